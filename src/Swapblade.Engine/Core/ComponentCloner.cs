@@ -1,0 +1,44 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Swapblade.Engine.Core;
+
+/// <summary>
+/// After a template is copied, points references that named nodes or components inside the template at
+/// their copies, and gives each copy its own lists, as designers expect of a prefab copy.
+/// </summary>
+static class ComponentCloner
+{
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+
+    public static void Remap(Component c, Dictionary<object, object> map)
+    {
+        foreach (var f in FieldsOf(c.GetType()))
+        {
+            var value = f.GetValue(c);
+            if (value == null) continue;
+            if (value is Node or Component)
+            {
+                if (map.TryGetValue(value, out var copy)) f.SetValue(c, copy);
+            }
+            else if (value is IList list && value.GetType().IsGenericType && !f.IsInitOnly)
+            {
+                var fresh = (IList)Activator.CreateInstance(value.GetType())!;
+                foreach (var item in list)
+                    fresh.Add(item != null && map.TryGetValue(item, out var m) ? m : item);
+                f.SetValue(c, fresh);
+            }
+        }
+    }
+
+    static FieldInfo[] FieldsOf(Type t) => Fields.GetOrAdd(t, static type =>
+    {
+        var all = new List<FieldInfo>();
+        for (var x = type; x != null && x != typeof(Component); x = x.BaseType)
+            foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!f.FieldType.IsValueType && f.FieldType != typeof(string) && !typeof(Delegate).IsAssignableFrom(f.FieldType))
+                    all.Add(f);
+        return all.ToArray();
+    });
+}

@@ -1,0 +1,118 @@
+using Swapblade.Engine.Assets;
+using Swapblade.Engine.Input;
+using Swapblade.Engine.Routines;
+using Swapblade.Engine.Scenes;
+using Swapblade.Engine.Services;
+using Swapblade.Engine.Storage;
+using Swapblade.Engine.Tweens;
+
+namespace Swapblade.Engine.Core;
+
+/// <summary>
+/// Runs frames of one game: its time, behaviours, routines, tweens, input, scenes and services. One frame:
+/// input events, fixed steps, every-frame behaviours, routines whose wait is over, tweens, the scene load
+/// if one was asked, then drawing.
+/// </summary>
+public abstract class GameHost
+{
+    float fixedCarry;
+
+    protected GameHost(HostServices services)
+    {
+        Time = new GameTime();
+        Behaviours = new BehaviourList();
+        Routines = new RoutineScheduler(Time);
+        Tweens = new TweenManager(Time);
+        Input = new InputRouter(this);
+        Scenes = new SceneManager(this);
+        LogSink = services.Log;
+        Prefs = services.Prefs;
+        Clock = services.Clock;
+        Random = services.Random;
+        Assets = services.Assets;
+        Sprites = services.Sprites;
+        Audio = services.Audio;
+        Network = services.Network;
+        DataDirectory = services.DataDirectory;
+        KeptRoot = new Node("Kept") { Host = this };
+        SceneRoot = new Node("Scene") { Host = this };
+        Current = this;
+    }
+
+    /// <summary>The host running now. The game's singletons and static helpers reach the services through it.</summary>
+    public static GameHost? Current { get; private set; }
+
+    public GameTime Time { get; }
+    public BehaviourList Behaviours { get; }
+    public RoutineScheduler Routines { get; }
+    public TweenManager Tweens { get; }
+    public InputRouter Input { get; }
+    public SceneManager Scenes { get; }
+    public ObjectPool Pool { get; } = new();
+    public LogSink LogSink { get; }
+    public IPreferenceStore Prefs { get; }
+    public IClock Clock { get; }
+    public IRandomSource Random { get; set; }
+    public AssetStore Assets { get; }
+    public SpriteLibrary Sprites { get; }
+    public IAudio Audio { get; }
+    public NetworkReachability Network { get; }
+    public string DataDirectory { get; }
+
+    /// <summary>Root of the current scene's nodes.</summary>
+    public Node SceneRoot { get; private set; }
+
+    /// <summary>Root of the nodes kept across scene loads; drawn above the scene.</summary>
+    public Node KeptRoot { get; }
+
+    /// <summary>Set to ask the program to end after this frame.</summary>
+    public bool QuitRequested { get; set; }
+
+    /// <summary>Makes this host the current one (tests that keep two hosts switch between them).</summary>
+    public void MakeCurrent() => Current = this;
+
+    /// <summary>Runs one frame of the given real seconds.</summary>
+    public void Frame(float unscaledDelta)
+    {
+        Current = this;
+        Time.Advance(unscaledDelta);
+        Input.Dispatch();
+        RunFixedSteps();
+        Behaviours.Update();
+        Routines.Step(RoutineWait.Frame);
+        Tweens.Step();
+        Routines.Step(RoutineWait.EndOfFrame);
+        Audio.Update();
+        Scenes.ApplyPending();
+        Draw();
+    }
+
+    void RunFixedSteps()
+    {
+        fixedCarry += Time.DeltaTime;
+        float step = Time.FixedDeltaTime;
+        int guard = 0;
+        while (fixedCarry >= step && guard++ < 10)
+        {
+            fixedCarry -= step;
+            Time.InFixedStep = true;
+            Behaviours.FixedUpdate();
+            Routines.Step(RoutineWait.FixedStep);
+            Time.InFixedStep = false;
+        }
+        if (guard >= 10) fixedCarry = 0;
+    }
+
+    /// <summary>Loads a scene at once (used at start-up, before the first frame).</summary>
+    public void LoadSceneNow(string name) => Scenes.LoadNow(name);
+
+    internal void ReplaceSceneRoot(string name)
+    {
+        var old = SceneRoot;
+        SceneRoot = new Node(name) { Host = this };
+        old.Destroy();
+        Pool.Prune();
+    }
+
+    protected virtual void Draw() { }
+}

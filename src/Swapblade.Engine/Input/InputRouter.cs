@@ -1,0 +1,183 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+
+namespace Swapblade.Engine.Input;
+
+/// <summary>
+/// Queues what the host reports and delivers it at the start of a frame: pointer events to the top-most
+/// node under the pointer that takes input, a release to the node its press began on, keys and typed text
+/// to whoever asks this frame.
+/// </summary>
+public sealed class InputRouter
+{
+    readonly GameHost host;
+    readonly Queue<(InputKind Kind, Vector2 Pos, char Ch, Key Key)> queue = new();
+    readonly HashSet<Key> pressedThisFrame = new();
+    readonly HashSet<Key> held = new();
+    readonly System.Text.StringBuilder typed = new();
+    Node? pressNode;
+    Node? hoverNode;
+    Vector2 pressPosition;
+
+    internal InputRouter(GameHost host) => this.host = host;
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld => pressNode != null;
+    public float WheelDelta { get; private set; }
+
+    /// <summary>The text input that receives typed characters, if any.</summary>
+    public UI.TextInput? Focused { get; set; }
+
+    /// <summary>Characters typed this frame.</summary>
+    public string TypedText => typed.ToString();
+
+    public void PointerDown(Vector2 canvas) => queue.Enqueue((InputKind.Down, canvas, '\0', Key.None));
+    public void PointerUp(Vector2 canvas) => queue.Enqueue((InputKind.Up, canvas, '\0', Key.None));
+    public void PointerMove(Vector2 canvas) => queue.Enqueue((InputKind.Move, canvas, '\0', Key.None));
+    public void Wheel(float delta) => queue.Enqueue((InputKind.Wheel, new Vector2(delta, 0), '\0', Key.None));
+    public void Type(char c) => queue.Enqueue((InputKind.Char, default, c, Key.None));
+    public void KeyDown(Key k) => queue.Enqueue((InputKind.KeyDown, default, '\0', k));
+    public void KeyUp(Key k) => queue.Enqueue((InputKind.KeyUp, default, '\0', k));
+
+    public bool WasPressed(Key k) => pressedThisFrame.Contains(k);
+    public bool IsHeld(Key k) => held.Contains(k);
+
+    /// <summary>Marks a key press as handled so no other behaviour acts on it this frame.</summary>
+    public void Consume(Key k) => pressedThisFrame.Remove(k);
+
+    internal void Dispatch()
+    {
+        pressedThisFrame.Clear();
+        typed.Clear();
+        WheelDelta = 0;
+        while (queue.Count > 0)
+        {
+            var (kind, pos, ch, key) = queue.Dequeue();
+            switch (kind)
+            {
+                case InputKind.Down: Down(pos); break;
+                case InputKind.Up: Up(pos); break;
+                case InputKind.Move: Move(pos); break;
+                case InputKind.Wheel: Scroll(pos.X); break;
+                case InputKind.Char:
+                    typed.Append(ch);
+                    Focused?.TypeCharacter(ch);
+                    break;
+                case InputKind.KeyDown:
+                    held.Add(key);
+                    pressedThisFrame.Add(key);
+                    if (Focused != null && Focused.IsActiveAndEnabled && Focused.HandleKey(key)) pressedThisFrame.Remove(key);
+                    break;
+                case InputKind.KeyUp: held.Remove(key); break;
+            }
+        }
+    }
+
+    void Down(Vector2 pos)
+    {
+        PointerPosition = pos;
+        Hover(pos);
+        var hit = HitTest(pos);
+        pressPosition = pos;
+        pressNode = FindHandlerNode(hit);
+        if (Focused != null && (hit == null || hit.GetComponent<UI.TextInput>() != Focused)) Focused.Blur();
+        if (pressNode == null) return;
+        var e = new PointerEvent(pos, pos);
+        foreach (var c in Snapshot(pressNode))
+            if (c is IPointerDownHandler h && c.IsActiveAndEnabled) h.OnPointerDown(e);
+    }
+
+    void Up(Vector2 pos)
+    {
+        PointerPosition = pos;
+        var node = pressNode;
+        pressNode = null;
+        if (node == null || node.IsDestroyed) { Hover(pos); return; }
+        var e = new PointerEvent(pos, pressPosition);
+        foreach (var c in Snapshot(node))
+            if (c is IPointerUpHandler h && c.IsActiveAndEnabled) h.OnPointerUp(e);
+        var hit = HitTest(pos);
+        if (hit != null && FindHandlerNode(hit) == node && node.ActiveInHierarchy)
+            foreach (var c in Snapshot(node))
+                if (c is IPointerClickHandler h && c.IsActiveAndEnabled) h.OnPointerClick(e);
+        Hover(pos);
+    }
+
+    void Move(Vector2 pos)
+    {
+        PointerPosition = pos;
+        if (pressNode != null && !pressNode.IsDestroyed)
+        {
+            var e = new PointerEvent(pos, pressPosition);
+            foreach (var c in pressNode.Components)
+                if (c is IDragHandler h && c.IsActiveAndEnabled) h.OnDrag(e);
+        }
+        Hover(pos);
+    }
+
+    void Scroll(float delta)
+    {
+        WheelDelta += delta;
+        for (var n = HitTest(PointerPosition); n != null; n = n.Parent)
+            foreach (var c in n.Components)
+                if (c is IScrollHandler h && c.IsActiveAndEnabled) { h.OnScroll(delta); return; }
+    }
+
+    void Hover(Vector2 pos)
+    {
+        var hit = HitTest(pos);
+        Node? target = null;
+        for (var n = hit; n != null; n = n.Parent)
+            if (HasAny<IPointerEnterHandler>(n) || HasAny<IPointerExitHandler>(n)) { target = n; break; }
+        if (target == hoverNode) return;
+        var e = new PointerEvent(pos, pos);
+        if (hoverNode != null && !hoverNode.IsDestroyed)
+            foreach (var c in Snapshot(hoverNode))
+                if (c is IPointerExitHandler h) h.OnPointerExit(e);
+        hoverNode = target;
+        if (target != null)
+            foreach (var c in Snapshot(target))
+                if (c is IPointerEnterHandler h && c.IsActiveAndEnabled) h.OnPointerEnter(e);
+    }
+
+    static bool HasAny<T>(Node n) where T : class
+    {
+        foreach (var c in n.Components) if (c is T && c.IsActiveAndEnabled) return true;
+        return false;
+    }
+
+    static Component[] Snapshot(Node n) => n.Components.ToArray();
+
+    /// <summary>The node a press is delivered to: the first one up from the hit that handles presses or clicks.</summary>
+    static Node? FindHandlerNode(Node? hit)
+    {
+        for (var n = hit; n != null; n = n.Parent)
+            if (HasAny<IPointerDownHandler>(n) || HasAny<IPointerUpHandler>(n) || HasAny<IPointerClickHandler>(n) || HasAny<IDragHandler>(n))
+                return n;
+        return null;
+    }
+
+    /// <summary>The top-most active node under a canvas point that takes input, in drawing order.</summary>
+    public Node? HitTest(Vector2 pos)
+    {
+        Node? best = null;
+        Visit(host.SceneRoot, pos, ref best);
+        Visit(host.KeptRoot, pos, ref best);
+        return best;
+    }
+
+    static void Visit(Node node, Vector2 pos, ref Node? best)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        foreach (var c in node.Components)
+            if (c is IRaycastTarget { RaycastTarget: true } && c.IsActiveAndEnabled && node.ContainsWorldPoint(pos))
+            {
+                best = node;
+                break;
+            }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], pos, ref best);
+    }
+
+    enum InputKind { Down, Up, Move, Wheel, Char, KeyDown, KeyUp }
+}

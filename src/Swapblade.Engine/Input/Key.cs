@@ -1,0 +1,24 @@
+namespace Swapblade.Engine.Input;
+
+/// <summary>The keys the game listens to.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    Enter,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    Space,
+    M,
+    F6,
+    F7,
+    F8,
+    F9,
+    F11,
+}

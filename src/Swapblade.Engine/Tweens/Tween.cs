@@ -1,0 +1,166 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+
+namespace Swapblade.Engine.Tweens;
+
+/// <summary>
+/// One running animation of a property. Its value is a pure function of the host's scaled time since it
+/// was made, so a given moment always shows the same value, whatever the frame steps were.
+/// </summary>
+public sealed class Tween
+{
+    readonly TweenProperty property;
+    readonly IColored? colored;
+    readonly IValued? valued;
+    readonly Vector4 to;
+    readonly Vector3[]? waypoints;
+    Vector4 from;
+    Vector3[]? path;
+    float[]? pathLengths;
+    bool started;
+    Action? onComplete;
+
+    internal Tween(Node owner, TweenProperty property, Vector4 to, float duration, double startTime,
+        IColored? colored = null, IValued? valued = null, Vector3[]? waypoints = null)
+    {
+        Owner = owner;
+        this.property = property;
+        this.to = to;
+        this.colored = colored;
+        this.valued = valued;
+        this.waypoints = waypoints;
+        Duration = duration;
+        StartTime = startTime;
+    }
+
+    public Node Owner { get; }
+    public float Duration { get; }
+    public float Delay { get; private set; }
+    public Ease Ease { get; private set; } = Easing.Default;
+
+    /// <summary>Number of loops; -1 loops without end.</summary>
+    public int Loops { get; private set; } = 1;
+    public LoopType LoopType { get; private set; } = LoopType.Restart;
+    public double StartTime { get; }
+    public bool IsComplete { get; private set; }
+    public bool IsKilled { get; private set; }
+    public bool IsActive => !IsComplete && !IsKilled;
+
+    public Tween SetDelay(float seconds) { Delay = seconds; return this; }
+    public Tween SetEase(Ease ease) { Ease = ease; return this; }
+
+    public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
+    {
+        Loops = loops == 0 ? 1 : loops;
+        LoopType = type;
+        return this;
+    }
+
+    public Tween OnComplete(Action action) { onComplete += action; return this; }
+
+    /// <summary>Starts from this value instead of the property's value when the delay ends.</summary>
+    public Tween From(Vector4 start) { from = start; started = true; BuildPath(); return this; }
+
+    /// <summary>Stops the tween where it is.</summary>
+    public void Kill() => IsKilled = true;
+
+    internal void Step(double now)
+    {
+        if (!IsActive) return;
+        if (Owner.IsDestroyed) { IsKilled = true; return; }
+        double elapsed = now - StartTime - Delay;
+        if (elapsed < 0) return;
+        if (!started)
+        {
+            started = true;
+            from = Read();
+            BuildPath();
+        }
+        if (Duration <= 0)
+        {
+            Finish(LoopType == LoopType.Yoyo && Loops > 0 && Loops % 2 == 0 ? 0f : 1f);
+            return;
+        }
+        long loop = (long)(elapsed / Duration);
+        if (Loops > 0 && loop >= Loops)
+        {
+            bool endsBack = LoopType == LoopType.Yoyo && Loops % 2 == 0;
+            Finish(endsBack ? 0f : 1f);
+            return;
+        }
+        float local = (float)((elapsed - loop * (double)Duration) / Duration);
+        bool backwards = LoopType == LoopType.Yoyo && (loop & 1) == 1;
+        Apply(Easing.Evaluate(Ease, backwards ? 1f - local : local));
+    }
+
+    void Finish(float eased)
+    {
+        Apply(eased);
+        IsComplete = true;
+        onComplete?.Invoke();
+    }
+
+    Vector4 Read() => property switch
+    {
+        TweenProperty.Position or TweenProperty.Path => new Vector4(Owner.Position, 0),
+        TweenProperty.LocalPosition or TweenProperty.LocalPath => new Vector4(Owner.LocalPosition, 0),
+        TweenProperty.LocalScale => new Vector4(Owner.LocalScale, 0),
+        TweenProperty.LocalRotation => new Vector4(Owner.LocalRotation, 0, 0, 0),
+        TweenProperty.Color => colored is { } c ? new Vector4(c.Color.R, c.Color.G, c.Color.B, c.Color.A) : default,
+        TweenProperty.Value => new Vector4(valued?.TweenValue ?? 0, 0, 0, 0),
+        _ => default,
+    };
+
+    void Apply(float t)
+    {
+        switch (property)
+        {
+            case TweenProperty.Path:
+                Owner.Position = PointOnPath(t);
+                return;
+            case TweenProperty.LocalPath:
+                Owner.LocalPosition = PointOnPath(t);
+                return;
+        }
+        var v = Vector4.Lerp(from, to, t);
+        switch (property)
+        {
+            case TweenProperty.Position: Owner.Position = new Vector3(v.X, v.Y, v.Z); break;
+            case TweenProperty.LocalPosition: Owner.LocalPosition = new Vector3(v.X, v.Y, v.Z); break;
+            case TweenProperty.LocalScale: Owner.LocalScale = new Vector3(v.X, v.Y, v.Z); break;
+            case TweenProperty.LocalRotation: Owner.LocalRotation = v.X; break;
+            case TweenProperty.Color: if (colored != null) colored.Color = new Color(v.X, v.Y, v.Z, v.W); break;
+            case TweenProperty.Value: if (valued != null) valued.TweenValue = v.X; break;
+        }
+    }
+
+    // A path runs in straight segments from where the node stands through each waypoint, at an even speed.
+    void BuildPath()
+    {
+        if (waypoints == null) return;
+        path = new Vector3[waypoints.Length + 1];
+        path[0] = new Vector3(from.X, from.Y, from.Z);
+        Array.Copy(waypoints, 0, path, 1, waypoints.Length);
+        pathLengths = new float[path.Length];
+        for (int i = 1; i < path.Length; i++)
+            pathLengths[i] = pathLengths[i - 1] + Vector3.Distance(path[i - 1], path[i]);
+    }
+
+    Vector3 PointOnPath(float t)
+    {
+        if (path == null || pathLengths == null || path.Length == 0) return Owner.Position;
+        float total = pathLengths[^1];
+        if (total <= 0f) return path[^1];
+        float d = Math.Clamp(t, 0f, 1f) * total;
+        for (int i = 1; i < path.Length; i++)
+        {
+            if (d <= pathLengths[i] || i == path.Length - 1)
+            {
+                float seg = pathLengths[i] - pathLengths[i - 1];
+                float u = seg <= 0 ? 1f : (d - pathLengths[i - 1]) / seg;
+                return Vector3.Lerp(path[i - 1], path[i], Math.Clamp(u, 0f, 1f));
+            }
+        }
+        return path[^1];
+    }
+}

@@ -1,0 +1,37 @@
+using Swapblade.Engine.Core;
+
+namespace Swapblade.Engine.Tweens;
+
+/// <summary>Steps every tween of one host once a frame, after the routines.</summary>
+public sealed class TweenManager
+{
+    readonly List<Tween> tweens = new();
+    readonly GameTime time;
+
+    internal TweenManager(GameTime time) => this.time = time;
+
+    public int Count => tweens.Count;
+
+    internal Tween Add(Tween t)
+    {
+        tweens.Add(t);
+        return t;
+    }
+
+    internal double Now => time.Time;
+
+    internal void Step()
+    {
+        double now = time.Time;
+        int n = tweens.Count;
+        for (int i = 0; i < n; i++) tweens[i].Step(now);
+        tweens.RemoveAll(static t => !t.IsActive);
+    }
+
+    /// <summary>Stops every tween of a node where it stands.</summary>
+    public void KillOwnedBy(Node node)
+    {
+        foreach (var t in tweens)
+            if (t.Owner == node) t.Kill();
+    }
+}

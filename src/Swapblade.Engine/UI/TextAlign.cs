@@ -1,0 +1,8 @@
+namespace Swapblade.Engine.UI;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,14 @@
+using Swapblade.Engine.Core;
+
+namespace Swapblade.Screens;
+
+/// <summary>Every scene of the game by name, and the scene the program opens on.</summary>
+public static class SceneCatalog
+{
+    public const string StartScene = "Sandbox";
+
+    public static void RegisterAll(GameHost host)
+    {
+        host.Scenes.Register("Sandbox", SandboxScene.Build);
+    }
+}

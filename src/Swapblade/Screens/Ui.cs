@@ -1,0 +1,86 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+
+namespace Swapblade.Screens;
+
+/// <summary>
+/// Small builders for screen elements, so scene builders read as a list of what is on the screen.
+/// Positions and sizes are canvas units, local to the parent, centred.
+/// </summary>
+public static class Ui
+{
+    public static Node Node(Node parent, string name, float x = 0, float y = 0, float w = 0, float h = 0)
+    {
+        var n = new Node(name) { LocalPosition = new Vector3(x, y, 0), Size = new Vector2(w, h) };
+        parent.AddChild(n);
+        return n;
+    }
+
+    public static Image Image(Node parent, string name, float x, float y, float w, float h, string? sprite = null, Color? color = null, bool raycast = false)
+    {
+        var n = Node(parent, name, x, y, w, h);
+        var img = n.AddComponent<Image>();
+        img.Sprite = sprite;
+        img.Color = color ?? Color.White;
+        img.RaycastTarget = raycast;
+        return img;
+    }
+
+    public static Label Text(Node parent, string name, string text, float x, float y, float w, float h, float size = 32, Color? color = null, TextAlign align = TextAlign.Center)
+    {
+        var n = Node(parent, name, x, y, w, h);
+        var label = n.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color ?? Color.White;
+        label.Align = align;
+        return label;
+    }
+
+    /// <summary>A button with a background image and, when text is given, a centred label child named "Text".</summary>
+    public static Button Button(Node parent, string name, float x, float y, float w, float h, string? sprite, string? text = null, Action? onClick = null, float textSize = 34)
+    {
+        var img = Image(parent, name, x, y, w, h, sprite, raycast: true);
+        var button = img.Node.AddComponent<Button>();
+        if (text != null) Text(img.Node, "Text", text, 0, 0, w, h, textSize);
+        if (onClick != null) button.AddListener(onClick);
+        return button;
+    }
+
+    public static Slider Slider(Node parent, string name, float x, float y, float w, float h, string? track = "slider_track", string? fill = "slider_fill", string? handle = "slider_handle")
+    {
+        var bg = Image(parent, name, x, y, w, h, track, raycast: true);
+        var fillImg = Image(bg.Node, "Fill", 0, 0, w, h, fill);
+        fillImg.Fill = FillMethod.Horizontal;
+        var knob = Image(bg.Node, "Handle", 0, 0, h * 1.6f, h * 1.6f, handle);
+        var slider = bg.Node.AddComponent<Slider>();
+        slider.FillImage = fillImg;
+        slider.Handle = knob.Node;
+        return slider;
+    }
+
+    public static Toggle Toggle(Node parent, string name, float x, float y, float size, string? box = "toggle_box", string? check = "toggle_check")
+    {
+        var bg = Image(parent, name, x, y, size, size, box, raycast: true);
+        var mark = Image(bg.Node, "Checkmark", 0, 0, size * 0.8f, size * 0.8f, check);
+        var toggle = bg.Node.AddComponent<Toggle>();
+        toggle.Checkmark = mark.Node;
+        return toggle;
+    }
+
+    public static TextInput TextInput(Node parent, string name, float x, float y, float w, float h, int limit, string placeholder = "", string? sprite = "input_field")
+    {
+        var bg = Image(parent, name, x, y, w, h, sprite, raycast: true);
+        var label = Text(bg.Node, "Text", placeholder, 0, 0, w - 24, h, h * 0.5f, Color.White, TextAlign.Left);
+        var input = bg.Node.AddComponent<TextInput>();
+        input.CharacterLimit = limit;
+        input.Placeholder = placeholder;
+        input.TextLabel = label;
+        return input;
+    }
+
+    /// <summary>A full-canvas image that takes every press, so nothing below it reacts.</summary>
+    public static Image Blocker(Node parent, string name, Color color) =>
+        Image(parent, name, 0, 0, Canvas.Width, Canvas.Height, null, color, raycast: true);
+}
