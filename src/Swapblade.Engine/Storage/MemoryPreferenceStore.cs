@@ -48,10 +48,9 @@ public class MemoryPreferenceStore : IPreferenceStore
     {
         Flushes++;
         if (!Changed) return;
-        Changed = false;
-        Persist();
+        Changed = !Persist();
     }
 
-    /// <summary>Writes the whole current state; the memory store has nowhere to write.</summary>
-    protected virtual void Persist() { }
+    /// <summary>Writes the whole current state; false when it could not be written (the next flush tries again).</summary>
+    protected virtual bool Persist() => true;
 }
