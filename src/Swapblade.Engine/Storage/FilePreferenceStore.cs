@@ -127,7 +127,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
 
     static string Aside(string? asideName) => asideName == null ? "it could not be moved aside" : $"set aside as {asideName}";
 
-    protected override bool Persist()
+    protected override bool TryPersist()
     {
         file.Write(Values);
         try

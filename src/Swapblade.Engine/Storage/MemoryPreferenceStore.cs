@@ -48,9 +48,16 @@ public class MemoryPreferenceStore : IPreferenceStore
     {
         Flushes++;
         if (!Changed) return;
-        Changed = !Persist();
+        Changed = !TryPersist();
     }
 
-    /// <summary>Writes the whole current state; false when it could not be written (the next flush tries again).</summary>
-    protected virtual bool Persist() => true;
+    /// <summary>Writes the whole current state; the memory store has nowhere to write.</summary>
+    protected virtual void Persist() { }
+
+    /// <summary>Writes the whole current state; false when it could not be written, so the next flush tries again.</summary>
+    protected virtual bool TryPersist()
+    {
+        Persist();
+        return true;
+    }
 }
