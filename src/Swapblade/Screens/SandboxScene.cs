@@ -7,6 +7,8 @@ public static class SandboxScene
 {
     public static void Build(Node root)
     {
+        ProcessObjects.Ensure(root.Host!);
         Ui.Text(root, "Title", "QUẢ CẦU LỬA", 0, 400, 640, 80, 56);
+        SettingPopup.Build(root);
     }
 }

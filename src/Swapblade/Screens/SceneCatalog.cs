@@ -10,5 +10,8 @@ public static class SceneCatalog
     public static void RegisterAll(GameHost host)
     {
         host.Scenes.Register("Sandbox", SandboxScene.Build);
+
+        // Whatever scene runs first (also one opened with --scene) gets the run's objects.
+        host.Scenes.Loaded += _ => ProcessObjects.Ensure(host);
     }
 }
