@@ -179,16 +179,12 @@ public sealed partial class GameSystem
 
     void ReturnList() => pieceLists[--pieceListDepth].Clear();
 
-    /// <summary>Spawns a named effect template at a world position (canvas units), unrotated.</summary>
+    /// <summary>Spawns a named effect template at a world position (canvas units), unrotated; it removes itself.</summary>
     public void SpawnEffect(string name, Vector3 worldPosition)
     {
         if (effectArea == null || !effectTemplates.TryGetValue(name, out var template)) return;
-        var copy = Game.Pool.Spawn(template, worldPosition, effectArea);
-        copy.LocalRotation = 0;
-        Game.Pool.Despawn(copy, EffectLifetime);
+        Game.Pool.Spawn(template, worldPosition, effectArea).LocalRotation = 0;
     }
-
-    const float EffectLifetime = 0.8f;
 
     /// <summary>A collection star flies from a removed tile to the moving side's bars.</summary>
     public void DoStarEffect(Vector3 pos, Data.TileTypes type)

@@ -26,11 +26,10 @@ public sealed class UIManager : Component
     public bool statusOpenItem = true;
     public Button? btnClaim;
 
-    protected override bool WantsFrames => false;
+    protected override void Awake() => Instance = this;
 
-    protected override void Awake()
+    protected override void Start()
     {
-        Instance = this;
         settingPopup?.SetActive(false);
         itemPopup?.SetActive(false);
         winPopup?.Node.SetActive(false);
