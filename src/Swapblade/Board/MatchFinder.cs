@@ -15,28 +15,29 @@ public sealed class MatchFinder
     public static void FindRuns(Cell?[,] cells, int length, MatchSet into)
     {
         into.Clear();
-        int needed = length - 1;
-        for (int x = 0; x < W; x++)
-            for (int y = 0; y < H; y++)
+        AddRuns(cells, length - 1, into, vertical: true);
+        AddRuns(cells, length - 1, into, vertical: false);
+    }
+
+    // One pass: columns top to bottom (vertical) or rows left to right. Each start cell looks at most three
+    // cells ahead, so longer runs are covered by the windows that start inside them.
+    static void AddRuns(Cell?[,] cells, int needed, MatchSet into, bool vertical)
+    {
+        for (int line = 0; line < W; line++)
+            for (int start = 0; start < H; start++)
             {
-                var kind = KindAt(cells, x, y);
+                var kind = KindOnLine(cells, vertical, line, start);
                 if (kind == Data.TileTypes.Empty) continue;
-                int end = Math.Min(H - 1, y + 3), c = 0;
-                for (int r = y + 1; r <= end && KindAt(cells, x, r) == kind; r++) c++;
+                int end = Math.Min(H - 1, start + 3), c = 0;
+                for (int i = start + 1; i <= end && KindOnLine(cells, vertical, line, i) == kind; i++) c++;
                 if (c < needed) continue;
-                for (int r = y; r <= y + c; r++) into.Add(new TilePoint(x, r), KindAt(cells, x, r));
-            }
-        for (int y = 0; y < H; y++)
-            for (int x = 0; x < W; x++)
-            {
-                var kind = KindAt(cells, x, y);
-                if (kind == Data.TileTypes.Empty) continue;
-                int end = Math.Min(W - 1, x + 3), c = 0;
-                for (int q = x + 1; q <= end && KindAt(cells, q, y) == kind; q++) c++;
-                if (c < needed) continue;
-                for (int q = x; q <= x + c; q++) into.Add(new TilePoint(q, y), KindAt(cells, q, y));
+                for (int i = start; i <= start + c; i++)
+                    into.Add(vertical ? new TilePoint(line, i) : new TilePoint(i, line), KindOnLine(cells, vertical, line, i));
             }
     }
+
+    static Data.TileTypes KindOnLine(Cell?[,] cells, bool vertical, int line, int i) =>
+        vertical ? KindAt(cells, line, i) : KindAt(cells, i, line);
 
     /// <summary>True when the grid holds at least one run of <paramref name="length"/>.</summary>
     public bool HasRun(Cell?[,] cells, int length)

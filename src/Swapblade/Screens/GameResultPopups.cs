@@ -19,11 +19,9 @@ public static class GameResultPopups
         game.WinPopupObject = winPanel;
         var win = winRoot.AddComponent<WinPopup>();
         win.playerControl = hero;
-        win.TextPlayerLevelWin = Ui.Text(winPanel, "TextPlayerLevelWin", "Lv. 1", 0, 300, 300, 50, 40, Gold);
-        (win.ImageHpBarWin, win.TextPlayerHpWin) = Meter(winPanel, "Hp", "Health", 220, HealthFill);
-        (win.ImageDurBarWin, win.TextPlayerDurWin) = Meter(winPanel, "Dur", "Stamina", 140, FoodFill);
-        (win.ImageExpBarWin, win.TextPlayerExpWin) = Meter(winPanel, "Exp", "Experience", 60, WinGreen);
-        (win.TextPlayerAtt, win.TextPlayerDef, win.TextPlayerSpd) = Stats(winPanel, -30);
+        var w = Standing(winPanel);
+        (win.TextPlayerLevelWin, win.ImageHpBarWin, win.TextPlayerHpWin, win.ImageDurBarWin, win.TextPlayerDurWin) = (w.Level, w.HpBar, w.Hp, w.DurBar, w.Dur);
+        (win.ImageExpBarWin, win.TextPlayerExpWin, win.TextPlayerAtt, win.TextPlayerDef, win.TextPlayerSpd) = (w.ExpBar, w.Exp, w.Att, w.Def, w.Spd);
         Ui.Text(winPanel, "RewardTitle", "Stage reward", -140, -110, 260, 40, 28, Soft);
         Ui.Text(winPanel, "CollectedTitle", "Collected", 140, -110, 260, 40, 28, Soft);
         win.TextPlayerCoinReward = Amount(winPanel, "TextPlayerCoinReward", -140, -160, "coin");
@@ -39,14 +37,25 @@ public static class GameResultPopups
         game.LosePopupObject = losePanel;
         var lose = loseRoot.AddComponent<LosePopup>();
         lose.playerControl = hero;
-        lose.TextPlayerLevel = Ui.Text(losePanel, "TextPlayerLevel", "Lv. 1", 0, 300, 300, 50, 40, Gold);
-        (lose.ImageHpBar, lose.TextPlayerHp) = Meter(losePanel, "Hp", "Health", 220, HealthFill);
-        (lose.ImageDurBar, lose.TextPlayerDur) = Meter(losePanel, "Dur", "Stamina", 140, FoodFill);
-        (lose.ImageExpBar, lose.TextPlayerExp) = Meter(losePanel, "Exp", "Experience", 60, WinGreen);
-        (lose.TextPlayerAtt, lose.TextPlayerDef, lose.TextPlayerSpd) = Stats(losePanel, -30);
+        var l = Standing(losePanel);
+        (lose.TextPlayerLevel, lose.ImageHpBar, lose.TextPlayerHp, lose.ImageDurBar, lose.TextPlayerDur) = (l.Level, l.HpBar, l.Hp, l.DurBar, l.Dur);
+        (lose.ImageExpBar, lose.TextPlayerExp, lose.TextPlayerAtt, lose.TextPlayerDef, lose.TextPlayerSpd) = (l.ExpBar, l.Exp, l.Att, l.Def, l.Spd);
         Ui.Text(losePanel, "Advice", "Level up and try again!", 0, -150, 520, 50, 32, Soft);
         ActionButton(losePanel, "ButtonBack", "BACK TO MAP", LoseRed, ui.OnClickBackToMenu);
         ui.losePopup = lose;
+    }
+
+    readonly record struct HeroStanding(Label Level, Image HpBar, Label Hp, Image DurBar, Label Dur, Image ExpBar, Label Exp, Label Att, Label Def, Label Spd);
+
+    /// <summary>The hero's level, bars and attributes, the same on both popups.</summary>
+    static HeroStanding Standing(Node panel)
+    {
+        var level = Ui.Text(panel, "TextPlayerLevel", "Lv. 1", 0, 300, 300, 50, 40, Gold);
+        var (hpBar, hp) = Meter(panel, "Hp", "Health", 220, HealthFill);
+        var (durBar, dur) = Meter(panel, "Dur", "Stamina", 140, FoodFill);
+        var (expBar, exp) = Meter(panel, "Exp", "Experience", 60, WinGreen);
+        var (att, def, spd) = Stats(panel, -30);
+        return new HeroStanding(level, hpBar, hp, durBar, dur, expBar, exp, att, def, spd);
     }
 
     static (Node Root, Node Panel) Shell(Node root, string name, string title, Color tint)
