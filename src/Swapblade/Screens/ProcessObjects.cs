@@ -4,8 +4,8 @@ using Swapblade.Engine.Core;
 namespace Swapblade.Screens;
 
 /// <summary>
-/// Creates the objects that live for the whole run, before any screen needs them: the analytics facade and
-/// the music player (and the ad mediation, once it exists). Safe to call from every scene builder: what
+/// Creates the objects that live for the whole run, before any screen needs them: the analytics facade, the
+/// ad mediation and the music player. Safe to call from every scene builder: what
 /// already runs is left alone. Each object keeps itself across scene loads.
 /// </summary>
 public static class ProcessObjects
@@ -15,7 +15,8 @@ public static class ProcessObjects
         if (FirebaseHelper.Ins is not { IsDestroyed: false } analytics || analytics.Host != host)
             Ui.Node(host.SceneRoot, "FirebaseHelper").AddComponent<FirebaseHelper>();
 
-        // The ad mediation goes here, like the facade above.
+        if (AdsHelper.Ins is not { IsDestroyed: false } ads || ads.Host != host)
+            Ui.Node(host.SceneRoot, "AdsHelper").AddComponent<AdsHelper>();
 
         if (AudioManager.Running(host) == null)
         {

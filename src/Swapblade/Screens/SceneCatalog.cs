@@ -10,6 +10,7 @@ public static class SceneCatalog
     public static void RegisterAll(GameHost host)
     {
         host.Scenes.Register("Sandbox", SandboxScene.Build);
+        host.Scenes.Register(GameScene.Name, GameScene.Build);
 
         // Whatever scene runs first (also one opened with --scene) gets the run's objects.
         host.Scenes.Loaded += _ => ProcessObjects.Ensure(host);

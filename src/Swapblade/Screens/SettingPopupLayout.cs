@@ -40,6 +40,8 @@ public static class SettingPopupLayout
         var percent = Ui.Text(music.Node, "Percent", "100%", RowWidth / 2 - 70, 32, 140, 50, 34, Color.White, TextAlign.Right);
         var slider = Ui.Slider(music.Node, "Slider", 0, -26, RowWidth - 40, 26);
 
+        Ads.NoAdsSwitch.Build(options, -RowSpacing, RowWidth);
+
         var ok = Ui.Button(panel.Node, "ButtonOK", 0, -PanelHeight / 2 + 90, 260, 96, null, "OK", textSize: 42);
         ok.Node.GetComponent<Image>()!.Color = Color.FromBytes(84, 186, 96);
         ok.Node.GetComponent<Image>()!.CornerRadius = 28;
