@@ -2,13 +2,26 @@ using Swapblade.Engine.Core;
 
 namespace Swapblade.Screens;
 
-/// <summary>Every scene of the game by name, and the scene the program opens on.</summary>
+/// <summary>Every scene of the game by name, and the scene the program opens on. A new scene is one line in the table.</summary>
 public static class SceneCatalog
 {
     public const string StartScene = "Sandbox";
 
+    static readonly (string Name, Action<Node> Build)[] Scenes =
+    {
+        ("Sandbox", SandboxScene.Build),
+    };
+
+    public static IEnumerable<string> Names
+    {
+        get
+        {
+            foreach (var (name, _) in Scenes) yield return name;
+        }
+    }
+
     public static void RegisterAll(GameHost host)
     {
-        host.Scenes.Register("Sandbox", SandboxScene.Build);
+        foreach (var (name, build) in Scenes) host.Scenes.Register(name, build);
     }
 }
