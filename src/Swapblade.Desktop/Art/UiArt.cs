@@ -31,6 +31,18 @@ public static class UiArt
         book.Add("toggle_box", 64, 64, PaintToggleBox);
         book.Add("toggle_check", 64, 64, PaintToggleCheck);
         book.Add("input_field", 120, 72, PaintInputField, slice: 26);
+        book.Add("icon_settings", 64, 64, PaintGear);
+    }
+
+    static void PaintGear(Pixmap pm)
+    {
+        var c = new Vector2(32, 32);
+        Shape gear = new Circle(c, 20);
+        for (int i = 0; i < 8; i++) gear = gear.Union(new RoundRect(27, 4, 10, 14, 3).Rotated(i * 45, c));
+        gear = gear.Minus(new Circle(c, 8.5f));
+        pm.Shadow(gear, 0, 2, 3, Palette.Shadow);
+        pm.Fill(gear.Grown(1.5f), Palette.Ink);
+        pm.Fill(gear, Brush.Vertical(4, 60, Color.White, Palette.Steel));
     }
 
     /// <summary>A white disc: drawn in nine parts it gives plain rectangles any corner radius.</summary>

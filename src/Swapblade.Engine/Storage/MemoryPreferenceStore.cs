@@ -48,10 +48,16 @@ public class MemoryPreferenceStore : IPreferenceStore
     {
         Flushes++;
         if (!Changed) return;
-        Changed = false;
-        Persist();
+        Changed = !TryPersist();
     }
 
     /// <summary>Writes the whole current state; the memory store has nowhere to write.</summary>
     protected virtual void Persist() { }
+
+    /// <summary>Writes the whole current state; false when it could not be written, so the next flush tries again.</summary>
+    protected virtual bool TryPersist()
+    {
+        Persist();
+        return true;
+    }
 }

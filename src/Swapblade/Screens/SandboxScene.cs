@@ -2,6 +2,7 @@ using System.Globalization;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
+using Swapblade.Profile;
 
 namespace Swapblade.Screens;
 
@@ -10,6 +11,7 @@ public static class SandboxScene
 {
     public const string Title = "QUẢ CẦU LỬA";
     public const int NameLimit = 12;
+    const string ClickClip = "soundButtonClick";
 
     static readonly Color TitleGold = Color.FromHex("#ffd86b");
     static readonly Color Soft = Color.FromHex("#d9d2f0");
@@ -18,6 +20,7 @@ public static class SandboxScene
 
     public static void Build(Node root)
     {
+        ProcessObjects.Ensure(root.Host!);
         Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
 
         var emblem = Ui.Image(root, "Emblem", 0, 500, 150, 150, "sword2");
@@ -35,6 +38,11 @@ public static class SandboxScene
         BuildToggle(panel, -120);
         BuildNameField(panel, -240);
         BuildBars(root, -590);
+
+        var settings = SettingPopup.Build(root);
+        settings.Node.SetActive(false);
+        var open = Ui.Button(root, "SettingsButton", 292, 574, 96, 96, "button_blue", onClick: () => settings.Node.SetActive(true));
+        Ui.Image(open.Node, "Icon", 0, 4, 60, 60, "icon_settings");
     }
 
     static void BuildTileRow(Node panel, float y)
@@ -49,7 +57,7 @@ public static class SandboxScene
         var counter = Ui.Text(panel, "Counter", "Not pressed yet", 0, y - 82, 520, 44, 30, Soft);
         int presses = 0;
         var button = Ui.Button(panel, "PlayButton", 0, y, 320, 100, "button_green", "PRESS ME", textSize: 40);
-        button.ClickSound = SoundClips.ButtonClick;
+        button.ClickSound = ClickClip;
         button.AddListener(() =>
         {
             presses++;
@@ -65,22 +73,24 @@ public static class SandboxScene
         Ui.Text(panel, "VolumeLabel", "Volume", -150, y + 44, 200, 40, 30, Soft, TextAlign.Left);
         var value = Ui.Text(panel, "VolumeValue", "100%", 150, y + 44, 200, 40, 30, TitleGold, TextAlign.Right);
         var slider = Ui.Slider(panel, "Volume", 0, y, 500, 28);
-        slider.Value = 1f;
         slider.ValueChanged += v =>
         {
             value.Text = $"{MathF.Round(v * 100).ToString(CultureInfo.InvariantCulture)}%";
-            if (GameHost.Current is { } host) host.Audio.MusicVolume = v;
+            if (GameHost.Current is { } host && VolumeSlider.Running(host) is { } player) player.SetVolume(v);
+            else PlayerData.SetMusicStatus(v);
         };
+        slider.Value = PlayerData.GetMusicStatus();
     }
 
     static void BuildToggle(Node panel, float y)
     {
         var toggle = Ui.Toggle(panel, "MusicToggle", -226, y, 56);
         Ui.Text(panel, "MusicLabel", "Music", -40, y, 300, 50, 32, Soft, TextAlign.Left);
+        toggle.SetIsOnWithoutNotify(true);
         toggle.ValueChanged += on =>
         {
             if (GameHost.Current is not { } host) return;
-            if (on) host.Audio.PlayMusic(SoundClips.Music);
+            if (on) host.Audio.PlayMusic(AudioManager.MusicClip);
             else host.Audio.StopMusic();
         };
     }

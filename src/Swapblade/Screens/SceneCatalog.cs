@@ -10,6 +10,7 @@ public static class SceneCatalog
     static readonly (string Name, Action<Node> Build)[] Scenes =
     {
         ("Sandbox", SandboxScene.Build),
+        (GameScene.Name, GameScene.Build),
     };
 
     public static IEnumerable<string> Names
@@ -23,5 +24,8 @@ public static class SceneCatalog
     public static void RegisterAll(GameHost host)
     {
         foreach (var (name, build) in Scenes) host.Scenes.Register(name, build);
+
+        // Whatever scene runs first (also one opened with --scene) gets the run's objects.
+        host.Scenes.Loaded += _ => ProcessObjects.Ensure(host);
     }
 }

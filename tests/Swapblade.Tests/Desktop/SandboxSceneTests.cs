@@ -56,7 +56,7 @@ public class SandboxSceneTests
         host.Tap(button);
 
         Assert.Equal("Pressed 3 times", counter.Text);
-        Assert.Equal(3, ((SilentAudio)host.Audio).Played.Count(c => c == SoundClips.ButtonClick));
+        Assert.Equal(3, ((SilentAudio)host.Audio).Played.Count(c => c == "soundButtonClick"));
     }
 
     [Fact]
@@ -96,19 +96,33 @@ public class SandboxSceneTests
     }
 
     [Fact]
-    public void TheSliderShowsItsValueAndTheToggleStartsTheMusic()
+    public void TheSliderSetsTheMusicVolumeAndTheToggleStopsAndStartsTheMusic()
     {
         var host = Start();
         var slider = Find(host, "Volume");
         var toggle = Find(host, "MusicToggle");
+        Assert.Equal("100%", Find(host, "VolumeValue").GetComponent<Label>()!.Text);
 
         host.Tap(new System.Numerics.Vector2(slider.Position.X, slider.Position.Y));
         host.Tap(toggle);
 
         Assert.Equal("50%", Find(host, "VolumeValue").GetComponent<Label>()!.Text);
         Assert.Equal(0.5f, host.Audio.MusicVolume, 2);
-        Assert.Equal(SoundClips.Music, host.Audio.CurrentMusic);
-        host.Tap(toggle);
+        Assert.Equal(0.5f, Swapblade.Profile.PlayerData.GetMusicStatus(), 2);
         Assert.Null(host.Audio.CurrentMusic);
+        host.Tap(toggle);
+        Assert.Equal(AudioManager.MusicClip, host.Audio.CurrentMusic);
+    }
+
+    [Fact]
+    public void TheSettingsButtonOpensTheSettingsPopup()
+    {
+        var host = Start();
+        var popup = Find(host, "SettingPopup");
+        Assert.False(popup.ActiveSelf);
+
+        host.Tap(Find(host, "SettingsButton"));
+
+        Assert.True(popup.ActiveSelf);
     }
 }

@@ -1,0 +1,178 @@
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Services;
+
+namespace Swapblade.Engine.Storage;
+
+/// <summary>
+/// The preference store on disk: one file, <c>prefs.json</c>, in the data directory.
+/// <para>Every flush that changed something writes a complete new file and renames it over the old one
+/// before it returns, so the values survive the process dying at any moment afterwards. Pushing the data
+/// to the disk itself is slow, so a background thread keeps a second, synced copy
+/// (<c>prefs.json.synced</c>); after a power loss the store reads the main file if it is whole and that
+/// copy otherwise. A file that cannot be read is set aside, never overwritten.</para>
+/// </summary>
+public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
+{
+    public const string FileName = "prefs.json";
+    public const string SyncedFileName = "prefs.json.synced";
+
+    readonly string path;
+    readonly string temp;
+    readonly string syncedPath;
+    readonly LogSink? log;
+    readonly PreferenceFile file = new();
+    readonly BackgroundSync sync;
+    bool closed;
+    bool saveFailing;
+    string? lastSyncProblem;
+
+    FilePreferenceStore(string directory, LogSink? log)
+    {
+        Directory = directory;
+        path = Path.Combine(directory, FileName);
+        temp = path + ".tmp";
+        syncedPath = Path.Combine(directory, SyncedFileName);
+        this.log = log;
+        sync = new BackgroundSync(syncedPath, syncedPath + ".tmp", directory);
+    }
+
+    /// <summary>The data directory holding the files.</summary>
+    public string Directory { get; }
+
+    /// <summary>How many times a changed state was written to the main file.</summary>
+    public int Writes { get; private set; }
+
+    /// <summary>
+    /// Opens the store in a data directory, creating the directory when needed. A broken file is set aside
+    /// as <c>prefs.json.broken-&lt;time&gt;</c> and the store starts from the synced copy or from defaults,
+    /// saying so in one log line (to <paramref name="log"/>, or the game's log when none is given).
+    /// </summary>
+    public static FilePreferenceStore Open(string dataDirectory, IClock? clock = null, LogSink? log = null)
+    {
+        var store = new FilePreferenceStore(dataDirectory, log);
+        try
+        {
+            System.IO.Directory.CreateDirectory(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            store.Say($"Preferences folder {dataDirectory} cannot be made ({e.Message}); nothing will be saved this session.");
+            return store;
+        }
+        store.Load(clock ?? new SystemClock());
+        return store;
+    }
+
+    void Load(IClock clock)
+    {
+        var main = TryReadInto(path);
+        if (main == FileState.Whole) return;
+        string? asideMain = main == FileState.Broken ? SetAside(path, clock) : null;
+
+        var synced = TryReadInto(syncedPath);
+        if (synced == FileState.Whole)
+        {
+            Say(main == FileState.Broken
+                ? $"Preferences in {FileName} could not be read; {Aside(asideMain)} and restored the last synced copy."
+                : $"Preferences file {FileName} was missing; restored the last synced copy.");
+            Changed = true;
+            Flush();
+            return;
+        }
+        string? asideSynced = synced == FileState.Broken ? SetAside(syncedPath, clock) : null;
+        if (main == FileState.Broken)
+            Say($"Preferences in {FileName} could not be read; {Aside(asideMain)} and starting from defaults.");
+        else if (synced == FileState.Broken)
+            Say($"Preferences copy {SyncedFileName} could not be read; {Aside(asideSynced)} and starting from defaults.");
+    }
+
+    enum FileState
+    {
+        Missing,
+        Broken,
+        Whole,
+    }
+
+    FileState TryReadInto(string file)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(file)) return FileState.Missing;
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return FileState.Broken;
+        }
+        return PreferenceFile.TryRead(bytes, Values) ? FileState.Whole : FileState.Broken;
+    }
+
+    /// <summary>Moves an unreadable file out of the way under a name of its own; null when it cannot be moved.</summary>
+    static string? SetAside(string file, IClock clock)
+    {
+        var stamp = clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = $"{file}.broken-{stamp}";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{file}.broken-{stamp}-{n}";
+        try
+        {
+            File.Move(file, aside);
+            return Path.GetFileName(aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    static string Aside(string? asideName) => asideName == null ? "it could not be moved aside" : $"set aside as {asideName}";
+
+    protected override bool TryPersist()
+    {
+        file.Write(Values);
+        try
+        {
+            DurableFile.Replace(path, temp, file.Bytes, sync: closed);
+            if (closed) sync.SyncNow(file.Bytes);
+            else sync.Hand(file.Bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailing) Say($"Preferences could not be saved to {path}: {e.Message}");
+            saveFailing = true;
+            return false;
+        }
+        if (saveFailing) Say($"Preferences are saved to {path} again.");
+        saveFailing = false;
+        Writes++;
+        ReportSyncProblem();
+        return true;
+    }
+
+    void ReportSyncProblem()
+    {
+        var problem = sync.TakeProblem();
+        if (problem == null || problem == lastSyncProblem) return;
+        lastSyncProblem = problem;
+        Say($"Preferences could not be synced to the disk: {problem}");
+    }
+
+    void Say(string line)
+    {
+        if (log != null) log.Write(line);
+        else Log.Write(line);
+    }
+
+    /// <summary>Blocks until the synced copy holds the latest flushed state (tests and benchmarks).</summary>
+    public void WaitForSync() => sync.WaitUntilIdle();
+
+    /// <summary>Flushes what is left, finishes the background sync and ends its thread. Later flushes sync at once.</summary>
+    public void Dispose()
+    {
+        if (closed) return;
+        Flush();
+        sync.Dispose();
+        closed = true;
+        ReportSyncProblem();
+    }
+}

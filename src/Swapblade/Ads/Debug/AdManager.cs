@@ -1,0 +1,17 @@
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Input;
+
+namespace Swapblade.Ads.Debug;
+
+/// <summary>Debug: E shows the third network's skippable "video" placement when it is ready.</summary>
+public sealed class AdManager : Component
+{
+    public const string Placement = "video";
+
+    protected override void Update()
+    {
+        if (!Game.Input.WasPressed(Key.E)) return;
+        var network = AdsHelper.Ins?.OrbisAds?.Network;
+        if (network != null && network.IsReady(Placement)) network.Show(Placement);
+    }
+}

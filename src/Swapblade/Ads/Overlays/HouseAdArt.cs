@@ -1,0 +1,67 @@
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Screens;
+
+namespace Swapblade.Ads.Overlays;
+
+/// <summary>The look shared by our house ads: their colours, the ad tag, flat buttons and the little board of tiles.</summary>
+public static class HouseAdArt
+{
+    public static readonly Color Night = new(0.03f, 0.04f, 0.08f, 0.88f);
+    public static readonly Color Card = new(0.11f, 0.13f, 0.23f);
+    public static readonly Color Panel = new(0.17f, 0.19f, 0.33f);
+    public static readonly Color Cell = new(0.23f, 0.26f, 0.43f);
+    public static readonly Color Gold = new(1f, 0.8f, 0.3f);
+    public static readonly Color Mint = new(0.3f, 0.84f, 0.56f);
+    public static readonly Color Ink = new(0.08f, 0.09f, 0.15f);
+    public static readonly Color Muted = new(0.66f, 0.69f, 0.8f);
+    public static readonly Color Quiet = new(0.26f, 0.28f, 0.42f);
+
+    public const string Title = "SWAPBLADE";
+
+    /// <summary>The small "AD" marker every ad carries ("TEST AD" from a network started in test mode).</summary>
+    public static void AdTag(Node parent, float x, float y, bool test)
+    {
+        float w = test ? 130 : 64;
+        var tag = Ui.Image(parent, "AdTag", x, y, w, 36, null, Gold);
+        tag.CornerRadius = 10;
+        var label = Ui.Text(tag.Node, "Text", test ? "TEST AD" : "AD", 0, 0, w, 36, 22, Ink);
+        label.Shadow = false;
+    }
+
+    /// <summary>A rounded, flat button of one colour with centred text.</summary>
+    public static Button FlatButton(Node parent, string name, float x, float y, float w, float h, Color color, string text, float textSize, Color textColor, Action onClick)
+    {
+        var button = Ui.Button(parent, name, x, y, w, h, null, text, onClick, textSize);
+        var image = button.Node.GetComponent<Image>()!;
+        image.Color = color;
+        image.CornerRadius = h * 0.3f;
+        var label = button.Node.FindChild("Text")!.GetComponent<Label>()!;
+        label.Color = textColor;
+        label.Shadow = false;
+        return button;
+    }
+
+    /// <summary>
+    /// A little board of tile sprites on rounded cells, centred on (x, y); the tiles of the marked row pulse as
+    /// a match and the others bob gently.
+    /// </summary>
+    public static TileDance Board(Node parent, float x, float y, float cell, string[][] rows, int matchedRow)
+    {
+        var board = Ui.Node(parent, "Board", x, y, cell * rows[0].Length, cell * rows.Length);
+        var dance = board.AddComponent<TileDance>();
+        for (int r = 0; r < rows.Length; r++)
+        {
+            for (int c = 0; c < rows[r].Length; c++)
+            {
+                float cx = (c - (rows[r].Length - 1) * 0.5f) * cell;
+                float cy = ((rows.Length - 1) * 0.5f - r) * cell;
+                var back = Ui.Image(board, "Cell", cx, cy, cell - 8, cell - 8, null, r == matchedRow ? Quiet : Cell);
+                back.CornerRadius = cell * 0.18f;
+                var tile = Ui.Image(board, rows[r][c], cx, cy, cell - 20, cell - 20, rows[r][c]);
+                dance.Add(tile.Node, pulse: r == matchedRow);
+            }
+        }
+        return dance;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Swapblade.Battle;
+
+/// <summary>Process-wide choices the next battle reads when it starts.</summary>
+public static class BattleOptions
+{
+    /// <summary>The stage map's command-flag switch: the hero moves first whatever the speeds.</summary>
+    public static bool CommandFlag;
+
+    /// <summary>The hero's moves are chosen by the strongest opponent's rule, so a battle plays itself.</summary>
+    public static bool Autoplay;
+
+    /// <summary>Seconds an autoplayed hero waits after the board settles before moving.</summary>
+    public const float AutoplayDelay = 1.0f;
+}

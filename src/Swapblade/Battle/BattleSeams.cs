@@ -1,0 +1,27 @@
+using Swapblade.Ads;
+using Swapblade.Engine.Core;
+using Swapblade.Profile;
+using Swapblade.Screens;
+
+namespace Swapblade.Battle;
+
+/// <summary>
+/// The battle's calls into the analytics facade, the ad mediation, the lives and the sound holder, in one
+/// place, so the battle runs (headless too) whether or not those objects exist in the running program.
+/// </summary>
+public static class BattleSeams
+{
+    public static void LogEvent(string name) => FirebaseHelper.Ins?.LogEvent(name);
+
+    /// <summary>Asks the ad mediation for an interstitial; nothing until the mediation is part of the run.</summary>
+    public static void ShowInterstitial() { }
+
+    /// <summary>Gives back the life spent on entering the stage.</summary>
+    public static void RefundLife() => PlayerData.Instance?.SpendLife(-1);
+
+    public static void PlaySound(string clip)
+    {
+        if (SoundManager.Instance is { } sounds) sounds.PlayOneShot(clip);
+        else GameHost.Current?.Audio.PlayOneShot(clip);
+    }
+}

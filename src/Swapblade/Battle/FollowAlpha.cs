@@ -1,0 +1,23 @@
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+
+namespace Swapblade.Battle;
+
+/// <summary>Keeps an image's alpha at that of another image, so a tinted band fades with its banner.</summary>
+public sealed class FollowAlpha : Component
+{
+    public Image? source;
+    Image? own;
+    float fullAlpha = 1;
+
+    protected override void Awake()
+    {
+        own = GetComponent<Image>();
+        if (own != null) fullAlpha = own.Color.A;
+    }
+
+    protected override void Update()
+    {
+        if (own != null && source != null) own.Color = own.Color.WithAlpha(fullAlpha * source.Color.A);
+    }
+}

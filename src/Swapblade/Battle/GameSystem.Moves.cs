@@ -1,0 +1,206 @@
+using System.Collections;
+using System.Numerics;
+using Swapblade.Board;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Routines;
+using Swapblade.Engine.Tweens;
+using Swapblade.Profile;
+
+namespace Swapblade.Battle;
+
+// The move and cascade cycle: selection, swaps, the checks, the fall and refill, the reshuffle and the hint.
+public sealed partial class GameSystem
+{
+    public MatchItem? curTile;
+
+    /// <summary>A piece reports a press (isUp false) or a release with its drag since the press.</summary>
+    public void OnClickAction(MatchItem? tile)
+    {
+        if (isDoing || tile == null) return;
+        if (curTile == null)
+        {
+            if (tile.isUp) return;
+            curTile = tile;
+            tile.SetChoice(true);
+            return;
+        }
+        if (tile == curTile)
+        {
+            if (tile.isUp)
+            {
+                if (tile.delta == Vector2.Zero) return;
+                var d = tile.delta;
+                var step = MathF.Abs(d.X) > MathF.Abs(d.Y) ? new TilePoint(Math.Sign(d.X), 0) : new TilePoint(0, Math.Sign(d.Y));
+                var neighbour = FindTile(new TilePoint(tile.point.x + step.x, tile.point.y - step.y));
+                if (neighbour != null) StartPlayerSwap(tile, neighbour);
+                else Deselect();
+            }
+            else if (tile.delta == Vector2.Zero) Deselect();
+            return;
+        }
+        if (Math.Abs(tile.point.x - curTile.point.x) + Math.Abs(tile.point.y - curTile.point.y) == 1) StartPlayerSwap(curTile, tile);
+        else Deselect();
+    }
+
+    void Deselect()
+    {
+        curTile?.SetChoice(false);
+        curTile = null;
+    }
+
+    void StartPlayerSwap(MatchItem a, MatchItem b)
+    {
+        isDoing = true;
+        b.SetChoice(true);
+        DoSwapTile(a, b);
+        DoSwapMotion(a, b);
+        StartRoutine(CheckMatch3Tile(0.5f, a, b));
+        a.HideChoice(0.5f);
+        b.HideChoice(0.5f);
+        curTile = null;
+        Mask?.SetActive(true);
+        heroMoves++;
+    }
+
+    /// <summary>Exchanges two pieces in the model: their grid entries and their points.</summary>
+    public void DoSwapTile(MatchItem a, MatchItem b)
+    {
+        var pa = a.point;
+        var pb = b.point;
+        (cells[pa.x, pa.y], cells[pb.x, pb.y]) = (cells[pb.x, pb.y], cells[pa.x, pa.y]);
+        pieceAt[pa.x, pa.y] = b;
+        pieceAt[pb.x, pb.y] = a;
+        a.point = pb;
+        b.point = pa;
+    }
+
+    public void DoSwapMotion(MatchItem a, MatchItem b)
+    {
+        var posA = a.Node.LocalPosition;
+        var posB = b.Node.LocalPosition;
+        a.Node.DoLocalMove(posB, 0.2f).SetEase(Ease.OutQuad);
+        b.Node.DoLocalMove(posA, 0.2f).SetEase(Ease.OutQuad);
+    }
+
+    /// <summary>The move check after a swap: extra moves, the spent move, then effects or the undo and its penalty.</summary>
+    public IEnumerator CheckMatch3Tile(float delayTime, MatchItem a, MatchItem b)
+    {
+        yield return WaitCache.Get(delayTime);
+        var found = FindMatch(cells);
+        GrantExtraMoves(FindMatch4(cells));
+        if (playerTurn) numPlayerTurn--;
+        else numBotTurn--;
+        numPlayerTurn = Math.Max(0, numPlayerTurn);
+        numBotTurn = Math.Max(0, numBotTurn);
+        if (found.IsEmpty)
+        {
+            DoSwapTile(a, b);
+            DoSwapMotion(a, b);
+            ReadyGameTurn();
+            playerControl.SetDamage(botDamage, 0.5f);
+        }
+        else CheckMatch3(found);
+    }
+
+    /// <summary>The cascade check after a refill: the same extra moves, no move spent.</summary>
+    public IEnumerator CheckMatch3TileOnly(float delayTime)
+    {
+        yield return WaitCache.Get(delayTime);
+        var found = FindMatch(cells);
+        GrantExtraMoves(FindMatch4(cells));
+        if (found.IsEmpty) ReadyGameTurn();
+        else CheckMatch3(found);
+    }
+
+    /// <summary>A run of four earns the moving side a move; eight or more points of such runs earn one more.</summary>
+    void GrantExtraMoves(MatchSet runsOfFour)
+    {
+        if (runsOfFour.IsEmpty) return;
+        int extra = runsOfFour.Count >= 8 ? 2 : 1;
+        if (playerTurn)
+        {
+            numPlayerTurn += extra;
+            ChallengeDatas.SetDailyMission("MATCH_4", ChallengeDatas.GetDailyMission("MATCH_4") + 1);
+        }
+        else numBotTurn += extra;
+    }
+
+    public IEnumerator FillEmpty(float delayTime)
+    {
+        yield return WaitCache.Get(delayTime);
+        DoEmptyDown();
+    }
+
+    /// <summary>Empty cells rise to the top of their column, get new kinds above the board, and everything falls.</summary>
+    public void DoEmptyDown()
+    {
+        for (int x = 0; x < W; x++)
+            for (int y = 1; y < H; y++)
+                if (cells[x, y]!.IsEmpty)
+                    for (int k = y; k > 0; k--) DoSwapTile(pieceAt[x, k]!, pieceAt[x, k - 1]!);
+
+        for (int x = 0; x < W; x++)
+        {
+            int n = -1;
+            for (int y = 0; y < H; y++) if (cells[x, y]!.IsEmpty) n = y;
+            for (int y = 0; y <= n; y++)
+            {
+                var piece = pieceAt[x, y]!;
+                piece.Node.LocalPosition = Data.CellPosition(x, y - n - 1);
+                piece.cell.SetRandomTile(6);
+                piece.SetIcon(piece.cell.cellType == Data.TileTypes.Sword
+                    ? (Game.Random.Range(0, 100) <= 9 ? FireSwordIcon : sprites[0])
+                    : sprites[(int)piece.cell.cellType - 1]);
+                piece.ShowIcon(true);
+            }
+        }
+
+        foreach (var piece in tiles)
+            piece.Node.DoLocalMove(Data.CellPosition(piece.point.x, piece.point.y), FallDuration(piece.point.y)).SetEase(easeType);
+        StartRoutine(CheckMatch3TileOnly(0.5f));
+    }
+
+    public static float FallDuration(int row) => 0.3f - 0.03f * row;
+
+    /// <summary>After a move: when no swap on the board makes a match, a new board drops in.</summary>
+    public IEnumerator ReShuffle(float delay)
+    {
+        yield return WaitCache.Get(delay);
+        sum = finder.CountSwaps(cells);
+        if (sum != 0) yield break;
+        Log.Write("No move left: the board is rebuilt");
+        tiles.Clear();
+        for (int i = grid.Children.Count - 1; i >= 0; i--)
+            if (grid.Children[i].GetComponent<MatchItem>() != null) grid.Children[i].Destroy();
+        BuildBoard();
+    }
+
+    public void DrawHint()
+    {
+        if (isDoing) return;
+        Log.Write("DrawHint");
+        var hint = FindHint();
+        if (!hint.IsEmpty) FindTile(hint.First)?.DrawHint();
+    }
+
+    /// <summary>The battle tutorial pulses every piece of one kind.</summary>
+    public void DrawTileTutorial(int index)
+    {
+        int loops = index == 3 ? 6 : 8;
+        foreach (var piece in tiles)
+        {
+            string? icon = piece.IconName;
+            bool pulse = index switch
+            {
+                1 => icon is "sword1" or "sword2",
+                3 => icon == "health",
+                4 => icon == "food",
+                6 => icon == "coin",
+                8 => icon == "exp",
+                10 => icon == "mana",
+                _ => false,
+            };
+            if (pulse) piece.DrawTileTutorial(loops);
+        }
+    }
+}

@@ -1,0 +1,185 @@
+using System.Collections;
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Routines;
+using Swapblade.Profile;
+
+namespace Swapblade.Battle;
+
+// The battle from start to result: the set-up and first move, the upkeep at the end of every move, the turn
+// switch, the result, and the turn banners.
+public sealed partial class GameSystem
+{
+    /// <summary>World points of the two portraits, where effects that concern a whole fighter appear.</summary>
+    public static readonly Vector3 PlayerPortraitPoint = WorldPoint(-2.9f, -9.2f);
+    public static readonly Vector3 BotPortraitPoint = WorldPoint(2.9f, 11.6f);
+
+    public static Vector3 WorldPoint(float x, float y) => new(x * Screens.Canvas.WorldUnit, y * Screens.Canvas.WorldUnit, 0);
+
+    public void StartBattle()
+    {
+        Instance = this;
+        battleStartTime = Game.Time.Time;
+        InitSkillStatus();
+        BuildBoard();
+        txtTurnLeft?.Node.SetActive(false);
+        LoadLevelBotData(PlayerData.GetCurrentStage());
+        SetDamagePerAttack();
+        EffectPlayerShield?.SetActive(false);
+        EffectBotShield?.SetActive(false);
+
+        if (playerControl.playerSpeed >= botControl.botSpeed || BattleOptions.CommandFlag)
+        {
+            isDoing = false;
+            Log.Write("Command Flag used");
+            SetText(TextPlayerTurnLeft, 1);
+            StartHeroAutoplay(2.0f);
+        }
+        else
+        {
+            Mask?.SetActive(true);
+            isDoing = true;
+            SetText(TextBotTurnLeft, 1);
+            StartRoutine(BotAction(2));
+            playerTurn = false;
+        }
+
+        int element = botControl.botElement;
+        if (element is >= 0 and <= 2)
+            for (int i = 0; i < 3; i++)
+            {
+                if (ImageBotSkill[i] is { } face) face.Sprite = ListImageBotSkill[element][i];
+                if (ImageBotDisableSkill[i] is { } greyed) greyed.Sprite = ListImageBotSkillDisable[element][i];
+            }
+
+        MaskItem?.SetActive(false);
+        coinCollected = 0;
+        expCollected = 0;
+        StartRoutine(DisplayTurn(0.8f));
+    }
+
+    /// <summary>The end of a move, once the board is still: upkeep, result, turn switch, the next move.</summary>
+    public void ReadyGameTurn()
+    {
+        numSwordDestroy = 0;
+        if (countFreeze > 0)
+        {
+            countFreeze--;
+            if (countFreeze == 0)
+            {
+                EffectPlayerFreeze?.SetActive(false);
+                EffectBotFreeze?.SetActive(false);
+                SpawnEffect("Fx_skill_ice_freeze", playerTurn ? BotPortraitPoint : PlayerPortraitPoint);
+            }
+        }
+        if (isItemUsed)
+        {
+            isItemUsed = false;
+            MaskItem?.SetActive(false);
+        }
+        if (isItemAttackUsed)
+        {
+            isItemAttackUsed = false;
+            playerDamage /= 2;
+        }
+
+        CheckResult();
+        if (isPause) return;
+
+        hintTime = 8;
+        isDoing = false;
+        if (numPlayerTurn == 0)
+        {
+            numPlayerTurn = 1;
+            playerTurn = false;
+            StartRoutine(DisplayTurn(0.5f));
+        }
+        if (numBotTurn == 0)
+        {
+            numBotTurn = 1;
+            playerTurn = true;
+            StartRoutine(DisplayTurn(0));
+        }
+
+        if (playerTurn)
+        {
+            playerControl.FoodDecrease();
+            playerControl.countProtected--;
+            botControl.countProtected--;
+            StartHeroAutoplay(BattleOptions.AutoplayDelay);
+        }
+        else
+        {
+            isDoing = true;
+            int r = Game.Random.Range(0, 100);
+            if (botControl.manaPoint >= 0.3f && r < 15) StartRoutine(BotUseSkill());
+            else StartRoutine(BotAction(2));
+            playerControl.countProtected--;
+            botControl.countProtected--;
+            botControl.FoodDecrease();
+        }
+
+        if (playerControl.countProtected <= 0) EffectPlayerShield?.SetActive(false);
+        if (botControl.countProtected <= 0) EffectBotShield?.SetActive(false);
+        Mask?.SetActive(isDoing);
+        SetText(TextPlayerTurnLeft, playerTurn ? numPlayerTurn : 0);
+        SetText(TextBotTurnLeft, playerTurn ? 0 : numBotTurn);
+        StartRoutine(ReShuffle(0.3f));
+        sum = 0;
+    }
+
+    /// <summary>Ends the battle when a side has no health left; both results can happen at once.</summary>
+    public void CheckResult()
+    {
+        bool wasOver = isPause;
+        if (playerControl.healthPoint <= 0)
+        {
+            BattleSeams.LogEvent("Lose_Level_" + PlayerData.GetCurrentStage());
+            UIManager.Instance?.losePopup?.Node.SetActive(true);
+            MovePopup(LosePopupObject);
+            isPause = true;
+            BattleSeams.PlaySound("soundLose");
+            HideFreezeLooks();
+        }
+        if (botControl.healthPoint <= 0)
+        {
+            BattleSeams.LogEvent("Win_Level_" + PlayerData.GetCurrentStage());
+            BattleSeams.ShowInterstitial();
+            UIManager.Instance?.winPopup?.Node.SetActive(true);
+            MovePopup(WinPopupObject);
+            isPause = true;
+            BattleSeams.PlaySound("soundWin");
+            HideFreezeLooks();
+        }
+        if (isPause && !wasOver) BattleEnded?.Invoke(this);
+    }
+
+    void HideFreezeLooks()
+    {
+        EffectPlayerFreeze?.SetActive(false);
+        EffectBotFreeze?.SetActive(false);
+    }
+
+    public IEnumerator DisplayTurn(float delay)
+    {
+        yield return WaitCache.Get(delay);
+        (playerTurn ? PlayerTurn : BotTurn)?.Show();
+        yield return WaitCache.Get(1.3f);
+        PlayerTurn?.Node.SetActive(false);
+        BotTurn?.Node.SetActive(false);
+    }
+
+    /// <summary>Shows the moving side's flashing turn border and hides the other.</summary>
+    public void DisplayBorderTurn()
+    {
+        borderPlayerTurn?.SetActive(playerTurn);
+        borderBotTurn?.SetActive(!playerTurn);
+    }
+
+    static readonly string[] SmallNumbers = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
+    static void SetText(Engine.UI.Label? label, int value)
+    {
+        if (label != null) label.Text = value is >= 0 and < 10 ? SmallNumbers[value] : value.ToString();
+    }
+}

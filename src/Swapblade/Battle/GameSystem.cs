@@ -1,0 +1,142 @@
+using Swapblade.Board;
+using Swapblade.Combat;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Tweens;
+using Swapblade.Engine.UI;
+using Swapblade.Profile;
+
+namespace Swapblade.Battle;
+
+/// <summary>
+/// The battle controller: one battle per visit of the battle scene. Its operations are split by concern
+/// over partial files: the board, the moves and cascades, the match effects, the turns, the opponent's
+/// moves and the stage set-up.
+/// </summary>
+public sealed partial class GameSystem : Component
+{
+    public static GameSystem? Instance;
+
+    // ---- turn and battle state ----
+    public bool playerTurn = true;
+    public int numPlayerTurn = 1;
+    public int numBotTurn = 1;
+    public bool isDoing;
+    public bool isPause;
+    public float hintTime = 8;
+    public int sum;
+    public int countFreeze;
+    public bool isItemUsed;
+    public bool isItemAttackUsed;
+    public bool isItemProtectUsed;
+    public bool isItemHealUsed;
+    public int playerDamage;
+    public int botDamage;
+    public float deltaDamage = 0.01f;
+    public int numSwordDestroy;
+    public int coinCollected;
+    public int expCollected;
+    public int botID;
+    public int levelBot;
+    public int coinReward;
+    public int expReward;
+
+    // ---- the fighters ----
+    public PlayerControl playerControl = null!;
+    public BotControl botControl = null!;
+
+    // ---- screen elements set by the scene ----
+    public Node? Mask;
+    public Node? MaskItem;
+    public Label? TextPlayerTurnLeft;
+    public Label? TextBotTurnLeft;
+    public Label? txtTurnLeft;
+    public TurnBanner? PlayerTurn;
+    public TurnBanner? BotTurn;
+    public Node? borderPlayerTurn;
+    public Node? borderBotTurn;
+    public Node? EffectPlayerShield;
+    public Node? EffectBotShield;
+    public Node? EffectPlayerFreeze;
+    public Node? EffectBotFreeze;
+    public Node? WinPopupObject;
+    public Node? LosePopupObject;
+
+    /// <summary>The hero's skill buttons, greying overlays and ready effects, skills 1 to 3.</summary>
+    public readonly Button?[] ButtonSkillFire = new Button?[3];
+    public readonly Node?[] ImageDisableSkill = new Node?[3];
+    public readonly Node?[] SkillEffect = new Node?[3];
+
+    /// <summary>The opponent's skill images and their disabled faces, skills 1 to 3.</summary>
+    public readonly Image?[] ImageBotSkill = new Image?[3];
+    public readonly Image?[] ImageBotDisableSkill = new Image?[3];
+
+    /// <summary>The opponent's ready effects by family (0 fire, 1 lightning, 2 ice), skills 1 to 3.</summary>
+    public readonly Node?[][] BotSkillEffect = [new Node?[3], new Node?[3], new Node?[3]];
+
+    /// <summary>The opponent's skill faces by family, skills 1 to 3, and their disabled faces.</summary>
+    public readonly string[][] ListImageBotSkill = [new string[3], new string[3], new string[3]];
+    public readonly string[][] ListImageBotSkillDisable = [new string[3], new string[3], new string[3]];
+
+    /// <summary>Casts the skills once they exist in the game; without it skill buttons do nothing.</summary>
+    public ISkillCaster? skillCaster;
+
+    // ---- what an autoplayed battle reports ----
+    public int heroMoves;
+    public int botMoves;
+    public int heroSkills;
+    public int botSkills;
+    public double battleStartTime;
+
+    /// <summary>Raised once when the battle has a result.</summary>
+    public event Action<GameSystem>? BattleEnded;
+
+    protected override void Start() => StartBattle();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>The hint timer: the first move found pulses after 8 idle seconds.</summary>
+    protected override void Update()
+    {
+        if (isPause || hintTime < 0 || PlayerData.GetFirstLaunch() == 2) return;
+        hintTime -= Game.Time.FrameTime;
+        if (hintTime < 0) DrawHint();
+    }
+
+    public void SetHeroSkillReady(int skill, bool ready)
+    {
+        int i = skill - 1;
+        if (ButtonSkillFire[i] is { } button) button.Interactable = ready;
+        ImageDisableSkill[i]?.SetActive(!ready);
+        SkillEffect[i]?.SetActive(ready);
+    }
+
+    public void SetBotSkillReady(int family, int skill, bool ready)
+    {
+        int i = skill - 1;
+        ImageBotDisableSkill[i]?.Node.SetActive(!ready);
+        if (family is >= 0 and <= 2) BotSkillEffect[family][i]?.SetActive(ready);
+    }
+
+    /// <summary>All skills start greyed: the hero's buttons not pressable, both sides' overlays shown.</summary>
+    public void InitSkillStatus()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            if (ButtonSkillFire[i] is { } button) button.Interactable = false;
+            ImageDisableSkill[i]?.SetActive(true);
+            ImageBotDisableSkill[i]?.Node.SetActive(true);
+        }
+    }
+
+    /// <summary>The hero's skill buttons: cast through the skill caster when the game has one.</summary>
+    public void OnClickButtonSkill(int skill)
+    {
+        if (isDoing || isPause || !playerTurn || skillCaster == null) return;
+        if (skillCaster.CastHeroSkill(skill)) heroSkills++;
+    }
+
+    static Tween? MovePopup(Node? popup) => popup?.DoLocalMove(System.Numerics.Vector3.Zero, 0.5f).SetEase(Ease.OutBounce);
+}

@@ -1,0 +1,45 @@
+using Swapblade.Combat;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Profile;
+
+namespace Swapblade.Battle;
+
+/// <summary>The lose popup: shows the profile as it stands and counts the battle; it pays nothing.</summary>
+public sealed class LosePopup : Component
+{
+    public Image? ImageHpBar;
+    public Image? ImageDurBar;
+    public Image? ImageExpBar;
+    public Label? TextPlayerLevel;
+    public Label? TextPlayerHp;
+    public Label? TextPlayerDur;
+    public Label? TextPlayerExp;
+    public Label? TextPlayerAtt;
+    public Label? TextPlayerDef;
+    public Label? TextPlayerSpd;
+    public PlayerControl? playerControl;
+
+    protected override void Start() => SetLosePlayerStatus();
+
+    public void SetLosePlayerStatus()
+    {
+        var hero = playerControl ?? GameSystem.Instance?.playerControl;
+        if (hero == null) return;
+        float maxHp = PlayerData.GetPlayerHealth();
+        float dur = PlayerData.GetPlayerCurrentDur(), maxDur = PlayerData.GetPlayerDuration();
+        int exp = PlayerData.GetPlayerCurrentExp(), needed = PlayerData.GetPlayerExp();
+        WinPopup.Set(TextPlayerLevel, "Lv. " + PlayerData.GetPlayerLevel());
+        WinPopup.Set(TextPlayerHp, "0/" + ResultText.Float(maxHp));
+        WinPopup.Set(TextPlayerDur, ResultText.Pair(dur, maxDur));
+        WinPopup.Set(TextPlayerExp, exp + "/" + needed);
+        WinPopup.Set(TextPlayerAtt, ResultText.Float(hero.playerAttack));
+        WinPopup.Set(TextPlayerDef, ResultText.Float(hero.playerDefense));
+        WinPopup.Set(TextPlayerSpd, ResultText.Float(hero.playerSpeed));
+        WinPopup.Fill(ImageHpBar, PlayerData.GetPlayerCurrentHP() / maxHp);
+        WinPopup.Fill(ImageDurBar, dur / maxDur);
+        WinPopup.Fill(ImageExpBar, (float)exp / needed);
+        WinPopup.Add(ChallengeDatas.GetDailyMission, ChallengeDatas.SetDailyMission, "BATTLE", 1);
+        WinPopup.Add(ChallengeDatas.GetAchievement, ChallengeDatas.SetAchievement, "The Fighter", 1);
+    }
+}

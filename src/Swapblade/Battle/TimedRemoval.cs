@@ -1,0 +1,13 @@
+using Swapblade.Engine.Core;
+
+namespace Swapblade.Battle;
+
+/// <summary>Removes a plain copy of an effect after its time; pooled copies go back to their pool instead.</summary>
+public sealed class TimedRemoval : Component
+{
+    public float seconds = 1;
+
+    protected override bool WantsFrames => false;
+
+    protected override void OnEnable() => Invoke(() => Game.Pool.Despawn(Node), seconds);
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Tweens;
+using Swapblade.Engine.UI;
+
+namespace Swapblade.Battle;
+
+/// <summary>The banner that announces whose turn it is: a band and a text fading in, two bars sliding across.</summary>
+public sealed class TurnBanner : Widget
+{
+    static readonly Color Shown = new(1, 1, 1, 1);
+    static readonly Color Hidden = new(1, 1, 1, 0);
+
+    public Image Background = null!;
+    public Label Text = null!;
+    public Node Top = null!;
+    public Node Bottom = null!;
+
+    /// <summary>The text's curve: the hero's banner eases in and out, the opponent's eases out.</summary>
+    public Ease TextEase = Ease.InOutQuad;
+
+    public void Show()
+    {
+        Node.SetActive(true);
+        Top.LocalPosition = new Vector3(-700, 45, 1);
+        Bottom.LocalPosition = new Vector3(700, -45, 1);
+        Background.DoColor(Shown, 0.3f).SetEase(Ease.InOutQuad);
+        Text.DoColor(Shown, 0.3f).SetEase(TextEase);
+        Top.DoLocalMove(new Vector3(50, 45, 1), 0.5f).SetEase(Ease.OutQuart);
+        Bottom.DoLocalMove(new Vector3(-50, -45, 1), 0.5f).SetEase(Ease.OutQuart);
+        Background.DoColor(Hidden, 0.3f).SetEase(Ease.InOutQuad).SetDelay(0.8f);
+        Text.DoColor(Hidden, 0.3f).SetEase(TextEase).SetDelay(0.8f);
+        Top.DoLocalMove(new Vector3(700, 45, 1), 0.5f).SetEase(Ease.OutQuart).SetDelay(0.8f);
+        Bottom.DoLocalMove(new Vector3(-700, -45, 1), 0.5f).SetEase(Ease.OutQuart).SetDelay(0.8f);
+    }
+}

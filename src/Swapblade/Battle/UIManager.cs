@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Routines;
+using Swapblade.Engine.Tweens;
+using Swapblade.Engine.UI;
+using Swapblade.Profile;
+
+namespace Swapblade.Battle;
+
+/// <summary>The battle screen's buttons: the popups, leaving for the map, and claiming a won stage.</summary>
+public sealed class UIManager : Component
+{
+    public static UIManager? Instance;
+
+    public Node? settingPopup;
+    public Node? itemPopup;
+    public WinPopup? winPopup;
+    public LosePopup? losePopup;
+    public Node? quitPopup;
+    public Node? ListItemsObject;
+    public Image? ImageTutorial;
+    public Node? gameTutorial;
+    public Node? winStatusTutorial;
+    public Image? ImageFade;
+    public bool statusOpenItem = true;
+    public Button? btnClaim;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        settingPopup?.SetActive(false);
+        itemPopup?.SetActive(false);
+        winPopup?.Node.SetActive(false);
+        losePopup?.Node.SetActive(false);
+        quitPopup?.SetActive(false);
+        bool tutorial = PlayerData.GetFirstLaunch() == 2;
+        ImageTutorial?.Node.SetActive(tutorial);
+        gameTutorial?.SetActive(tutorial);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void OnClickButtonPause() => settingPopup?.SetActive(true);
+    public void OnClickButtonCloseSettiing() => settingPopup?.SetActive(false);
+    public void OnClickButtonCloseItem() => itemPopup?.SetActive(false);
+    public void OnClickButtonSurrender() => quitPopup?.SetActive(true);
+    public void OnClickButtonCloseQuit() => quitPopup?.SetActive(false);
+
+    public void OnClickButtonOpenItem()
+    {
+        ListItemsObject?.DoScale(statusOpenItem ? new Vector3(0, 0.65f, 1) : new Vector3(0.65f, 0.65f, 1), 0.5f).SetEase(Ease.InOutExpo);
+        statusOpenItem = !statusOpenItem;
+    }
+
+    public void OnClickButtonBackToMap()
+    {
+        BattleSeams.LogEvent("surrender_Level_" + PlayerData.GetCurrentStage());
+        PlayerData.SetPlayerCurrentHP(PlayerData.GetPlayerHealth());
+        PlayerData.SetPlayerCurrentDur(PlayerData.GetPlayerDuration());
+        LeaveBattle();
+    }
+
+    public void OnClickBackToMenu() => LeaveBattle();
+
+    public void OnClickButtonClaim()
+    {
+        BattleSeams.ShowInterstitial();
+        if (PlayerData.GetCurrentStage() + 1 == PlayerData.GetMaxStage())
+        {
+            PlayerData.SetMaxStage(PlayerData.GetMaxStage() + 1);
+            if (PlayerData.GetMaxStage() == 11) ChallengeDatas.SetChallenge("COMPLETE_ZONE", 1);
+        }
+        BattleSeams.RefundLife();
+        if (PlayerData.GetFirstLaunch() == 4) Game.Scenes.Load("Menu");
+        else LeaveBattle();
+    }
+
+    public void ButtonClaimTutorial()
+    {
+        if (btnClaim == null) return;
+        btnClaim.Node.DoScale(btnClaim.Node.LocalScale * 1.1f, 0.4f).SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    void LeaveBattle()
+    {
+        if (ImageFade != null)
+        {
+            ImageFade.Node.SetActive(true);
+            ImageFade.DoColor(new Color(0, 0, 0, 1), 0.3f).SetEase(Ease.OutQuad);
+        }
+        StartRoutine(CoLoadScene());
+    }
+
+    IEnumerator CoLoadScene()
+    {
+        yield return WaitCache.Get(0.2f);
+        Game.Scenes.Load("Map");
+    }
+}

@@ -1,0 +1,76 @@
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Services;
+
+namespace Swapblade.Profile;
+
+// Lives: no count is stored, only the moment at which the lives are full again. Every missing life stands
+// for RestTimePerLife seconds still to wait between now and that moment.
+public sealed partial class PlayerData
+{
+    public const int DefaultCapOfLife = 5;
+    public const int DefaultRestTimePerLife = 600;
+
+    public int CapOfLife = DefaultCapOfLife;
+    public int RestTimePerLife = DefaultRestTimePerLife;
+
+    public static DateTime TimeFullLife;
+    public static int lifes;
+
+    /// <summary>The profile object of the running scene.</summary>
+    public static PlayerData? Instance;
+
+    static DateTime Now => (GameHost.Current ?? throw new InvalidOperationException("The lives need a running game host")).Clock.Now;
+
+    protected override bool WantsFrames => false;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        GetTimeFullLife();
+        SetLifeByTimeToFull();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Loads the full-lives moment; an absent or unreadable stored text means full now.</summary>
+    public void GetTimeFullLife()
+    {
+        string text = StoredValues.GetString(PLAYER_PREFS_TIME_FULL_LIFE, "");
+        TimeFullLife = text.Length > 0 && TimeText.TryParse(text, out var moment) ? moment : Now;
+    }
+
+    /// <summary>Whole seconds until the lives are full, truncated toward zero; negative once they are.</summary>
+    public static int SecondsToFullLife() => (int)(TimeFullLife - Now).TotalSeconds;
+
+    public void SetLifeByTimeToFull()
+    {
+        int s = SecondsToFullLife();
+        if (s < 0)
+        {
+            lifes = CapOfLife;
+        }
+        else
+        {
+            int q = s / RestTimePerLife;
+            int r = s % RestTimePerLife;
+            lifes = CapOfLife - q - (r != 0 ? 1 : 0);
+        }
+        HeartsDisplays.RefreshAll();
+    }
+
+    /// <summary>Spends lives; a negative count gives them back.</summary>
+    public void SpendLife(int count) => UpdateTimeFullLifeBySpend(count);
+
+    public void UpdateTimeFullLifeBySpend(int lostLife)
+    {
+        var now = Now;
+        // Regeneration that finished in the past is not banked.
+        if (TimeFullLife < now) TimeFullLife = now;
+        TimeFullLife = TimeFullLife.AddSeconds((double)lostLife * RestTimePerLife);
+        // Flushed at once like every other profile write, so a spent or refunded life survives a crash.
+        StoredValues.SetString(PLAYER_PREFS_TIME_FULL_LIFE, TimeText.Format(TimeFullLife));
+    }
+}

@@ -1,0 +1,39 @@
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Storage;
+
+namespace Swapblade.Profile;
+
+/// <summary>
+/// Reads and writes single values of the running game's preference store. Nothing is cached: every read
+/// goes to the store, and every write is flushed before it returns, so it survives the process dying.
+/// </summary>
+static class StoredValues
+{
+    static IPreferenceStore Prefs =>
+        GameHost.Current?.Prefs ?? throw new InvalidOperationException("The player profile is read before any game host runs");
+
+    public static int GetInt(string key, int defaultValue) => Prefs.GetInt(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue) => Prefs.GetFloat(key, defaultValue);
+    public static string GetString(string key, string defaultValue) => Prefs.GetString(key, defaultValue);
+
+    public static void SetInt(string key, int value)
+    {
+        var prefs = Prefs;
+        prefs.SetInt(key, value);
+        prefs.Flush();
+    }
+
+    public static void SetFloat(string key, float value)
+    {
+        var prefs = Prefs;
+        prefs.SetFloat(key, value);
+        prefs.Flush();
+    }
+
+    public static void SetString(string key, string value)
+    {
+        var prefs = Prefs;
+        prefs.SetString(key, value);
+        prefs.Flush();
+    }
+}

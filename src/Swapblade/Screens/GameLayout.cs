@@ -1,0 +1,91 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+
+namespace Swapblade.Screens;
+
+/// <summary>
+/// Where everything of the battle screen stands, in canvas units. The board and the effect area share one
+/// scaled parent (the field), so that the effect targets keep their relation to the board while all eight
+/// columns fit the canvas.
+/// </summary>
+public static class GameLayout
+{
+    public const float FieldScale = 0.9f;
+    public static readonly Vector3 GridOffset = new(0, 56, 0);
+    public const float BoardSize = 8 * 97;
+
+    // The hero, bottom left; bars to the right of the portrait, at the heights the collection stars fly to.
+    public static readonly Vector2 HeroPortrait = new(-145, -460);
+    public const float PortraitSize = 136;
+    public const float HeroBarsX = 150;
+    public const float HeroHealthY = -396;
+    public const float HeroFoodY = -432;
+    public const float HeroManaY = -470;
+    public static readonly Vector2 HeroTurnBadge = new(-250, -392);
+    public static readonly Vector2 HeroLevel = new(-145, -548);
+
+    // The opponent, top right; bars to the left of the portrait.
+    public static readonly Vector2 BotPortrait = new(145, 572);
+    public const float BotBarsX = -120;
+    public const float BotHealthY = 585;
+    public const float BotFoodY = 549;
+    public const float BotManaY = 522;
+    public static readonly Vector2 BotTurnBadge = new(250, 520);
+    public static readonly Vector2 BotName = new(-120, 618);
+    public static readonly Vector2 BotLevel = new(145, 494);
+    public const float BotSkillsY = 470;
+    public static readonly float[] BotSkillsX = [-290, -215, -140];
+    public const float BotSkillSize = 58;
+
+    public const float BarWidth = 330;
+    public const float BarHeight = 22;
+
+    // The hero's skills and the bag, along the bottom edge.
+    public const float SkillsY = -584;
+    public static readonly float[] SkillsX = [-2, 112, 226];
+    public const float SkillSize = 100;
+    public static readonly Vector2 BagButton = new(318, -584);
+    public const float BagSize = 84;
+
+    public static readonly Vector2 PauseButton = new(318, 604);
+    public const float PauseSize = 64;
+
+    public static readonly Vector3 BannerPosition = new(0, 56, 0);
+
+    public static readonly Vector3 PopupHidden = new(0, 1500, 0);
+
+    // Colours of the screen.
+    public static readonly Color Backdrop = Color.FromBytes(24, 22, 44);
+    public static readonly Color BackdropBand = Color.FromBytes(36, 32, 64);
+    public static readonly Color BoardRim = Color.FromBytes(214, 168, 84);
+    public static readonly Color BoardBack = Color.FromBytes(44, 38, 74);
+    public static readonly Color CellLight = Color.FromBytes(70, 62, 110);
+    public static readonly Color CellDark = Color.FromBytes(58, 51, 94);
+    public static readonly Color MaskTint = new(0.05f, 0.04f, 0.12f, 0.16f);
+    public static readonly Color BarTrack = Color.FromBytes(20, 16, 32);
+    public static readonly Color HealthFill = Color.FromBytes(224, 64, 72);
+    public static readonly Color HealthTrail = Color.FromBytes(255, 226, 196);
+    public static readonly Color FoodFill = Color.FromBytes(236, 160, 52);
+    public static readonly Color ManaFill = Color.FromBytes(70, 136, 246);
+    public static readonly Color PanelColor = Color.FromBytes(38, 44, 78);
+    public static readonly Color PanelRim = Color.FromBytes(236, 190, 92);
+    public static readonly Color Shade = new(0.02f, 0.03f, 0.08f, 0.72f);
+    public static readonly Color Gold = Color.FromBytes(255, 214, 102);
+    public static readonly Color Soft = Color.FromBytes(196, 204, 232);
+    public static readonly Color HeroBanner = Color.FromBytes(52, 120, 220);
+    public static readonly Color BotBanner = Color.FromBytes(200, 56, 56);
+    public static readonly Color Greyed = new(0.08f, 0.08f, 0.12f, 0.7f);
+    public static readonly Color Ready = new(1f, 0.86f, 0.4f, 0.9f);
+    public static readonly Color ShieldLook = new(0.45f, 0.8f, 1f, 0.45f);
+    public static readonly Color FreezeLook = new(0.7f, 0.92f, 1f, 0.55f);
+    public static readonly Color WinGreen = Color.FromBytes(84, 186, 96);
+    public static readonly Color LoseRed = Color.FromBytes(196, 72, 58);
+
+    /// <summary>Sprite names of the hero portraits, by the profile's portrait index.</summary>
+    public static readonly string[] HeroPortraits = ["hero_0", "hero_1", "hero_2", "hero_3"];
+
+    /// <summary>The opponent's skill faces by family, and their greyed faces.</summary>
+    public static string BotSkillFace(int family, int skill) => $"skill_{Families[family]}_{skill}";
+    public static string BotSkillGreyed(int family, int skill) => $"skill_{Families[family]}_{skill}_off";
+    public static readonly string[] Families = ["fire", "lightning", "ice"];
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Swapblade.Battle;
+using Swapblade.Combat;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using static Swapblade.Screens.GameLayout;
+
+namespace Swapblade.Screens;
+
+/// <summary>The win and lose popups of the battle: a shade, a panel that drops in, the hero's standing.</summary>
+public static class GameResultPopups
+{
+    const float PanelWidth = 600;
+    const float PanelHeight = 860;
+
+    public static void Build(Node root, GameSystem game, UIManager ui, PlayerControl hero, Node templates)
+    {
+        var (winRoot, winPanel) = Shell(root, "WinPopup", "VICTORY", WinGreen);
+        game.WinPopupObject = winPanel;
+        var win = winRoot.AddComponent<WinPopup>();
+        win.playerControl = hero;
+        var w = Standing(winPanel);
+        (win.TextPlayerLevelWin, win.ImageHpBarWin, win.TextPlayerHpWin, win.ImageDurBarWin, win.TextPlayerDurWin) = (w.Level, w.HpBar, w.Hp, w.DurBar, w.Dur);
+        (win.ImageExpBarWin, win.TextPlayerExpWin, win.TextPlayerAtt, win.TextPlayerDef, win.TextPlayerSpd) = (w.ExpBar, w.Exp, w.Att, w.Def, w.Spd);
+        Ui.Text(winPanel, "RewardTitle", "Stage reward", -140, -110, 260, 40, 28, Soft);
+        Ui.Text(winPanel, "CollectedTitle", "Collected", 140, -110, 260, 40, 28, Soft);
+        win.TextPlayerCoinReward = Amount(winPanel, "TextPlayerCoinReward", -140, -160, "coin");
+        win.TextPlayerExpReward = Amount(winPanel, "TextPlayerExpReward", -140, -210, "exp");
+        win.TextPlayerCoinCollected = Amount(winPanel, "TextPlayerCoinCollected", 140, -160, "coin");
+        win.TextPlayerExpCollected = Amount(winPanel, "TextPlayerExpCollected", 140, -210, "exp");
+        var claim = ActionButton(winPanel, "ButtonClaim", "CLAIM", WinGreen, ui.OnClickButtonClaim);
+        ui.btnClaim = claim;
+        win.firework = Firework(templates);
+        ui.winPopup = win;
+
+        var (loseRoot, losePanel) = Shell(root, "LosePopup", "DEFEAT", LoseRed);
+        game.LosePopupObject = losePanel;
+        var lose = loseRoot.AddComponent<LosePopup>();
+        lose.playerControl = hero;
+        var l = Standing(losePanel);
+        (lose.TextPlayerLevel, lose.ImageHpBar, lose.TextPlayerHp, lose.ImageDurBar, lose.TextPlayerDur) = (l.Level, l.HpBar, l.Hp, l.DurBar, l.Dur);
+        (lose.ImageExpBar, lose.TextPlayerExp, lose.TextPlayerAtt, lose.TextPlayerDef, lose.TextPlayerSpd) = (l.ExpBar, l.Exp, l.Att, l.Def, l.Spd);
+        Ui.Text(losePanel, "Advice", "Level up and try again!", 0, -150, 520, 50, 32, Soft);
+        ActionButton(losePanel, "ButtonBack", "BACK TO MAP", LoseRed, ui.OnClickBackToMenu);
+        ui.losePopup = lose;
+    }
+
+    readonly record struct HeroStanding(Label Level, Image HpBar, Label Hp, Image DurBar, Label Dur, Image ExpBar, Label Exp, Label Att, Label Def, Label Spd);
+
+    /// <summary>The hero's level, bars and attributes, the same on both popups.</summary>
+    static HeroStanding Standing(Node panel)
+    {
+        var level = Ui.Text(panel, "TextPlayerLevel", "Lv. 1", 0, 300, 300, 50, 40, Gold);
+        var (hpBar, hp) = Meter(panel, "Hp", "Health", 220, HealthFill);
+        var (durBar, dur) = Meter(panel, "Dur", "Stamina", 140, FoodFill);
+        var (expBar, exp) = Meter(panel, "Exp", "Experience", 60, WinGreen);
+        var (att, def, spd) = Stats(panel, -30);
+        return new HeroStanding(level, hpBar, hp, durBar, dur, expBar, exp, att, def, spd);
+    }
+
+    static (Node Root, Node Panel) Shell(Node root, string name, string title, Color tint)
+    {
+        var popup = Ui.Node(root, name, 0, 0, Canvas.Width, Canvas.Height);
+        Ui.Blocker(popup, "Shade", Shade);
+        var panel = Ui.Node(popup, name + "Object", PopupHidden.X, PopupHidden.Y, PanelWidth, PanelHeight);
+        Ui.Image(panel, "Rim", 0, 0, PanelWidth + 12, PanelHeight + 12, null, PanelRim).CornerRadius = 36;
+        Ui.Image(panel, "Panel", 0, 0, PanelWidth, PanelHeight, null, PanelColor, raycast: true).CornerRadius = 32;
+        var banner = Ui.Image(panel, "Banner", 0, PanelHeight / 2, 400, 110, null, tint);
+        banner.CornerRadius = 28;
+        Ui.Text(banner.Node, "Title", title, 0, 2, 380, 100, 64);
+        popup.SetActive(false);
+        return (popup, panel);
+    }
+
+    static (Image Fill, Label Text) Meter(Node panel, string name, string caption, float y, Color color)
+    {
+        Ui.Text(panel, name + "Caption", caption, -130, y + 26, 260, 34, 26, Soft, TextAlign.Left);
+        var track = Ui.Image(panel, name + "Track", 0, y - 8, 500, 30, null, BarTrack);
+        track.CornerRadius = 15;
+        var fill = Ui.Image(track.Node, "Image" + name + "Bar", 0, 0, 500, 30, null, color);
+        fill.Fill = FillMethod.Horizontal;
+        fill.CornerRadius = 15;
+        var text = Ui.Text(panel, "Text" + name, "", 130, y + 26, 260, 34, 26, Color.White, TextAlign.Right);
+        return (fill, text);
+    }
+
+    static (Label Att, Label Def, Label Spd) Stats(Node panel, float y)
+    {
+        Label Stat(string caption, float x)
+        {
+            Ui.Text(panel, caption + "Caption", caption, x, y + 20, 160, 32, 24, Soft);
+            return Ui.Text(panel, "TextPlayer" + caption, "", x, y - 16, 160, 40, 34);
+        }
+        return (Stat("ATK", -170), Stat("DEF", 0), Stat("SPD", 170));
+    }
+
+    static Label Amount(Node panel, string name, float x, float y, string icon)
+    {
+        var size = Board.MatchItem.IconSize(icon) ?? new Vector2(40, 40);
+        Ui.Image(panel, name + "Icon", x - 60, y, size.X * 0.55f, size.Y * 0.55f, icon);
+        return Ui.Text(panel, name, "0", x + 20, y, 140, 44, 34, Color.White, TextAlign.Left);
+    }
+
+    static Button ActionButton(Node panel, string name, string text, Color tint, Action onClick)
+    {
+        var button = Ui.Button(panel, name, 0, -PanelHeight / 2 + 100, 320, 100, null, text, onClick, 40);
+        var image = button.Node.GetComponent<Image>()!;
+        image.Color = tint;
+        image.CornerRadius = 30;
+        return button;
+    }
+
+    static Node Firework(Node templates)
+    {
+        var node = Ui.Node(templates, "Firework");
+        var fx = node.AddComponent<ParticleEffect>();
+        fx.Sprite = "spark";
+        fx.Burst = 48;
+        fx.Capacity = 48;
+        fx.Speed = 420;
+        fx.Lifetime = 0.9f;
+        fx.StartSize = 22;
+        fx.EndSize = 3;
+        fx.StartColor = Gold;
+        fx.EndColor = HealthFill.WithAlpha(0);
+        fx.Gravity = new Vector2(0, -260);
+        return node;
+    }
+}

@@ -1,0 +1,272 @@
+using System.Numerics;
+using Swapblade.Battle;
+using Swapblade.Board;
+using Swapblade.Combat;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Profile;
+using static Swapblade.Screens.GameLayout;
+
+namespace Swapblade.Screens;
+
+/// <summary>Builds the battle scene: the board, both fighters, the skills, the banners and the popups.</summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    public static void Build(Node root)
+    {
+        root.AddComponent<PlayerData>();
+        Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, null, Backdrop);
+        Ui.Image(root, "BackdropBand", 0, GridOffset.Y * FieldScale, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
+
+        var templates = Ui.Node(root, "Templates");
+        templates.SetActive(false);
+
+        var field = Ui.Node(root, "Field");
+        field.LocalScale = new Vector3(FieldScale, FieldScale, 1);
+        var grid = BuildBoard(field);
+        var mask = Ui.Image(field, "Mask", GridOffset.X, GridOffset.Y, BoardSize, BoardSize, null, MaskTint, raycast: true);
+        mask.CornerRadius = 12;
+        var effectArea = Ui.Node(field, "EffectArea");
+
+        var fighters = Ui.Node(root, "Fighters");
+        var hero = BuildHero(fighters, templates);
+        var bot = BuildBot(fighters, templates);
+
+        var ui = Ui.Node(root, "UI").AddComponent<UIManager>();
+        var game = Ui.Node(root, "GameSystem").AddComponent<GameSystem>();
+        game.playerControl = hero;
+        game.botControl = bot;
+        game.grid = grid;
+        game.Mask = mask.Node;
+        game.effectArea = effectArea;
+        game.matchItemTemplate = PieceTemplate(templates);
+        GameEffectTemplates.Build(templates, game);
+
+        BuildHeroWidgets(root, game, hero);
+        BuildBotWidgets(root, game);
+        BuildSkills(root, game);
+        BuildBanners(root, game);
+        BuildControls(root, game, ui);
+        GameResultPopups.Build(root, game, ui, hero, templates);
+
+        ui.ImageFade = Ui.Image(root, "ImageFade", 0, 0, Canvas.Width, Canvas.Height, null, new Color(0, 0, 0, 0), raycast: true);
+        ui.ImageFade.Node.SetActive(false);
+    }
+
+    static Node BuildBoard(Node field)
+    {
+        var rim = Ui.Image(field, "BoardRim", GridOffset.X, GridOffset.Y, BoardSize + 28, BoardSize + 28, null, BoardRim);
+        rim.CornerRadius = 26;
+        var back = Ui.Image(field, "BoardBack", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10, null, BoardBack);
+        back.CornerRadius = 18;
+        var cellsNode = Ui.Node(field, "Cells", GridOffset.X, GridOffset.Y);
+        for (int x = 0; x < Data.TILE_WIDTH; x++)
+            for (int y = 0; y < Data.TILE_HEIGHT; y++)
+            {
+                var p = Data.CellPosition(x, y);
+                var cell = Ui.Image(cellsNode, "Cell", p.X, p.Y, 93, 93, null, (x + y) % 2 == 0 ? CellLight : CellDark);
+                cell.CornerRadius = 12;
+            }
+        return Ui.Node(field, "Grid", GridOffset.X, GridOffset.Y);
+    }
+
+    static Node PieceTemplate(Node templates)
+    {
+        var piece = Ui.Node(templates, "MatchItem", 0, 0, 97, 97);
+        piece.AddComponent<HitArea>();
+        var choice = Ui.Image(piece, "Choice", 0, 0, 94, 94, null, new Color(1, 0.9f, 0.5f, 0.35f));
+        choice.CornerRadius = 16;
+        Ui.Image(piece, "Icon", 0, 0, 60, 75, "sword1");
+        piece.AddComponent<MatchItem>();
+        return piece;
+    }
+
+    static PlayerControl BuildHero(Node parent, Node templates)
+    {
+        var node = Ui.Node(parent, "Player", HeroPortrait.X, HeroPortrait.Y);
+        Frame(node, PortraitSize, HeroBanner);
+        var icon = Ui.Image(node, "PlayerIcon", 0, 0, PortraitSize - 12, PortraitSize - 12, HeroPortraits[2]);
+        var hero = node.AddComponent<PlayerControl>();
+        hero.ListPlayerIcon.AddRange(HeroPortraits);
+        hero.playerIcon = icon;
+        hero.hpBarUnder = Bar(parent, "HpBarUnder", HeroBarsX, HeroHealthY, HealthTrail, track: true);
+        hero.hpBar = Bar(parent, "HpBar", HeroBarsX, HeroHealthY, HealthFill, track: false);
+        hero.foodBar = Bar(parent, "FoodBar", HeroBarsX, HeroFoodY, FoodFill, track: true);
+        hero.manaBar = Bar(parent, "ManaBar", HeroBarsX, HeroManaY, ManaFill, track: true);
+        hero.slashEffect = GameEffectTemplates.Burst(templates, "Slash", Color.FromBytes(255, 240, 200), 18, 420);
+        hero.bloodEffect = GameEffectTemplates.Burst(templates, "Blood", Color.FromBytes(220, 40, 50), 20, 260);
+        return hero;
+    }
+
+    static BotControl BuildBot(Node parent, Node templates)
+    {
+        var node = Ui.Node(parent, "Bot", BotPortrait.X, BotPortrait.Y);
+        Frame(node, PortraitSize - 20, BotBanner);
+        var icon = Ui.Image(node, "BotIcon", 0, 0, PortraitSize - 32, PortraitSize - 32);
+        var bot = node.AddComponent<BotControl>();
+        bot.botIcon = icon;
+        bot.botLevel = 1;
+        bot.hpBarUnder = Bar(parent, "BotHpBarUnder", BotBarsX, BotHealthY, HealthTrail, track: true);
+        bot.hpBar = Bar(parent, "BotHpBar", BotBarsX, BotHealthY, HealthFill, track: false);
+        bot.foodBar = Bar(parent, "BotFoodBar", BotBarsX, BotFoodY, FoodFill, track: true);
+        bot.manaBar = Bar(parent, "BotManaBar", BotBarsX, BotManaY, ManaFill, track: true);
+        bot.hpBar.Value = bot.hpBarUnder.Value = bot.foodBar.Value = 1;
+        bot.manaBar.Value = 0;
+        bot.slashEffect = GameEffectTemplates.Burst(templates, "BotSlash", Color.FromBytes(255, 240, 200), 18, 420);
+        bot.bloodEffect = GameEffectTemplates.Burst(templates, "BotBlood", Color.FromBytes(220, 40, 50), 20, 260);
+        return bot;
+    }
+
+    static void Frame(Node node, float size, Color rim)
+    {
+        var frame = Ui.Image(node, "Frame", 0, 0, size, size, null, rim);
+        frame.CornerRadius = 22;
+        var inner = Ui.Image(node, "Inner", 0, 0, size - 8, size - 8, null, BoardBack);
+        inner.CornerRadius = 18;
+    }
+
+    /// <summary>A bar that only shows a value: no handle, no input.</summary>
+    static Slider Bar(Node parent, string name, float x, float y, Color fill, bool track)
+    {
+        var slider = Ui.Slider(parent, name, x, y, BarWidth, BarHeight, null, null, null);
+        slider.Interactable = false;
+        var back = slider.Node.GetComponent<Image>()!;
+        back.RaycastTarget = false;
+        back.Color = track ? BarTrack : Color.Clear;
+        back.CornerRadius = BarHeight / 2;
+        slider.FillImage!.Color = fill;
+        slider.FillImage.CornerRadius = BarHeight / 2;
+        slider.Handle!.SetActive(false);
+        slider.Handle = null;
+        return slider;
+    }
+
+    static void BuildHeroWidgets(Node root, GameSystem game, PlayerControl hero)
+    {
+        game.TextPlayerTurnLeft = Badge(root, "TextPlayerTurnLeft", HeroTurnBadge, HeroBanner, "0");
+        var level = Ui.Text(root, "HeroLevel", "Lv. " + PlayerData.GetPlayerLevel(), HeroLevel.X, HeroLevel.Y, 180, 36, 26, Gold);
+        level.Node.SetActive(true);
+        Ui.Text(root, "HeroName", PlayerData.GetPlayerName(), HeroBarsX, HeroHealthY + 32, BarWidth, 32, 24, Soft, TextAlign.Left);
+        game.EffectPlayerShield = Look(hero.Node, "EffectPlayerShield", ShieldLook);
+        game.EffectPlayerFreeze = Look(hero.Node, "EffectPlayerFreeze", FreezeLook);
+        game.borderPlayerTurn = Look(hero.Node, "BorderPlayerTurn", Ready);
+    }
+
+    static void BuildBotWidgets(Node root, GameSystem game)
+    {
+        var bot = game.botControl;
+        game.TextBotTurnLeft = Badge(root, "TextBotTurnLeft", BotTurnBadge, BotBanner, "0");
+        root.AddComponent<BotNameplate>().Bind(bot,
+            Ui.Text(root, "BotName", "", BotName.X, BotName.Y, BarWidth, 32, 26, Color.White, TextAlign.Left),
+            Ui.Text(root, "BotLevel", "", BotLevel.X, BotLevel.Y, 160, 32, 24, Gold), game);
+        game.EffectBotShield = Look(bot.Node, "EffectBotShield", ShieldLook);
+        game.EffectBotFreeze = Look(bot.Node, "EffectBotFreeze", FreezeLook);
+        game.borderBotTurn = Look(bot.Node, "BorderBotTurn", Ready);
+
+        for (int family = 0; family < 3; family++)
+            for (int s = 0; s < 3; s++)
+            {
+                game.ListImageBotSkill[family][s] = BotSkillFace(family, s + 1);
+                game.ListImageBotSkillDisable[family][s] = BotSkillGreyed(family, s + 1);
+            }
+        for (int s = 0; s < 3; s++)
+        {
+            float x = BotSkillsX[s];
+            var slot = Ui.Node(root, "BotSkill" + (s + 1), x, BotSkillsY, BotSkillSize, BotSkillSize);
+            for (int family = 0; family < 3; family++)
+            {
+                var ready = Ui.Image(slot, $"Bot{Families[family]}Effect{s + 1}", 0, 0, BotSkillSize + 14, BotSkillSize + 14, null, Ready);
+                ready.CornerRadius = (BotSkillSize + 14) / 2;
+                ready.Node.SetActive(false);
+                ready.Node.AddComponent<ReadyGlow>();
+                game.BotSkillEffect[family][s] = ready.Node;
+            }
+            game.ImageBotSkill[s] = Ui.Image(slot, "ImageBotSkill" + (s + 1), 0, 0, BotSkillSize, BotSkillSize, BotSkillFace(0, s + 1));
+            game.ImageBotDisableSkill[s] = Ui.Image(slot, "ImageBotDisableSkill" + (s + 1), 0, 0, BotSkillSize, BotSkillSize, BotSkillGreyed(0, s + 1));
+        }
+    }
+
+    static void BuildSkills(Node root, GameSystem game)
+    {
+        for (int s = 0; s < 3; s++)
+        {
+            int skill = s + 1;
+            var slot = Ui.Node(root, "Skill" + skill, SkillsX[s], SkillsY, SkillSize, SkillSize);
+            var ready = Ui.Image(slot, "SkillEffect" + skill, 0, 0, SkillSize + 22, SkillSize + 22, null, Ready);
+            ready.CornerRadius = (SkillSize + 22) / 2;
+            ready.Node.SetActive(false);
+            ready.Node.AddComponent<ReadyGlow>();
+            var button = Ui.Button(slot, "ButtonSkillFire" + skill, 0, 0, SkillSize, SkillSize, HeroSkillFace(skill), onClick: () => game.OnClickButtonSkill(skill));
+            var greyed = Ui.Image(slot, "ImageDisableSkill" + skill, 0, 0, SkillSize, SkillSize, null, Greyed);
+            greyed.CornerRadius = SkillSize / 2;
+            Ui.Text(greyed.Node, "Cost", CostText(skill), 0, -30, SkillSize, 30, 22, Soft);
+            game.ButtonSkillFire[s] = button;
+            game.ImageDisableSkill[s] = greyed.Node;
+            game.SkillEffect[s] = ready.Node;
+        }
+    }
+
+    static string HeroSkillFace(int skill)
+    {
+        int family = Math.Clamp(PlayerData.GetPlayerType() - 1, 0, 2);
+        return BotSkillFace(family, skill);
+    }
+
+    static string CostText(int skill) => skill switch { 1 => "30%", 2 => "60%", _ => "100%" };
+
+    static void BuildBanners(Node root, GameSystem game)
+    {
+        game.PlayerTurn = Banner(root, "PlayerTurn", "YOUR TURN", HeroBanner, Engine.Tweens.Ease.InOutQuad);
+        game.BotTurn = Banner(root, "BotTurn", "ENEMY TURN", BotBanner, Engine.Tweens.Ease.OutQuart);
+        game.txtTurnLeft = Ui.Text(root, "txtTurnLeft", "", 0, -330, 600, 40, 28, Soft);
+    }
+
+    static TurnBanner Banner(Node root, string name, string text, Color tint, Engine.Tweens.Ease textEase)
+    {
+        var node = Ui.Node(root, name, BannerPosition.X, BannerPosition.Y, Canvas.Width, 170);
+        var banner = node.AddComponent<TurnBanner>();
+        banner.Background = Ui.Image(node, "Background", 0, 0, Canvas.Width, 150, null, new Color(1, 1, 1, 0));
+        var band = Ui.Image(banner.Background.Node, "Band", 0, 0, Canvas.Width, 130, null, tint.WithAlpha(0.85f));
+        band.Node.AddComponent<FollowAlpha>().source = banner.Background;
+        banner.Text = Ui.Text(node, "Text", text, 0, 0, 640, 110, 76, new Color(1, 1, 1, 0));
+        banner.Top = Ui.Image(node, "Top", -700, 45, 560, 10, null, Gold).Node;
+        banner.Bottom = Ui.Image(node, "Bottom", 700, -45, 560, 10, null, Gold).Node;
+        banner.TextEase = textEase;
+        node.SetActive(false);
+        return banner;
+    }
+
+    static void BuildControls(Node root, GameSystem game, UIManager ui)
+    {
+        var pause = Ui.Button(root, "ButtonPause", PauseButton.X, PauseButton.Y, PauseSize, PauseSize, "button_pause", onClick: ui.OnClickButtonPause);
+        pause.Node.GetComponent<Image>()!.CornerRadius = PauseSize / 2;
+        var bag = Ui.Button(root, "ButtonItem", BagButton.X, BagButton.Y, BagSize, BagSize, "button_bag", onClick: ui.OnClickButtonOpenItem);
+        bag.Node.GetComponent<Image>()!.CornerRadius = 20;
+        ui.ListItemsObject = Ui.Node(root, "ListItems", BagButton.X - 130, BagButton.Y + 110, 200, 80);
+        ui.ListItemsObject.LocalScale = new Vector3(0.65f, 0.65f, 1);
+        var maskItem = Ui.Image(root, "MaskItem", BagButton.X, BagButton.Y, BagSize, BagSize, null, Greyed, raycast: true);
+        maskItem.CornerRadius = 20;
+        game.MaskItem = maskItem.Node;
+
+        var settings = SettingPopup.Build(root, ui.OnClickButtonCloseSettiing);
+        ui.settingPopup = settings.Node;
+        settings.Node.SetActive(false);
+    }
+
+    static Label Badge(Node root, string name, Vector2 at, Color tint, string text)
+    {
+        var disc = Ui.Image(root, name + "Badge", at.X, at.Y, 52, 52, null, tint);
+        disc.CornerRadius = 26;
+        return Ui.Text(disc.Node, name, text, 0, 0, 52, 52, 32);
+    }
+
+    static Node Look(Node fighter, string name, Color tint)
+    {
+        var look = Ui.Image(fighter, name, 0, 0, PortraitSize + 16, PortraitSize + 16, null, tint);
+        look.CornerRadius = 28;
+        look.Node.SetActive(false);
+        return look.Node;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Input;
+using Swapblade.Engine.UI;
+using Swapblade.Profile;
+
+namespace Swapblade.Screens;
+
+/// <summary>
+/// The settings popup of the menu and the battle: the music volume slider and an OK button. Whoever opens
+/// it decides what closing does (hiding it by default); Esc closes it like OK.
+/// </summary>
+public sealed class SettingPopup : Component
+{
+    public Slider? musicSlider;
+    public Label? musicPercent;
+    public Button? buttonOK;
+
+    /// <summary>Where option rows go, one under another from <see cref="SettingPopupLayout.FirstRowY"/>.</summary>
+    public Node? options;
+
+    Action? close;
+
+    /// <summary>Builds the popup under a screen's popup layer. It starts shown; screens hide it until asked.</summary>
+    public static SettingPopup Build(Node parent, Action? onClose = null) => SettingPopupLayout.Build(parent, onClose);
+
+    internal void Wire(Action? onClose)
+    {
+        close = onClose ?? (() => Node.SetActive(false));
+        musicSlider?.ValueChanged += OnMusicSliderChanged;
+        buttonOK?.AddListener(Close);
+        ShowStoredVolume();
+    }
+
+    protected override void OnEnable() => ShowStoredVolume();
+
+    void ShowStoredVolume()
+    {
+        float stored = PlayerData.GetMusicStatus();
+        musicSlider?.SetValueWithoutNotify(stored);
+        ShowPercent(stored);
+    }
+
+    protected override void Update()
+    {
+        if (!Game.Input.WasPressed(Key.Escape)) return;
+        Game.Input.Consume(Key.Escape);
+        Close();
+    }
+
+    public void Close() => close?.Invoke();
+
+    void OnMusicSliderChanged(float volume)
+    {
+        var player = VolumeSlider.Running(Game);
+        if (player != null) player.SetVolume(volume);
+        else PlayerData.SetMusicStatus(volume);
+        ShowPercent(volume);
+    }
+
+    void ShowPercent(float volume)
+    {
+        if (musicPercent != null)
+            musicPercent.Text = ((int)MathF.Round(volume * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+    }
+}

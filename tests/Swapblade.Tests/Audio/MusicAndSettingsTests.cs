@@ -1,0 +1,153 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Input;
+using Swapblade.Engine.Services;
+using Swapblade.Engine.Storage;
+using Swapblade.Profile;
+using Swapblade.Screens;
+using Swapblade.Tests.Support;
+using Xunit;
+
+namespace Swapblade.Tests.Audio;
+
+public class MusicAndSettingsTests
+{
+    sealed class DiskCountingStore : MemoryPreferenceStore
+    {
+        public int DiskWrites;
+        protected override void Persist() => DiskWrites++;
+    }
+
+    static HeadlessHost StartGame(IPreferenceStore prefs, string scene = SceneCatalog.StartScene)
+    {
+        var host = TestHost.Create(prefs);
+        SceneCatalog.RegisterAll(host);
+        host.Scenes.Register("WithMusic", root =>
+        {
+            // A scene that carries its own music object, as every screen with music does.
+            var music = Ui.Node(root, "Music");
+            music.AddComponent<AudioManager>();
+            music.AddComponent<VolumeSlider>();
+        });
+        host.LoadSceneNow(scene);
+        host.RunFrames(2);
+        return host;
+    }
+
+    static SilentAudio Speaker(GameHost host) => (SilentAudio)host.Audio;
+
+    /// <summary>The scene's settings popup, opened (the sandbox keeps it closed until its button is pressed).</summary>
+    static SettingPopup Popup(GameHost host)
+    {
+        var popup = host.SceneRoot.Find("SettingPopup")!;
+        popup.SetActive(true);
+        return popup.GetComponent<SettingPopup>()!;
+    }
+
+    [Fact]
+    public void FirstRunPlaysMusicAtFullVolumeWithTheSliderAtItsMaximum()
+    {
+        var host = StartGame(new MemoryPreferenceStore());
+
+        Assert.Equal(AudioManager.MusicClip, Speaker(host).CurrentMusic);
+        Assert.Equal(1f, host.Audio.MusicVolume);
+        Assert.Equal(1f, Popup(host).musicSlider!.Value);
+        Assert.Equal("100%", Popup(host).musicPercent!.Text);
+    }
+
+    [Theory]
+    [InlineData("WithMusic")]
+    [InlineData(SceneCatalog.StartScene)]
+    public void LoadingAgainKeepsOneMusicPlayerAndTheMusicRunning(string scene)
+    {
+        var host = StartGame(new MemoryPreferenceStore(), scene);
+        var player = AudioManager.Running(host);
+
+        host.Scenes.Load(scene);
+        host.RunFrames(2);
+        host.Scenes.Load(scene);
+        host.RunFrames(2);
+
+        Assert.NotNull(player);
+        Assert.Same(player, AudioManager.Running(host));
+        Assert.Single(host.KeptRoot.Children, n => n.Name == AudioManager.PlayerName);
+        Assert.Null(host.SceneRoot.FindChild("Music"));
+        Assert.Equal(1, Speaker(host).MusicStarts);
+    }
+
+    [Fact]
+    public void SliderSetsTheVolumeByTheNextFrameAndKeepsItAfterARestart()
+    {
+        var prefs = new MemoryPreferenceStore();
+        var host = StartGame(prefs);
+        var slider = Popup(host).musicSlider!;
+        var track = slider.Node;
+
+        // Press a quarter of the way along the track.
+        host.Press(new Vector2(track.Position.X - track.Size.X / 4, track.Position.Y));
+        host.RunFrame();
+
+        Assert.Equal(0.25f, slider.Value, 3);
+        Assert.Equal(0.25f, host.Audio.MusicVolume, 3);
+        Assert.Equal("25%", Popup(host).musicPercent!.Text);
+
+        var restarted = StartGame(prefs);
+        Assert.Equal(0.25f, PlayerData.GetMusicStatus(), 3);
+        Assert.Equal(0.25f, restarted.Audio.MusicVolume, 3);
+        Assert.Equal(0.25f, Popup(restarted).musicSlider!.Value, 3);
+    }
+
+    [Fact]
+    public void StoringAnUnchangedVolumeEveryFrameTouchesNoDisk()
+    {
+        var prefs = new DiskCountingStore();
+        var host = StartGame(prefs);
+        int writesAfterStart = prefs.DiskWrites;
+
+        host.RunFrames(120);
+
+        Assert.Equal(writesAfterStart, prefs.DiskWrites);
+        Assert.True(prefs.Flushes >= 120);
+    }
+
+    [Fact]
+    public void OkAndEscapeBothCloseThePopup()
+    {
+        var host = StartGame(new MemoryPreferenceStore());
+        var popup = Popup(host);
+
+        host.Tap(popup.buttonOK!.Node);
+        Assert.False(popup.Node.ActiveSelf);
+
+        popup.Node.SetActive(true);
+        host.Input.KeyDown(Key.Escape);
+        host.RunFrame();
+        Assert.False(popup.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void ReopenedPopupShowsTheStoredVolume()
+    {
+        var host = StartGame(new MemoryPreferenceStore());
+        var popup = Popup(host);
+        popup.Node.SetActive(false);
+
+        PlayerData.SetMusicStatus(0.6f);
+        popup.Node.SetActive(true);
+
+        Assert.Equal(0.6f, popup.musicSlider!.Value);
+        Assert.Equal("60%", popup.musicPercent!.Text);
+    }
+
+    [Fact]
+    public void ClipHolderPlaysItsClipsAsOneShotEffects()
+    {
+        var host = TestHost.Create();
+        var holder = Ui.Node(host.SceneRoot, "Sounds").AddComponent<SoundManager>();
+
+        SoundManager.Instance!.PlayOneShot(SoundManager.Instance.soundWin);
+
+        Assert.Same(holder, SoundManager.Instance);
+        Assert.Equal(["soundWin"], Speaker(host).Played);
+    }
+}

@@ -1,0 +1,221 @@
+using System.Text;
+using Swapblade.Engine.Storage;
+using Xunit;
+
+namespace Swapblade.Tests.Engine;
+
+public class FilePreferenceStoreTests
+{
+    [Theory]
+    [InlineData(72.5f)]
+    [InlineData(0.1f)]
+    [InlineData(1f / 3f)]
+    [InlineData(float.Epsilon)]
+    [InlineData(float.MaxValue)]
+    [InlineData(-123456.79f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void FloatsReadBackBitForBit(float value)
+    {
+        var folder = new StoreFolder();
+        using (var store = folder.Open())
+        {
+            store.SetFloat("F", value);
+            store.Flush();
+        }
+        using var again = folder.Open();
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(again.GetFloat("F", -1)));
+    }
+
+    [Fact]
+    public void EveryKindOfValueSurvivesAReopen()
+    {
+        var folder = new StoreFolder();
+        string[] texts = { "", "Kỹ năng băng giá", "quote \" back \\ line\nend", "🗡️ x" };
+        using (var store = folder.Open())
+        {
+            store.SetInt("MIN", int.MinValue);
+            store.SetInt("MAX", int.MaxValue);
+            for (int i = 0; i < texts.Length; i++) store.SetString("S" + i, texts[i]);
+            store.Flush();
+        }
+        using var again = folder.Open();
+        Assert.Equal(int.MinValue, again.GetInt("MIN"));
+        Assert.Equal(int.MaxValue, again.GetInt("MAX"));
+        for (int i = 0; i < texts.Length; i++) Assert.Equal(texts[i], again.GetString("S" + i, "absent"));
+        Assert.Empty(folder.Log.Lines);
+    }
+
+    [Fact]
+    public void AValueKeepsItsKindAndRemovalsAreSaved()
+    {
+        var folder = new StoreFolder();
+        using (var store = folder.Open())
+        {
+            store.SetInt("A", 3);
+            store.SetFloat("B", 2.5f);
+            store.SetString("C", "c");
+            store.Flush();
+            store.DeleteKey("B");
+            store.Flush();
+        }
+        using (var again = folder.Open())
+        {
+            Assert.Equal(7f, again.GetFloat("A", 7f));
+            Assert.Equal(3, again.GetInt("A"));
+            Assert.False(again.HasKey("B"));
+            Assert.Equal("c", again.GetString("C"));
+            again.DeleteAll();
+            again.Flush();
+        }
+        using var cleared = folder.Open();
+        Assert.False(cleared.HasKey("A"));
+        Assert.False(cleared.HasKey("C"));
+    }
+
+    [Fact]
+    public void AWriteThatChangesNothingTouchesNoDisk()
+    {
+        var folder = new StoreFolder();
+        using var store = folder.Open();
+        store.SetInt("LEVEL", 4);
+        store.SetString("NAME", "Ana");
+        store.Flush();
+        store.WaitForSync();
+        int writes = store.Writes;
+        File.Delete(folder.MainFile);
+        File.Delete(folder.SyncedFile);
+
+        store.SetInt("LEVEL", 4);
+        store.SetString("NAME", "Ana");
+        store.Flush();
+        store.Flush();
+        store.WaitForSync();
+
+        Assert.Equal(writes, store.Writes);
+        Assert.False(File.Exists(folder.MainFile));
+        Assert.False(File.Exists(folder.SyncedFile));
+    }
+
+    [Fact]
+    public void EveryFlushReplacesTheMainFileBeforeItReturns()
+    {
+        var folder = new StoreFolder();
+        using var store = folder.Open();
+        for (int i = 1; i <= 5; i++)
+        {
+            store.SetInt("COIN", i);
+            store.Flush();
+            var onDisk = new Dictionary<string, PreferenceValue>();
+            Assert.True(PreferenceFile.TryRead(File.ReadAllBytes(folder.MainFile), onDisk));
+            Assert.Equal(i, onDisk["COIN"].Int);
+        }
+        store.WaitForSync();
+        var synced = new Dictionary<string, PreferenceValue>();
+        Assert.True(PreferenceFile.TryRead(File.ReadAllBytes(folder.SyncedFile), synced));
+        Assert.Equal(5, synced["COIN"].Int);
+    }
+
+    [Fact]
+    public void ClosingSavesWhatWasSetWithoutAFlush()
+    {
+        var folder = new StoreFolder();
+        using (var store = folder.Open()) store.SetInt("STEP", 3);
+        using var again = folder.Open();
+        Assert.Equal(3, again.GetInt("STEP"));
+    }
+
+    public static TheoryData<string> BrokenContents() => new()
+    {
+        "",
+        "{",
+        "not json at all",
+        "\0\0\0\0\0\0\0\0",
+        "{\"int\":{\"COIN\":\"many\"},\"float\":{},\"string\":{}}",
+        "{\"int\":{\"COIN\":5000000000},\"float\":{},\"string\":{}}",
+        "{\"int\":{\"COIN\":12},\"float\":{},\"string\":{}} trailing",
+        "{\"int\":{\"COIN\":12},\"float\":{\"HP\":0.5},\"stri",
+        "[1,2,3]",
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenContents))]
+    public void ABrokenFileIsSetAsideAndDefaultsAreReadWithOneLogLine(string content)
+    {
+        var folder = new StoreFolder();
+        File.WriteAllText(folder.MainFile, content, new UTF8Encoding(false));
+
+        using var store = folder.Open();
+
+        Assert.Equal(100, store.GetInt("COIN", 100));
+        var aside = Assert.Single(folder.BrokenFiles());
+        Assert.Equal("prefs.json.broken-20260304-050607", Path.GetFileName(aside));
+        Assert.Equal(content, File.ReadAllText(aside));
+        var line = Assert.Single(folder.Log.Lines);
+        Assert.Contains("prefs.json.broken-20260304-050607", line);
+        Assert.Contains("defaults", line);
+    }
+
+    [Fact]
+    public void ABrokenFileFallsBackToTheLastSyncedCopy()
+    {
+        var folder = new StoreFolder();
+        using (var store = folder.Open())
+        {
+            store.SetInt("COIN", 250);
+            store.SetFloat("HP", 72.5f);
+            store.Flush();
+        }
+        File.WriteAllText(folder.MainFile, "{\"int\":{\"COIN\":9");
+
+        using (var restored = folder.Open())
+        {
+            Assert.Equal(250, restored.GetInt("COIN"));
+            Assert.Equal(72.5f, restored.GetFloat("HP"));
+        }
+        Assert.Single(folder.BrokenFiles());
+        Assert.Contains("restored the last synced copy", Assert.Single(folder.Log.Lines));
+
+        // The restored state is the main file again: the next start is silent.
+        folder.Log.Clear();
+        using var next = folder.Open();
+        Assert.Equal(250, next.GetInt("COIN"));
+        Assert.Empty(folder.Log.Lines);
+    }
+
+    [Fact]
+    public void TwoBrokenStartsInOneSecondKeepBothFiles()
+    {
+        var folder = new StoreFolder();
+        File.WriteAllText(folder.MainFile, "first");
+        folder.Open().Dispose();
+        File.WriteAllText(folder.MainFile, "second");
+        folder.Open().Dispose();
+
+        var contents = folder.BrokenFiles().Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(new[] { "first", "second" }, contents);
+    }
+
+    [Fact]
+    public void AnUnwritableFolderKeepsValuesInMemoryAndSaysSoOnce()
+    {
+        var folder = new StoreFolder();
+        var store = folder.Open();
+        Directory.CreateDirectory(folder.MainFile); // a folder where the file should be: every rename over it fails
+        for (int i = 0; i < 5; i++)
+        {
+            store.SetInt("COIN", i);
+            store.Flush();
+        }
+        Assert.Equal(4, store.GetInt("COIN"));
+        Assert.Single(folder.Log.Lines, l => l.Contains("could not be saved"));
+
+        Directory.Delete(folder.MainFile);
+        store.Flush(); // the change that failed is still owed to the disk
+        Assert.True(File.Exists(folder.MainFile));
+        store.Dispose();
+        using var again = folder.Open();
+        Assert.Equal(4, again.GetInt("COIN"));
+    }
+}
