@@ -61,11 +61,26 @@ public sealed class AdsHelper : Component
     protected override void Start()
     {
         if (!Game.Network.IsReachable) return;
-        if (Control.video == AdsConfig.Facebook)
-            Log.Write("Ads: the facebook network has no video placement, so rewarded videos will not load");
+        ReportDoubtfulSelectors();
         LoadOrbisAds();
         LoadAdmod();
         LoadFacebook();
+    }
+
+    /// <summary>Says in the log why a format will never show, so a typo in the configuration is easy to find.</summary>
+    void ReportDoubtfulSelectors()
+    {
+        ReportUnknown("interstitial", Control.interstitial);
+        ReportUnknown("banner", Control.banner);
+        ReportUnknown("video", Control.video);
+        if (Control.video == AdsConfig.Facebook)
+            Log.Write("Ads: the facebook network has no video placement, so rewarded videos will not load");
+    }
+
+    static void ReportUnknown(string format, string? network)
+    {
+        if (!string.IsNullOrEmpty(network) && !AdsConfig.IsNetwork(network))
+            Log.Write($"Ads: unknown network '{network}' for {format}; none will be shown");
     }
 
     protected override void OnDestroy()
