@@ -20,5 +20,6 @@ public static class LaunchFlags
         FlagDefinition.Int("--height", "PX", 1, 16384, "window height in pixels"),
         FlagDefinition.Switch("--offline", "behave as if the network cannot be reached"),
         FlagDefinition.ExistingFile("--font", "FILE", "draw text with this TTF or OTF font"),
+        FlagDefinition.Switch("--debug", "debug keys: F6 banner, F7 interstitial, F8 rewarded video, F9 hide banner, E skippable video"),
     };
 }
