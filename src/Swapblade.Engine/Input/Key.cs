@@ -15,6 +15,7 @@ public enum Key
     Home,
     End,
     Space,
+    E,
     M,
     F6,
     F7,

@@ -6,4 +6,6 @@ public static class AdsConfig
     public const string Admob = "admob";
     public const string Facebook = "facebook";
     public const string Orbis = "orbis";
+
+    public static bool IsNetwork(string? name) => name is Admob or Facebook or Orbis;
 }

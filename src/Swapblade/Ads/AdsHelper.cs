@@ -1,5 +1,6 @@
 using Swapblade.Ads.Adapters;
 using Swapblade.Ads.Config;
+using Swapblade.Ads.Debug;
 using Swapblade.Ads.Networks;
 using Swapblade.Engine.Core;
 using Swapblade.Screens;
@@ -15,6 +16,9 @@ public sealed class AdsHelper : Component
 {
     /// <summary>1 while the player wants no interstitials and no banners; rewarded videos stay available.</summary>
     public const string NoAdsKey = "NO_ADS";
+
+    /// <summary>The program's switch that binds the ad debug keys.</summary>
+    public const string DebugFlag = "--debug";
 
     static AdsHelper? ins;
 
@@ -56,16 +60,32 @@ public sealed class AdsHelper : Component
         Ins = this;
         apiInfor = Config.WithDefaults();
         if (Node.Parent != Game.KeptRoot) Game.Scenes.Keep(Node);
+        if (LaunchOptions.Current.Has(DebugFlag)) AdsDebugKeys.Install(Game);
     }
 
     protected override void Start()
     {
         if (!Game.Network.IsReachable) return;
-        if (Control.video == AdsConfig.Facebook)
-            Log.Write("Ads: the facebook network has no video placement, so rewarded videos will not load");
+        ReportDoubtfulSelectors();
         LoadOrbisAds();
         LoadAdmod();
         LoadFacebook();
+    }
+
+    /// <summary>Says in the log why a format will never show, so a typo in the configuration is easy to find.</summary>
+    void ReportDoubtfulSelectors()
+    {
+        ReportUnknown("interstitial", Control.interstitial);
+        ReportUnknown("banner", Control.banner);
+        ReportUnknown("video", Control.video);
+        if (Control.video == AdsConfig.Facebook)
+            Log.Write("Ads: the facebook network has no video placement, so rewarded videos will not load");
+    }
+
+    static void ReportUnknown(string format, string? network)
+    {
+        if (!string.IsNullOrEmpty(network) && !AdsConfig.IsNetwork(network))
+            Log.Write($"Ads: unknown network '{network}' for {format}; none will be shown");
     }
 
     protected override void OnDestroy()

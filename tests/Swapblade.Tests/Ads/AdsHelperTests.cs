@@ -274,4 +274,45 @@ public class AdsHelperTests
         rig.WaitForLoads();
         Assert.NotNull(rig.Overlay("BannerAd"));
     }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("{ \"ads\": { \"control\": ", true)]
+    [InlineData("{ \"ads\": null, \"networks\": { \"admob\": null } }", false)]
+    [InlineData("[1, 2]", true)]
+    public void AMissingOrBrokenConfigurationTurnsAdsOff(string? json, bool logged)
+    {
+        var rig = new AdsRig();
+        var folder = Path.Combine(rig.Host.DataDirectory, "assets");
+        Directory.CreateDirectory(Path.Combine(folder, "Config"));
+        if (json != null) File.WriteAllText(Path.Combine(folder, "Config", "ads.json"), json);
+        rig.Helper.apiInfor = Swapblade.Ads.Config.AppInfor.Load(new Swapblade.Engine.Assets.AssetStore(folder));
+        rig.Start();
+        rig.WaitForLoads();
+
+        rig.Helper.ShowInterstitial();
+        rig.Helper.ShowBanner();
+        rig.Helper.ShowVideo(null);
+        rig.WaitForLoads();
+
+        Assert.Equal(logged, rig.Host.LogSink.Contains("Ads: no configuration at Config/ads; ads are off"));
+        Assert.DoesNotContain(rig.Host.KeptRoot.Children, c => c.Name.EndsWith("Ad", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheShippedConfigurationNamesKnownNetworksForEveryFormat()
+    {
+        var config = Swapblade.Ads.Config.AppInfor.Load(Support.TestHost.Create().Assets);
+        var control = config.ads.control;
+        Assert.All(new[] { control.interstitial, control.banner, control.video }, n => Assert.True(AdsConfig.IsNetwork(n), n));
+        Assert.InRange(control.rate, 1, 100);
+        Assert.False(string.IsNullOrEmpty(config.ads.admob.interstitial));
+    }
+
+    [Fact]
+    public void AnUnknownSelectorIsReportedOnce()
+    {
+        var rig = new AdsRig(AdsRig.MakeConfig(interstitial: "AdMob")).Start();
+        Assert.Single(rig.Host.LogSink.Lines, l => l == "Ads: unknown network 'AdMob' for interstitial; none will be shown");
+    }
 }

@@ -36,7 +36,13 @@ public class MusicAndSettingsTests
 
     static SilentAudio Speaker(GameHost host) => (SilentAudio)host.Audio;
 
-    static SettingPopup Popup(GameHost host) => host.SceneRoot.Find("SettingPopup")!.GetComponent<SettingPopup>()!;
+    /// <summary>The scene's settings popup, opened (the sandbox keeps it closed until its button is pressed).</summary>
+    static SettingPopup Popup(GameHost host)
+    {
+        var popup = host.SceneRoot.Find("SettingPopup")!;
+        popup.SetActive(true);
+        return popup.GetComponent<SettingPopup>()!;
+    }
 
     [Fact]
     public void FirstRunPlaysMusicAtFullVolumeWithTheSliderAtItsMaximum()

@@ -42,7 +42,7 @@ public sealed class RewardedVideoOverlay : AdOverlay
     public static RewardedVideoOverlay Open(Node keptRoot, LocalAd ad)
     {
         var overlay = Build<RewardedVideoOverlay>(keptRoot, ad, "RewardedVideoAd");
-        overlay.Node.FindChild("Backdrop")!.GetComponent<Image>()!.Color = new Color(0.01f, 0.01f, 0.03f, 0.96f);
+        overlay.Node.FindChild("Backdrop")!.GetComponent<Image>()!.Color = HouseAdArt.Black;
         overlay.length = MathF.Max(1f, ad.Network.Settings.videoSeconds);
         overlay.Layout(overlay.Node, ad.Network.IsTestMode);
         overlay.Tick();
@@ -97,7 +97,7 @@ public sealed class RewardedVideoOverlay : AdOverlay
     void Finish()
     {
         IsFinished = true;
-        countdown.Text = "0";
+        countdown.Node.Parent!.SetActive(false);
         rewardNote.Text = "Reward earned!";
         rewardNote.Color = HouseAdArt.Gold;
         skipLabel.Text = "Close";

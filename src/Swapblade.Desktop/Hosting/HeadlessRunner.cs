@@ -1,0 +1,23 @@
+using Swapblade.Desktop.Art;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Services;
+using Swapblade.Screens;
+
+namespace Swapblade.Desktop.Hosting;
+
+/// <summary>Runs the game with no window, no sound and no textures, on virtual time.</summary>
+public static class HeadlessRunner
+{
+    public const int DefaultFrames = 60;
+
+    public static int Run(LaunchOptions options, string dataDirectory, string scene)
+    {
+        var host = new HeadlessHost(GameServices.Create(options, dataDirectory, ArtBook.CreateDefault(), new SilentAudio()));
+        SceneCatalog.RegisterAll(host);
+        host.LoadSceneNow(scene);
+        if (options.Seconds is float seconds) host.RunSeconds(seconds);
+        else host.RunFrames(options.Frames ?? DefaultFrames);
+        host.Prefs.Flush();
+        return 0;
+    }
+}
