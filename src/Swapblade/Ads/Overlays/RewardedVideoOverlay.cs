@@ -41,10 +41,9 @@ public sealed class RewardedVideoOverlay : AdOverlay
 
     public static RewardedVideoOverlay Open(Node keptRoot, LocalAd ad)
     {
-        var overlay = Build<RewardedVideoOverlay>(keptRoot, ad, "RewardedVideoAd");
-        overlay.Node.FindChild("Backdrop")!.GetComponent<Image>()!.Color = HouseAdArt.Black;
+        var overlay = Build<RewardedVideoOverlay>(keptRoot, ad, "RewardedVideoAd", HouseAdArt.Black);
         overlay.length = MathF.Max(1f, ad.Network.Settings.videoSeconds);
-        overlay.Layout(overlay.Node, ad.Network.IsTestMode);
+        overlay.Layout(overlay.Content, ad.Network.IsTestMode);
         overlay.Tick();
         return overlay;
     }
