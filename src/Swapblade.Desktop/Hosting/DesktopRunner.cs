@@ -3,6 +3,7 @@ using Raylib_cs;
 using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Audio;
 using Swapblade.Desktop.Rendering;
+using Swapblade.Engine.Assets;
 using Swapblade.Screens;
 
 namespace Swapblade.Desktop.Hosting;
@@ -42,14 +43,16 @@ public sealed class DesktopRunner
 
     public int Run(TextWriter stderr)
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var art = ArtBook.CreateDefault();
         var fontFile = options.Font ?? FontLocator.Find();
         // Paint sprites and rasterise the font while the window opens.
         var fontTask = Task.Run(() => fontFile == null ? null : FontLoader.Load(fontFile));
 
         OpenWindow();
-        using var audio = AudioDevice.Open(options);
-        var services = GameServices.Create(options, dataDirectory, art, audio);
+        var assets = new AssetStore(AssetStore.FindDefaultRoot());
+        using var audio = AudioDevice.Open(assets);
+        var services = GameServices.Create(options, dataDirectory, art, audio, assets);
         var paintTask = Task.Run(() => SpriteBaker.PaintAll(art, services.Sprites));
         var images = SpriteBaker.LoadFiles(services.Sprites, art);
         images.AddRange(paintTask.Result);
@@ -65,9 +68,8 @@ public sealed class DesktopRunner
         int result = Loop(host, audio, stderr);
 
         SaveWindow();
-        host.Prefs.Flush();
+        GameServices.CloseStore(host.Prefs);
         foreach (var t in textures) Raylib.UnloadTexture(t);
-        audio.Dispose();
         Raylib.CloseWindow();
         return result;
     }
@@ -80,7 +82,6 @@ public sealed class DesktopRunner
         if (options.Windowed) window.Fullscreen = false;
         if (options.Fullscreen) window.Fullscreen = true;
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (LimitFrameRate ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(window.Width, window.Height, "Swapblade");
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -17,7 +17,7 @@ public static class HeadlessRunner
         host.LoadSceneNow(scene);
         if (options.Seconds is float seconds) host.RunSeconds(seconds);
         else host.RunFrames(options.Frames ?? DefaultFrames);
-        host.Prefs.Flush();
+        GameServices.CloseStore(host.Prefs);
         return 0;
     }
 }
