@@ -19,13 +19,18 @@ public static class GameServices
         (store as IDisposable)?.Dispose();
     }
 
-    public static HostServices Create(LaunchOptions options, string dataDirectory, ArtBook art, IAudio audio, AssetStore? assets = null)
+    /// <summary>Every sprite the game can show: the painted ones, then the PNG files that replace or add to them.</summary>
+    public static SpriteLibrary SpriteNames(ArtBook art, AssetStore assets)
     {
-        var clock = new SystemClock();
-        assets ??= new AssetStore(AssetStore.FindDefaultRoot());
         var sprites = new SpriteLibrary();
         art.RegisterNames(sprites);
         sprites.ScanTextures(assets.Root);
+        return sprites;
+    }
+
+    public static HostServices Create(LaunchOptions options, string dataDirectory, SpriteLibrary sprites, IAudio audio, AssetStore assets)
+    {
+        var clock = new SystemClock();
         var log = new LogSink(Console.Out);
         var services = new HostServices
         {
