@@ -20,6 +20,7 @@ public static class KeyMap
         (KeyboardKey.Home, Key.Home),
         (KeyboardKey.End, Key.End),
         (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.E, Key.E),
         (KeyboardKey.M, Key.M),
         (KeyboardKey.F6, Key.F6),
         (KeyboardKey.F7, Key.F7),

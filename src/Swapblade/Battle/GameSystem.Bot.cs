@@ -12,14 +12,22 @@ public sealed partial class GameSystem
     public IEnumerator BotAction(float delay)
     {
         yield return WaitCache.Get(delay);
-        switch (botControl.botLevelAI)
+        switch (BotRuleFor(botControl.botLevelAI))
         {
             case 0: BotAILevel0(); break;
-            case 1: if (Game.Random.Range(0, 100) < 60) BotAILevel0(); else BotAILevel2(); break;
-            case 2: if (Game.Random.Range(0, 100) < 40) BotAILevel0(); else BotAILevel2(); break;
-            case 3: BotAILevel2(); break;
+            case 2: BotAILevel2(); break;
         }
     }
+
+    /// <summary>Which rule a strength plays this move: 0 the simple one, 2 the preferring one, −1 none.</summary>
+    public int BotRuleFor(int levelAI) => levelAI switch
+    {
+        0 => 0,
+        1 => Game.Random.Range(0, 100) < 60 ? 0 : 2,
+        2 => Game.Random.Range(0, 100) < 40 ? 0 : 2,
+        3 => 2,
+        _ => -1,
+    };
 
     /// <summary>The first horizontal match-making swap, else the first vertical one.</summary>
     public void BotAILevel0()

@@ -28,6 +28,7 @@ public static class GameScene
         var grid = BuildBoard(field);
         var mask = Ui.Image(field, "Mask", GridOffset.X, GridOffset.Y, BoardSize, BoardSize, null, MaskTint, raycast: true);
         mask.CornerRadius = 12;
+        mask.Node.SetActive(false);
         var effectArea = Ui.Node(field, "EffectArea");
 
         var fighters = Ui.Node(root, "Fighters");

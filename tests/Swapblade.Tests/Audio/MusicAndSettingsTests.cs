@@ -110,18 +110,25 @@ public class MusicAndSettingsTests
         Assert.True(prefs.Flushes >= 120);
     }
 
-    [Fact]
-    public void OkAndEscapeBothCloseThePopup()
+    [Theory]
+    [InlineData("ok")]
+    [InlineData("cross")]
+    [InlineData("escape")]
+    public void EachWayOfClosingHidesThePopup(string how)
     {
         var host = StartGame(new MemoryPreferenceStore());
         var popup = Popup(host);
 
-        host.Tap(popup.buttonOK!.Node);
-        Assert.False(popup.Node.ActiveSelf);
+        if (how == "escape")
+        {
+            host.Input.KeyDown(Key.Escape);
+            host.RunFrame();
+        }
+        else
+        {
+            host.Tap((how == "ok" ? popup.buttonOK! : popup.buttonClose!).Node);
+        }
 
-        popup.Node.SetActive(true);
-        host.Input.KeyDown(Key.Escape);
-        host.RunFrame();
         Assert.False(popup.Node.ActiveSelf);
     }
 
