@@ -20,6 +20,9 @@ public static class LaunchFlags
         FlagDefinition.Int("--height", "PX", 1, 16384, "window height in pixels"),
         FlagDefinition.Switch("--offline", "behave as if the network cannot be reached"),
         FlagDefinition.ExistingFile("--font", "FILE", "draw text with this TTF or OTF font"),
+        FlagDefinition.Switch("--bench", "measure frame cost (for --seconds S, default 20) and start-up time, then exit"),
+        new FlagDefinition("--bench-startup", "MODE", "(used by --bench) time the first frame of 'hello' or 'game'",
+            v => v is "hello" or "game" ? null : $"--bench-startup needs 'hello' or 'game', not '{v}'"),
         FlagDefinition.Switch("--debug", "debug keys: F6 banner, F7 interstitial, F8 rewarded video, F9 hide banner, E skippable video"),
     };
 }
