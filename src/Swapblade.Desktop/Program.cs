@@ -1,10 +1,53 @@
+
+using Swapblade.Desktop.Bench;
+using Swapblade.Desktop.Cli;
+using Swapblade.Desktop.Hosting;
+using Swapblade.Engine.Core;
+using Swapblade.Screens;
+
 namespace Swapblade.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public const int ExitBadArguments = 2;
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>Runs the program; faults in the arguments print one line on <paramref name="stderr"/> and give exit code 2.</summary>
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        Console.WriteLine("Swapblade");
-        return 0;
+        var parsed = CommandLine.Parse(args, LaunchFlags.All);
+        if (parsed.Options is not { } options) return Fail(stderr, parsed.Error!);
+        if (options.Has("--help"))
+        {
+            stdout.Write(CommandLine.Usage(LaunchFlags.All));
+            return 0;
+        }
+        if (options.Has("--version"))
+        {
+            stdout.WriteLine($"Swapblade {Version}");
+            return 0;
+        }
+        var scene = options.Scene ?? SceneCatalog.StartScene;
+        if (!SceneCatalog.Names.Contains(scene))
+            return Fail(stderr, $"unknown scene '{scene}' (scenes: {string.Join(", ", SceneCatalog.Names)})");
+
+        var dataDirectory = DataDirectory.ResolveForThisMachine(options.DataDir);
+        if (DataDirectory.Prepare(dataDirectory) is { } fault) return Fail(stderr, fault);
+        LaunchOptions.Current = options;
+
+        if (options.GetString("--bench-startup") is { } mode) return StartupProbe.Run(mode, options, dataDirectory, scene);
+        if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);
+        if (options.Headless) return HeadlessRunner.Run(options, dataDirectory, scene);
+        return new DesktopRunner(options, dataDirectory, scene).Run(stderr);
     }
+
+    static int Fail(TextWriter stderr, string message)
+    {
+        stderr.WriteLine($"swapblade: {message}");
+        return ExitBadArguments;
+    }
+
+    public static string Version =>
+        typeof(Program).Assembly.GetName().Version is { } v ? $"{v.Major}.{v.Minor}.{v.Build}" : "0.0.0";
 }

@@ -14,27 +14,34 @@ public sealed class BehaviourList
         if (present.Add(c)) items.Add(c);
     }
 
+    /// <summary>Starts every running behaviour that has not started yet, including ones made by another's Start.</summary>
+    internal void StartPending()
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            var c = items[i];
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            c.RunStart();
+        }
+    }
+
     internal void Update()
     {
-        // Behaviours added during the loop are picked up next frame, as their Start must come first.
+        StartPending();
+        // Behaviours added during the loop get their Start and first Update next frame.
         int n = items.Count;
         for (int i = 0; i < n && i < items.Count; i++)
         {
             var c = items[i];
-            if (!c.IsActiveAndEnabled) continue;
-            if (!c.Started)
-            {
-                c.Started = true;
-                c.RunStart();
-                if (!c.IsActiveAndEnabled) continue;
-            }
-            c.RunUpdate();
+            if (c.IsActiveAndEnabled && c.Started) c.RunUpdate();
         }
         Compact();
     }
 
     internal void FixedUpdate()
     {
+        StartPending();
         int n = items.Count;
         for (int i = 0; i < n && i < items.Count; i++)
         {

@@ -22,6 +22,15 @@ static class ComponentCloner
             {
                 if (map.TryGetValue(value, out var copy)) f.SetValue(c, copy);
             }
+            else if (value is Array array && !f.IsInitOnly)
+            {
+                // Arrays are per copy too (a buffer shared with the template would be overwritten by both).
+                var fresh = (Array)array.Clone();
+                if (!array.GetType().GetElementType()!.IsValueType)
+                    for (int i = 0; i < fresh.Length; i++)
+                        if (fresh.GetValue(i) is { } item && map.TryGetValue(item, out var m)) fresh.SetValue(m, i);
+                f.SetValue(c, fresh);
+            }
             else if (value is IList list && value.GetType().IsGenericType && !f.IsInitOnly)
             {
                 var fresh = (IList)Activator.CreateInstance(value.GetType())!;

@@ -15,6 +15,7 @@ namespace Swapblade.Engine.Core;
 /// </summary>
 public abstract class GameHost
 {
+    const int MaxFixedStepsPerFrame = 10;
     float fixedCarry;
 
     protected GameHost(HostServices services)
@@ -91,16 +92,16 @@ public abstract class GameHost
     {
         fixedCarry += Time.DeltaTime;
         float step = Time.FixedDeltaTime;
-        int guard = 0;
-        while (fixedCarry >= step && guard++ < 10)
+        for (int steps = 0; fixedCarry >= step; steps++)
         {
+            // After a long stall, skip the backlog instead of running a burst of catch-up steps.
+            if (steps == MaxFixedStepsPerFrame) { fixedCarry = 0; break; }
             fixedCarry -= step;
-            Time.InFixedStep = true;
+            Time.BeginFixedStep();
             Behaviours.FixedUpdate();
             Routines.Step(RoutineWait.FixedStep);
             Time.InFixedStep = false;
         }
-        if (guard >= 10) fixedCarry = 0;
     }
 
     /// <summary>Loads a scene at once (used at start-up, before the first frame).</summary>

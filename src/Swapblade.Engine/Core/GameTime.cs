@@ -23,11 +23,20 @@ public sealed class GameTime
 
     public long FrameCount { get; private set; }
 
+    /// <summary>Fixed steps begun since the host started.</summary>
+    public long FixedStepCount { get; private set; }
+
     /// <summary>True while fixed steps run; the frame time then reads as the fixed step.</summary>
     public bool InFixedStep { get; internal set; }
 
     /// <summary>The frame time a behaviour should use: the fixed step inside a fixed step, else the frame step.</summary>
     public float FrameTime => InFixedStep ? FixedDeltaTime : DeltaTime;
+
+    internal void BeginFixedStep()
+    {
+        FixedStepCount++;
+        InFixedStep = true;
+    }
 
     internal void Advance(float unscaledDelta)
     {

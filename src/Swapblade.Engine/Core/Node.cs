@@ -167,6 +167,14 @@ public sealed class Node
 
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
 
+    /// <summary>True for the node itself and every node below it.</summary>
+    public bool IsInSubtreeOf(Node ancestor)
+    {
+        for (var n = this; n != null; n = n.Parent)
+            if (n == ancestor) return true;
+        return false;
+    }
+
     // ---- active state ----
 
     public void SetActive(bool value)

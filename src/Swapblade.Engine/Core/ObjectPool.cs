@@ -35,6 +35,8 @@ public sealed class ObjectPool
     {
         if (copy.IsDestroyed) return;
         if (!templateOf.TryGetValue(copy, out var template)) { copy.Destroy(); return; }
+        // A tween still running on the hidden copy would move it on its next use.
+        copy.Host?.Tweens.KillOwnedBy(copy, includeChildren: true);
         copy.SetActive(false);
         if (!free.TryGetValue(template, out var stack)) free[template] = stack = new Stack<Node>();
         if (!stack.Contains(copy)) stack.Push(copy);

@@ -19,6 +19,7 @@ public sealed class Routine
     internal double ResumeAt;
     internal Routine? WaitingOn;
     internal long ResumeFrame;
+    internal long ResumeFixedStep;
 
     public bool IsDone { get; internal set; }
 }

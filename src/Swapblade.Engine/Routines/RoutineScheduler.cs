@@ -44,6 +44,12 @@ public sealed class RoutineScheduler
             if (c.Component == owner) c.Done = true;
     }
 
+    // Frame steps add up with rounding (60 steps of 1/60 s fall a hair short of 1 s); a wait ends on the
+    // frame that reaches its moment within this margin, not one frame late.
+    const double TimeMargin = 1e-5;
+
+    bool IsPast(double moment) => time.Time + TimeMargin >= moment;
+
     /// <summary>Resumes routines whose wait is over, and fires due calls.</summary>
     internal void Step(RoutineWait phase)
     {
@@ -63,12 +69,12 @@ public sealed class RoutineScheduler
         if (r.Owner.IsDestroyed || !r.Owner.IsActiveAndEnabled) { r.IsDone = true; return false; }
         switch (r.Wait)
         {
-            case RoutineWait.FixedStep: return phase == RoutineWait.FixedStep;
+            case RoutineWait.FixedStep: return phase == RoutineWait.FixedStep && time.FixedStepCount >= r.ResumeFixedStep;
             case RoutineWait.EndOfFrame: return phase == RoutineWait.EndOfFrame;
             case RoutineWait.Other: return r.WaitingOn == null || r.WaitingOn.IsDone;
         }
         if (phase != RoutineWait.Frame || time.FrameCount < r.ResumeFrame) return false;
-        return r.Wait == RoutineWait.Frame || time.Time >= r.ResumeAt;
+        return r.Wait == RoutineWait.Frame || IsPast(r.ResumeAt);
     }
 
     void Advance(Routine r)
@@ -86,6 +92,7 @@ public sealed class RoutineScheduler
         if (!more) { r.IsDone = true; return; }
 
         r.ResumeFrame = time.FrameCount + 1;
+        r.ResumeFixedStep = time.FixedStepCount + 1;
         r.WaitingOn = null;
         switch (r.Body.Current)
         {
@@ -125,7 +132,7 @@ public sealed class RoutineScheduler
             if (c.Done) continue;
             if (c.Component != null && (c.Component.IsDestroyed || !c.Component.IsActiveAndEnabled)) { c.Done = true; continue; }
             if (c.Node != null && c.Node.IsDestroyed) { c.Done = true; continue; }
-            if (time.Time < c.Due) continue;
+            if (!IsPast(c.Due)) continue;
             if (c.Interval > 0) c.Due += c.Interval;
             else c.Done = true;
             try

@@ -6,6 +6,8 @@ namespace Swapblade.Engine.Tweens;
 /// <summary>
 /// One running animation of a property. Its value is a pure function of the host's scaled time since it
 /// was made, so a given moment always shows the same value, whatever the frame steps were.
+/// A tween belongs to its node: it ends when the node is removed or handed back to the pool, and keeps
+/// running while the node is merely hidden, so a fade or a slide finishes on time behind a closed panel.
 /// </summary>
 public sealed class Tween
 {

@@ -28,10 +28,10 @@ public sealed class TweenManager
         tweens.RemoveAll(static t => !t.IsActive);
     }
 
-    /// <summary>Stops every tween of a node where it stands.</summary>
-    public void KillOwnedBy(Node node)
+    /// <summary>Stops every tween of a node (and, if asked, of its subtree) where it stands.</summary>
+    public void KillOwnedBy(Node node, bool includeChildren = false)
     {
         foreach (var t in tweens)
-            if (t.Owner == node) t.Kill();
+            if (t.Owner == node || (includeChildren && t.Owner.IsInSubtreeOf(node))) t.Kill();
     }
 }

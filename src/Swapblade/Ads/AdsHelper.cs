@@ -1,5 +1,6 @@
 using Swapblade.Ads.Adapters;
 using Swapblade.Ads.Config;
+using Swapblade.Ads.Debug;
 using Swapblade.Ads.Networks;
 using Swapblade.Engine.Core;
 using Swapblade.Screens;
@@ -15,6 +16,9 @@ public sealed class AdsHelper : Component
 {
     /// <summary>1 while the player wants no interstitials and no banners; rewarded videos stay available.</summary>
     public const string NoAdsKey = "NO_ADS";
+
+    /// <summary>The program's switch that binds the ad debug keys.</summary>
+    public const string DebugFlag = "--debug";
 
     static AdsHelper? ins;
 
@@ -56,6 +60,7 @@ public sealed class AdsHelper : Component
         Ins = this;
         apiInfor = Config.WithDefaults();
         if (Node.Parent != Game.KeptRoot) Game.Scenes.Keep(Node);
+        if (LaunchOptions.Current.Has(DebugFlag)) AdsDebugKeys.Install(Game);
     }
 
     protected override void Start()

@@ -13,8 +13,7 @@ public static class BattleSeams
 {
     public static void LogEvent(string name) => FirebaseHelper.Ins?.LogEvent(name);
 
-    /// <summary>Asks the ad mediation for an interstitial; nothing until the mediation is part of the run.</summary>
-    public static void ShowInterstitial() { }
+    public static void ShowInterstitial() => AdsHelper.Ins?.ShowInterstitial();
 
     /// <summary>Gives back the life spent on entering the stage.</summary>
     public static void RefundLife() => PlayerData.Instance?.SpendLife(-1);

@@ -14,12 +14,10 @@ public sealed partial class GameSystem
     {
         yield return WaitCache.Get(delay);
         int movesBefore = botMoves;
-        switch (botControl.botLevelAI)
+        switch (BotRuleFor(botControl.botLevelAI))
         {
             case 0: BotAILevel0(); break;
-            case 1: if (Game.Random.Range(0, 100) < 60) BotAILevel0(); else BotAILevel2(); break;
-            case 2: if (Game.Random.Range(0, 100) < 40) BotAILevel0(); else BotAILevel2(); break;
-            case 3: BotAILevel2(); break;
+            case 2: BotAILevel2(); break;
         }
         if (botMoves == movesBefore) PassBotMove();
     }
@@ -35,6 +33,16 @@ public sealed partial class GameSystem
         numBotTurn = Math.Max(0, numBotTurn - 1);
         ReadyGameTurn();
     }
+
+    /// <summary>Which rule a strength plays this move: 0 the simple one, 2 the preferring one, −1 none.</summary>
+    public int BotRuleFor(int levelAI) => levelAI switch
+    {
+        0 => 0,
+        1 => Game.Random.Range(0, 100) < 60 ? 0 : 2,
+        2 => Game.Random.Range(0, 100) < 40 ? 0 : 2,
+        3 => 2,
+        _ => -1,
+    };
 
     /// <summary>The first horizontal match-making swap, else the first vertical one.</summary>
     public void BotAILevel0()

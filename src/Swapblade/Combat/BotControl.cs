@@ -32,9 +32,10 @@ public sealed class BotControl : Combatant
     public void SetDamage(float damage) => TakeHit(damage, 0.8f);
 
     /// <summary>Fills the opponent from the table entry at the index, with the stage's level added.</summary>
-    public void LoadBotData(int currentBotIndex, int levelBot)
+    public void LoadBotData(int currentBotIndex, int levelBot) => Fill(StageTable.Bot(currentBotIndex), levelBot);
+
+    public void Fill(BotDatas bot, int levelBot)
     {
-        var bot = StageTable.Bot(currentBotIndex);
         botName = bot.name;
         botHealth = bot.health + Board.Data.HEALTH_PER_LEVEL * levelBot;
         botDuration = 100;

@@ -2,15 +2,28 @@ using Swapblade.Engine.Core;
 
 namespace Swapblade.Screens;
 
-/// <summary>Every scene of the game by name, and the scene the program opens on.</summary>
+/// <summary>Every scene of the game by name, and the scene the program opens on. A new scene is one line in the table.</summary>
 public static class SceneCatalog
 {
     public const string StartScene = "Sandbox";
 
+    static readonly (string Name, Action<Node> Build)[] Scenes =
+    {
+        ("Sandbox", SandboxScene.Build),
+        (GameScene.Name, GameScene.Build),
+    };
+
+    public static IEnumerable<string> Names
+    {
+        get
+        {
+            foreach (var (name, _) in Scenes) yield return name;
+        }
+    }
+
     public static void RegisterAll(GameHost host)
     {
-        host.Scenes.Register("Sandbox", SandboxScene.Build);
-        host.Scenes.Register(GameScene.Name, GameScene.Build);
+        foreach (var (name, build) in Scenes) host.Scenes.Register(name, build);
 
         // Whatever scene runs first (also one opened with --scene) gets the run's objects.
         host.Scenes.Loaded += _ => ProcessObjects.Ensure(host);

@@ -7,14 +7,15 @@ using Swapblade.Profile;
 namespace Swapblade.Screens;
 
 /// <summary>
-/// The settings popup of the menu and the battle: the music volume slider and an OK button. Whoever opens
-/// it decides what closing does (hiding it by default); Esc closes it like OK.
+/// The settings popup of the menu and the battle: the music volume slider, an OK button and a close cross. Whoever opens
+/// it decides what closing does (hiding it by default); both buttons and Esc close it alike.
 /// </summary>
 public sealed class SettingPopup : Component
 {
     public Slider? musicSlider;
     public Label? musicPercent;
     public Button? buttonOK;
+    public Button? buttonClose;
 
     /// <summary>Where option rows go, one under another from <see cref="SettingPopupLayout.FirstRowY"/>.</summary>
     public Node? options;
@@ -29,6 +30,7 @@ public sealed class SettingPopup : Component
         close = onClose ?? (() => Node.SetActive(false));
         musicSlider?.ValueChanged += OnMusicSliderChanged;
         buttonOK?.AddListener(Close);
+        buttonClose?.AddListener(Close);
         ShowStoredVolume();
     }
 

@@ -66,13 +66,14 @@ public static class Ui
         var mark = Image(bg.Node, "Checkmark", 0, 0, size * 0.8f, size * 0.8f, check);
         var toggle = bg.Node.AddComponent<Toggle>();
         toggle.Checkmark = mark.Node;
+        toggle.SetIsOnWithoutNotify(false);
         return toggle;
     }
 
     public static TextInput TextInput(Node parent, string name, float x, float y, float w, float h, int limit, string placeholder = "", string? sprite = "input_field")
     {
         var bg = Image(parent, name, x, y, w, h, sprite, raycast: true);
-        var label = Text(bg.Node, "Text", placeholder, 0, 0, w - 24, h, h * 0.5f, Color.White, TextAlign.Left);
+        var label = Text(bg.Node, "Text", placeholder, 0, 0, w - 40, h, h * 0.42f, Color.FromHex("#e8e2ff"), TextAlign.Left);
         var input = bg.Node.AddComponent<TextInput>();
         input.CharacterLimit = limit;
         input.Placeholder = placeholder;

@@ -61,4 +61,35 @@ public class DebugKeysTests
         Assert.True(orbis.IsRewardedAdReady());
         Assert.False(rig.Host.LogSink.Contains("The ad was"));
     }
+
+    [Fact]
+    public void TheDebugSwitchOfTheProgramBindsTheKeysAtStartUp()
+    {
+        var parsed = Swapblade.Desktop.Cli.CommandLine.Parse(new[] { "--debug", "--offline" }, Swapblade.Desktop.Cli.LaunchFlags.All);
+        Assert.Null(parsed.Error);
+        var before = LaunchOptions.Current;
+        LaunchOptions.Current = parsed.Options!;
+        try
+        {
+            var rig = new AdsRig().Start();
+            Assert.NotNull(rig.Host.KeptRoot.FindChild(AdsDebugKeys.NodeName)?.GetComponent<Test>());
+        }
+        finally
+        {
+            LaunchOptions.Current = before;
+        }
+        Assert.Null(new AdsRig().Start().Host.KeptRoot.FindChild(AdsDebugKeys.NodeName));
+    }
+
+    [Fact]
+    public void ETypedIntoATextFieldOpensNoVideo()
+    {
+        var rig = Ready();
+        var field = Swapblade.Screens.Ui.TextInput(rig.Host.SceneRoot, "Name", 0, 0, 400, 80, 12);
+        rig.Host.Input.Focused = field;
+
+        Press(rig, Key.E);
+
+        Assert.Null(rig.Video);
+    }
 }

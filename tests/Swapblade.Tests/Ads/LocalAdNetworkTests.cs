@@ -95,7 +95,7 @@ public class LocalAdNetworkTests
         var sceneButton = Ui.Button(rig.Host.SceneRoot, "Under", 0, 0, 720, 1280, null, onClick: () => sceneClicks++);
         Assert.True(admob.ShowInterstitial());
         rig.Host.RunFrame();
-        Assert.Equal("Close in 3", rig.LabelText("InterstitialAd", "Card/Close/Text"));
+        Assert.Equal("Close in 3", rig.LabelText("InterstitialAd", "Close/Text"));
 
         rig.Host.Tap(sceneButton.Node);
         rig.Press("InterstitialAd", "Close");
@@ -105,9 +105,9 @@ public class LocalAdNetworkTests
         Assert.Equal(0, sceneClicks);
 
         rig.Host.RunSeconds(2); // about 2.1 s since it opened
-        Assert.Equal("Close in 1", rig.LabelText("InterstitialAd", "Card/Close/Text"));
+        Assert.Equal("Close in 1", rig.LabelText("InterstitialAd", "Close/Text"));
         rig.Host.RunSeconds(1);
-        Assert.Equal("Close", rig.LabelText("InterstitialAd", "Card/Close/Text"));
+        Assert.Equal("Close", rig.LabelText("InterstitialAd", "Close/Text"));
         rig.Press("InterstitialAd", "Close");
 
         Assert.Null(rig.Interstitial);

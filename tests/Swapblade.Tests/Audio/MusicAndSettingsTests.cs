@@ -36,7 +36,13 @@ public class MusicAndSettingsTests
 
     static SilentAudio Speaker(GameHost host) => (SilentAudio)host.Audio;
 
-    static SettingPopup Popup(GameHost host) => host.SceneRoot.Find("SettingPopup")!.GetComponent<SettingPopup>()!;
+    /// <summary>The scene's settings popup, opened (the sandbox keeps it closed until its button is pressed).</summary>
+    static SettingPopup Popup(GameHost host)
+    {
+        var popup = host.SceneRoot.Find("SettingPopup")!;
+        popup.SetActive(true);
+        return popup.GetComponent<SettingPopup>()!;
+    }
 
     [Fact]
     public void FirstRunPlaysMusicAtFullVolumeWithTheSliderAtItsMaximum()
@@ -104,18 +110,25 @@ public class MusicAndSettingsTests
         Assert.True(prefs.Flushes >= 120);
     }
 
-    [Fact]
-    public void OkAndEscapeBothCloseThePopup()
+    [Theory]
+    [InlineData("ok")]
+    [InlineData("cross")]
+    [InlineData("escape")]
+    public void EachWayOfClosingHidesThePopup(string how)
     {
         var host = StartGame(new MemoryPreferenceStore());
         var popup = Popup(host);
 
-        host.Tap(popup.buttonOK!.Node);
-        Assert.False(popup.Node.ActiveSelf);
+        if (how == "escape")
+        {
+            host.Input.KeyDown(Key.Escape);
+            host.RunFrame();
+        }
+        else
+        {
+            host.Tap((how == "ok" ? popup.buttonOK! : popup.buttonClose!).Node);
+        }
 
-        popup.Node.SetActive(true);
-        host.Input.KeyDown(Key.Escape);
-        host.RunFrame();
         Assert.False(popup.Node.ActiveSelf);
     }
 

@@ -17,14 +17,14 @@ public sealed class BattleFixture
     public IPreferenceStore Prefs { get; }
     public GameSystem Game => GameSystem.Instance!;
 
-    public BattleFixture(int seed = 1, Action<IPreferenceStore>? profile = null, bool autoplay = false)
+    public BattleFixture(int seed = 1, Action<IPreferenceStore>? profile = null, bool autoplay = false, bool commandFlag = false)
     {
         Prefs = new MemoryPreferenceStore();
         profile?.Invoke(Prefs);
         Random = new ScriptedRandom(seed);
         Host = TestHost.Create(Prefs, Random);
         BattleOptions.Autoplay = autoplay;
-        BattleOptions.CommandFlag = false;
+        BattleOptions.CommandFlag = commandFlag;
         SceneCatalog.RegisterAll(Host);
         Host.LoadSceneNow(GameScene.Name);
         Host.RunFrame();
@@ -40,7 +40,8 @@ public sealed class BattleFixture
             for (int x = 0; x < 8; x++)
             {
                 var piece = Game.FindTile(new TilePoint(x, y))!;
-                var (kind, icon) = rows[y][x] switch
+                char c = y < rows.Length && x < rows[y].Length ? rows[y][x] : '.';
+                var (kind, icon) = c switch
                 {
                     'S' => (Data.TileTypes.Sword, "sword1"),
                     'F' => (Data.TileTypes.Sword, "sword2"),

@@ -39,7 +39,7 @@ public class IceSkillTests
         var board = SkillRig.Place(SkillRig.QuietBoardWithout('H', 'D'), 'H', spots[..healthTiles]);
         var rig = new SkillRig(family: 3, board: board);
         if (!hero) rig.GiveOpponentTheMove();
-        var caster = hero ? (Combat.Combatant)rig.Game.playerControl : rig.Game.botControl;
+        var caster = hero ? (Swapblade.Combat.Combatant)rig.Game.playerControl : rig.Game.botControl;
         caster.SetHealthPoint(health);
         caster.SetManaPoint(0.6f);
 

@@ -38,7 +38,7 @@ public sealed class SkillRig
     {
         F = new BattleFixture(seed, prefs =>
         {
-            prefs.SetInt(PlayerData.PLAYER_PREFS_SPEED, 1000);
+            prefs.SetFloat(PlayerData.PLAYER_PREFS_SPEED, 1000);
             prefs.SetInt(PlayerData.PLAYER_PREFS_TYPE, family);
         });
         F.Settle();
@@ -117,7 +117,7 @@ public sealed class SkillRig
     }
 
     /// <summary>Fills a fighter's bar by Mana tiles, as the board does, from empty.</summary>
-    public static void GainManaTiles(Combat.Combatant fighter, int tiles)
+    public static void GainManaTiles(Swapblade.Combat.Combatant fighter, int tiles)
     {
         fighter.SetManaPoint(0);
         for (int i = 0; i < tiles; i++) fighter.ManaUp();

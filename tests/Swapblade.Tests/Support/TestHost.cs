@@ -1,3 +1,4 @@
+using Swapblade.Desktop.Art;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
@@ -13,6 +14,7 @@ public static class TestHost
         dataDir ??= Directory.CreateTempSubdirectory("swapblade-test-").FullName;
         var assets = new AssetStore(AssetStore.FindDefaultRoot());
         var sprites = new SpriteLibrary();
+        ArtBook.CreateDefault().RegisterNames(sprites);
         sprites.ScanTextures(assets.Root);
         return new HeadlessHost(new HostServices
         {

@@ -10,7 +10,8 @@ public sealed class AdManager : Component
 
     protected override void Update()
     {
-        if (!Game.Input.WasPressed(Key.E)) return;
+        // E is a letter: while the player types a name it is theirs.
+        if (!Game.Input.WasPressed(Key.E) || Game.Input.Focused != null) return;
         var network = AdsHelper.Ins?.OrbisAds?.Network;
         if (network != null && network.IsReady(Placement)) network.Show(Placement);
     }

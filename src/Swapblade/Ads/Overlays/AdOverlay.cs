@@ -1,6 +1,7 @@
 using Swapblade.Ads.Networks;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
+using Swapblade.Engine.UI;
 using Swapblade.Screens;
 
 namespace Swapblade.Ads.Overlays;
@@ -11,31 +12,56 @@ namespace Swapblade.Ads.Overlays;
 /// </summary>
 public abstract class AdOverlay : Component
 {
+    /// <summary>Seconds the ad takes to settle in when it opens.</summary>
+    const float OpenSeconds = 0.22f;
+
     bool closed;
+    Image backdrop = null!;
+    Color backdropColor;
 
     protected LocalAd Ad { get; private set; } = null!;
+
+    /// <summary>Everything the ad shows above its backdrop.</summary>
+    protected Node Content { get; private set; } = null!;
 
     /// <summary>Real seconds since it opened.</summary>
     public float Elapsed { get; private set; }
 
-    protected static T Build<T>(Node keptRoot, LocalAd ad, string name) where T : AdOverlay, new()
+    protected static T Build<T>(Node keptRoot, LocalAd ad, string name, Color backdrop) where T : AdOverlay, new()
     {
         var root = Ui.Node(keptRoot, name, 0, 0, Canvas.Width, Canvas.Height);
         root.SetAsLastSibling();
-        Ui.Blocker(root, "Backdrop", HouseAdArt.Night);
-        var overlay = new T { Ad = ad };
-        return root.AddComponent(overlay);
+        var overlay = new T
+        {
+            Ad = ad,
+            backdrop = Ui.Blocker(root, "Backdrop", backdrop),
+            backdropColor = backdrop,
+            Content = Ui.Node(root, "Content", 0, 0, Canvas.Width, Canvas.Height),
+        };
+        root.AddComponent(overlay);
+        overlay.Settle();
+        return overlay;
     }
 
     protected override void Update()
     {
         Elapsed += Game.Time.UnscaledDeltaTime;
+        Settle();
         Tick();
         if (!closed && Game.Input.WasPressed(Key.Escape))
         {
             Game.Input.Consume(Key.Escape);
             Back();
         }
+    }
+
+    /// <summary>The opening: the backdrop fades in while the ad grows to its size.</summary>
+    void Settle()
+    {
+        float t = MathF.Min(1f, Elapsed / OpenSeconds);
+        float eased = 1f - (1f - t) * (1f - t);
+        backdrop.Color = backdropColor.WithAlpha(backdropColor.A * eased);
+        Content.LocalScale = new System.Numerics.Vector3(0.92f + 0.08f * eased);
     }
 
     /// <summary>Moves the ad on by one frame.</summary>

@@ -7,7 +7,8 @@ namespace Swapblade.Ads.Overlays;
 /// <summary>The look shared by our house ads: their colours, the ad tag, flat buttons and the little board of tiles.</summary>
 public static class HouseAdArt
 {
-    public static readonly Color Night = new(0.03f, 0.04f, 0.08f, 0.88f);
+    public static readonly Color Night = new(0.03f, 0.04f, 0.08f, 0.93f);
+    public static readonly Color Black = new(0.01f, 0.01f, 0.03f);
     public static readonly Color Card = new(0.11f, 0.13f, 0.23f);
     public static readonly Color Panel = new(0.17f, 0.19f, 0.33f);
     public static readonly Color Cell = new(0.23f, 0.26f, 0.43f);
@@ -20,12 +21,12 @@ public static class HouseAdArt
     public const string Title = "SWAPBLADE";
 
     /// <summary>The small "AD" marker every ad carries ("TEST AD" from a network started in test mode).</summary>
-    public static void AdTag(Node parent, float x, float y, bool test)
+    public static void AdTag(Node parent, float x, float y, bool test, float scale = 1f)
     {
-        float w = test ? 130 : 64;
-        var tag = Ui.Image(parent, "AdTag", x, y, w, 36, null, Gold);
-        tag.CornerRadius = 10;
-        var label = Ui.Text(tag.Node, "Text", test ? "TEST AD" : "AD", 0, 0, w, 36, 22, Ink);
+        float w = (test ? 130 : 64) * scale, h = 36 * scale;
+        var tag = Ui.Image(parent, "AdTag", x, y, w, h, null, Gold);
+        tag.CornerRadius = 10 * scale;
+        var label = Ui.Text(tag.Node, "Text", test ? "TEST AD" : "AD", 0, 0, w, h, 22 * scale, Ink);
         label.Shadow = false;
     }
 
@@ -44,7 +45,7 @@ public static class HouseAdArt
 
     /// <summary>
     /// A little board of tile sprites on rounded cells, centred on (x, y); the tiles of the marked row pulse as
-    /// a match and the others bob gently.
+    /// a match, with a slash across its middle three cells, and the others bob gently.
     /// </summary>
     public static TileDance Board(Node parent, float x, float y, float cell, string[][] rows, int matchedRow)
     {
@@ -62,6 +63,11 @@ public static class HouseAdArt
                 dance.Add(tile.Node, pulse: r == matchedRow);
             }
         }
+        float rowY = ((rows.Length - 1) * 0.5f - matchedRow) * cell;
+        var streak = Ui.Image(board, "Slash", 0, rowY, cell * 1.2f, cell * 0.2f, null, new Color(1f, 0.96f, 0.8f, 0f));
+        streak.CornerRadius = cell * 0.08f;
+        streak.Node.LocalRotation = 8;
+        dance.SetSlash(streak, cell * 3);
         return dance;
     }
 }

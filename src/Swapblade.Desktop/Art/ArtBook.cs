@@ -1,0 +1,39 @@
+using Swapblade.Engine.Assets;
+
+namespace Swapblade.Desktop.Art;
+
+/// <summary>
+/// Every sprite the game draws by code, by name. Painters register in groups (one class per group); a PNG of
+/// the same name under assets/Textures replaces a painted sprite.
+/// </summary>
+public sealed class ArtBook
+{
+    readonly Dictionary<string, ArtPiece> pieces = new(StringComparer.Ordinal);
+
+    public IEnumerable<ArtPiece> Pieces => pieces.Values;
+    public int Count => pieces.Count;
+
+    /// <summary>The game's full book: add a group of painters with one line here.</summary>
+    public static ArtBook CreateDefault()
+    {
+        var book = new ArtBook();
+        UiArt.Register(book);
+        BarArt.Register(book);
+        TileArt.Register(book);
+        BackgroundArt.Register(book);
+        SettingsArt.Register(book);
+        return book;
+    }
+
+    /// <summary>Adds a painter; the sprite is <paramref name="width"/> × <paramref name="height"/> design units.</summary>
+    public void Add(string name, float width, float height, Action<Pixmap> paint, float pixelsPerUnit = 2f, float slice = 0f) =>
+        pieces[name] = new ArtPiece(name, width, height, pixelsPerUnit, slice, paint);
+
+    public ArtPiece? Get(string name) => pieces.TryGetValue(name, out var p) ? p : null;
+
+    /// <summary>Tells the sprite library which sprites exist, without painting any (headless runs and tests).</summary>
+    public void RegisterNames(SpriteLibrary library)
+    {
+        foreach (var p in pieces.Values) library.RegisterDrawn(p.Name, p.PixelWidth, p.PixelHeight);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text;
+
+namespace Swapblade.Desktop.Cli;
+
+/// <summary>
+/// Reads the arguments against the flag table into launch options. "--flag value" and "--flag=value" both
+/// work; a repeated flag keeps its last value. The first fault found is the one reported.
+/// </summary>
+public static class CommandLine
+{
+    public static CommandLineResult Parse(IReadOnlyList<string> args, IReadOnlyList<FlagDefinition> flags)
+    {
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+            var flag = Find(flags, name);
+            if (flag == null)
+                return CommandLineResult.Fail(arg.StartsWith('-') ? $"unknown option '{name}' (try --help)" : $"unexpected argument '{arg}' (try --help)");
+            string? value = null;
+            if (flag.TakesValue)
+            {
+                if (inline != null) value = inline;
+                else if (i + 1 < args.Count) value = args[++i];
+                else return CommandLineResult.Fail($"{name} needs a {flag.ValueName}");
+                var fault = flag.Check?.Invoke(value);
+                if (fault != null) return CommandLineResult.Fail(fault);
+            }
+            else if (inline != null)
+            {
+                return CommandLineResult.Fail($"{name} takes no value");
+            }
+            options.Set(flag.Name, value);
+        }
+        var conflict = Conflict(options);
+        return conflict == null ? CommandLineResult.Ok(options) : CommandLineResult.Fail(conflict);
+    }
+
+    static FlagDefinition? Find(IReadOnlyList<FlagDefinition> flags, string name)
+    {
+        foreach (var f in flags) if (f.Name == name) return f;
+        return null;
+    }
+
+    /// <summary>Flags that make sense alone but not together.</summary>
+    static string? Conflict(LaunchOptions o)
+    {
+        if (o.Frames != null && o.Seconds != null) return "--frames and --seconds cannot be used together";
+        if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen cannot be used together";
+        if (o.Headless && o.Screenshot != null) return "--screenshot needs a window and cannot be used with --headless";
+        if (o.Headless && o.Bench) return "--bench needs a window and cannot be used with --headless";
+        return null;
+    }
+
+    public static string Usage(IReadOnlyList<FlagDefinition> flags)
+    {
+        var sb = new StringBuilder("Usage: swapblade [options]\n\nOptions:\n");
+        foreach (var f in flags)
+        {
+            var left = f.TakesValue ? $"{f.Name} {f.ValueName}" : f.Name;
+            sb.Append("  ").Append(left.PadRight(24)).Append(f.Help).Append('\n');
+        }
+        return sb.ToString();
+    }
+}

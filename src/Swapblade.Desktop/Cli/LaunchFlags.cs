@@ -1,0 +1,28 @@
+namespace Swapblade.Desktop.Cli;
+
+/// <summary>Every flag the program takes, in the order the help lists them. A new flag is one line here.</summary>
+public static class LaunchFlags
+{
+    public static readonly FlagDefinition[] All =
+    {
+        FlagDefinition.Switch("--help", "show this help and exit"),
+        FlagDefinition.Switch("--version", "show the version and exit"),
+        FlagDefinition.Text("--data-dir", "DIR", "keep the save and logs in DIR (also SWAPBLADE_DATA_DIR)"),
+        FlagDefinition.Int("--seed", "N", int.MinValue, int.MaxValue, "seed the random source with N"),
+        FlagDefinition.Text("--scene", "NAME", "start in the named scene"),
+        FlagDefinition.Switch("--headless", "run without a window or sound (60 frames unless --frames or --seconds)"),
+        FlagDefinition.Int("--frames", "N", 1, 100_000_000, "stop after N frames"),
+        FlagDefinition.Float("--seconds", "S", 0.001f, 1e7f, "stop after S seconds of game time"),
+        FlagDefinition.Text("--screenshot", "FILE", "write what the window shows to FILE (PNG) when the run stops"),
+        FlagDefinition.Switch("--windowed", "open in a window"),
+        FlagDefinition.Switch("--fullscreen", "open full screen"),
+        FlagDefinition.Int("--width", "PX", 1, 16384, "window width in pixels"),
+        FlagDefinition.Int("--height", "PX", 1, 16384, "window height in pixels"),
+        FlagDefinition.Switch("--offline", "behave as if the network cannot be reached"),
+        FlagDefinition.ExistingFile("--font", "FILE", "draw text with this TTF or OTF font"),
+        FlagDefinition.Switch("--bench", "measure frame cost (for --seconds S, default 20) and start-up time, then exit"),
+        new FlagDefinition("--bench-startup", "MODE", "(used by --bench) time the first frame of 'hello' or 'game'",
+            v => v is "hello" or "game" ? null : $"--bench-startup needs 'hello' or 'game', not '{v}'"),
+        FlagDefinition.Switch("--debug", "debug keys: F6 banner, F7 interstitial, F8 rewarded video, F9 hide banner, E skippable video"),
+    };
+}

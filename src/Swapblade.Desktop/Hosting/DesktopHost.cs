@@ -1,0 +1,79 @@
+using Raylib_cs;
+using Swapblade.Desktop.Rendering;
+using Swapblade.Engine.Core;
+using Swapblade.Screens;
+
+namespace Swapblade.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in the raylib window: the canvas letterboxed into the window, drawn with premultiplied
+/// alpha. It can capture what it drew into a picture just before the frame is shown.
+/// </summary>
+public sealed unsafe class DesktopHost : GameHost
+{
+    static readonly Raylib_cs.Color Bars = new(10, 8, 20, 255);
+
+    readonly SceneRenderer renderer;
+
+    public DesktopHost(HostServices services, SceneRenderer renderer) : base(services) => this.renderer = renderer;
+
+    public Letterbox Box { get; private set; }
+    public FrameStats Stats => renderer.Stats;
+
+    /// <summary>Set to write the next drawn frame to this PNG file; cleared once written.</summary>
+    public string? CapturePath { get; set; }
+
+    /// <summary>The outcome of the last capture: null when it worked, else why it did not.</summary>
+    public string? CaptureError { get; private set; }
+
+    /// <summary>The clock the run times frames with, and its reading when this frame's drawing was handed over.</summary>
+    public System.Diagnostics.Stopwatch? FrameClock { get; set; }
+
+    public long SubmittedAt { get; private set; }
+
+    public void Layout(int windowWidth, int windowHeight) => Box = Letterbox.Fit(windowWidth, windowHeight, Canvas.Width, Canvas.Height);
+
+    protected override void Draw()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        renderer.Draw(this, Box);
+        SubmittedAt = FrameClock?.ElapsedTicks ?? 0;
+        Raylib.EndBlendMode();
+        if (CapturePath != null) Capture(CapturePath);
+        Raylib.EndDrawing();
+    }
+
+    void Capture(string path)
+    {
+        CapturePath = null;
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            // raylib picks the format by the file's ending, so write a .png beside the target and move it into place.
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var temp = full + ".part.png";
+            if (Raylib.ExportImage(image, temp))
+            {
+                File.Move(temp, full, overwrite: true);
+                CaptureError = null;
+            }
+            else
+            {
+                CaptureError = $"could not write the screenshot '{path}'";
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            CaptureError = $"could not write the screenshot '{path}': {e.Message}";
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

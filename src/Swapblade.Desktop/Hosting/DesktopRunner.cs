@@ -1,0 +1,199 @@
+using System.Numerics;
+using Raylib_cs;
+using Swapblade.Desktop.Art;
+using Swapblade.Desktop.Audio;
+using Swapblade.Desktop.Rendering;
+using Swapblade.Engine.Assets;
+using Swapblade.Screens;
+
+namespace Swapblade.Desktop.Hosting;
+
+/// <summary>
+/// Opens the window and runs the game in it until the window is closed (or the asked number of frames or
+/// seconds has run): reads the mouse and keyboard into the game, keeps the canvas letterboxed, toggles full
+/// screen, mutes, and remembers the window for next time.
+/// </summary>
+public sealed class DesktopRunner
+{
+    /// <summary>How many frames a screenshot run waits for when no count is given.</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    /// <summary>Longest frame step the game is given, so a stall (a dragged window, a breakpoint) does not jump the game.</summary>
+    const float MaxFrameStep = 0.1f;
+
+    readonly LaunchOptions options;
+    readonly string dataDirectory;
+    readonly string scene;
+    readonly List<Texture2D> textures = new();
+    WindowState window = new();
+    Vector2 lastMouse = new(float.NaN);
+
+    public DesktopRunner(LaunchOptions options, string dataDirectory, string scene)
+    {
+        this.options = options;
+        this.dataDirectory = dataDirectory;
+        this.scene = scene;
+    }
+
+    /// <summary>
+    /// Called after every frame with the host, the seconds the game spent on it (update and handing the
+    /// drawing over) and the whole frame's seconds (with the graphics work and presenting); false stops the run.
+    /// </summary>
+    public Func<DesktopHost, double, double, bool>? AfterFrame { get; set; }
+
+    /// <summary>False for measuring: no frame cap.</summary>
+    public bool LimitFrameRate { get; set; } = true;
+
+    /// <summary>False when the frame hook decides when the run ends, whatever --frames or --seconds say.</summary>
+    public bool UseRunLength { get; set; } = true;
+
+    public int Run(TextWriter stderr)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var art = ArtBook.CreateDefault();
+        var fontFile = options.Font ?? FontLocator.Find();
+        // Paint sprites and rasterise the font while the window opens.
+        var fontTask = Task.Run(() => fontFile == null ? null : FontLoader.Load(fontFile));
+
+        var assets = new AssetStore(AssetStore.FindDefaultRoot());
+        var sprites = GameServices.SpriteNames(art, assets);
+        var paintTask = Task.Run(() => SpriteBaker.PaintAll(art, sprites));
+
+        OpenWindow();
+        using var audio = AudioDevice.Open(assets);
+        var services = GameServices.Create(options, dataDirectory, sprites, audio, assets);
+        var images = SpriteBaker.LoadFiles(services.Sprites, art);
+        images.AddRange(paintTask.Result);
+        var font = fontTask.Result;
+        if (font == null) Console.Out.WriteLine(fontFile == null ? "No system font found; text will not show (use --font FILE)" : $"Could not load the font {fontFile}");
+        else images.AddRange(font.Value.Glyphs);
+        var atlas = SpriteBaker.Upload(images, font?.Face, textures);
+
+        var host = new DesktopHost(services, new SceneRenderer(atlas, font?.Face, new RlglQuadSink()));
+        SceneCatalog.RegisterAll(host);
+        host.LoadSceneNow(scene);
+
+        int result = Loop(host, audio, stderr);
+
+        SaveWindow();
+        GameServices.CloseStore(host.Prefs);
+        foreach (var t in textures) Raylib.UnloadTexture(t);
+        Raylib.CloseWindow();
+        return result;
+    }
+
+    void OpenWindow()
+    {
+        window = WindowState.Load(dataDirectory);
+        if (options.Width is int w) window.Width = w;
+        if (options.Height is int h) window.Height = h;
+        if (options.Windowed) window.Fullscreen = false;
+        if (options.Fullscreen) window.Fullscreen = true;
+
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (LimitFrameRate ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(window.Width, window.Height, "Swapblade");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(1, 1);
+        if (window.HasPosition && OnSomeMonitor(window.X, window.Y)) Raylib.SetWindowPosition(window.X, window.Y);
+        if (window.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.SetTargetFPS(LimitFrameRate ? 60 : 0);
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    static bool OnSomeMonitor(int x, int y)
+    {
+        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            if (x >= at.X - 32 && y >= at.Y - 32 && x < at.X + Raylib.GetMonitorWidth(m) - 32 && y < at.Y + Raylib.GetMonitorHeight(m) - 32) return true;
+        }
+        return false;
+    }
+
+    int Loop(DesktopHost host, IGameAudio audio, TextWriter stderr)
+    {
+        int? frameLimit = options.Frames ?? (options.Seconds == null && options.Screenshot != null ? DefaultScreenshotFrames : null);
+        float? secondsLimit = options.Seconds;
+        if (!UseRunLength) (frameLimit, secondsLimit) = (null, null);
+        int frames = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        host.FrameClock = clock;
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        {
+            long start = clock.ElapsedTicks;
+            bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + Raylib.GetFrameTime() >= s);
+            if (last && options.Screenshot != null) host.CapturePath = options.Screenshot;
+
+            WindowKeys(host, audio);
+            audio.SetPaused(Raylib.IsWindowMinimized());
+            host.Layout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            ReadInput(host);
+            host.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep));
+            frames++;
+
+            if (AfterFrame != null && !AfterFrame(host, Seconds(start, host.SubmittedAt), Seconds(start, clock.ElapsedTicks))) break;
+            if (last) break;
+        }
+        if (options.Screenshot != null && host.CaptureError != null)
+        {
+            stderr.WriteLine($"swapblade: {host.CaptureError}");
+            return 1;
+        }
+        return 0;
+    }
+
+    static double Seconds(long fromTicks, long toTicks) => (toTicks - fromTicks) / (double)System.Diagnostics.Stopwatch.Frequency;
+
+    void WindowKeys(DesktopHost host, IGameAudio audio)
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        // M mutes, unless the player is typing into a field.
+        if (Raylib.IsKeyPressed(KeyboardKey.M) && host.Input.Focused == null) audio.Muted = !audio.Muted;
+    }
+
+    void ToggleFullscreen()
+    {
+        if (!window.Fullscreen) RememberWindowed();
+        Raylib.ToggleBorderlessWindowed();
+        window.Fullscreen = !window.Fullscreen;
+    }
+
+    void RememberWindowed()
+    {
+        if (Raylib.IsWindowMinimized() || Raylib.GetScreenWidth() <= 0 || Raylib.GetScreenHeight() <= 0) return;
+        window.Width = Raylib.GetScreenWidth();
+        window.Height = Raylib.GetScreenHeight();
+        var at = Raylib.GetWindowPosition();
+        window.X = (int)at.X;
+        window.Y = (int)at.Y;
+    }
+
+    void SaveWindow()
+    {
+        if (!window.Fullscreen) RememberWindowed();
+        window.Save(dataDirectory);
+    }
+
+    void ReadInput(DesktopHost host)
+    {
+        var input = host.Input;
+        var mouse = host.Box.ToCanvas(Raylib.GetMousePosition());
+        if (mouse != lastMouse)
+        {
+            input.PointerMove(mouse);
+            lastMouse = mouse;
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(mouse);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(mouse);
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.Wheel(wheel);
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c <= char.MaxValue) input.Type((char)c);
+        foreach (var (key, game) in KeyMap.Keys)
+        {
+            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) input.KeyDown(game);
+            if (Raylib.IsKeyReleased(key)) input.KeyUp(game);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Swapblade.Desktop.Art;
+using Swapblade.Engine.Assets;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Services;
+using Swapblade.Screens;
+
+namespace Swapblade.Desktop.Hosting;
+
+/// <summary>Runs the game with no window, no sound and no textures, on virtual time.</summary>
+public static class HeadlessRunner
+{
+    public const int DefaultFrames = 60;
+
+    public static int Run(LaunchOptions options, string dataDirectory, string scene)
+    {
+        var assets = new AssetStore(AssetStore.FindDefaultRoot());
+        var sprites = GameServices.SpriteNames(ArtBook.CreateDefault(), assets);
+        var host = new HeadlessHost(GameServices.Create(options, dataDirectory, sprites, new SilentAudio(), assets));
+        SceneCatalog.RegisterAll(host);
+        host.LoadSceneNow(scene);
+        if (options.Seconds is float seconds) host.RunSeconds(seconds);
+        else host.RunFrames(options.Frames ?? DefaultFrames);
+        GameServices.CloseStore(host.Prefs);
+        return 0;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Swapblade.Desktop.Rendering;
+
+/// <summary>
+/// Packs pictures onto square pages in rows (tallest first), with a gap between them so filtering never
+/// borrows a neighbour's pixels. A picture larger than a page gets a page of its own size.
+/// </summary>
+public static class AtlasPacker
+{
+    public const int Gap = 4;
+
+    public readonly record struct Placement(int Page, int X, int Y);
+
+    public sealed record Result(Placement[] Placements, List<(int Width, int Height)> Pages);
+
+    public static Result Pack(IReadOnlyList<(int Width, int Height)> sizes, int pageSize)
+    {
+        var order = new int[sizes.Count];
+        for (int i = 0; i < order.Length; i++) order[i] = i;
+        Array.Sort(order, (a, b) => sizes[b].Height != sizes[a].Height ? sizes[b].Height.CompareTo(sizes[a].Height) : a.CompareTo(b));
+
+        var placements = new Placement[sizes.Count];
+        var pages = new List<(int Width, int Height)>();
+        int page = -1, x = 0, y = 0, rowHeight = 0;
+        foreach (int i in order)
+        {
+            var (w, h) = sizes[i];
+            if (w + Gap > pageSize || h + Gap > pageSize)
+            {
+                pages.Add((w, h));
+                placements[i] = new Placement(pages.Count - 1, 0, 0);
+                continue;
+            }
+            if (page < 0 || x + w + Gap > pageSize) { x = 0; y += rowHeight; rowHeight = 0; }
+            if (page < 0 || y + h + Gap > pageSize)
+            {
+                pages.Add((pageSize, pageSize));
+                page = pages.Count - 1;
+                x = 0; y = 0; rowHeight = 0;
+            }
+            placements[i] = new Placement(page, x + Gap / 2, y + Gap / 2);
+            x += w + Gap;
+            rowHeight = Math.Max(rowHeight, h + Gap);
+        }
+        return new Result(placements, pages);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Swapblade.Desktop.Rendering;
+
+/// <summary>
+/// The glyphs of the text font: metrics at the base size and, once packed, where each glyph lies in the
+/// atlas. Looking up a glyph is an array index by code point, so laying out text allocates nothing.
+/// </summary>
+public sealed class FontFace
+{
+    public const int MaxCodepoint = 0x2200;
+
+    readonly int[] indexOf = new int[MaxCodepoint];
+    readonly float[] advance, offsetX, offsetY, width, height;
+    readonly float[] u0, v0, u1, v1;
+    readonly uint[] texture;
+    readonly int fallback;
+
+    /// <summary>Metrics per glyph at the base size; <paramref name="padding"/> is the clear margin around each glyph's picture.</summary>
+    public FontFace(int baseSize, int padding, int[] codepoints, float[] advance, float[] offsetX, float[] offsetY, float[] width, float[] height)
+    {
+        BaseSize = baseSize;
+        Padding = padding;
+        this.advance = advance;
+        this.offsetX = offsetX;
+        this.offsetY = offsetY;
+        this.width = width;
+        this.height = height;
+        int n = advance.Length;
+        u0 = new float[n]; v0 = new float[n]; u1 = new float[n]; v1 = new float[n];
+        texture = new uint[n];
+        Array.Fill(indexOf, -1);
+        for (int i = 0; i < codepoints.Length; i++)
+            if (codepoints[i] >= 0 && codepoints[i] < MaxCodepoint) indexOf[codepoints[i]] = i;
+        fallback = Math.Max(0, Find('?'));
+    }
+
+    public int BaseSize { get; }
+    public int Padding { get; }
+    public int GlyphCount => advance.Length;
+
+    /// <summary>The glyph index of a code point, or -1 when the font lacks it.</summary>
+    public int Find(int codepoint) => codepoint >= 0 && codepoint < MaxCodepoint ? indexOf[codepoint] : -1;
+
+    /// <summary>The glyph drawn for a code point: its own, or a question mark.</summary>
+    public int GlyphFor(int codepoint)
+    {
+        int i = Find(codepoint);
+        return i >= 0 ? i : fallback;
+    }
+
+    public float Advance(int glyph) => advance[glyph];
+    public float OffsetX(int glyph) => offsetX[glyph];
+    public float OffsetY(int glyph) => offsetY[glyph];
+    public float Width(int glyph) => width[glyph];
+    public float Height(int glyph) => height[glyph];
+    public (float U0, float V0, float U1, float V1) Uv(int glyph) => (u0[glyph], v0[glyph], u1[glyph], v1[glyph]);
+    public uint Texture(int glyph) => texture[glyph];
+
+    /// <summary>Records where a glyph's picture (with its margin) was packed, so it can be drawn from the atlas.</summary>
+    public void Place(int glyph, uint atlasTexture, float left, float top, float right, float bottom)
+    {
+        texture[glyph] = atlasTexture;
+        u0[glyph] = left;
+        v0[glyph] = top;
+        u1[glyph] = right;
+        v1[glyph] = bottom;
+    }
+
+    /// <summary>The code points the game's text needs: ASCII, Latin-1, Latin Extended-A and -B, Vietnamese, and common punctuation.</summary>
+    public static int[] GameCodepoints()
+    {
+        var list = new List<int>();
+        void Range(int from, int to) { for (int c = from; c <= to; c++) list.Add(c); }
+        Range(0x20, 0x7E);
+        Range(0xA0, 0xFF);
+        Range(0x100, 0x17F);
+        Range(0x180, 0x24F);
+        Range(0x1E00, 0x1EFF);
+        Range(0x2010, 0x2027);
+        list.AddRange(new[] { 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2665 }.Where(c => c < MaxCodepoint));
+        return list.ToArray();
+    }
+}

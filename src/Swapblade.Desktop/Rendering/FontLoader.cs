@@ -1,0 +1,79 @@
+using Raylib_cs;
+using Swapblade.Engine.Core;
+
+namespace Swapblade.Desktop.Rendering;
+
+/// <summary>
+/// Rasterises the text font at its base size, one picture per glyph (premultiplied, with a clear margin),
+/// ready to be packed into the atlas beside the sprites so text and art share textures. Uses only the
+/// CPU, so it can run while the window opens.
+/// </summary>
+public static unsafe class FontLoader
+{
+    public const int BaseSize = 60;
+    const int Margin = 1;
+    const string GlyphPrefix = "__glyph_";
+
+    public static string GlyphName(int glyph) => GlyphPrefix + glyph.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static bool IsGlyphName(string name) => name.StartsWith(GlyphPrefix, StringComparison.Ordinal);
+
+    public static (FontFace Face, List<AtlasImage> Glyphs)? Load(string file)
+    {
+        int size = 0;
+        byte* data = Raylib.LoadFileData(file, ref size);
+        if (data == null || size <= 0)
+        {
+            Log.Write($"Could not read the font file {file}");
+            return null;
+        }
+        var codepoints = FontFace.GameCodepoints();
+        GlyphInfo* glyphs;
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(data, size, BaseSize, cps, codepoints.Length, FontType.Default);
+        Raylib.UnloadFileData(data);
+        if (glyphs == null)
+        {
+            Log.Write($"Could not load the font {file}");
+            return null;
+        }
+        int n = codepoints.Length;
+        var cp = new int[n];
+        var adv = new float[n];
+        var ox = new float[n];
+        var oy = new float[n];
+        var w = new float[n];
+        var h = new float[n];
+        var images = new List<AtlasImage>(n);
+        for (int i = 0; i < n; i++)
+        {
+            var g = glyphs[i];
+            cp[i] = g.Value;
+            ox[i] = g.OffsetX;
+            oy[i] = g.OffsetY;
+            w[i] = g.Image.Width;
+            h[i] = g.Image.Height;
+            adv[i] = g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width;
+            if (g.Image.Width > 0 && g.Image.Height > 0 && g.Image.Data != null) images.Add(GlyphImage(i, g.Image));
+        }
+        Raylib.UnloadFontData(glyphs, n);
+        return (new FontFace(BaseSize, Margin, cp, adv, ox, oy, w, h), images);
+    }
+
+    /// <summary>A glyph's coverage (one byte a pixel) as white premultiplied RGBA inside a clear margin.</summary>
+    static AtlasImage GlyphImage(int index, Image glyph)
+    {
+        int gw = glyph.Width, gh = glyph.Height, w = gw + 2 * Margin, h = gh + 2 * Margin;
+        var rgba = new byte[w * h * 4];
+        var src = (byte*)glyph.Data;
+        int stride = glyph.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 1;
+        for (int y = 0; y < gh; y++)
+            for (int x = 0; x < gw; x++)
+            {
+                byte a = src[(y * gw + x) * stride + stride - 1];
+                int at = ((y + Margin) * w + x + Margin) * 4;
+                rgba[at] = rgba[at + 1] = rgba[at + 2] = rgba[at + 3] = a;
+            }
+        return new AtlasImage(GlyphName(index), w, h, rgba);
+    }
+}

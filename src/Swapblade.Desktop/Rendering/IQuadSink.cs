@@ -1,0 +1,7 @@
+namespace Swapblade.Desktop.Rendering;
+
+/// <summary>Where the renderer sends its quads: the graphics device, or a recorder in tests.</summary>
+public interface IQuadSink
+{
+    void Draw(uint texture, in Quad quad);
+}

@@ -1,0 +1,321 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using EngineColor = Swapblade.Engine.Core.Color;
+
+namespace Swapblade.Desktop.Rendering;
+
+/// <summary>
+/// Draws the node tree, the scene first and the kept nodes over it, each node after its parent and before its
+/// children: images and sprites (tinted, turned, scaled, filled in part, frames in nine parts), labels, and
+/// particles. Everything becomes quads for one sink; nothing is allocated per frame.
+/// </summary>
+public sealed class SceneRenderer
+{
+    const string DefaultParticle = "particle";
+
+    readonly SpriteAtlas atlas;
+    readonly FontFace? font;
+    readonly IQuadSink sink;
+    readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
+    readonly List<Label> staleLayouts = new();
+    readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    long frame;
+
+    public SceneRenderer(SpriteAtlas atlas, FontFace? font, IQuadSink sink)
+    {
+        this.atlas = atlas;
+        this.font = font;
+        this.sink = sink;
+    }
+
+    public FrameStats Stats { get; } = new();
+
+    public void Draw(GameHost host, Letterbox box)
+    {
+        Stats.Reset();
+        frame++;
+        if (box.IsEmpty) return;
+        var root = box.CanvasToScreen;
+        DrawNode(host.SceneRoot, root);
+        DrawNode(host.KeptRoot, root);
+        if ((frame & 255) == 0) ForgetStaleLayouts();
+    }
+
+    void DrawNode(Node node, in Matrix3x2 parent)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        var world = LocalMatrix(node) * parent;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            switch (c)
+            {
+                case Image img:
+                    DrawImage(world, node.Size, img);
+                    break;
+                case SpriteRenderer sr:
+                    DrawNamed(world, node.Size, sr.Sprite, sr.Color, FillMethod.None, 1, sr.FlipX);
+                    break;
+                case Label label:
+                    DrawLabel(world, node.Size, label);
+                    break;
+                case ParticleEffect fx:
+                    DrawParticles(world, fx);
+                    break;
+            }
+        }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) DrawNode(children[i], world);
+    }
+
+    static Matrix3x2 LocalMatrix(Node n)
+    {
+        var s = n.LocalScale;
+        var m = Matrix3x2.CreateScale(s.X, s.Y);
+        if (n.LocalRotation != 0) m *= Matrix3x2.CreateRotation(n.LocalRotation * MathF.PI / 180f);
+        var p = n.LocalPosition;
+        m.M31 += p.X;
+        m.M32 += p.Y;
+        return m;
+    }
+
+    void DrawImage(in Matrix3x2 m, Vector2 size, Image img)
+    {
+        if (img.Sprite == null)
+        {
+            DrawPlain(m, size, img.Color, img.CornerRadius, img.Fill, img.FillAmount);
+            return;
+        }
+        DrawNamed(m, size, img.Sprite, img.Color, img.Fill, img.FillAmount, false);
+    }
+
+    void DrawPlain(in Matrix3x2 m, Vector2 size, EngineColor color, float radius, FillMethod fill, float amount)
+    {
+        var round = atlas.Round;
+        if (radius <= 0)
+        {
+            // The centre of the disc is solid white.
+            float uc = (round.U0 + round.U1) * 0.5f, vc = (round.V0 + round.V1) * 0.5f;
+            round = round with { U0 = uc, U1 = uc, V0 = vc, V1 = vc, SliceUnits = 0 };
+        }
+        else
+        {
+            round = round with { SliceUnits = radius };
+        }
+        DrawSprite(m, size, round, color, fill, amount, false);
+    }
+
+    void DrawNamed(in Matrix3x2 m, Vector2 size, string? name, EngineColor color, FillMethod fill, float amount, bool flipX)
+    {
+        if (name == null || !atlas.TryGet(name, out var sprite))
+        {
+            if (name != null && reportedMissing.Add(name)) Log.Write($"No sprite named '{name}'; drawing a plain box");
+            DrawPlain(m, size, color, 0, fill, amount);
+            return;
+        }
+        DrawSprite(m, size, sprite, color, fill, amount, flipX);
+    }
+
+    void DrawSprite(in Matrix3x2 m, Vector2 size, in AtlasSprite sp, EngineColor color, FillMethod fill, float amount, bool flipX)
+    {
+        if (color.A <= 0 || size.X == 0 || size.Y == 0) return;
+        amount = Math.Clamp(amount, 0, 1);
+        if (fill != FillMethod.None && amount <= 0) return;
+        float hw = size.X * 0.5f, hh = size.Y * 0.5f;
+        float u0 = flipX ? sp.U1 : sp.U0, u1 = flipX ? sp.U0 : sp.U1;
+        if (fill == FillMethod.Radial360 && amount < 1)
+        {
+            DrawPie(m, hw, hh, sp, u0, u1, color, amount);
+            return;
+        }
+        // The part shown: the left share of the width, or the bottom share of the height.
+        float clipRight = fill == FillMethod.Horizontal ? -hw + size.X * amount : hw;
+        float clipTop = fill == FillMethod.Vertical ? -hh + size.Y * amount : hh;
+        if (!sp.IsSliced)
+        {
+            Cell(m, sp.Texture, color, -hw, hw, hh, -hh, u0, u1, sp.V0, sp.V1, clipRight, clipTop);
+            return;
+        }
+        float bx = MathF.Min(sp.SliceUnits, MathF.Abs(hw)), by = MathF.Min(sp.SliceUnits, MathF.Abs(hh));
+        float su = flipX ? -sp.SliceU : sp.SliceU;
+        Span<float> xs = stackalloc float[] { -hw, -hw + bx, hw - bx, hw };
+        Span<float> us = stackalloc float[] { u0, u0 + su, u1 - su, u1 };
+        Span<float> ys = stackalloc float[] { hh, hh - by, -hh + by, -hh };
+        Span<float> vs = stackalloc float[] { sp.V0, sp.V0 + sp.SliceV, sp.V1 - sp.SliceV, sp.V1 };
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+                Cell(m, sp.Texture, color, xs[col], xs[col + 1], ys[row], ys[row + 1], us[col], us[col + 1], vs[row], vs[row + 1], clipRight, clipTop);
+    }
+
+    /// <summary>One rectangle of a sprite (left, right, top, bottom in local units, y up), cut at the fill's edges.</summary>
+    void Cell(in Matrix3x2 m, uint texture, EngineColor color, float x0, float x1, float y0, float y1, float u0, float u1, float v0, float v1, float clipRight, float clipTop, bool glyph = false)
+    {
+        if (x1 <= x0 || y0 <= y1) return;
+        if (x1 > clipRight)
+        {
+            if (x0 >= clipRight) return;
+            u1 = u0 + (u1 - u0) * (clipRight - x0) / (x1 - x0);
+            x1 = clipRight;
+        }
+        if (y0 > clipTop)
+        {
+            if (y1 >= clipTop) return;
+            v0 = v1 + (v0 - v1) * (clipTop - y1) / (y0 - y1);
+            y0 = clipTop;
+        }
+        var q = new Quad
+        {
+            P0 = Vector2.Transform(new Vector2(x0, y0), m),
+            P1 = Vector2.Transform(new Vector2(x0, y1), m),
+            P2 = Vector2.Transform(new Vector2(x1, y1), m),
+            P3 = Vector2.Transform(new Vector2(x1, y0), m),
+            T0 = new Vector2(u0, v0),
+            T1 = new Vector2(u0, v1),
+            T2 = new Vector2(u1, v1),
+            T3 = new Vector2(u1, v0),
+        };
+        Tint(ref q, color);
+        Stats.CountQuad(texture, glyph);
+        sink.Draw(texture, q);
+    }
+
+    static void Tint(ref Quad q, EngineColor c)
+    {
+        float a = Math.Clamp(c.A, 0, 1);
+        q.R = (byte)(Math.Clamp(c.R, 0, 1) * a * 255 + 0.5f);
+        q.G = (byte)(Math.Clamp(c.G, 0, 1) * a * 255 + 0.5f);
+        q.B = (byte)(Math.Clamp(c.B, 0, 1) * a * 255 + 0.5f);
+        q.A = (byte)(a * 255 + 0.5f);
+    }
+
+    /// <summary>A clockwise pie from the top, as triangles (quads with two corners joined), split at the corners of the box.</summary>
+    void DrawPie(in Matrix3x2 m, float hw, float hh, in AtlasSprite sp, float u0, float u1, EngineColor color, float amount)
+    {
+        float end = amount * MathF.Tau;
+        float corner = MathF.Atan2(hw, hh);
+        Span<float> cuts = stackalloc float[] { corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner, MathF.Tau };
+        float from = 0;
+        for (int i = 0; i < cuts.Length && from < end; i++)
+        {
+            float to = MathF.Min(cuts[i], end);
+            if (to > from) PieSlice(m, hw, hh, sp, u0, u1, color, from, to);
+            from = to;
+        }
+    }
+
+    void PieSlice(in Matrix3x2 m, float hw, float hh, in AtlasSprite sp, float u0, float u1, EngineColor color, float from, float to)
+    {
+        var a = EdgePoint(hw, hh, from);
+        var b = EdgePoint(hw, hh, to);
+        var q = new Quad
+        {
+            P0 = Vector2.Transform(Vector2.Zero, m),
+            P1 = Vector2.Transform(a, m),
+            P2 = Vector2.Transform(b, m),
+            P3 = Vector2.Transform(b, m),
+            T0 = Uv(Vector2.Zero, hw, hh, sp, u0, u1),
+            T1 = Uv(a, hw, hh, sp, u0, u1),
+            T2 = Uv(b, hw, hh, sp, u0, u1),
+            T3 = Uv(b, hw, hh, sp, u0, u1),
+        };
+        Tint(ref q, color);
+        Stats.CountQuad(sp.Texture, false);
+        sink.Draw(sp.Texture, q);
+    }
+
+    /// <summary>Where a ray from the centre, at an angle clockwise from straight up, leaves the box.</summary>
+    static Vector2 EdgePoint(float hw, float hh, float angle)
+    {
+        float dx = MathF.Sin(angle), dy = MathF.Cos(angle);
+        float t = MathF.Min(MathF.Abs(dx) < 1e-6f ? float.MaxValue : hw / MathF.Abs(dx), MathF.Abs(dy) < 1e-6f ? float.MaxValue : hh / MathF.Abs(dy));
+        return new Vector2(dx * t, dy * t);
+    }
+
+    static Vector2 Uv(Vector2 p, float hw, float hh, in AtlasSprite sp, float u0, float u1) =>
+        new(u0 + (u1 - u0) * (p.X / (2 * hw) + 0.5f), sp.V0 + (sp.V1 - sp.V0) * (0.5f - p.Y / (2 * hh)));
+
+    void DrawParticles(in Matrix3x2 m, ParticleEffect fx)
+    {
+        var live = fx.Live;
+        if (live.Length == 0) return;
+        if (!atlas.TryGet(fx.Sprite ?? DefaultParticle, out var sprite)) sprite = atlas.Round;
+        for (int i = 0; i < live.Length; i++)
+        {
+            var (color, size) = fx.Look(live[i]);
+            var pm = Matrix3x2.CreateRotation(live[i].Rotation * MathF.PI / 180f);
+            pm.M31 = live[i].Position.X;
+            pm.M32 = live[i].Position.Y;
+            DrawSprite(pm * m, new Vector2(size, size), sprite, color, FillMethod.None, 1, false);
+        }
+    }
+
+    void DrawLabel(in Matrix3x2 m, Vector2 size, Label label)
+    {
+        if (font == null || label.Color.A <= 0 || label.FontSize <= 0) return;
+        float k = label.FontSize / font.BaseSize;
+        float wrap = label.Wrap && size.X > 0 ? size.X / k : 0;
+        if (!layouts.TryGetValue(label, out var layout))
+        {
+            layout = new TextLayout();
+            layouts[label] = layout;
+        }
+        if (!layout.IsCurrent(label.Version, wrap)) layout.Build(label.Utf8, font, label.Version, wrap);
+        layout.LastDrawn = frame;
+
+        if (label.Shadow)
+        {
+            float off = label.FontSize * 0.06f;
+            var shadow = new EngineColor(0.03f, 0.01f, 0.08f, 0.65f * label.Color.A);
+            var sm = Matrix3x2.CreateTranslation(off, -off) * m;
+            DrawLines(sm, size, label, layout, k, shadow);
+        }
+        DrawLines(m, size, label, layout, k, label.Color);
+    }
+
+    void DrawLines(in Matrix3x2 m, Vector2 size, Label label, TextLayout layout, float k, EngineColor color)
+    {
+        var f = font!;
+        float lineHeight = f.BaseSize * 1.18f * k;
+        float top = layout.LineCount * lineHeight * 0.5f;
+        var bytes = label.Utf8.AsSpan();
+        for (int line = 0; line < layout.LineCount; line++)
+        {
+            float w = layout.LineWidth(line) * k;
+            float x = label.Align switch
+            {
+                TextAlign.Left => -size.X * 0.5f,
+                TextAlign.Right => size.X * 0.5f - w,
+                _ => -w * 0.5f,
+            };
+            float lineTop = top - line * lineHeight + (lineHeight - f.BaseSize * k) * 0.5f;
+            int end = layout.End(line);
+            for (int i = layout.Start(line); i < end;)
+            {
+                int cp = Utf8Reader.Next(bytes, i, out int len);
+                i += len;
+                int g = f.GlyphFor(cp);
+                if (cp != ' ' && f.Width(g) > 0)
+                {
+                    var (u0, v0, u1, v1) = f.Uv(g);
+                    float pad = f.Padding * k;
+                    float gx = x + f.OffsetX(g) * k - pad;
+                    float gy = lineTop - f.OffsetY(g) * k + pad;
+                    Cell(m, f.Texture(g), color, gx, gx + f.Width(g) * k + 2 * pad, gy, gy - f.Height(g) * k - 2 * pad, u0, u1, v0, v1, float.MaxValue, float.MaxValue, glyph: true);
+                }
+                x += f.Advance(g) * k;
+            }
+        }
+    }
+
+    /// <summary>Drops the layouts of labels that have not been drawn for a while (gone with their scene).</summary>
+    void ForgetStaleLayouts()
+    {
+        foreach (var (label, layout) in layouts)
+            if (frame - layout.LastDrawn > 240) staleLayouts.Add(label);
+        foreach (var label in staleLayouts) layouts.Remove(label);
+        staleLayouts.Clear();
+    }
+}

@@ -1,0 +1,97 @@
+using Raylib_cs;
+using Swapblade.Desktop.Art;
+using Swapblade.Engine.Assets;
+using Swapblade.Engine.Core;
+
+namespace Swapblade.Desktop.Rendering;
+
+/// <summary>
+/// Makes the pictures of every sprite: the painted ones from the art book (painted in parallel) and the PNG
+/// files that replace or add to them. Then packs them, with the font, into atlas textures.
+/// </summary>
+public static unsafe class SpriteBaker
+{
+    public const int PageSize = 2048;
+
+    /// <summary>Paints the book's sprites that no PNG replaces. CPU only.</summary>
+    public static List<AtlasImage> PaintAll(ArtBook book, SpriteLibrary library)
+    {
+        var pieces = new List<ArtPiece>();
+        foreach (var p in book.Pieces)
+            if (library.Get(p.Name)?.File == null) pieces.Add(p);
+        var images = new AtlasImage[pieces.Count];
+        Parallel.For(0, pieces.Count, i =>
+        {
+            var p = pieces[i];
+            var pm = p.PaintNew();
+            images[i] = new AtlasImage(p.Name, pm.Width, pm.Height, pm.ToPremultipliedRgba(), p.Slice / p.Width, p.Slice / p.Height, p.Slice);
+        });
+        return new List<AtlasImage>(images);
+    }
+
+    /// <summary>Reads the PNG sprites; a broken file is logged and left out (a painted sprite of its name still shows).</summary>
+    public static List<AtlasImage> LoadFiles(SpriteLibrary library, ArtBook book)
+    {
+        var images = new List<AtlasImage>();
+        foreach (var info in library.All)
+        {
+            if (info.File == null) continue;
+            var img = Raylib.LoadImage(info.File);
+            if (img.Data == null || img.Width <= 0 || img.Height <= 0)
+            {
+                Log.Write($"Could not read the picture {info.File}");
+                if (book.Get(info.Name) is { } painted)
+                {
+                    var pm = painted.PaintNew();
+                    images.Add(new AtlasImage(info.Name, pm.Width, pm.Height, pm.ToPremultipliedRgba(), painted.Slice / painted.Width, painted.Slice / painted.Height, painted.Slice));
+                }
+                continue;
+            }
+            Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            var rgba = new byte[img.Width * img.Height * 4];
+            var src = (byte*)img.Data;
+            for (int i = 0; i < rgba.Length; i += 4)
+            {
+                int a = src[i + 3];
+                rgba[i] = (byte)((src[i] * a + 127) / 255);
+                rgba[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+                rgba[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+                rgba[i + 3] = (byte)a;
+            }
+            var piece = book.Get(info.Name);
+            float sx = piece == null ? 0 : piece.Slice / piece.Width, sy = piece == null ? 0 : piece.Slice / piece.Height;
+            images.Add(new AtlasImage(info.Name, img.Width, img.Height, rgba, sx, sy, piece?.Slice ?? 0));
+            Raylib.UnloadImage(img);
+        }
+        return images;
+    }
+
+    /// <summary>Packs the pictures and hands the pages to the graphics device.</summary>
+    public static SpriteAtlas Upload(IReadOnlyList<AtlasImage> images, FontFace? font, List<Texture2D> textures)
+    {
+        var composed = ComposedAtlas.Compose(images, PageSize);
+        var ids = new List<uint>();
+        foreach (var (w, h, rgba) in composed.Pages)
+        {
+            Texture2D tex;
+            fixed (byte* data = rgba)
+            {
+                var img = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                tex = Raylib.LoadTextureFromImage(img);
+            }
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            textures.Add(tex);
+            ids.Add(tex.Id);
+        }
+        if (font != null)
+        {
+            for (int g = 0; g < font.GlyphCount; g++)
+            {
+                if (!composed.Entries.TryGetValue(FontLoader.GlyphName(g), out var at)) continue;
+                var (pw, ph, _) = composed.Pages[at.Page];
+                font.Place(g, ids[at.Page], at.X / (float)pw, at.Y / (float)ph, (at.X + at.Width) / (float)pw, (at.Y + at.Height) / (float)ph);
+            }
+        }
+        return SpriteAtlas.FromComposed(composed, ids);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Swapblade;
+
+/// <summary>
+/// What the program was started with, flag by flag ("--seed" → "42"; a switch maps to null). The command line
+/// fills it once at start-up; game code reads the flags it cares about without knowing the program around it.
+/// </summary>
+public sealed class LaunchOptions
+{
+    readonly Dictionary<string, string?> values = new(StringComparer.Ordinal);
+
+    /// <summary>The options of the running program (empty in tests unless a test sets them).</summary>
+    public static LaunchOptions Current { get; set; } = new();
+
+    public void Set(string flag, string? value) => values[flag] = value;
+
+    public bool Has(string flag) => values.ContainsKey(flag);
+
+    public string? GetString(string flag) => values.TryGetValue(flag, out var v) ? v : null;
+
+    public int? GetInt(string flag) =>
+        int.TryParse(GetString(flag), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : null;
+
+    public float? GetFloat(string flag) =>
+        float.TryParse(GetString(flag), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : null;
+
+    public string? DataDir => GetString("--data-dir");
+    public int? Seed => GetInt("--seed");
+    public string? Scene => GetString("--scene");
+    public bool Headless => Has("--headless");
+    public int? Frames => GetInt("--frames");
+    public float? Seconds => GetFloat("--seconds");
+    public string? Screenshot => GetString("--screenshot");
+    public bool Windowed => Has("--windowed");
+    public bool Fullscreen => Has("--fullscreen");
+    public int? Width => GetInt("--width");
+    public int? Height => GetInt("--height");
+    public bool Offline => Has("--offline");
+    public string? Font => GetString("--font");
+    public bool Bench => Has("--bench");
+}

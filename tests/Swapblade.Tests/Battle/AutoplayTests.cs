@@ -1,0 +1,43 @@
+using Swapblade.Battle;
+using Swapblade.Profile;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Swapblade.Tests.Battle;
+
+public class AutoplayTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void AnAutoplayedBattleEndsAndTheProfileShowsTheSettlement()
+    {
+        var f = new BattleFixture(seed: 3, autoplay: true);
+        Assert.True(f.Host.RunUntil(() => f.Game.isPause, 2000));
+        f.Host.RunFrames(2);
+        var g = f.Game;
+        string line = AutoplayReport.Line(g, f.Host.Time.Time - g.battleStartTime);
+        output.WriteLine(line);
+        Assert.StartsWith("result=win stage=1 hero_moves=", line);
+        Assert.True(g.heroMoves > 0 && g.botMoves > 0);
+        Assert.Equal(1, PlayerData.GetWinStatus());
+        Assert.Equal(10 + g.coinCollected + g.coinReward, PlayerData.GetPlayerCoin());
+        Assert.Equal(g.expReward + g.expCollected >= 10 ? 2 : 1, PlayerData.GetPlayerLevel());
+        Assert.Equal(1, ChallengeDatas.GetDailyMission("WIN_BATTLE"));
+        Assert.Equal(g.coinCollected, ChallengeDatas.GetAchievement("The Gold Miner"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(10)]
+    [InlineData(14)]
+    public void AutoplayedBattlesOnEveryKindOfStageEndWithAStillBoard(int stage)
+    {
+        for (int seed = 1; seed <= 3; seed++)
+        {
+            var f = new BattleFixture(seed, profile: p => p.SetInt("CURRENT_STAGE", stage), autoplay: true);
+            Assert.True(f.Host.RunUntil(() => f.Game.isPause, 3000));
+            Assert.True(f.Game.BoardIsConsistent());
+            output.WriteLine(AutoplayReport.Line(f.Game, f.Host.Time.Time - f.Game.battleStartTime));
+        }
+    }
+}

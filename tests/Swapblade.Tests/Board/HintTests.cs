@@ -1,0 +1,49 @@
+using Swapblade.Board;
+using Swapblade.Tests.Battle;
+using Xunit;
+
+namespace Swapblade.Tests.Board;
+
+public class HintTests
+{
+    [Fact]
+    public void HintTakesTheLeftCellOfTheFirstHorizontalSwap()
+    {
+        var f = new BattleFixture();
+        var rows = (string[])BattleFixture.StillBoard.Clone();
+        rows[1] = "HHSCHHCC";
+        f.SetBoard(rows);
+        var hint = f.Game.FindHint();
+        Assert.Equal(new TilePoint(1, 0), hint.First);
+        Assert.Equal(Data.TileTypes.Mana, hint[new TilePoint(1, 0)]);
+        f.Game.DebugFindHint();
+        Assert.Contains(f.Host.LogSink.Lines, l => l.StartsWith("FindHint: (1, 0), (2, 0), ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WithoutAHorizontalSwapTheHintIsTheUpperCellOfTheFirstVerticalOne()
+    {
+        var f = new BattleFixture();
+        f.SetBoard("", "", "...M", "...M", "...C", "...M", "", "");
+        Assert.Equal(new TilePoint(3, 4), f.Game.FindHint().First);
+    }
+
+    [Fact]
+    public void HintPulsesOnePieceAfterEightIdleSecondsAndEndsAsItStarted()
+    {
+        var f = new BattleFixture();
+        f.Settle();
+        var rows = (string[])BattleFixture.StillBoard.Clone();
+        rows[1] = "HHSCHHCC";
+        f.SetBoard(rows);
+        f.Host.RunSeconds(8.2 - 2.5);
+        Assert.Single(f.Host.LogSink.Lines, "DrawHint");
+        f.Host.RunSeconds(0.3);
+        Assert.True(f.Piece(1, 0).Node.LocalScale.X > 1.01f);
+        Assert.Equal(1f, f.Piece(0, 0).Node.LocalScale.X);
+        f.Host.RunSeconds(1.5);
+        Assert.Equal(1f, f.Piece(1, 0).Node.LocalScale.X);
+        Assert.Equal(1f, f.Piece(1, 0).icon.Color.A);
+        Assert.Single(f.Host.LogSink.Lines, "DrawHint");
+    }
+}

@@ -1,0 +1,106 @@
+using Swapblade.Battle;
+using Swapblade.Combat;
+using Swapblade.Engine.Assets;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Services;
+using Swapblade.Engine.Storage;
+using Swapblade.Screens;
+using Swapblade.Tests.Battle;
+using Xunit;
+
+namespace Swapblade.Tests.Combat;
+
+public class StageTableTests
+{
+    [Theory]
+    [InlineData(3, 4, 3)]
+    [InlineData(4, 4, 0)]
+    [InlineData(-1, 4, 3)]
+    [InlineData(9, 5, 0)]
+    [InlineData(0, 1, 0)]
+    public void IndexesOutsideATableWrap(int index, int count, int expected) =>
+        Assert.Equal(expected, StageTable.Normalise(index, count));
+
+    [Theory]
+    [InlineData(4, 3, 6, 5, 250, 30)]
+    [InlineData(4, 3, 5, 5, 250, 110)]
+    [InlineData(0, 0, 1, 1, 50, 10)]
+    public void StageRewards(int index, int levelBot, int maxStage, int heroLevel, int coins, int exp) =>
+        Assert.Equal((coins, exp), GameSystem.StageRewards(index, levelBot, maxStage, heroLevel));
+
+    [Fact]
+    public void TheStageLevelRaisesTheOpponent()
+    {
+        var f = new BattleFixture();
+        var bot = f.Game.botControl;
+        bot.Fill(new BotDatas { name = "Test", health = 120, attack = 6, defense = 2, speed = 8, duration = 40, levelAI = 2, element = 1 }, 3);
+        Assert.Equal((150, 9, 5, 11, 100, 2, 1), (bot.botHealth, bot.botAttack, bot.botDefense, bot.botSpeed, bot.botDuration, bot.botLevelAI, bot.botElement));
+    }
+
+    [Theory]
+    [InlineData(99, 0)]
+    [InlineData(-1, -1)]
+    [InlineData(2, 2)]
+    public void TheBattleFightsTheStagesOpponent(int stage, int expectedStage)
+    {
+        var f = new BattleFixture(profile: p => p.SetInt("CURRENT_STAGE", stage));
+        var stages = StageTable.Stages();
+        int i = expectedStage < 0 ? stages.Count - 1 : expectedStage;
+        var bot = StageTable.Bots()[stages[i].botID];
+        Assert.Equal(bot.name, f.Game.botControl.botName);
+        Assert.Equal(bot.health + 10 * stages[i].levelBot, f.Game.botControl.botHealth);
+        Assert.Equal((i + 1) * 50, f.Game.coinReward);
+    }
+
+    [Fact]
+    public void ShippedTablesAreLargeAndVaried()
+    {
+        _ = new BattleFixture();
+        var stages = StageTable.Stages();
+        var bots = StageTable.Bots();
+        Assert.True(stages.Count >= 15);
+        Assert.True(bots.Count >= 8);
+        Assert.Equal([0, 1, 2, 3], bots.Select(b => b.levelAI).Distinct().Order());
+        Assert.Equal([0, 1, 2], bots.Select(b => b.element).Distinct().Order());
+        Assert.All(stages, s => Assert.InRange(s.botID, 0, bots.Count - 1));
+        Assert.Equal(bots.Count, bots.Select(b => b.name).Distinct().Count());
+    }
+
+    [Fact]
+    public void APortraitIsTheSpriteNamedAfterTheOpponentAndAMissingOneIsHidden()
+    {
+        var f = new BattleFixture();
+        var bot = f.Game.botControl;
+        Assert.False(bot.botIcon!.Node.ActiveSelf);
+        f.Host.Sprites.RegisterDrawn("Textures/BotIcons/Ember Imp", 64, 64);
+        bot.LoadBotData(1, 0);
+        Assert.Equal("Textures/BotIcons/Ember Imp", bot.botIcon.Sprite);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("{\"levelDatas\": []}")]
+    [InlineData(null)]
+    public void ABrokenOrMissingTableStillStartsABattle(string? mapText)
+    {
+        var root = Directory.CreateTempSubdirectory("swapblade-assets-").FullName;
+        Directory.CreateDirectory(Path.Combine(root, "Datas"));
+        if (mapText != null) File.WriteAllText(Path.Combine(root, "Datas", "mapData.json"), mapText);
+        var host = new HeadlessHost(new HostServices
+        {
+            Prefs = new MemoryPreferenceStore(),
+            Clock = new ManualClock(),
+            Random = new ScriptedRandom(2),
+            Assets = new AssetStore(root),
+            DataDirectory = root,
+        });
+        SceneCatalog.RegisterAll(host);
+        host.LoadSceneNow(GameScene.Name);
+        host.RunSeconds(3);
+        var game = GameSystem.Instance!;
+        Assert.True(game.BoardIsConsistent());
+        Assert.True(game.botControl.botHealth > 0);
+        Assert.True(host.LogSink.Contains("Datas/mapData"));
+        Assert.True(host.LogSink.Contains("Datas/botDatas"));
+    }
+}

@@ -1,0 +1,46 @@
+using Swapblade.Desktop.Rendering;
+using Xunit;
+
+namespace Swapblade.Tests.Desktop;
+
+public class AtlasPackerTests
+{
+    [Fact]
+    public void PicturesNeverOverlapAndStayOnTheirPage()
+    {
+        var sizes = new List<(int, int)>();
+        for (int i = 0; i < 60; i++) sizes.Add((20 + i * 7 % 90, 10 + i * 13 % 70));
+        sizes.Add((300, 300));
+
+        var result = AtlasPacker.Pack(sizes, 256);
+
+        var rects = result.Placements.Select((p, i) => (p.Page, p.X, p.Y, W: sizes[i].Item1, H: sizes[i].Item2)).ToList();
+        foreach (var r in rects)
+        {
+            var (pw, ph) = result.Pages[r.Page];
+            Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.W <= pw && r.Y + r.H <= ph);
+        }
+        for (int i = 0; i < rects.Count; i++)
+            for (int j = i + 1; j < rects.Count; j++)
+            {
+                var (a, b) = (rects[i], rects[j]);
+                if (a.Page != b.Page) continue;
+                bool apart = a.X + a.W + AtlasPacker.Gap / 2 <= b.X || b.X + b.W + AtlasPacker.Gap / 2 <= a.X || a.Y + a.H + AtlasPacker.Gap / 2 <= b.Y || b.Y + b.H + AtlasPacker.Gap / 2 <= a.Y;
+                Assert.True(apart, $"{i} and {j} overlap");
+            }
+        Assert.Contains(result.Pages, p => p == (300, 300));
+    }
+
+    [Fact]
+    public void ComposingCopiesEachPictureToItsPlace()
+    {
+        var red = new AtlasImage("red", 2, 2, Enumerable.Repeat(new byte[] { 255, 0, 0, 255 }, 4).SelectMany(b => b).ToArray());
+        var atlas = ComposedAtlas.Compose(new[] { red }, 16);
+
+        var e = atlas.Entries["red"];
+        var page = atlas.Pages[e.Page];
+        int at = ((e.Y + 1) * page.Width + e.X + 1) * 4;
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, page.Rgba[at..(at + 4)]);
+        Assert.Equal(0, page.Rgba[((e.Y + 2) * page.Width + e.X + 2) * 4 + 3]);
+    }
+}

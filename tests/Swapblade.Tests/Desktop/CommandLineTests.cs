@@ -1,0 +1,124 @@
+using Swapblade.Desktop;
+using Swapblade.Desktop.Cli;
+using Xunit;
+
+namespace Swapblade.Tests.Desktop;
+
+public class CommandLineTests
+{
+    static (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        int code = Program.Run(args, stdout, stderr);
+        return (code, stdout.ToString(), stderr.ToString());
+    }
+
+    static string TempDir() => Directory.CreateTempSubdirectory("swapblade-cli-").FullName;
+
+    [Theory]
+    [InlineData("unknown option '--nope'", "--nope")]
+    [InlineData("unexpected argument 'stray'", "stray")]
+    [InlineData("--frames needs a whole number from 1 to", "--headless", "--frames", "abc")]
+    [InlineData("--frames needs a whole number from 1 to", "--headless", "--frames", "0")]
+    [InlineData("--frames needs a N", "--headless", "--frames")]
+    [InlineData("--seconds needs a number from", "--headless", "--seconds", "-1")]
+    [InlineData("--seconds needs a number from", "--headless", "--seconds", "NaN")]
+    [InlineData("--seed needs a whole number", "--seed", "12x")]
+    [InlineData("--width needs a whole number from 1 to 16384", "--width", "0")]
+    [InlineData("--height needs a whole number from 1 to 16384", "--height=99999")]
+    [InlineData("--font: no such file", "--font", "/no/such/font.ttf")]
+    [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("--frames and --seconds cannot be used together", "--headless", "--frames", "5", "--seconds", "1")]
+    [InlineData("--windowed and --fullscreen cannot be used together", "--windowed", "--fullscreen")]
+    [InlineData("--screenshot needs a window", "--headless", "--screenshot", "x.png")]
+    [InlineData("unknown scene 'Nowhere'", "--headless", "--scene", "Nowhere")]
+    public void BadArgumentsPrintOneLineAndExitWithTwo(string message, params string[] args)
+    {
+        var (code, _, err) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.Contains(message, err);
+        Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("swapblade: ", err);
+    }
+
+    [Fact]
+    public void HelpListsEveryFlagAndExitsZero()
+    {
+        var (code, output, err) = Run("--help");
+
+        Assert.Equal(0, code);
+        Assert.Equal("", err);
+        foreach (var flag in LaunchFlags.All) Assert.Contains(flag.Name, output);
+    }
+
+    [Fact]
+    public void VersionPrintsTheProgramVersion()
+    {
+        var (code, output, _) = Run("--version");
+
+        Assert.Equal(0, code);
+        Assert.Matches(@"^Swapblade \d+\.\d+\.\d+\s*$", output);
+    }
+
+    [Fact]
+    public void HeadlessRunsTheFramesAndExitsZero()
+    {
+        var dir = Path.Combine(TempDir(), "fresh", "data");
+
+        var (code, _, err) = Run("--headless", "--frames", "120", "--data-dir", dir, "--seed", "-7", "--offline");
+
+        Assert.Equal(0, code);
+        Assert.Equal("", err);
+        Assert.True(Directory.Exists(dir), "the data directory is created");
+        Assert.True(File.Exists(Path.Combine(dir, "prefs.json")), "the save is written there");
+        Assert.Equal(120, Swapblade.Engine.Core.GameHost.Current!.Time.FrameCount);
+        Assert.False(Swapblade.Engine.Core.GameHost.Current.Network.IsReachable);
+    }
+
+    [Fact]
+    public void HeadlessStopsAfterTheGivenSeconds()
+    {
+        var (code, _, _) = Run("--headless", "--seconds=0.5", "--data-dir", TempDir());
+
+        Assert.Equal(0, code);
+        Assert.Equal(0.5, Swapblade.Engine.Core.GameHost.Current!.Time.UnscaledTime, 3);
+    }
+
+    [Fact]
+    public void ADataDirectoryThatCannotBeCreatedIsReported()
+    {
+        var file = Path.Combine(TempDir(), "plain-file");
+        File.WriteAllText(file, "");
+
+        var (code, _, err) = Run("--headless", "--data-dir", Path.Combine(file, "below"));
+
+        Assert.Equal(2, code);
+        Assert.Contains("cannot use the data directory", err);
+    }
+
+    [Fact]
+    public void ParsedValuesReachTheGameThroughLaunchOptions()
+    {
+        var result = CommandLine.Parse(new[] { "--seed", "42", "--scene=Sandbox", "--width", "800", "--seed", "43" }, LaunchFlags.All);
+
+        var options = Assert.IsType<LaunchOptions>(result.Options);
+        Assert.Equal(43, options.Seed);
+        Assert.Equal("Sandbox", options.Scene);
+        Assert.Equal(800, options.Width);
+        Assert.False(options.Headless);
+    }
+
+    [Fact]
+    public void AFlagAddedToATableIsParsedWithNoOtherChange()
+    {
+        var flags = new List<FlagDefinition>(LaunchFlags.All) { FlagDefinition.Int("--stage", "N", 1, 99, "start at stage N") };
+
+        var good = CommandLine.Parse(new[] { "--stage", "7" }, flags);
+        var bad = CommandLine.Parse(new[] { "--stage", "700" }, flags);
+
+        Assert.Equal(7, good.Options!.GetInt("--stage"));
+        Assert.Equal("--stage needs a whole number from 1 to 99, not '700'", bad.Error);
+    }
+}

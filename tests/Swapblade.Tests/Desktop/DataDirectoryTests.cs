@@ -1,0 +1,40 @@
+using Swapblade.Desktop.Hosting;
+using Xunit;
+using P = Swapblade.Desktop.Hosting.DataDirectory.Platform;
+
+namespace Swapblade.Tests.Desktop;
+
+public class DataDirectoryTests
+{
+    [Theory]
+    [InlineData(P.Linux, null, null, null, null, "/home/ana/.local/share/swapblade")]
+    [InlineData(P.Linux, null, null, "/xdg", null, "/xdg/swapblade")]
+    [InlineData(P.Linux, null, null, "relative/xdg", null, "/home/ana/.local/share/swapblade")]
+    [InlineData(P.Linux, null, "/env/dir", "/xdg", null, "/env/dir")]
+    [InlineData(P.Linux, "/flag/dir", "/env/dir", "/xdg", null, "/flag/dir")]
+    [InlineData(P.MacOS, null, null, "/xdg", null, "/home/ana/Library/Application Support/Swapblade")]
+    [InlineData(P.Windows, null, null, null, "/roaming", "/roaming/Swapblade")]
+    [InlineData(P.Windows, null, null, null, null, "/home/ana/AppData/Roaming/Swapblade")]
+    [InlineData(P.Windows, null, "  ", null, "/roaming", "/roaming/Swapblade")]
+    public void ResolvesFlagThenEnvironmentThenThePlatformsPlace(P platform, string? flag, string? env, string? xdg, string? appData, string expected)
+    {
+        var vars = new Dictionary<string, string?> { ["SWAPBLADE_DATA_DIR"] = env, ["XDG_DATA_HOME"] = xdg, ["APPDATA"] = appData };
+
+        var dir = DataDirectory.Resolve(flag, k => vars.GetValueOrDefault(k), platform, "/home/ana");
+
+        Assert.Equal(expected, dir.Replace('\\', '/'));
+    }
+
+    [Fact]
+    public void PrepareCreatesNestedFoldersAndReportsOnesItCannot()
+    {
+        var root = Directory.CreateTempSubdirectory("swapblade-dd-").FullName;
+        var nested = Path.Combine(root, "a", "b");
+        var blocked = Path.Combine(root, "file");
+        File.WriteAllText(blocked, "");
+
+        Assert.Null(DataDirectory.Prepare(nested));
+        Assert.True(Directory.Exists(nested));
+        Assert.Contains("cannot use the data directory", DataDirectory.Prepare(Path.Combine(blocked, "x")));
+    }
+}

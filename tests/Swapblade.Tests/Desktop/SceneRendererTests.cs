@@ -1,0 +1,204 @@
+using System.Numerics;
+using Swapblade.Desktop.Rendering;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Screens;
+using Swapblade.Tests.Support;
+using Xunit;
+
+namespace Swapblade.Tests.Desktop;
+
+public class SceneRendererTests
+{
+    const uint RoundTex = 1, BoxTex = 2, FrameTex = 3, FontTex = 4, DotTex = 5;
+
+    readonly RecordingSink sink = new();
+    readonly HeadlessHost host = TestHost.Create();
+    readonly SceneRenderer renderer;
+
+    // A window the canvas's own size: screen x = canvas x + 360, screen y = 640 - canvas y.
+    readonly Letterbox oneToOne = Letterbox.Fit(720, 1280, Canvas.Width, Canvas.Height);
+
+    public SceneRendererTests()
+    {
+        var atlas = new SpriteAtlas(new Dictionary<string, AtlasSprite>
+        {
+            ["round"] = new(RoundTex, 0, 0, 1, 1, 0.5f, 0.5f, 64),
+            ["box"] = new(BoxTex, 0, 0, 1, 1, 0, 0, 0),
+            ["frame"] = new(FrameTex, 0, 0, 1, 1, 0.25f, 0.25f, 10),
+            ["dot"] = new(DotTex, 0, 0, 1, 1, 0, 0, 0),
+        });
+        renderer = new SceneRenderer(atlas, TestFont(), sink);
+    }
+
+    /// <summary>A font where every glyph is 10 wide and 20 high at base size 20.</summary>
+    static FontFace TestFont()
+    {
+        var cps = Enumerable.Range(32, 95).ToArray();
+        int n = cps.Length;
+        var face = new FontFace(20, 0, cps, Enumerable.Repeat(10f, n).ToArray(), new float[n], new float[n],
+            Enumerable.Repeat(10f, n).ToArray(), Enumerable.Repeat(20f, n).ToArray());
+        for (int g = 0; g < n; g++) face.Place(g, FontTex, 0, 0, 0.01f, 0.02f);
+        return face;
+    }
+
+    Image AddImage(Node parent, string name, float x, float y, float w, float h, string? sprite)
+    {
+        var img = Ui.Image(parent, name, x, y, w, h, sprite);
+        return img;
+    }
+
+    static (float MinX, float MinY, float MaxX, float MaxY) Bounds(Quad q)
+    {
+        var xs = new[] { q.P0.X, q.P1.X, q.P2.X, q.P3.X };
+        var ys = new[] { q.P0.Y, q.P1.Y, q.P2.Y, q.P3.Y };
+        return (xs.Min(), ys.Min(), xs.Max(), ys.Max());
+    }
+
+    [Fact]
+    public void DrawsParentsBeforeChildrenAndKeptNodesLastSkippingHiddenOnes()
+    {
+        var a = AddImage(host.SceneRoot, "A", 0, 0, 10, 10, "box");
+        AddImage(a.Node, "A1", 0, 0, 40, 40, "frame");
+        var hidden = AddImage(host.SceneRoot, "Hidden", 0, 0, 10, 10, "round");
+        AddImage(hidden.Node, "UnderHidden", 0, 0, 10, 10, "round");
+        hidden.Node.SetActive(false);
+        var off = AddImage(host.SceneRoot, "Off", 0, 0, 10, 10, "round");
+        off.Enabled = false;
+        AddImage(host.KeptRoot, "Kept", 0, 0, 10, 10, "dot");
+        AddImage(host.SceneRoot, "B", 0, 0, 10, 10, "box");
+
+        renderer.Draw(host, oneToOne);
+
+        var textures = sink.Quads.Select(q => q.Texture).Distinct().ToList();
+        Assert.Equal(new uint[] { BoxTex, FrameTex, DotTex }, textures.ToArray());
+        Assert.Equal(DotTex, sink.Quads[^1].Texture);
+        Assert.Equal(BoxTex, sink.Quads[^2].Texture);
+        Assert.Equal(1 + 9 + 1 + 1, renderer.Stats.Quads);
+        Assert.Equal(4, renderer.Stats.DrawCalls);
+    }
+
+    [Theory]
+    [InlineData(1080, 1280, 180, 0, 900, 1280)]
+    [InlineData(360, 1280, 0, 320, 360, 960)]
+    [InlineData(1, 1, 0.21875f, 0, 0.78125f, 1)]
+    public void TheCanvasIsLetterboxedNeverStretched(int w, int h, float minX, float minY, float maxX, float maxY)
+    {
+        AddImage(host.SceneRoot, "Full", 0, 0, Canvas.Width, Canvas.Height, "box");
+
+        renderer.Draw(host, Letterbox.Fit(w, h, Canvas.Width, Canvas.Height));
+
+        var b = Bounds(sink.Quads.Single().Quad);
+        Assert.Equal(minX, b.MinX, 3);
+        Assert.Equal(minY, b.MinY, 3);
+        Assert.Equal(maxX, b.MaxX, 3);
+        Assert.Equal(maxY, b.MaxY, 3);
+    }
+
+    [Fact]
+    public void AMinimisedWindowDrawsNothing()
+    {
+        AddImage(host.SceneRoot, "Full", 0, 0, 100, 100, "box");
+
+        renderer.Draw(host, Letterbox.Fit(0, 0, Canvas.Width, Canvas.Height));
+
+        Assert.Empty(sink.Quads);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0.25f, -50, 50, -25, -50)]
+    [InlineData(FillMethod.Vertical, 0.75f, -50, 25, 50, -50)]
+    public void FillAmountShowsThatShareOfTheSprite(FillMethod fill, float amount, float left, float top, float right, float bottom)
+    {
+        var img = AddImage(host.SceneRoot, "Bar", 0, 0, 100, 100, "box");
+        img.Fill = fill;
+        img.FillAmount = amount;
+
+        renderer.Draw(host, oneToOne);
+
+        var q = sink.Quads.Single().Quad;
+        var b = Bounds(q);
+        Assert.Equal(360 + left, b.MinX, 3);
+        Assert.Equal(360 + right, b.MaxX, 3);
+        Assert.Equal(640 - top, b.MinY, 3);
+        Assert.Equal(640 - bottom, b.MaxY, 3);
+        // The texture is cut the same way, not squeezed.
+        var us = new[] { q.T0.X, q.T1.X, q.T2.X, q.T3.X };
+        var vs = new[] { q.T0.Y, q.T1.Y, q.T2.Y, q.T3.Y };
+        Assert.Equal(fill == FillMethod.Horizontal ? amount : 1, us.Max(), 3);
+        Assert.Equal(fill == FillMethod.Vertical ? 1 - amount : 0, vs.Min(), 3);
+    }
+
+    [Fact]
+    public void ARadialFillOfHalfCoversTheRightHalfOnly()
+    {
+        var img = AddImage(host.SceneRoot, "Clock", 0, 0, 100, 60, "box");
+        img.Fill = FillMethod.Radial360;
+        img.FillAmount = 0.5f;
+
+        renderer.Draw(host, oneToOne);
+
+        Assert.NotEmpty(sink.Quads);
+        Assert.All(sink.Quads, q => Assert.True(Bounds(q.Quad).MinX >= 360 - 1e-3f));
+        Assert.Equal(410, sink.Quads.Max(q => Bounds(q.Quad).MaxX), 3);
+    }
+
+    [Fact]
+    public void SlicedFramesKeepTheirCornersWhenStretched()
+    {
+        AddImage(host.SceneRoot, "Frame", 0, 0, 200, 60, "frame");
+
+        renderer.Draw(host, oneToOne);
+
+        Assert.Equal(9, sink.Quads.Count);
+        var topLeft = Bounds(sink.Quads[0].Quad);
+        Assert.Equal(10, topLeft.MaxX - topLeft.MinX, 3);
+        Assert.Equal(10, topLeft.MaxY - topLeft.MinY, 3);
+        var middle = Bounds(sink.Quads[4].Quad);
+        Assert.Equal(180, middle.MaxX - middle.MinX, 3);
+    }
+
+    [Fact]
+    public void ScaleAndRotationOfParentsCarryToChildren()
+    {
+        var parent = Ui.Node(host.SceneRoot, "Turned", 100, 0);
+        parent.LocalRotation = 90;
+        parent.LocalScale = new Vector3(2, 2, 1);
+        AddImage(parent, "Child", 10, 0, 4, 4, "box");
+
+        renderer.Draw(host, oneToOne);
+
+        // Local (10, 0) turned a quarter counter-clockwise and doubled is (0, 20) from the parent: canvas (100, 20).
+        var b = Bounds(sink.Quads.Single().Quad);
+        Assert.Equal(360 + 100, (b.MinX + b.MaxX) / 2, 3);
+        Assert.Equal(640 - 20, (b.MinY + b.MaxY) / 2, 3);
+        Assert.Equal(8, b.MaxX - b.MinX, 3);
+    }
+
+    [Fact]
+    public void LabelsDrawOneGlyphPerVisibleCharacterAndWrapToTheirWidth()
+    {
+        var label = Ui.Text(host.SceneRoot, "Words", "ab cd ef", 0, 0, 50, 100, 20);
+        label.Shadow = false;
+        label.Wrap = true;
+
+        renderer.Draw(host, oneToOne);
+
+        Assert.Equal(6, renderer.Stats.Glyphs);
+        var rows = sink.Quads.Select(q => Bounds(q.Quad).MinY).Distinct().Count();
+        Assert.Equal(2, rows);
+    }
+
+    [Fact]
+    public void MissingSpritesShowAsPlainBoxesAndAreLoggedOnce()
+    {
+        AddImage(host.SceneRoot, "Lost", 0, 0, 10, 10, "no-such-sprite");
+
+        renderer.Draw(host, oneToOne);
+        renderer.Draw(host, oneToOne);
+
+        Assert.Equal(2, sink.Quads.Count);
+        Assert.All(sink.Quads, q => Assert.Equal(RoundTex, q.Texture));
+        Assert.Single(host.LogSink.Lines, l => l.Contains("no-such-sprite"));
+    }
+}

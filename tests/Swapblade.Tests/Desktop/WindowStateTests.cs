@@ -1,0 +1,36 @@
+using Swapblade.Desktop.Hosting;
+using Swapblade.Tests.Support;
+using Xunit;
+
+namespace Swapblade.Tests.Desktop;
+
+public class WindowStateTests
+{
+    [Fact]
+    public void TheWindowIsRememberedBetweenRuns()
+    {
+        var dir = Directory.CreateTempSubdirectory("swapblade-ws-").FullName;
+        new WindowState { Width = 700, Height = 1000, X = 40, Y = 50, Fullscreen = true }.Save(dir);
+
+        var back = WindowState.Load(dir);
+
+        Assert.Equal((700, 1000, 40, 50, true), (back.Width, back.Height, back.X, back.Y, back.Fullscreen));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("{\"Width\": -5, \"Height\": 99999999}")]
+    [InlineData("")]
+    public void ABrokenFileGivesASensibleWindow(string content)
+    {
+        TestHost.Create();
+        var dir = Directory.CreateTempSubdirectory("swapblade-ws-").FullName;
+        File.WriteAllText(Path.Combine(dir, WindowState.FileName), content);
+
+        var state = WindowState.Load(dir);
+
+        Assert.InRange(state.Width, 1, 16384);
+        Assert.InRange(state.Height, 1, 16384);
+        Assert.False(state.Fullscreen);
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Input;
+using Swapblade.Engine.UI;
+using Swapblade.Tests.Support;
+using Xunit;
+
+namespace Swapblade.Tests.Engine;
+
+public class InputTests
+{
+    /// <summary>A pressable square that notes every pointer event it receives.</summary>
+    sealed class Pad : Widget, IRaycastTarget, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+    {
+        public readonly List<string> Events = new();
+        public bool RaycastTarget => true;
+        public void OnPointerDown(PointerEvent e) => Events.Add("down");
+        public void OnPointerUp(PointerEvent e) => Events.Add("up");
+        public void OnPointerClick(PointerEvent e) => Events.Add("click");
+        public void OnPointerEnter(PointerEvent e) => Events.Add("enter");
+        public void OnPointerExit(PointerEvent e) => Events.Add("exit");
+    }
+
+    static Pad AddPad(Node parent, string name, float x, float y, float size = 100)
+    {
+        var node = new Node(name) { LocalPosition = new Vector3(x, y, 0), Size = new Vector2(size, size) };
+        parent.AddChild(node);
+        return node.AddComponent<Pad>();
+    }
+
+    static void Step(HeadlessHost host, Action input)
+    {
+        input();
+        host.RunFrame();
+    }
+
+    static readonly Vector2 OnA = new(0, 0);
+    static readonly Vector2 OnB = new(300, 0);
+    static readonly Vector2 Nowhere = new(-300, 400);
+
+    // Where the press is lifted → what the pressed pad saw (enter/exit left out).
+    [Theory]
+    [InlineData("A", "down up click")]
+    [InlineData("B", "down up")]
+    [InlineData("nowhere", "down up")]
+    [InlineData("B then A", "down up click")]
+    public void AReleaseGoesToThePressedNodeAndClicksOnlyOnIt(string liftedOver, string expected)
+    {
+        var host = TestHost.Create();
+        var a = AddPad(host.SceneRoot, "A", OnA.X, OnA.Y);
+        var b = AddPad(host.SceneRoot, "B", OnB.X, OnB.Y);
+        Step(host, () => host.Press(OnA));
+        if (liftedOver.StartsWith('B')) Step(host, () => host.Input.PointerMove(OnB));
+        var at = liftedOver switch { "A" or "B then A" => OnA, "B" => OnB, _ => Nowhere };
+        Step(host, () => host.Input.PointerMove(at));
+        Step(host, () => host.Release(at));
+
+        Assert.Equal(expected, string.Join(' ', a.Events.Where(e => e is not ("enter" or "exit"))));
+        Assert.DoesNotContain(b.Events, e => e is "down" or "up" or "click");
+    }
+
+    [Fact]
+    public void TheTopMostNodeUnderThePointerTakesThePress()
+    {
+        var host = TestHost.Create();
+        var below = AddPad(host.SceneRoot, "Below", 0, 0);
+        var above = AddPad(host.SceneRoot, "Above", 20, 0);
+        var child = AddPad(below.Node, "Child", -40, 0, 20);
+
+        host.Tap(new Vector2(10, 0));
+        host.Tap(new Vector2(-40, 0));
+
+        Assert.Contains("click", above.Events);
+        Assert.Contains("click", child.Events);
+        Assert.DoesNotContain("down", below.Events);
+    }
+
+    [Fact]
+    public void ABlockingOverlayTakesThePressesMeantForWhatIsBelowIt()
+    {
+        var host = TestHost.Create();
+        var button = AddPad(host.SceneRoot, "Button", 0, 0);
+        var mask = new Node("Mask") { Size = new Vector2(720, 1280) };
+        host.SceneRoot.AddChild(mask);
+        mask.AddComponent<HitArea>();
+
+        host.Tap(OnA);
+        Assert.DoesNotContain(button.Events, e => e is "down" or "click");
+
+        mask.SetActive(false);
+        host.Tap(OnA);
+        Assert.Contains("click", button.Events);
+    }
+
+    [Fact]
+    public void ImagesThatTakeNoInputDoNotBlock()
+    {
+        var host = TestHost.Create();
+        var button = AddPad(host.SceneRoot, "Button", 0, 0);
+        var glow = new Node("Glow") { Size = new Vector2(200, 200) };
+        host.SceneRoot.AddChild(glow);
+        glow.AddComponent<Image>().RaycastTarget = false;
+
+        host.Tap(OnA);
+        Assert.Contains("click", button.Events);
+    }
+
+    [Fact]
+    public void KeptNodesLieAboveTheScene()
+    {
+        var host = TestHost.Create();
+        var inScene = AddPad(host.SceneRoot, "Scene", 0, 0);
+        var kept = AddPad(host.KeptRoot, "Kept", 0, 0);
+        host.Tap(OnA);
+        Assert.Contains("click", kept.Events);
+        Assert.DoesNotContain("down", inScene.Events);
+    }
+
+    [Fact]
+    public void EnterAndExitFollowThePointer()
+    {
+        var host = TestHost.Create();
+        var a = AddPad(host.SceneRoot, "A", OnA.X, OnA.Y);
+        Step(host, () => host.Input.PointerMove(OnA));
+        Step(host, () => host.Input.PointerMove(OnA + new Vector2(10, 0)));
+        Step(host, () => host.Input.PointerMove(Nowhere));
+        Assert.Equal(new[] { "enter", "exit" }, a.Events);
+    }
+
+    [Fact]
+    public void ARemovedPressedNodeGetsNothingMore()
+    {
+        var host = TestHost.Create();
+        var a = AddPad(host.SceneRoot, "A", 0, 0);
+        Step(host, () => host.Press(OnA));
+        a.Node.Destroy();
+        Step(host, () => host.Release(OnA));
+        Assert.DoesNotContain("up", a.Events);
+    }
+
+    [Fact]
+    public void AButtonClicksOnlyWhenInteractable()
+    {
+        var host = TestHost.Create();
+        var node = new Node("Play") { Size = new Vector2(100, 100) };
+        host.SceneRoot.AddChild(node);
+        node.AddComponent<Image>();
+        var button = node.AddComponent<Button>();
+        int clicks = 0;
+        button.AddListener(() => clicks++);
+
+        host.Tap(OnA);
+        button.Interactable = false;
+        host.Tap(OnA);
+        Assert.Equal(1, clicks);
+    }
+}
