@@ -157,4 +157,17 @@ public class MusicAndSettingsTests
         Assert.Same(holder, SoundManager.Instance);
         Assert.Equal(["soundWin"], Speaker(host).Played);
     }
+
+    [Fact]
+    public void EveryClipFieldIsAmongTheClipsTheSoundPipelineProvides()
+    {
+        var holder = new SoundManager();
+        var fields = typeof(SoundManager).GetFields()
+            .Where(f => !f.IsStatic && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetValue(holder)!)
+            .ToArray();
+
+        Assert.Equal(17, fields.Length);
+        Assert.Equal(fields, SoundManager.ClipNames);
+    }
 }
