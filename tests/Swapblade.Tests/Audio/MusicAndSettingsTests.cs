@@ -37,10 +37,14 @@ public class MusicAndSettingsTests
     static SilentAudio Speaker(GameHost host) => (SilentAudio)host.Audio;
 
     /// <summary>The scene's settings popup, opened (the sandbox keeps it closed until its button is pressed).</summary>
-    static SettingPopup Popup(GameHost host)
+    static SettingPopup Popup(HeadlessHost host)
     {
         var popup = host.SceneRoot.Find("SettingPopup")!;
-        popup.SetActive(true);
+        if (!popup.ActiveSelf)
+        {
+            popup.SetActive(true);
+            host.RunSeconds(SettingPopup.OpenSeconds);
+        }
         return popup.GetComponent<SettingPopup>()!;
     }
 
@@ -130,6 +134,21 @@ public class MusicAndSettingsTests
         }
 
         Assert.False(popup.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void PanelPopsUpToFullSizeEachTimeItIsShown()
+    {
+        var host = StartGame(new MemoryPreferenceStore());
+        var popup = Popup(host);
+        popup.Close();
+
+        popup.Node.SetActive(true);
+        host.RunFrame();
+        Assert.True(popup.panel!.LocalScale.X < 1f);
+
+        host.RunSeconds(SettingPopup.OpenSeconds);
+        Assert.Equal(1f, popup.panel.LocalScale.X, 3);
     }
 
     [Fact]
