@@ -2,6 +2,7 @@ using System.Numerics;
 using Swapblade.Battle;
 using Swapblade.Board;
 using Swapblade.Combat;
+using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
@@ -30,6 +31,8 @@ public static class GameScene
         mask.CornerRadius = 12;
         mask.Node.SetActive(false);
         var effectArea = Ui.Node(field, "EffectArea");
+        effectArea.AddComponent<TemplatesObjPool>();
+        var effects = root.AddComponent<LoadRefTemplates>().TemplatesPool;
 
         var fighters = Ui.Node(root, "Fighters");
         var hero = BuildHero(fighters, templates);
@@ -43,7 +46,8 @@ public static class GameScene
         game.Mask = mask.Node;
         game.effectArea = effectArea;
         game.matchItemTemplate = PieceTemplate(templates);
-        GameEffectTemplates.Build(templates, game);
+        GameEffectTemplates.Build(templates, game, effects);
+        SkillEffectTemplates.Build(templates, game, effects);
 
         BuildHeroWidgets(root, game, hero);
         BuildBotWidgets(root, game);

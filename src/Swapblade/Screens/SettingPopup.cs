@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
+using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
 
@@ -12,10 +14,15 @@ namespace Swapblade.Screens;
 /// </summary>
 public sealed class SettingPopup : Component
 {
+    /// <summary>How long the panel takes to pop up to full size when shown.</summary>
+    public const float OpenSeconds = 0.22f;
+    const float OpenFromScale = 0.86f;
+
     public Slider? musicSlider;
     public Label? musicPercent;
     public Button? buttonOK;
     public Button? buttonClose;
+    public Node? panel;
 
     /// <summary>Where option rows go, one under another from <see cref="SettingPopupLayout.FirstRowY"/>.</summary>
     public Node? options;
@@ -34,7 +41,18 @@ public sealed class SettingPopup : Component
         ShowStoredVolume();
     }
 
-    protected override void OnEnable() => ShowStoredVolume();
+    protected override void OnEnable()
+    {
+        ShowStoredVolume();
+        PopIn();
+    }
+
+    void PopIn()
+    {
+        if (panel == null) return;
+        panel.LocalScale = new Vector3(OpenFromScale, OpenFromScale, 1);
+        panel.DoScale(1f, OpenSeconds).SetEase(Ease.OutBack);
+    }
 
     void ShowStoredVolume()
     {

@@ -46,6 +46,7 @@ public static class SettingPopupLayout
         popup.musicPercent = percent;
         popup.buttonOK = ok;
         popup.buttonClose = close;
+        popup.panel = panel;
         popup.options = options;
         popup.Wire(onClose);
         return popup;
