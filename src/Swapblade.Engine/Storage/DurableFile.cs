@@ -16,7 +16,10 @@ static partial class DurableFile
     const int Interrupted = 4;
 
     // Cleared once the file system turns out not to swap names.
-    static bool canExchange = OperatingSystem.IsLinux();
+    static volatile bool canExchange = OperatingSystem.IsLinux();
+
+    // Cleared if the C library cannot be reached; the portable steps then serve alone.
+    static volatile bool nativeCalls = !OperatingSystem.IsWindows();
 
     /// <summary>
     /// Writes the bytes to <paramref name="temp"/>, optionally syncs them, and puts that file in the place of
@@ -24,8 +27,19 @@ static partial class DurableFile
     /// </summary>
     public static void Replace(string path, string temp, ReadOnlySpan<byte> bytes, bool sync)
     {
-        if (OperatingSystem.IsLinux() && !sync) ReplaceOnLinux(path, temp, bytes);
-        else ReplacePortably(path, temp, bytes, sync);
+        if (OperatingSystem.IsLinux() && nativeCalls && !sync)
+        {
+            try
+            {
+                ReplaceOnLinux(path, temp, bytes);
+                return;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                nativeCalls = false;
+            }
+        }
+        ReplacePortably(path, temp, bytes, sync);
     }
 
     static void ReplacePortably(string path, string temp, ReadOnlySpan<byte> bytes, bool sync)
@@ -77,7 +91,19 @@ static partial class DurableFile
     /// <summary>Makes the names in a directory (a rename just done) survive a power loss. Windows has no such step.</summary>
     public static void SyncDirectory(string directory)
     {
-        if (OperatingSystem.IsWindows()) return;
+        if (!nativeCalls) return;
+        try
+        {
+            SyncDirectoryNatively(directory);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            nativeCalls = false;
+        }
+    }
+
+    static void SyncDirectoryNatively(string directory)
+    {
         int fd = open(directory, 0, 0);
         if (fd < 0) throw Failure("cannot open to sync", directory);
         try
