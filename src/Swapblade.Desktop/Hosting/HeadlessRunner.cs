@@ -10,12 +10,16 @@ public static class HeadlessRunner
 {
     public const int DefaultFrames = 60;
 
+    /// <summary>An autoplayed battle stops itself when it ends; this only bounds a battle that never would.</summary>
+    public const int AutoplayFrameCap = 60 * 60 * 60;
+
     public static int Run(LaunchOptions options, string dataDirectory, string scene)
     {
         var host = new HeadlessHost(GameServices.Create(options, dataDirectory, ArtBook.CreateDefault(), new SilentAudio()));
         SceneCatalog.RegisterAll(host);
         host.LoadSceneNow(scene);
         if (options.Seconds is float seconds) host.RunSeconds(seconds);
+        else if (options.Frames == null && options.Has("--autoplay")) host.RunFrames(AutoplayFrameCap);
         else host.RunFrames(options.Frames ?? DefaultFrames);
         host.Prefs.Flush();
         return 0;
