@@ -1,4 +1,5 @@
 
+using Swapblade.Desktop.Bench;
 using Swapblade.Desktop.Cli;
 using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Core;
@@ -35,6 +36,8 @@ public static class Program
         if (DataDirectory.Prepare(dataDirectory) is { } fault) return Fail(stderr, fault);
         LaunchOptions.Current = options;
 
+        if (options.GetString("--bench-startup") is { } mode) return StartupProbe.Run(mode, options, dataDirectory, scene);
+        if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);
         if (options.Headless) return HeadlessRunner.Run(options, dataDirectory, scene);
         return new DesktopRunner(options, dataDirectory, scene).Run(stderr);
     }

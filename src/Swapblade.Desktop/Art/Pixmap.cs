@@ -40,15 +40,24 @@ public sealed class Pixmap
         int y0 = Math.Max(0, (int)MathF.Floor((min.Y - edge) * Scale));
         int x1 = Math.Min(Width - 1, (int)MathF.Ceiling((max.X + edge) * Scale));
         int y1 = Math.Min(Height - 1, (int)MathF.Ceiling((max.Y + edge) * Scale));
-        for (int y = y0; y <= y1; y++)
+        if (x1 < x0 || y1 < y0) return;
+        // Rows are independent, so large shapes are painted a band of rows per core.
+        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > ParallelArea)
+            Parallel.For(y0, y1 + 1, y => FillRow(y, x0, x1, shape, brush, edge));
+        else
+            for (int y = y0; y <= y1; y++) FillRow(y, x0, x1, shape, brush, edge);
+    }
+
+    const long ParallelArea = 40_000;
+
+    void FillRow(int y, int x0, int x1, Shape shape, Brush brush, float edge)
+    {
+        for (int x = x0; x <= x1; x++)
         {
-            for (int x = x0; x <= x1; x++)
-            {
-                var p = new Vector2((x + 0.5f) / Scale, (y + 0.5f) / Scale);
-                float cover = Math.Clamp(0.5f - shape.Distance(p) / edge, 0f, 1f);
-                if (cover <= 0f) continue;
-                Blend(x, y, brush.At(p), cover);
-            }
+            var p = new Vector2((x + 0.5f) / Scale, (y + 0.5f) / Scale);
+            float cover = Math.Clamp(0.5f - shape.Distance(p) / edge, 0f, 1f);
+            if (cover <= 0f) continue;
+            Blend(x, y, brush.At(p), cover);
         }
     }
 

@@ -1,7 +1,16 @@
+using Raylib_cs;
+using Swapblade.Engine.Assets;
+
 namespace Swapblade.Desktop.Audio;
 
 /// <summary>Opens the sound device when there is one; silence otherwise.</summary>
 public static class AudioDevice
 {
-    public static IGameAudio Open(LaunchOptions options) => new QuietAudio();
+    public static IGameAudio Open(AssetStore assets)
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudio(assets);
+        Console.Out.WriteLine("No sound device; playing silently");
+        return new QuietAudio();
+    }
 }

@@ -22,6 +22,9 @@ public static class LaunchFlags
         FlagDefinition.ExistingFile("--font", "FILE", "draw text with this TTF or OTF font"),
         FlagDefinition.Switch("--autoplay", "the hero plays by itself; when the battle ends print its result (headless: then stop)"),
         FlagDefinition.Int("--stage", "N", 1, 100_000, "with --scene Game: fight stage N (counted from 1)"),
+        FlagDefinition.Switch("--bench", "measure frame cost (for --seconds S, default 20) and start-up time, then exit"),
+        new FlagDefinition("--bench-startup", "MODE", "(used by --bench) time the first frame of 'hello' or 'game'",
+            v => v is "hello" or "game" ? null : $"--bench-startup needs 'hello' or 'game', not '{v}'"),
         FlagDefinition.Switch("--debug", "debug keys: F6 banner, F7 interstitial, F8 rewarded video, F9 hide banner, E skippable video"),
     };
 }

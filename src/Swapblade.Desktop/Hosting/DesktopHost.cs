@@ -26,6 +26,11 @@ public sealed unsafe class DesktopHost : GameHost
     /// <summary>The outcome of the last capture: null when it worked, else why it did not.</summary>
     public string? CaptureError { get; private set; }
 
+    /// <summary>The clock the run times frames with, and its reading when this frame's drawing was handed over.</summary>
+    public System.Diagnostics.Stopwatch? FrameClock { get; set; }
+
+    public long SubmittedAt { get; private set; }
+
     public void Layout(int windowWidth, int windowHeight) => Box = Letterbox.Fit(windowWidth, windowHeight, Canvas.Width, Canvas.Height);
 
     protected override void Draw()
@@ -34,6 +39,7 @@ public sealed unsafe class DesktopHost : GameHost
         Raylib.ClearBackground(Bars);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         renderer.Draw(this, Box);
+        SubmittedAt = FrameClock?.ElapsedTicks ?? 0;
         Raylib.EndBlendMode();
         if (CapturePath != null) Capture(CapturePath);
         Raylib.EndDrawing();

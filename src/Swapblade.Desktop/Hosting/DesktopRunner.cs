@@ -3,6 +3,7 @@ using Raylib_cs;
 using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Audio;
 using Swapblade.Desktop.Rendering;
+using Swapblade.Engine.Assets;
 using Swapblade.Screens;
 
 namespace Swapblade.Desktop.Hosting;
@@ -34,28 +35,38 @@ public sealed class DesktopRunner
         this.scene = scene;
     }
 
-    /// <summary>Called after every frame with the host and the frame's update-and-draw seconds; false stops the run.</summary>
-    public Func<DesktopHost, double, bool>? AfterFrame { get; set; }
+    /// <summary>
+    /// Called after every frame with the host, the seconds the game spent on it (update and handing the
+    /// drawing over) and the whole frame's seconds (with the graphics work and presenting); false stops the run.
+    /// </summary>
+    public Func<DesktopHost, double, double, bool>? AfterFrame { get; set; }
 
     /// <summary>False for measuring: no frame cap.</summary>
     public bool LimitFrameRate { get; set; } = true;
 
+    /// <summary>False when the frame hook decides when the run ends, whatever --frames or --seconds say.</summary>
+    public bool UseRunLength { get; set; } = true;
+
     public int Run(TextWriter stderr)
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var art = ArtBook.CreateDefault();
         var fontFile = options.Font ?? FontLocator.Find();
         // Paint sprites and rasterise the font while the window opens.
         var fontTask = Task.Run(() => fontFile == null ? null : FontLoader.Load(fontFile));
 
+        var assets = new AssetStore(AssetStore.FindDefaultRoot());
+        var sprites = GameServices.SpriteNames(art, assets);
+        var paintTask = Task.Run(() => SpriteBaker.PaintAll(art, sprites));
+
         OpenWindow();
-        using var audio = AudioDevice.Open(options);
-        var services = GameServices.Create(options, dataDirectory, art, audio);
-        var paintTask = Task.Run(() => SpriteBaker.PaintAll(art, services.Sprites));
+        using var audio = AudioDevice.Open(assets);
+        var services = GameServices.Create(options, dataDirectory, sprites, audio, assets);
         var images = SpriteBaker.LoadFiles(services.Sprites, art);
         images.AddRange(paintTask.Result);
         var font = fontTask.Result;
         if (font == null) Console.Out.WriteLine(fontFile == null ? "No system font found; text will not show (use --font FILE)" : $"Could not load the font {fontFile}");
-        else images.Add(font.Value.Image);
+        else images.AddRange(font.Value.Glyphs);
         var atlas = SpriteBaker.Upload(images, font?.Face, textures);
 
         var host = new DesktopHost(services, new SceneRenderer(atlas, font?.Face, new RlglQuadSink()));
@@ -65,9 +76,8 @@ public sealed class DesktopRunner
         int result = Loop(host, audio, stderr);
 
         SaveWindow();
-        host.Prefs.Flush();
+        GameServices.CloseStore(host.Prefs);
         foreach (var t in textures) Raylib.UnloadTexture(t);
-        audio.Dispose();
         Raylib.CloseWindow();
         return result;
     }
@@ -80,7 +90,6 @@ public sealed class DesktopRunner
         if (options.Windowed) window.Fullscreen = false;
         if (options.Fullscreen) window.Fullscreen = true;
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (LimitFrameRate ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(window.Width, window.Height, "Swapblade");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -104,12 +113,15 @@ public sealed class DesktopRunner
     int Loop(DesktopHost host, IGameAudio audio, TextWriter stderr)
     {
         int? frameLimit = options.Frames ?? (options.Seconds == null && options.Screenshot != null ? DefaultScreenshotFrames : null);
+        float? secondsLimit = options.Seconds;
+        if (!UseRunLength) (frameLimit, secondsLimit) = (null, null);
         int frames = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        host.FrameClock = clock;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             long start = clock.ElapsedTicks;
-            bool last = (frameLimit is int n && frames + 1 >= n) || (options.Seconds is float s && host.Time.UnscaledTime + Raylib.GetFrameTime() >= s);
+            bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + Raylib.GetFrameTime() >= s);
             if (last && options.Screenshot != null) host.CapturePath = options.Screenshot;
 
             WindowKeys(host, audio);
@@ -119,8 +131,7 @@ public sealed class DesktopRunner
             host.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep));
             frames++;
 
-            double seconds = (clock.ElapsedTicks - start) / (double)System.Diagnostics.Stopwatch.Frequency;
-            if (AfterFrame != null && !AfterFrame(host, seconds)) break;
+            if (AfterFrame != null && !AfterFrame(host, Seconds(start, host.SubmittedAt), Seconds(start, clock.ElapsedTicks))) break;
             if (last) break;
         }
         if (options.Screenshot != null && host.CaptureError != null)
@@ -130,6 +141,8 @@ public sealed class DesktopRunner
         }
         return 0;
     }
+
+    static double Seconds(long fromTicks, long toTicks) => (toTicks - fromTicks) / (double)System.Diagnostics.Stopwatch.Frequency;
 
     void WindowKeys(DesktopHost host, IGameAudio audio)
     {

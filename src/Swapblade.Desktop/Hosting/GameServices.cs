@@ -10,24 +10,37 @@ namespace Swapblade.Desktop.Hosting;
 public static class GameServices
 {
     /// <summary>The save. The one place that chooses its kind.</summary>
-    public static IPreferenceStore OpenStore(string dataDirectory) => new MemoryPreferenceStore();
+    public static IPreferenceStore OpenStore(string dataDirectory, IClock clock, LogSink log) => FilePreferenceStore.Open(dataDirectory, clock, log);
 
-    public static HostServices Create(LaunchOptions options, string dataDirectory, ArtBook art, IAudio audio)
+    /// <summary>Writes what is pending and lets the store's background work finish.</summary>
+    public static void CloseStore(IPreferenceStore store)
     {
-        var clock = new SystemClock();
-        var assets = new AssetStore(AssetStore.FindDefaultRoot());
+        store.Flush();
+        (store as IDisposable)?.Dispose();
+    }
+
+    /// <summary>Every sprite the game can show: the painted ones, then the PNG files that replace or add to them.</summary>
+    public static SpriteLibrary SpriteNames(ArtBook art, AssetStore assets)
+    {
         var sprites = new SpriteLibrary();
         art.RegisterNames(sprites);
         sprites.ScanTextures(assets.Root);
+        return sprites;
+    }
+
+    public static HostServices Create(LaunchOptions options, string dataDirectory, SpriteLibrary sprites, IAudio audio, AssetStore assets)
+    {
+        var clock = new SystemClock();
+        var log = new LogSink(Console.Out);
         var services = new HostServices
         {
-            Prefs = OpenStore(dataDirectory),
+            Prefs = OpenStore(dataDirectory, clock, log),
             Clock = clock,
             Random = new SeededRandom(options.Seed ?? (int)clock.Now.Ticks),
             Assets = assets,
             Sprites = sprites,
             Audio = audio,
-            Log = new LogSink(Console.Out),
+            Log = log,
             DataDirectory = dataDirectory,
         };
         services.Network.IsReachable = !options.Offline;

@@ -1,4 +1,5 @@
 using Swapblade.Desktop.Art;
+using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Screens;
@@ -15,13 +16,15 @@ public static class HeadlessRunner
 
     public static int Run(LaunchOptions options, string dataDirectory, string scene)
     {
-        var host = new HeadlessHost(GameServices.Create(options, dataDirectory, ArtBook.CreateDefault(), new SilentAudio()));
+        var assets = new AssetStore(AssetStore.FindDefaultRoot());
+        var sprites = GameServices.SpriteNames(ArtBook.CreateDefault(), assets);
+        var host = new HeadlessHost(GameServices.Create(options, dataDirectory, sprites, new SilentAudio(), assets));
         SceneCatalog.RegisterAll(host);
         host.LoadSceneNow(scene);
         if (options.Seconds is float seconds) host.RunSeconds(seconds);
         else if (options.Frames == null && options.Has("--autoplay")) host.RunFrames(AutoplayFrameCap);
         else host.RunFrames(options.Frames ?? DefaultFrames);
-        host.Prefs.Flush();
+        GameServices.CloseStore(host.Prefs);
         return 0;
     }
 }

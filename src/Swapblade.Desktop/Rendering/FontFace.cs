@@ -10,21 +10,23 @@ public sealed class FontFace
 
     readonly int[] indexOf = new int[MaxCodepoint];
     readonly float[] advance, offsetX, offsetY, width, height;
-    readonly int[] recX, recY;
-    float[] u0 = Array.Empty<float>(), v0 = Array.Empty<float>(), u1 = Array.Empty<float>(), v1 = Array.Empty<float>();
+    readonly float[] u0, v0, u1, v1;
+    readonly uint[] texture;
     readonly int fallback;
 
-    public FontFace(int baseSize, int padding, int[] codepoints, float[] advance, float[] offsetX, float[] offsetY, int[] recX, int[] recY, float[] width, float[] height)
+    /// <summary>Metrics per glyph at the base size; <paramref name="padding"/> is the clear margin around each glyph's picture.</summary>
+    public FontFace(int baseSize, int padding, int[] codepoints, float[] advance, float[] offsetX, float[] offsetY, float[] width, float[] height)
     {
         BaseSize = baseSize;
         Padding = padding;
         this.advance = advance;
         this.offsetX = offsetX;
         this.offsetY = offsetY;
-        this.recX = recX;
-        this.recY = recY;
         this.width = width;
         this.height = height;
+        int n = advance.Length;
+        u0 = new float[n]; v0 = new float[n]; u1 = new float[n]; v1 = new float[n];
+        texture = new uint[n];
         Array.Fill(indexOf, -1);
         for (int i = 0; i < codepoints.Length; i++)
             if (codepoints[i] >= 0 && codepoints[i] < MaxCodepoint) indexOf[codepoints[i]] = i;
@@ -33,7 +35,6 @@ public sealed class FontFace
 
     public int BaseSize { get; }
     public int Padding { get; }
-    public uint Texture { get; private set; }
     public int GlyphCount => advance.Length;
 
     /// <summary>The glyph index of a code point, or -1 when the font lacks it.</summary>
@@ -52,20 +53,16 @@ public sealed class FontFace
     public float Width(int glyph) => width[glyph];
     public float Height(int glyph) => height[glyph];
     public (float U0, float V0, float U1, float V1) Uv(int glyph) => (u0[glyph], v0[glyph], u1[glyph], v1[glyph]);
+    public uint Texture(int glyph) => texture[glyph];
 
-    /// <summary>Records where the font picture was packed, so glyphs can be drawn from the atlas.</summary>
-    public void PlaceIn(uint texture, int atX, int atY, int pageWidth, int pageHeight)
+    /// <summary>Records where a glyph's picture (with its margin) was packed, so it can be drawn from the atlas.</summary>
+    public void Place(int glyph, uint atlasTexture, float left, float top, float right, float bottom)
     {
-        Texture = texture;
-        int n = advance.Length;
-        u0 = new float[n]; v0 = new float[n]; u1 = new float[n]; v1 = new float[n];
-        for (int i = 0; i < n; i++)
-        {
-            u0[i] = (atX + recX[i] - Padding) / (float)pageWidth;
-            v0[i] = (atY + recY[i] - Padding) / (float)pageHeight;
-            u1[i] = (atX + recX[i] + width[i] + Padding) / (float)pageWidth;
-            v1[i] = (atY + recY[i] + height[i] + Padding) / (float)pageHeight;
-        }
+        texture[glyph] = atlasTexture;
+        u0[glyph] = left;
+        v0[glyph] = top;
+        u1[glyph] = right;
+        v1[glyph] = bottom;
     }
 
     /// <summary>The code points the game's text needs: ASCII, Latin-1, Latin Extended-A and -B, Vietnamese, and common punctuation.</summary>

@@ -4,16 +4,21 @@ using Swapblade.Engine.Core;
 namespace Swapblade.Desktop.Rendering;
 
 /// <summary>
-/// Rasterises the text font at its base size into one picture (premultiplied, ready for the atlas) and reads
-/// the glyph metrics. Uses only the CPU, so it can run while the window opens.
+/// Rasterises the text font at its base size, one picture per glyph (premultiplied, with a clear margin),
+/// ready to be packed into the atlas beside the sprites so text and art share textures. Uses only the
+/// CPU, so it can run while the window opens.
 /// </summary>
 public static unsafe class FontLoader
 {
-    public const string AtlasName = "__font";
-    public const int BaseSize = 64;
-    const int Padding = 4;
+    public const int BaseSize = 60;
+    const int Margin = 1;
+    const string GlyphPrefix = "__glyph_";
 
-    public static (FontFace Face, AtlasImage Image)? Load(string file)
+    public static string GlyphName(int glyph) => GlyphPrefix + glyph.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static bool IsGlyphName(string name) => name.StartsWith(GlyphPrefix, StringComparison.Ordinal);
+
+    public static (FontFace Face, List<AtlasImage> Glyphs)? Load(string file)
     {
         int size = 0;
         byte* data = Raylib.LoadFileData(file, ref size);
@@ -32,53 +37,43 @@ public static unsafe class FontLoader
             Log.Write($"Could not load the font {file}");
             return null;
         }
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 1);
         int n = codepoints.Length;
         var cp = new int[n];
         var adv = new float[n];
         var ox = new float[n];
         var oy = new float[n];
-        var rx = new int[n];
-        var ry = new int[n];
-        var rw = new float[n];
-        var rh = new float[n];
+        var w = new float[n];
+        var h = new float[n];
+        var images = new List<AtlasImage>(n);
         for (int i = 0; i < n; i++)
         {
             var g = glyphs[i];
-            var r = recs[i];
             cp[i] = g.Value;
             ox[i] = g.OffsetX;
             oy[i] = g.OffsetY;
-            adv[i] = g.AdvanceX != 0 ? g.AdvanceX : r.Width;
-            rx[i] = (int)r.X;
-            ry[i] = (int)r.Y;
-            rw[i] = r.Width;
-            rh[i] = r.Height;
+            w[i] = g.Image.Width;
+            h[i] = g.Image.Height;
+            adv[i] = g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width;
+            if (g.Image.Width > 0 && g.Image.Height > 0 && g.Image.Data != null) images.Add(GlyphImage(i, g.Image));
         }
-        var rgba = Premultiplied(atlas);
-        var image = new AtlasImage(AtlasName, atlas.Width, atlas.Height, rgba);
-        Raylib.UnloadImage(atlas);
-        Raylib.MemFree(recs);
         Raylib.UnloadFontData(glyphs, n);
-        return (new FontFace(BaseSize, Padding, cp, adv, ox, oy, rx, ry, rw, rh), image);
+        return (new FontFace(BaseSize, Margin, cp, adv, ox, oy, w, h), images);
     }
 
-    /// <summary>The font picture (white glyphs in a grey-alpha image) as premultiplied RGBA.</summary>
-    static byte[] Premultiplied(Image atlas)
+    /// <summary>A glyph's coverage (one byte a pixel) as white premultiplied RGBA inside a clear margin.</summary>
+    static AtlasImage GlyphImage(int index, Image glyph)
     {
-        int count = atlas.Width * atlas.Height;
-        var rgba = new byte[count * 4];
-        var src = (byte*)atlas.Data;
-        int stride = atlas.Format == PixelFormat.UncompressedGrayscale ? 1 : 2;
-        for (int i = 0; i < count; i++)
-        {
-            byte a = src[stride * i + stride - 1];
-            rgba[4 * i] = a;
-            rgba[4 * i + 1] = a;
-            rgba[4 * i + 2] = a;
-            rgba[4 * i + 3] = a;
-        }
-        return rgba;
+        int gw = glyph.Width, gh = glyph.Height, w = gw + 2 * Margin, h = gh + 2 * Margin;
+        var rgba = new byte[w * h * 4];
+        var src = (byte*)glyph.Data;
+        int stride = glyph.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 1;
+        for (int y = 0; y < gh; y++)
+            for (int x = 0; x < gw; x++)
+            {
+                byte a = src[(y * gw + x) * stride + stride - 1];
+                int at = ((y + Margin) * w + x + Margin) * 4;
+                rgba[at] = rgba[at + 1] = rgba[at + 2] = rgba[at + 3] = a;
+            }
+        return new AtlasImage(GlyphName(index), w, h, rgba);
     }
 }

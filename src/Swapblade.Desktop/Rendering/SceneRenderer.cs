@@ -303,7 +303,7 @@ public sealed class SceneRenderer
                     float pad = f.Padding * k;
                     float gx = x + f.OffsetX(g) * k - pad;
                     float gy = lineTop - f.OffsetY(g) * k + pad;
-                    Cell(m, f.Texture, color, gx, gx + f.Width(g) * k + 2 * pad, gy, gy - f.Height(g) * k - 2 * pad, u0, u1, v0, v1, float.MaxValue, float.MaxValue, glyph: true);
+                    Cell(m, f.Texture(g), color, gx, gx + f.Width(g) * k + 2 * pad, gy, gy - f.Height(g) * k - 2 * pad, u0, u1, v0, v1, float.MaxValue, float.MaxValue, glyph: true);
                 }
                 x += f.Advance(g) * k;
             }

@@ -25,6 +25,7 @@ public sealed class SpriteAtlas
         var map = new Dictionary<string, AtlasSprite>(StringComparer.Ordinal);
         foreach (var (name, e) in composed.Entries)
         {
+            if (FontLoader.IsGlyphName(name)) continue;
             var (pw, ph, _) = composed.Pages[e.Page];
             // Half a texel in from the edge, so bilinear filtering stays inside the sprite.
             float u0 = (e.X + 0.5f) / pw, v0 = (e.Y + 0.5f) / ph;

@@ -83,10 +83,14 @@ public static unsafe class SpriteBaker
             textures.Add(tex);
             ids.Add(tex.Id);
         }
-        if (font != null && composed.Entries.TryGetValue(FontLoader.AtlasName, out var at))
+        if (font != null)
         {
-            var page = composed.Pages[at.Page];
-            font.PlaceIn(ids[at.Page], at.X, at.Y, page.Width, page.Height);
+            for (int g = 0; g < font.GlyphCount; g++)
+            {
+                if (!composed.Entries.TryGetValue(FontLoader.GlyphName(g), out var at)) continue;
+                var (pw, ph, _) = composed.Pages[at.Page];
+                font.Place(g, ids[at.Page], at.X / (float)pw, at.Y / (float)ph, (at.X + at.Width) / (float)pw, (at.Y + at.Height) / (float)ph);
+            }
         }
         return SpriteAtlas.FromComposed(composed, ids);
     }

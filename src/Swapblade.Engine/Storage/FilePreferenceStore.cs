@@ -20,7 +20,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
     readonly string temp;
     readonly string syncedPath;
     readonly LogSink? log;
-    readonly PreferenceFile file = new();
+    readonly PreferenceFile text = new();
     readonly BackgroundSync sync;
     bool closed;
     bool saveFailing;
@@ -67,6 +67,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
     {
         var main = TryReadInto(path);
         if (main == FileState.Whole) return;
+        Recover(main, clock);
+    }
+
+    void Recover(FileState main, IClock clock)
+    {
         string? asideMain = main == FileState.Broken ? SetAside(path, clock) : null;
 
         var synced = TryReadInto(syncedPath);
@@ -105,7 +110,10 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         {
             return FileState.Broken;
         }
-        return PreferenceFile.TryRead(bytes, Values) ? FileState.Whole : FileState.Broken;
+        bool whole = PreferenceFile.TryRead(bytes, Values);
+        text.Clear();
+        foreach (var (key, value) in Values) text.Set(key, value);
+        return whole ? FileState.Whole : FileState.Broken;
     }
 
     /// <summary>Moves an unreadable file out of the way under a name of its own; null when it cannot be moved.</summary>
@@ -127,14 +135,18 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
 
     static string Aside(string? asideName) => asideName == null ? "it could not be moved aside" : $"set aside as {asideName}";
 
+    protected override void OnValueSet(string key, PreferenceValue value) => text.Set(key, value);
+    protected override void OnValueRemoved(string key) => text.Remove(key);
+    protected override void OnCleared() => text.Clear();
+
     protected override bool TryPersist()
     {
-        file.Write(Values);
+        text.Write();
         try
         {
-            DurableFile.Replace(path, temp, file.Bytes, sync: closed);
-            if (closed) sync.SyncNow(file.Bytes);
-            else sync.Hand(file.Bytes);
+            DurableFile.Replace(path, temp, text.Bytes, sync: closed);
+            if (closed) sync.SyncNow(text.Bytes);
+            else sync.Hand(text.Bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

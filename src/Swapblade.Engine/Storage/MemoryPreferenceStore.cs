@@ -25,13 +25,16 @@ public class MemoryPreferenceStore : IPreferenceStore
         if (Values.TryGetValue(key, out var old) && old.Equals(value)) return;
         Values[key] = value;
         Changed = true;
+        OnValueSet(key, value);
     }
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
-        if (Values.Remove(key)) Changed = true;
+        if (!Values.Remove(key)) return;
+        Changed = true;
+        OnValueRemoved(key);
     }
 
     public void DeleteAll()
@@ -39,7 +42,15 @@ public class MemoryPreferenceStore : IPreferenceStore
         if (Values.Count == 0) return;
         Values.Clear();
         Changed = true;
+        OnCleared();
     }
+
+    /// <summary>Told of each change as it happens, so a store on disk can keep its text up to date.</summary>
+    protected virtual void OnValueSet(string key, PreferenceValue value) { }
+
+    protected virtual void OnValueRemoved(string key) { }
+
+    protected virtual void OnCleared() { }
 
     /// <summary>True when a value changed since the last flush.</summary>
     protected bool Changed { get; set; }

@@ -8,6 +8,8 @@ namespace Swapblade.Engine.Storage;
 /// The text form of the preference file: one JSON object with a section per kind of value,
 /// <c>{"int":{...},"float":{...},"string":{...}}</c>. Floats are written in their shortest exact form,
 /// so they read back bit for bit; the ones JSON has no number for are written as text.
+/// <para>Each value is encoded once, when it changes, and kept; writing the file only strings the kept
+/// pieces together, so a burst of flushes costs little more than the copies.</para>
 /// </summary>
 public sealed class PreferenceFile
 {
@@ -15,57 +17,161 @@ public sealed class PreferenceFile
     const string FloatSection = "float";
     const string StringSection = "string";
 
-    readonly ArrayBufferWriter<byte> buffer = new(4096);
+    readonly Section[] sections = { new(IntSection), new(FloatSection), new(StringSection) };
+    readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    byte[] buffer = new byte[8192];
+    int length;
+    readonly ArrayBufferWriter<byte> scratch = new(256);
     readonly Utf8JsonWriter writer;
 
     public PreferenceFile()
     {
-        writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, SkipValidation = true });
+        writer = new Utf8JsonWriter(scratch, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, SkipValidation = true });
     }
 
     /// <summary>The bytes of the last <see cref="Write"/>; valid until the next one.</summary>
-    public ReadOnlySpan<byte> Bytes => buffer.WrittenSpan;
+    public ReadOnlySpan<byte> Bytes => buffer.AsSpan(0, length);
 
-    /// <summary>Writes every value into the reused buffer.</summary>
-    public void Write(Dictionary<string, PreferenceValue> values)
+    /// <summary>Encodes one value in place of the key's old one, whatever its kind was.</summary>
+    public void Set(string key, PreferenceValue value)
     {
-        buffer.ResetWrittenCount();
-        writer.Reset(buffer);
-        writer.WriteStartObject();
-        WriteSection(values, PreferenceKind.Int);
-        WriteSection(values, PreferenceKind.Float);
-        WriteSection(values, PreferenceKind.String);
-        writer.WriteEndObject();
-        writer.Flush();
-    }
-
-    void WriteSection(Dictionary<string, PreferenceValue> values, PreferenceKind kind)
-    {
-        writer.WritePropertyName(SectionName(kind));
-        writer.WriteStartObject();
-        foreach (var (key, value) in values)
+        var section = sections[(int)value.Kind];
+        if (entries.TryGetValue(key, out var entry))
         {
-            if (value.Kind != kind) continue;
-            writer.WritePropertyName(key);
-            switch (kind)
+            if (entry.Section != section)
             {
-                case PreferenceKind.Int: writer.WriteNumberValue(value.Int); break;
-                case PreferenceKind.Float when float.IsFinite(value.Float): writer.WriteNumberValue(value.Float); break;
-                case PreferenceKind.Float: writer.WriteStringValue(NonFiniteText(value.Float)); break;
-                default: writer.WriteStringValue(value.String); break;
+                entry.Section.Remove(entry);
+                section.Add(entry);
             }
         }
-        writer.WriteEndObject();
+        else
+        {
+            entry = new Entry(key);
+            entries.Add(key, entry);
+            section.Add(entry);
+        }
+        entry.Store(Encode(key, value));
     }
 
-    static string SectionName(PreferenceKind kind) => kind switch
+    public void Remove(string key)
     {
-        PreferenceKind.Int => IntSection,
-        PreferenceKind.Float => FloatSection,
-        _ => StringSection,
-    };
+        if (!entries.Remove(key, out var entry)) return;
+        entry.Section.Remove(entry);
+    }
+
+    public void Clear()
+    {
+        entries.Clear();
+        foreach (var s in sections) s.Clear();
+    }
+
+    ReadOnlySpan<byte> Encode(string key, PreferenceValue value)
+    {
+        scratch.ResetWrittenCount();
+        writer.Reset(scratch);
+        writer.WritePropertyName(key);
+        switch (value.Kind)
+        {
+            case PreferenceKind.Int: writer.WriteNumberValue(value.Int); break;
+            case PreferenceKind.Float when float.IsFinite(value.Float): writer.WriteNumberValue(value.Float); break;
+            case PreferenceKind.Float: writer.WriteStringValue(NonFiniteText(value.Float)); break;
+            default: writer.WriteStringValue(value.String); break;
+        }
+        writer.Flush();
+        return scratch.WrittenSpan;
+    }
+
+    /// <summary>Strings every kept value together into the reused buffer.</summary>
+    public void Write()
+    {
+        int size = 2 + sections.Length - 1;
+        foreach (var section in sections) size += section.Size;
+        if (buffer.Length < size) buffer = new byte[Math.Max(size, buffer.Length * 2)];
+        var span = buffer.AsSpan();
+        int at = 0;
+        span[at++] = (byte)'{';
+        for (int s = 0; s < sections.Length; s++)
+        {
+            if (s > 0) span[at++] = (byte)',';
+            at = sections[s].WriteTo(span, at);
+        }
+        span[at++] = (byte)'}';
+        length = at;
+    }
 
     static string NonFiniteText(float f) => float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity";
+
+    /// <summary>One key's encoded <c>"key":value</c>, kept until the value changes.</summary>
+    sealed class Entry(string key)
+    {
+        byte[] bytes = Array.Empty<byte>();
+        int length;
+
+        public string Key { get; } = key;
+        public Section Section { get; set; } = null!;
+        public int Index { get; set; }
+        public ReadOnlySpan<byte> Bytes => bytes.AsSpan(0, length);
+        public int Length => length;
+
+        public void Store(ReadOnlySpan<byte> encoded)
+        {
+            if (bytes.Length < encoded.Length) bytes = new byte[Math.Max(encoded.Length, bytes.Length * 2)];
+            encoded.CopyTo(bytes);
+            Section.Resized(encoded.Length - length);
+            length = encoded.Length;
+        }
+    }
+
+    /// <summary>The values of one kind, in no particular order.</summary>
+    sealed class Section(string name)
+    {
+        readonly byte[] header = System.Text.Encoding.UTF8.GetBytes($"\"{name}\":{{");
+        readonly List<Entry> items = new();
+        int entryBytes;
+
+        /// <summary>Bytes this section takes in the file: header, entries, commas and the closing brace.</summary>
+        public int Size => header.Length + entryBytes + Math.Max(0, items.Count - 1) + 1;
+
+        public void Resized(int change) => entryBytes += change;
+
+        public void Add(Entry e)
+        {
+            e.Section = this;
+            e.Index = items.Count;
+            items.Add(e);
+            entryBytes += e.Length;
+        }
+
+        public void Remove(Entry e)
+        {
+            var last = items[^1];
+            items[e.Index] = last;
+            last.Index = e.Index;
+            items.RemoveAt(items.Count - 1);
+            entryBytes -= e.Length;
+        }
+
+        public void Clear()
+        {
+            items.Clear();
+            entryBytes = 0;
+        }
+
+        public int WriteTo(Span<byte> into, int at)
+        {
+            header.CopyTo(into[at..]);
+            at += header.Length;
+            for (int i = 0; i < items.Count; i++)
+            {
+                if (i > 0) into[at++] = (byte)',';
+                var bytes = items[i].Bytes;
+                bytes.CopyTo(into[at..]);
+                at += bytes.Length;
+            }
+            into[at++] = (byte)'}';
+            return at;
+        }
+    }
 
     /// <summary>Reads a whole file into <paramref name="into"/>; false (and nothing trusted) when the text is not a complete store.</summary>
     public static bool TryRead(ReadOnlySpan<byte> bytes, Dictionary<string, PreferenceValue> into)

@@ -2,6 +2,7 @@ using Swapblade.Ads.Adapters;
 using Swapblade.Ads.Config;
 using Swapblade.Ads.Debug;
 using Swapblade.Ads.Networks;
+using Swapblade.Ads.Overlays;
 using Swapblade.Engine.Core;
 using Swapblade.Screens;
 
@@ -87,6 +88,9 @@ public sealed class AdsHelper : Component
         if (!string.IsNullOrEmpty(network) && !AdsConfig.IsNetwork(network))
             Log.Write($"Ads: unknown network '{network}' for {format}; none will be shown");
     }
+
+    /// <summary>The mediation updates before the screens of every later scene, so an open ad takes the keys first.</summary>
+    protected override void Update() => AdOverlay.HoldKeys(Game);
 
     protected override void OnDestroy()
     {

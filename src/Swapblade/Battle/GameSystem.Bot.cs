@@ -1,22 +1,37 @@
 using System.Collections;
 using Swapblade.Board;
+using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Routines;
 
 namespace Swapblade.Battle;
 
-// The opponent's play: a swap chosen by a fixed scan of the board, or a skill; and the autoplayed hero,
-// which plays by the strongest opponent's rule.
+// The opponent's swaps, chosen by a fixed scan of the board; and the autoplayed hero, which casts by the
+// opponent's mana rule and otherwise swaps by the strongest opponent's rule.
 public sealed partial class GameSystem
 {
     public IEnumerator BotAction(float delay)
     {
         yield return WaitCache.Get(delay);
+        int movesBefore = botMoves;
         switch (BotRuleFor(botControl.botLevelAI))
         {
             case 0: BotAILevel0(); break;
             case 2: BotAILevel2(); break;
         }
+        if (botMoves == movesBefore) PassBotMove();
+    }
+
+    /// <summary>
+    /// An opponent that finds no swap, or has no rule for its strength, gives up its move so the battle goes
+    /// on; the settling that follows rebuilds a board on which no swap makes a match.
+    /// </summary>
+    void PassBotMove()
+    {
+        if (isPause) return;
+        Log.Write("The opponent finds no move and passes");
+        numBotTurn = Math.Max(0, numBotTurn - 1);
+        ReadyGameTurn();
     }
 
     /// <summary>Which rule a strength plays this move: 0 the simple one, 2 the preferring one, −1 none.</summary>
@@ -76,25 +91,6 @@ public sealed partial class GameSystem
         botMoves++;
     }
 
-    /// <summary>
-    /// The opponent casts the strongest skill its mana pays for. Until the game can cast skills it makes a
-    /// swap instead, so the battle goes on.
-    /// </summary>
-    public IEnumerator BotUseSkill()
-    {
-        yield return WaitCache.Get(1.7f);
-        float m = botControl.manaPoint;
-        int skill = m >= 0.3f && m < 0.6f ? 1 : m >= 0.6f && m < 1.0f ? 2 : 3;
-        if (skillCaster != null && skillCaster.CastBotSkill(botControl.botElement, skill)) botSkills++;
-        else BotAILevel2OrSimple();
-    }
-
-    void BotAILevel2OrSimple()
-    {
-        if (botControl.botLevelAI == 0) BotAILevel0();
-        else BotAILevel2();
-    }
-
     void StartHeroAutoplay(float delay)
     {
         if (BattleOptions.Autoplay) StartRoutine(CoHeroAutoMove(delay));
@@ -104,6 +100,11 @@ public sealed partial class GameSystem
     {
         yield return WaitCache.Get(delay);
         if (isPause || isDoing || !playerTurn) yield break;
+        if (SkillChoice.WantsSkill(playerControl.manaPoint, Game.Random.Range(0, 100)))
+        {
+            OnClickButtonSkill(SkillChoice.StrongestAffordable(playerControl.manaPoint));
+            yield break;
+        }
         if (ChooseStrongSwap() is not { } move || FindTile(move.Item1) is not { } a || FindTile(move.Item2) is not { } b) yield break;
         curTile = null;
         StartPlayerSwap(a, b);

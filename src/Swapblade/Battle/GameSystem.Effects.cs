@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Board;
+using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Profile;
@@ -15,9 +16,6 @@ public sealed partial class GameSystem
     /// <summary>Star templates by kind − 1; the entries for Mana to Food are used.</summary>
     public readonly Node?[] starEffectTemplates = new Node?[6];
     public Node? swordEffect;
-
-    /// <summary>Effect templates spawned where a tile is removed, by name.</summary>
-    public readonly Dictionary<string, Node> effectTemplates = new();
 
     // One list per depth of nested blasts, reused from move to move.
     readonly List<List<MatchItem>> pieceLists = new();
@@ -180,11 +178,7 @@ public sealed partial class GameSystem
     void ReturnList() => pieceLists[--pieceListDepth].Clear();
 
     /// <summary>Spawns a named effect template at a world position (canvas units), unrotated; it removes itself.</summary>
-    public void SpawnEffect(string name, Vector3 worldPosition)
-    {
-        if (effectArea == null || !effectTemplates.TryGetValue(name, out var template)) return;
-        Game.Pool.Spawn(template, worldPosition, effectArea).LocalRotation = 0;
-    }
+    public void SpawnEffect(string name, Vector3 worldPosition) => TemplatesObjPool.Spawner?.Spawn(name, worldPosition);
 
     /// <summary>A collection star flies from a removed tile to the moving side's bars.</summary>
     public void DoStarEffect(Vector3 pos, Data.TileTypes type)

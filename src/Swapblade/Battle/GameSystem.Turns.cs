@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Routines;
 using Swapblade.Profile;
@@ -112,7 +113,7 @@ public sealed partial class GameSystem
         {
             isDoing = true;
             int r = Game.Random.Range(0, 100);
-            if (botControl.manaPoint >= 0.3f && r < 15) StartRoutine(BotUseSkill());
+            if (SkillChoice.WantsSkill(botControl.manaPoint, r)) StartRoutine(BotUseSkill());
             else StartRoutine(BotAction(2));
             playerControl.countProtected--;
             botControl.countProtected--;

@@ -77,9 +77,6 @@ public sealed partial class GameSystem : Component
     public readonly string[][] ListImageBotSkill = [new string[3], new string[3], new string[3]];
     public readonly string[][] ListImageBotSkillDisable = [new string[3], new string[3], new string[3]];
 
-    /// <summary>Casts the skills once they exist in the game; without it skill buttons do nothing.</summary>
-    public ISkillCaster? skillCaster;
-
     // ---- what an autoplayed battle reports ----
     public int heroMoves;
     public int botMoves;
@@ -131,11 +128,11 @@ public sealed partial class GameSystem : Component
         }
     }
 
-    /// <summary>The hero's skill buttons: cast through the skill caster when the game has one.</summary>
+    /// <summary>The hero's skill buttons: they cast only in the hero's settled turn.</summary>
     public void OnClickButtonSkill(int skill)
     {
-        if (isDoing || isPause || !playerTurn || skillCaster == null) return;
-        if (skillCaster.CastHeroSkill(skill)) heroSkills++;
+        if (isDoing || isPause || !playerTurn) return;
+        if (DoSkill(skill)) heroSkills++;
     }
 
     static Tween? MovePopup(Node? popup) => popup?.DoLocalMove(System.Numerics.Vector3.Zero, 0.5f).SetEase(Ease.OutBounce);

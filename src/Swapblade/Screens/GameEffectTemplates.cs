@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Battle;
+using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 
@@ -20,9 +21,11 @@ public static class GameEffectTemplates
         ("Fx_item_exp_special", Color.FromBytes(120, 230, 120)),
         ("Fx_item_food_special", Color.FromBytes(255, 176, 80)),
         ("Fx_skill_ice_freeze", Color.FromBytes(190, 236, 255)),
+        ("FX_Battuong", Color.FromBytes(255, 200, 120)),
+        ("FXBoss2_AtkBullet1", Color.FromBytes(255, 120, 90)),
     ];
 
-    public static void Build(Node templates, GameSystem game)
+    public static void Build(Node templates, GameSystem game, TemplatesPool effects)
     {
         for (int i = 1; i < StarSprites.Length; i++)
         {
@@ -41,7 +44,7 @@ public static class GameEffectTemplates
             game.starEffectTemplates[i] = star.Node;
         }
         game.swordEffect = Ui.Image(templates, "SwordEffect", 0, 0, 1500, 1500, "sword_flight").Node;
-        foreach (var (name, color) in Bursts) game.effectTemplates[name] = Burst(templates, name, color, 22, 320);
+        foreach (var (name, color) in Bursts) effects.Set(name, Burst(templates, name, color, 22, 320));
     }
 
     /// <summary>A one-shot burst of sparks that plays each time it is spawned.</summary>

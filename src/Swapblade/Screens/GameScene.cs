@@ -2,6 +2,7 @@ using System.Numerics;
 using Swapblade.Battle;
 using Swapblade.Board;
 using Swapblade.Combat;
+using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
@@ -30,6 +31,7 @@ public static class GameScene
         mask.CornerRadius = 12;
         mask.Node.SetActive(false);
         Ui.Image(root, "TopPanel", 0, TopPanelBottom + TopPanelHeight / 2, Canvas.Width, TopPanelHeight, "battle_top");
+        var effects = root.AddComponent<LoadRefTemplates>().TemplatesPool;
 
         var fighters = Ui.Node(root, "Fighters");
         var hero = BuildHero(fighters, templates);
@@ -43,7 +45,8 @@ public static class GameScene
         game.grid = grid;
         game.Mask = mask.Node;
         game.matchItemTemplate = PieceTemplate(templates);
-        GameEffectTemplates.Build(templates, game);
+        GameEffectTemplates.Build(templates, game, effects);
+        SkillEffectTemplates.Build(templates, game, effects);
 
         BuildHeroWidgets(root, game, hero);
         BuildBotWidgets(root, game);
@@ -52,6 +55,7 @@ public static class GameScene
         // The effects fly over both panels; their layer has the board frame's parent frame.
         game.effectArea = Ui.Node(root, "EffectArea");
         game.effectArea.LocalScale = field.LocalScale;
+        game.effectArea.AddComponent<TemplatesObjPool>();
         BuildBanners(root, game);
         BuildControls(root, game, ui);
         GameResultPopups.Build(root, game, ui, hero, templates);

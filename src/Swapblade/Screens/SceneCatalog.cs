@@ -23,9 +23,12 @@ public static class SceneCatalog
 
     public static void RegisterAll(GameHost host)
     {
-        foreach (var (name, build) in Scenes) host.Scenes.Register(name, build);
-
-        // Whatever scene runs first (also one opened with --scene) gets the run's objects.
-        host.Scenes.Loaded += _ => ProcessObjects.Ensure(host);
+        // Whatever scene runs first (also one opened with --scene) gets the run's objects before its own.
+        foreach (var (name, build) in Scenes)
+            host.Scenes.Register(name, root =>
+            {
+                ProcessObjects.Ensure(host);
+                build(root);
+            });
     }
 }

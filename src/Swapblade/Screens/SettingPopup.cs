@@ -1,20 +1,28 @@
 using System.Globalization;
+using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
+using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
 
 namespace Swapblade.Screens;
 
 /// <summary>
-/// The settings popup of the menu and the battle: the music volume slider and an OK button. Whoever opens
-/// it decides what closing does (hiding it by default); Esc closes it like OK.
+/// The settings popup of the menu and the battle: the music volume slider, an OK button and a close cross. Whoever opens
+/// it decides what closing does (hiding it by default); both buttons and Esc close it alike.
 /// </summary>
 public sealed class SettingPopup : Component
 {
+    /// <summary>How long the panel takes to pop up to full size when shown.</summary>
+    public const float OpenSeconds = 0.22f;
+    const float OpenFromScale = 0.86f;
+
     public Slider? musicSlider;
     public Label? musicPercent;
     public Button? buttonOK;
+    public Button? buttonClose;
+    public Node? panel;
 
     /// <summary>Where option rows go, one under another from <see cref="SettingPopupLayout.FirstRowY"/>.</summary>
     public Node? options;
@@ -29,10 +37,22 @@ public sealed class SettingPopup : Component
         close = onClose ?? (() => Node.SetActive(false));
         musicSlider?.ValueChanged += OnMusicSliderChanged;
         buttonOK?.AddListener(Close);
+        buttonClose?.AddListener(Close);
         ShowStoredVolume();
     }
 
-    protected override void OnEnable() => ShowStoredVolume();
+    protected override void OnEnable()
+    {
+        ShowStoredVolume();
+        PopIn();
+    }
+
+    void PopIn()
+    {
+        if (panel == null) return;
+        panel.LocalScale = new Vector3(OpenFromScale, OpenFromScale, 1);
+        panel.DoScale(1f, OpenSeconds).SetEase(Ease.OutBack);
+    }
 
     void ShowStoredVolume()
     {

@@ -7,15 +7,12 @@ namespace Swapblade.Screens;
 public static class SettingPopupLayout
 {
     public const float PanelWidth = 580;
-    public const float PanelHeight = 600;
-    public const float FirstRowY = 80;
-    public const float RowSpacing = 150;
+    public const float PanelHeight = 560;
+    public const float FirstRowY = 105;
+    public const float RowSpacing = 145;
     public const float RowWidth = 460;
 
-    static readonly Color Shade = new(0.02f, 0.03f, 0.08f, 0.72f);
-    static readonly Color PanelColor = Color.FromBytes(38, 44, 78);
-    static readonly Color PanelRim = Color.FromBytes(236, 190, 92);
-    static readonly Color Banner = Color.FromBytes(196, 72, 58);
+    static readonly Color Shade = new(0.02f, 0.01f, 0.06f, 0.74f);
     static readonly Color RowColor = Color.FromBytes(28, 32, 58);
     static readonly Color Soft = Color.FromBytes(196, 204, 232);
 
@@ -24,32 +21,32 @@ public static class SettingPopupLayout
         var root = Ui.Node(parent, "SettingPopup", 0, 0, Canvas.Width, Canvas.Height);
         Ui.Blocker(root, "Shade", Shade);
 
-        var rim = Ui.Image(root, "Frame", 0, 0, PanelWidth + 12, PanelHeight + 12, null, PanelRim);
-        rim.CornerRadius = 34;
-        var panel = Ui.Image(root, "Panel", 0, 0, PanelWidth, PanelHeight, null, PanelColor, raycast: true);
-        panel.CornerRadius = 30;
+        var panel = Ui.Image(root, "Panel", 0, 0, PanelWidth, PanelHeight, "popup_frame", raycast: true).Node;
 
-        var banner = Ui.Image(panel.Node, "Banner", 0, PanelHeight / 2, 360, 96, null, Banner);
-        banner.CornerRadius = 24;
-        Ui.Text(banner.Node, "Title", "Settings", 0, 2, 340, 90, 50);
+        var ribbon = Ui.Image(panel, "Banner", 0, PanelHeight / 2 + 4, 420, 116, "ribbon_red").Node;
+        Ui.Text(ribbon, "Title", "Settings", 0, 10, 320, 76, 46);
 
-        var options = Ui.Node(panel.Node, "Options", 0, FirstRowY, RowWidth, 0);
+        var close = Ui.Button(panel, "ButtonClose", PanelWidth / 2 - 18, PanelHeight / 2 - 18, 76, 76, "button_red");
+        Ui.Image(close.Node, "Icon", 0, 3, 50, 50, "icon_close");
+
+        var options = Ui.Node(panel, "Options", 0, FirstRowY, RowWidth, 0);
         var music = Ui.Image(options, "Music", 0, 0, RowWidth + 40, 130, null, RowColor);
         music.CornerRadius = 20;
-        Ui.Text(music.Node, "Label", "Music", -RowWidth / 2 + 90, 32, 200, 50, 34, Soft, TextAlign.Left);
+        Ui.Text(music.Node, "Label", "Music", -RowWidth / 2 + 70, 32, 160, 50, 34, Soft, TextAlign.Left);
+        Ui.Image(music.Node, "Icon", -RowWidth / 2 + 128, 32, 42, 42, "icon_music");
         var percent = Ui.Text(music.Node, "Percent", "100%", RowWidth / 2 - 70, 32, 140, 50, 34, Color.White, TextAlign.Right);
-        var slider = Ui.Slider(music.Node, "Slider", 0, -26, RowWidth - 40, 26);
+        var slider = Ui.Slider(music.Node, "Slider", 0, -28, RowWidth - 40, 26);
 
         Ads.NoAdsSwitch.Build(options, -RowSpacing, RowWidth);
 
-        var ok = Ui.Button(panel.Node, "ButtonOK", 0, -PanelHeight / 2 + 90, 260, 96, null, "OK", textSize: 42);
-        ok.Node.GetComponent<Image>()!.Color = Color.FromBytes(84, 186, 96);
-        ok.Node.GetComponent<Image>()!.CornerRadius = 28;
+        var ok = Ui.Button(panel, "ButtonOK", 0, -PanelHeight / 2 + 92, 260, 96, "button_green", "OK", textSize: 42);
 
         var popup = root.AddComponent<SettingPopup>();
         popup.musicSlider = slider;
         popup.musicPercent = percent;
         popup.buttonOK = ok;
+        popup.buttonClose = close;
+        popup.panel = panel;
         popup.options = options;
         popup.Wire(onClose);
         return popup;

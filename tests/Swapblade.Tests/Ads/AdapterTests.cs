@@ -140,6 +140,10 @@ public class AdapterTests
         int paid = 0;
 
         Assert.True(fb.ShowVideo(() => paid++));
+        rig.Host.RunSeconds(0.3);
+        rig.Press("RewardedVideoAd", "Screen");
+        Assert.True(rig.Host.LogSink.Contains("RewardedVideo ad clicked."));
+        Assert.Equal(0, paid);
         if (watchToTheEnd) rig.WatchVideoToTheEnd();
         else rig.SkipVideo();
 

@@ -82,5 +82,12 @@ public sealed class AdsRig
         Press("RewardedVideoAd", "Skip");
     }
 
-    public string LabelText(string overlay, string path) => Overlay(overlay)!.Find(path)!.GetComponent<Label>()!.Text;
+    /// <summary>The text of a label in an overlay, by its name or by "Name/Child" from a node found by name.</summary>
+    public string LabelText(string overlay, string path)
+    {
+        var parts = path.Split('/');
+        var node = Overlay(overlay)!.Find(parts[0])!;
+        foreach (var part in parts.Skip(1)) node = node.FindChild(part)!;
+        return node.GetComponent<Label>()!.Text;
+    }
 }

@@ -95,7 +95,7 @@ public class LocalAdNetworkTests
         var sceneButton = Ui.Button(rig.Host.SceneRoot, "Under", 0, 0, 720, 1280, null, onClick: () => sceneClicks++);
         Assert.True(admob.ShowInterstitial());
         rig.Host.RunFrame();
-        Assert.Equal("Close in 3", rig.LabelText("InterstitialAd", "Card/Close/Text"));
+        Assert.Equal("Close in 3", rig.LabelText("InterstitialAd", "Close/Text"));
 
         rig.Host.Tap(sceneButton.Node);
         rig.Press("InterstitialAd", "Close");
@@ -105,9 +105,9 @@ public class LocalAdNetworkTests
         Assert.Equal(0, sceneClicks);
 
         rig.Host.RunSeconds(2); // about 2.1 s since it opened
-        Assert.Equal("Close in 1", rig.LabelText("InterstitialAd", "Card/Close/Text"));
+        Assert.Equal("Close in 1", rig.LabelText("InterstitialAd", "Close/Text"));
         rig.Host.RunSeconds(1);
-        Assert.Equal("Close", rig.LabelText("InterstitialAd", "Card/Close/Text"));
+        Assert.Equal("Close", rig.LabelText("InterstitialAd", "Close/Text"));
         rig.Press("InterstitialAd", "Close");
 
         Assert.Null(rig.Interstitial);
@@ -206,5 +206,48 @@ public class LocalAdNetworkTests
         Assert.False(ad.Show());
         Assert.Equal(0, network.Shows);
         Assert.Null(rig.Video);
+    }
+
+    sealed class KeyWatcher : Component
+    {
+        public int Escapes, Enters;
+
+        protected override void Update()
+        {
+            if (Game.Input.WasPressed(Key.Escape)) Escapes++;
+            if (Game.Input.WasPressed(Key.Enter)) Enters++;
+        }
+    }
+
+    [Fact]
+    public void WhileAnAdIsOpenTheScreenUnderItGetsNoKeys()
+    {
+        var rig = new AdsRig().Start();
+        rig.WaitForLoads();
+        var watcher = Ui.Node(rig.Host.SceneRoot, "Screen").AddComponent<KeyWatcher>();
+        var field = Ui.TextInput(rig.Host.SceneRoot, "Name", 0, 0, 400, 80, 12);
+        field.Focus();
+        rig.Helper.Admob!.ShowInterstitial();
+        Assert.Null(rig.Host.Input.Focused);
+
+        foreach (var key in new[] { Key.Enter, Key.Escape })
+        {
+            rig.Host.Input.KeyDown(key);
+            rig.Host.Input.KeyUp(key);
+            rig.Host.RunFrame();
+        }
+        Assert.Equal((0, 0), (watcher.Escapes, watcher.Enters));
+        Assert.NotNull(rig.Interstitial); // Esc cannot close it before its count
+
+        rig.Host.RunSeconds(3.1);
+        rig.Host.Input.KeyDown(Key.Escape);
+        rig.Host.RunFrame();
+        Assert.Null(rig.Interstitial);
+        Assert.Equal(0, watcher.Escapes); // the Esc that closed the ad is the ad's
+
+        rig.Host.Input.KeyUp(Key.Escape);
+        rig.Host.Input.KeyDown(Key.Escape);
+        rig.Host.RunFrame();
+        Assert.Equal(1, watcher.Escapes);
     }
 }

@@ -37,10 +37,14 @@ public class MusicAndSettingsTests
     static SilentAudio Speaker(GameHost host) => (SilentAudio)host.Audio;
 
     /// <summary>The scene's settings popup, opened (the sandbox keeps it closed until its button is pressed).</summary>
-    static SettingPopup Popup(GameHost host)
+    static SettingPopup Popup(HeadlessHost host)
     {
         var popup = host.SceneRoot.Find("SettingPopup")!;
-        popup.SetActive(true);
+        if (!popup.ActiveSelf)
+        {
+            popup.SetActive(true);
+            host.RunSeconds(SettingPopup.OpenSeconds);
+        }
         return popup.GetComponent<SettingPopup>()!;
     }
 
@@ -110,19 +114,41 @@ public class MusicAndSettingsTests
         Assert.True(prefs.Flushes >= 120);
     }
 
-    [Fact]
-    public void OkAndEscapeBothCloseThePopup()
+    [Theory]
+    [InlineData("ok")]
+    [InlineData("cross")]
+    [InlineData("escape")]
+    public void EachWayOfClosingHidesThePopup(string how)
     {
         var host = StartGame(new MemoryPreferenceStore());
         var popup = Popup(host);
 
-        host.Tap(popup.buttonOK!.Node);
+        if (how == "escape")
+        {
+            host.Input.KeyDown(Key.Escape);
+            host.RunFrame();
+        }
+        else
+        {
+            host.Tap((how == "ok" ? popup.buttonOK! : popup.buttonClose!).Node);
+        }
+
         Assert.False(popup.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void PanelPopsUpToFullSizeEachTimeItIsShown()
+    {
+        var host = StartGame(new MemoryPreferenceStore());
+        var popup = Popup(host);
+        popup.Close();
 
         popup.Node.SetActive(true);
-        host.Input.KeyDown(Key.Escape);
         host.RunFrame();
-        Assert.False(popup.Node.ActiveSelf);
+        Assert.True(popup.panel!.LocalScale.X < 1f);
+
+        host.RunSeconds(SettingPopup.OpenSeconds);
+        Assert.Equal(1f, popup.panel.LocalScale.X, 3);
     }
 
     [Fact]
@@ -149,5 +175,18 @@ public class MusicAndSettingsTests
 
         Assert.Same(holder, SoundManager.Instance);
         Assert.Equal(["soundWin"], Speaker(host).Played);
+    }
+
+    [Fact]
+    public void EveryClipFieldIsAmongTheClipsTheSoundPipelineProvides()
+    {
+        var holder = new SoundManager();
+        var fields = typeof(SoundManager).GetFields()
+            .Where(f => !f.IsStatic && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetValue(holder)!)
+            .ToArray();
+
+        Assert.Equal(17, fields.Length);
+        Assert.Equal(fields, SoundManager.ClipNames);
     }
 }

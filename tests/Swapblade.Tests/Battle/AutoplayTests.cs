@@ -64,6 +64,6 @@ public class AutoplayCommandTests
         }
         Assert.Equal(0, code);
         var line = Assert.Single(output.ToString().Split('\n'), l => l.StartsWith("result=", StringComparison.Ordinal));
-        Assert.Matches(@"^result=(win|lose) stage=3 hero_moves=\d+ bot_moves=\d+ hero_skills=0 bot_skills=0 virtual_s=\d+\.\d$", line.TrimEnd('\r'));
+        Assert.Matches(@"^result=(win|lose) stage=3 hero_moves=\d+ bot_moves=\d+ hero_skills=\d+ bot_skills=\d+ virtual_s=\d+\.\d$", line.TrimEnd('\r'));
     }
 }

@@ -5,18 +5,6 @@ namespace Swapblade.Tests.Battle;
 
 public class TurnTests
 {
-    sealed class RecordingCaster : ISkillCaster
-    {
-        public readonly List<(int Family, int Skill, double At)> Casts = new();
-        public Func<double> Now = () => 0;
-        public bool CastHeroSkill(int skill) => false;
-        public bool CastBotSkill(int family, int skill)
-        {
-            Casts.Add((family, skill, Now()));
-            return true;
-        }
-    }
-
     [Fact]
     public void EqualSpeedsGiveThePlayerTheFirstMove()
     {
@@ -70,43 +58,6 @@ public class TurnTests
         Assert.Equal(0, f.Game.botMoves);
         f.Host.RunSeconds(0.1);
         Assert.Equal(1, f.Game.botMoves);
-    }
-
-    [Theory]
-    [InlineData(20, 14, 1)]
-    [InlineData(21, 14, 2)]
-    [InlineData(34, 0, 3)]
-    [InlineData(20, 15, 0)]
-    [InlineData(10, 0, 0)]
-    public void TheOpponentCastsOnFifteenInAHundredWhenItsManaAllows(int manaTiles, int draw, int skill)
-    {
-        var f = new BattleFixture();
-        f.Settle();
-        var g = f.Game;
-        var caster = new RecordingCaster { Now = () => f.Host.Time.Time };
-        g.skillCaster = caster;
-        for (int i = 0; i < manaTiles; i++) g.botControl.ManaUp();
-        g.numPlayerTurn = 0;
-        f.Random.Enqueue(draw);
-        double end = f.Host.Time.Time;
-        g.ReadyGameTurn();
-        Assert.False(g.playerTurn);
-        f.Host.RunSeconds(1.65);
-        Assert.Empty(caster.Casts);
-        f.Host.RunSeconds(0.5);
-        if (skill == 0)
-        {
-            Assert.Empty(caster.Casts);
-            Assert.Equal(1, g.botMoves);
-        }
-        else
-        {
-            var cast = Assert.Single(caster.Casts);
-            Assert.Equal(skill, cast.Skill);
-            Assert.Equal(g.botControl.botElement, cast.Family);
-            Assert.InRange(cast.At - end, 1.69, 1.72);
-            Assert.Equal(1, g.botSkills);
-        }
     }
 
     [Fact]

@@ -72,6 +72,7 @@ public class CommandLineTests
         Assert.Equal(0, code);
         Assert.Equal("", err);
         Assert.True(Directory.Exists(dir), "the data directory is created");
+        Assert.True(File.Exists(Path.Combine(dir, "prefs.json")), "the save is written there");
         Assert.Equal(120, Swapblade.Engine.Core.GameHost.Current!.Time.FrameCount);
         Assert.False(Swapblade.Engine.Core.GameHost.Current.Network.IsReachable);
     }

@@ -36,9 +36,9 @@ public class SceneRendererTests
     {
         var cps = Enumerable.Range(32, 95).ToArray();
         int n = cps.Length;
-        var face = new FontFace(20, 0, cps, Enumerable.Repeat(10f, n).ToArray(), new float[n], new float[n], new int[n], new int[n],
+        var face = new FontFace(20, 0, cps, Enumerable.Repeat(10f, n).ToArray(), new float[n], new float[n],
             Enumerable.Repeat(10f, n).ToArray(), Enumerable.Repeat(20f, n).ToArray());
-        face.PlaceIn(FontTex, 0, 0, 1024, 1024);
+        for (int g = 0; g < n; g++) face.Place(g, FontTex, 0, 0, 0.01f, 0.02f);
         return face;
     }
 

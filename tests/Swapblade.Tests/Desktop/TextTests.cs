@@ -36,7 +36,7 @@ public class TextTests
     {
         var cps = Enumerable.Range(32, 95).ToArray();
         int n = cps.Length;
-        return new FontFace(10, 0, cps, Enumerable.Repeat(10f, n).ToArray(), new float[n], new float[n], new int[n], new int[n], new float[n], new float[n]);
+        return new FontFace(10, 0, cps, Enumerable.Repeat(10f, n).ToArray(), new float[n], new float[n], new float[n], new float[n]);
     }
 
     static string[] Lines(string text, float wrap)

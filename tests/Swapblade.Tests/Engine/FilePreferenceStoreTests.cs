@@ -56,12 +56,16 @@ public class FilePreferenceStoreTests
             store.SetInt("A", 3);
             store.SetFloat("B", 2.5f);
             store.SetString("C", "c");
+            store.SetInt("D", 1);
             store.Flush();
             store.DeleteKey("B");
+            store.SetString("D", "now text");
             store.Flush();
         }
         using (var again = folder.Open())
         {
+            Assert.Equal("now text", again.GetString("D"));
+            Assert.Equal(-1, again.GetInt("D", -1));
             Assert.Equal(7f, again.GetFloat("A", 7f));
             Assert.Equal(3, again.GetInt("A"));
             Assert.False(again.HasKey("B"));
@@ -198,11 +202,11 @@ public class FilePreferenceStoreTests
     }
 
     [Fact]
-    public void AnUnwritableFolderKeepsValuesInMemoryAndSaysSoOnce()
+    public void AVanishedFolderKeepsValuesInMemoryAndSaysSoOnce()
     {
         var folder = new StoreFolder();
         var store = folder.Open();
-        Directory.CreateDirectory(folder.MainFile); // a folder where the file should be: every rename over it fails
+        Directory.Delete(folder.Path, recursive: true);
         for (int i = 0; i < 5; i++)
         {
             store.SetInt("COIN", i);
@@ -211,7 +215,7 @@ public class FilePreferenceStoreTests
         Assert.Equal(4, store.GetInt("COIN"));
         Assert.Single(folder.Log.Lines, l => l.Contains("could not be saved"));
 
-        Directory.Delete(folder.MainFile);
+        Directory.CreateDirectory(folder.Path);
         store.Flush(); // the change that failed is still owed to the disk
         Assert.True(File.Exists(folder.MainFile));
         store.Dispose();

@@ -45,7 +45,7 @@ public static class HouseAdArt
 
     /// <summary>
     /// A little board of tile sprites on rounded cells, centred on (x, y); the tiles of the marked row pulse as
-    /// a match and the others bob gently.
+    /// a match, with a slash across its middle three cells, and the others bob gently.
     /// </summary>
     public static TileDance Board(Node parent, float x, float y, float cell, string[][] rows, int matchedRow)
     {
@@ -63,6 +63,11 @@ public static class HouseAdArt
                 dance.Add(tile.Node, pulse: r == matchedRow);
             }
         }
+        float rowY = ((rows.Length - 1) * 0.5f - matchedRow) * cell;
+        var streak = Ui.Image(board, "Slash", 0, rowY, cell * 1.2f, cell * 0.2f, null, new Color(1f, 0.96f, 0.8f, 0f));
+        streak.CornerRadius = cell * 0.08f;
+        streak.Node.LocalRotation = 8;
+        dance.SetSlash(streak, cell * 3);
         return dance;
     }
 }

@@ -25,9 +25,9 @@ public sealed class InterstitialOverlay : AdOverlay
 
     public static InterstitialOverlay Open(Node keptRoot, LocalAd ad)
     {
-        var overlay = Build<InterstitialOverlay>(keptRoot, ad, "InterstitialAd");
+        var overlay = Build<InterstitialOverlay>(keptRoot, ad, "InterstitialAd", HouseAdArt.Night);
         overlay.closeAfter = MathF.Max(0f, ad.Network.Settings.closeAfterSeconds);
-        overlay.Layout(overlay.Node, ad.Network.IsTestMode);
+        overlay.Layout(overlay.Content, ad.Network.IsTestMode);
         overlay.Tick();
         return overlay;
     }

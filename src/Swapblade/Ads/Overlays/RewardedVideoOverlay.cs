@@ -41,10 +41,9 @@ public sealed class RewardedVideoOverlay : AdOverlay
 
     public static RewardedVideoOverlay Open(Node keptRoot, LocalAd ad)
     {
-        var overlay = Build<RewardedVideoOverlay>(keptRoot, ad, "RewardedVideoAd");
-        overlay.Node.FindChild("Backdrop")!.GetComponent<Image>()!.Color = HouseAdArt.Black;
+        var overlay = Build<RewardedVideoOverlay>(keptRoot, ad, "RewardedVideoAd", HouseAdArt.Black);
         overlay.length = MathF.Max(1f, ad.Network.Settings.videoSeconds);
-        overlay.Layout(overlay.Node, ad.Network.IsTestMode);
+        overlay.Layout(overlay.Content, ad.Network.IsTestMode);
         overlay.Tick();
         return overlay;
     }
@@ -57,8 +56,9 @@ public sealed class RewardedVideoOverlay : AdOverlay
         pill.CornerRadius = 28;
         countdown = Ui.Text(pill.Node, "Text", "", 0, 0, 100, 56, 30);
 
-        var screen = Ui.Image(root, "Screen", 0, 60, 680, 960, null, HouseAdArt.Card);
+        var screen = Ui.Image(root, "Screen", 0, 60, 680, 960, null, HouseAdArt.Card, raycast: true);
         screen.CornerRadius = 24;
+        screen.Node.AddComponent<Button>().AddListener(Ad.OverlayClicked);
         var s = screen.Node;
         var glow = Ui.Image(s, "Glow", 0, 110, 600, 600, null, HouseAdArt.Panel);
         glow.CornerRadius = 40;

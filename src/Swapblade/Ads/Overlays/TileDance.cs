@@ -13,8 +13,20 @@ public sealed class TileDance : Component
     readonly List<Vector3> homes = new();
     readonly List<bool> pulses = new();
     float time;
+    Engine.UI.Image? slash;
+    float slashSpan;
 
     public float Bob { get; set; } = 6f;
+
+    /// <summary>Seconds between two sweeps of the slash across the matched row.</summary>
+    public const float SlashPeriod = 1.6f;
+
+    /// <summary>A bright streak that sweeps across the matched row now and then, like a sword striking.</summary>
+    public void SetSlash(Engine.UI.Image streak, float span)
+    {
+        slash = streak;
+        slashSpan = span;
+    }
 
     public void Add(Node tile, bool pulse)
     {
@@ -33,5 +45,16 @@ public sealed class TileDance : Component
             else
                 tiles[i].LocalPosition = homes[i] + new Vector3(0, Bob * MathF.Sin(time * 2.4f + i * 0.9f), 0);
         }
+        if (slash != null) Sweep(slash);
+    }
+
+    void Sweep(Engine.UI.Image streak)
+    {
+        float phase = time % SlashPeriod / SlashPeriod;
+        const float sweep = 0.3f;
+        float t = MathF.Min(1f, phase / sweep);
+        var p = streak.Node.LocalPosition;
+        streak.Node.LocalPosition = new Vector3(-slashSpan * 0.5f + slashSpan * t, p.Y, p.Z);
+        streak.Color = streak.Color.WithAlpha(phase < sweep ? MathF.Sin(t * MathF.PI) : 0f);
     }
 }

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Swapblade.Board;
+using Swapblade.Combat;
+using Swapblade.Combat.Skills;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Tweens;
+using Swapblade.Profile;
+
+namespace Swapblade.Battle;
+
+// The casting frame every skill shares: the hero's skill buttons, the caster and its target, the areas,
+// the shared end of a cast, and the flying visuals.
+public sealed partial class GameSystem
+{
+    public const int SkillFire = 1, SkillLightning = 2, SkillIce = 3;
+
+    /// <summary>Copied for each fireball and meteor, ice arrow and lightning strike.</summary>
+    public Node? fireBallTemplate;
+    public Node? iceArrowTemplate;
+    public Node? lightningTemplate;
+
+    // A skill's chosen tiles; one skill runs at a time, so one pair of lists serves every cast.
+    readonly List<MatchItem> skillTiles = new(4 * W * H);
+    readonly List<MatchItem> skillBlasts = new(8);
+
+    public void DoSkill1() => DoSkill(1);
+    public void DoSkill2() => DoSkill(2);
+    public void DoSkill3() => DoSkill(3);
+
+    /// <summary>The hero's skill n of the profile's family; the cast is counted even when the family casts nothing.</summary>
+    public bool DoSkill(int skill)
+    {
+        bool cast = CastSkill(PlayerData.GetPlayerType(), skill);
+        ChallengeDatas.SetDailyMission("USE_SKILL", ChallengeDatas.GetDailyMission("USE_SKILL") + 1);
+        ChallengeDatas.SetAchievement("The Sorcerer", ChallengeDatas.GetAchievement("The Sorcerer") + 1);
+        return cast;
+    }
+
+    /// <summary>Casts skill 1, 2 or 3 of a family (1 fire, 2 lightning, 3 ice) for the side to move; false when nothing was cast.</summary>
+    public bool CastSkill(int family, int skill)
+    {
+        Action? cast = (family, skill) switch
+        {
+            (SkillFire, 1) => DoSkillFire1,
+            (SkillFire, 2) => DoSkillFire2,
+            (SkillFire, 3) => DoSkillFire3,
+            (SkillLightning, 1) => DoSkillLightning1,
+            (SkillLightning, 2) => DoSkillLightning2,
+            (SkillLightning, 3) => DoSkillLightning3,
+            (SkillIce, 1) => DoSkillIce1,
+            (SkillIce, 2) => DoSkillIce2,
+            (SkillIce, 3) => DoSkillIce3,
+            _ => null,
+        };
+        if (cast == null) return false;
+        // Nothing else may move until the refill after the skill has settled.
+        isDoing = true;
+        cast();
+        return true;
+    }
+
+    // ---- the caster, read from the side to move at every step ----
+
+    Combatant Caster => playerTurn ? playerControl : botControl;
+
+    ref int CasterMoves
+    {
+        get
+        {
+            if (playerTurn) return ref numPlayerTurn;
+            return ref numBotTurn;
+        }
+    }
+
+    Node? CasterShieldLook => playerTurn ? EffectPlayerShield : EffectBotShield;
+    Node? TargetFreezeLook => playerTurn ? EffectBotFreeze : EffectPlayerFreeze;
+    Vector3 CasterPortraitPoint => playerTurn ? PlayerPortraitPoint : BotPortraitPoint;
+    Vector3 TargetPortraitPoint => playerTurn ? BotPortraitPoint : PlayerPortraitPoint;
+
+    // ---- areas and draws ----
+
+    /// <summary>A uniform draw from a to b, both ends included.</summary>
+    int Draw(int a, int b) => Game.Random.Range(a, b + 1);
+
+    /// <summary>Adds every non-empty cell on the board from (x0, y0) to (x1, y1), column by column.</summary>
+    void AddBlock(List<MatchItem> list, int x0, int y0, int x1, int y1)
+    {
+        for (int x = x0; x <= x1; x++)
+            for (int y = y0; y <= y1; y++)
+            {
+                var p = new TilePoint(x, y);
+                if (p.IsOnBoard && !cells[x, y]!.IsEmpty && FindTile(p) is { } piece) list.Add(piece);
+            }
+    }
+
+    void AddBlockAround(List<MatchItem> list, int x, int y, int radius) =>
+        AddBlock(list, x - radius, y - radius, x + radius, y + radius);
+
+    MatchItem TileAt(int x, int y) => pieceAt[x, y]!;
+
+    static Vector3 CellPoint(int x, int y) => Data.CellPosition(x, y, -5);
+
+    void StartSkillList()
+    {
+        skillTiles.Clear();
+        skillBlasts.Clear();
+        Mask?.SetActive(true);
+    }
+
+    void SpawnAtEach(string effect, List<MatchItem> tilesHit)
+    {
+        for (int i = 0; i < tilesHit.Count; i++) SpawnEffect(effect, tilesHit[i].Node.Position);
+    }
+
+    // ---- the shared end of a cast ----
+
+    /// <summary>The chosen tiles act for the caster, then the cast ends with one move spent.</summary>
+    void FinishSkill(int skill)
+    {
+        DestroyTile(skillTiles);
+        EndSkill(skill, -1);
+    }
+
+    /// <summary>The caster's moves change (a skill usually spends one), its mana is taken, and the board refills.</summary>
+    void EndSkill(int skill, int moveChange)
+    {
+        CasterMoves += moveChange;
+        switch (skill)
+        {
+            case 1: Caster.UseManaSkill1(); break;
+            case 2: Caster.UseManaSkill2(); break;
+            default: Caster.UseManaSkill3(); break;
+        }
+        skillTiles.Clear();
+        skillBlasts.Clear();
+        StartRoutine(FillEmpty(0.3f));
+    }
+
+    // ---- flying visuals, in the board's local space ----
+
+    public void DoFireBallEffect(Vector3 posEnd) =>
+        Fly(fireBallTemplate, new Vector3(2, 2, 2), 120, new Vector3(-1000, 2000, 1), posEnd);
+
+    public void DoMeteoriteEffect(Vector3 posEnd) =>
+        Fly(fireBallTemplate, Vector3.One, 90, new Vector3(0, 2000, 1), posEnd);
+
+    public void DoIceArrowEffect(Vector3 posEnd)
+    {
+        if (playerTurn) Fly(iceArrowTemplate, Vector3.One, 90, new Vector3(0, -2000, 1), posEnd);
+        else Fly(iceArrowTemplate, Vector3.One, -90, new Vector3(0, 2000, 1), posEnd);
+    }
+
+    public void DoLightningEffect(Vector3 pos)
+    {
+        if (lightningTemplate == null) return;
+        var strike = Node.Instantiate(lightningTemplate, grid);
+        strike.SetActive(true);
+        strike.LocalScale = new Vector3(3, 3, 3);
+        strike.LocalPosition = pos;
+        strike.Destroy(0.6f);
+    }
+
+    void Fly(Node? template, Vector3 scale, float rotation, Vector3 start, Vector3 end)
+    {
+        if (template == null) return;
+        var copy = Node.Instantiate(template, grid);
+        copy.SetActive(true);
+        copy.LocalScale = scale;
+        copy.LocalRotation = rotation;
+        copy.LocalPosition = start;
+        copy.DoLocalPath([start, start, end], 0.6f);
+        copy.Destroy(0.6f);
+    }
+}

@@ -1,0 +1,54 @@
+using Swapblade.Profile;
+using Xunit;
+
+namespace Swapblade.Tests.Skills;
+
+public class HeroCastTests
+{
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(4, false)]
+    [InlineData(1, true)]
+    public void EveryPressCountsEvenWhenTheFamilyCastsNothing(int family, bool casts)
+    {
+        var rig = new SkillRig(family, SkillRig.QuietBoardWithout('M', 'D'));
+        rig.Game.playerControl.SetManaPoint(0.5f);
+
+        rig.Game.OnClickButtonSkill(1);
+
+        Assert.Equal(1, ChallengeDatas.GetDailyMission("USE_SKILL"));
+        Assert.Equal(1, ChallengeDatas.GetAchievement("The Sorcerer"));
+        Assert.Equal(casts ? 1 : 0, rig.Game.heroSkills);
+        Assert.Equal(casts, rig.Game.isDoing);
+        Assert.Equal(casts, rig.Game.Mask!.ActiveSelf);
+        rig.Run(1.0);
+        Assert.Equal(casts ? 0.2f : 0.5f, rig.Game.playerControl.manaPoint, 5);
+    }
+
+    [Fact]
+    public void TheSkillButtonsDoNothingOutsideTheHerosSettledTurn()
+    {
+        var rig = new SkillRig(family: 1);
+        rig.Game.playerControl.SetManaPoint(1);
+        rig.Game.OnClickButtonSkill(3);
+        rig.Game.OnClickButtonSkill(1);
+
+        Assert.Equal(1, rig.Game.heroSkills);
+        Assert.Equal(1, ChallengeDatas.GetAchievement("The Sorcerer"));
+    }
+
+    [Fact]
+    public void TheOpponentsCastsLeaveTheHerosCountersAlone()
+    {
+        var rig = new SkillRig(family: 1);
+        rig.GiveOpponentTheMove();
+        rig.Game.botControl.SetManaPoint(1);
+
+        rig.Game.StartRoutine(rig.Game.BotUseSkill());
+        rig.Run(2);
+
+        Assert.Equal(1, rig.Game.botSkills);
+        Assert.Equal(0, ChallengeDatas.GetAchievement("The Sorcerer"));
+        Assert.Equal(0, ChallengeDatas.GetDailyMission("USE_SKILL"));
+    }
+}

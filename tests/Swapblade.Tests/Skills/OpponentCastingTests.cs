@@ -1,0 +1,111 @@
+using Swapblade.Combat.Skills;
+using Swapblade.Engine.Services;
+using Xunit;
+
+namespace Swapblade.Tests.Skills;
+
+public class OpponentCastingTests
+{
+    /// <summary>
+    /// Mana tiles gathered from empty, the settling's roll, and the skill cast 1.7 s later (0: a swap at 2 s).
+    /// The first draw of each skill tells which one it is: fire 1 draws x from 1, fire 2 the meteors from 3,
+    /// fire 3 x from 2.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 0, 0)]
+    [InlineData(20, 0, 1)]
+    [InlineData(21, 0, 2)]
+    [InlineData(34, 0, 3)]
+    [InlineData(20, 14, 1)]
+    [InlineData(20, 15, 0)]
+    public void AtASettlingTheOpponentCastsTheStrongestSkillItsManaPaysFor(int manaTiles, int roll, int skill)
+    {
+        var rig = new SkillRig(keepDealtBoard: true);
+        var bot = rig.Game.botControl;
+        bot.botElement = 0;
+        SkillRig.GainManaTiles(bot, manaTiles);
+        rig.Game.numPlayerTurn = 0;
+        rig.Random.Enqueue(roll);
+
+        rig.Game.ReadyGameTurn();
+        int choice = rig.Random.Draws.Count;
+        Assert.Equal((0, 100, roll), rig.Random.Draws[choice - 1]);
+        Assert.False(rig.Game.playerTurn);
+
+        rig.Run(1.65);
+        Assert.Equal(0, rig.Game.botSkills);
+        rig.Run(0.1);
+        Assert.Equal(skill == 0 ? 0 : 1, rig.Game.botSkills);
+        if (skill != 0)
+        {
+            int expectedMin = skill switch { 1 => 1, 2 => 3, _ => 2 };
+            Assert.Equal(expectedMin, rig.Random.Draws[choice].Min);
+            return;
+        }
+        Assert.Equal(0, rig.Game.botMoves);
+        rig.Run(0.3);
+        Assert.Equal(1, rig.Game.botMoves);
+    }
+
+    [Theory]
+    [InlineData(10, 0.29999998f)]
+    [InlineData(20, 0.5999999f)]
+    [InlineData(21, 0.6299999f)]
+    [InlineData(40, 1.0f)]
+    public void ManaTilesAddUpAsTheBarStoresThem(int tiles, float mana)
+    {
+        var rig = new SkillRig(keepDealtBoard: true);
+        SkillRig.GainManaTiles(rig.Game.botControl, tiles);
+        Assert.Equal(mana, rig.Game.botControl.manaPoint);
+    }
+
+    [Fact]
+    public void AboutFifteenSettlingsInAHundredCastWhenTheManaAllows()
+    {
+        var random = new SeededRandom(2024);
+        const int settlings = 20000;
+        int casts = 0, castsWithoutMana = 0;
+        for (int i = 0; i < settlings; i++)
+        {
+            if (SkillChoice.WantsSkill(0.3f, random.Range(0, 100))) casts++;
+            if (SkillChoice.WantsSkill(0.29999998f, random.Range(0, 100))) castsWithoutMana++;
+        }
+
+        // 15 % of 20,000 is 3,000, with a spread of about 50.
+        Assert.InRange(casts, 2800, 3200);
+        Assert.Equal(0, castsWithoutMana);
+    }
+
+    [Fact]
+    public void AnOpponentWithoutAFamilySwapsInsteadOfCasting()
+    {
+        var rig = new SkillRig(keepDealtBoard: true);
+        rig.Game.botControl.botElement = 7;
+        rig.Game.botControl.SetManaPoint(1);
+        rig.GiveOpponentTheMove();
+
+        rig.Game.StartRoutine(rig.Game.BotUseSkill());
+        rig.Run(1.8);
+
+        Assert.Equal(0, rig.Game.botSkills);
+        Assert.Equal(1, rig.Game.botMoves);
+        Assert.Equal(1f, rig.Game.botControl.manaPoint);
+    }
+
+    [Fact]
+    public void AnOpponentThatFindsNoSwapPassesItsMoveAndTheBoardIsRebuilt()
+    {
+        var rig = new SkillRig(board: Battle.BattleFixture.StillBoard);
+        rig.GiveOpponentTheMove();
+
+        rig.Game.StartRoutine(rig.Game.BotAction(0));
+        rig.Run(0.1);
+
+        Assert.True(rig.Game.playerTurn);
+        Assert.Equal(1, rig.Game.numBotTurn);
+        Assert.Contains(rig.F.Host.LogSink.Lines, l => l.Contains("finds no move"));
+        rig.Run(0.5);
+        Assert.True(rig.Game.sum > 0 || rig.Game.FindHint().Count > 0);
+        Assert.True(rig.Game.BoardIsConsistent());
+    }
+}
