@@ -18,7 +18,7 @@ public sealed class LocalAdNetwork : Component
     public const float ScreenHeight = Canvas.Height / CanvasUnitsPerLayoutUnit;
 
     /// <summary>Placements every initialised placement-based network holds: a rewarded and a skippable video.</summary>
-    public static readonly string[] Placements = { "rewardedVideo", "video" };
+    public static readonly IReadOnlyList<string> Placements = new[] { "rewardedVideo", "video" };
 
     readonly List<LocalAd> loading = new();
     readonly Dictionary<string, LocalAd> placements = new(StringComparer.Ordinal);

@@ -20,6 +20,9 @@ public static class HouseAdArt
 
     public const string Title = "SWAPBLADE";
 
+    /// <summary>The game's button click.</summary>
+    public const string ClickSound = "soundButtonClick";
+
     /// <summary>The small "AD" marker every ad carries ("TEST AD" from a network started in test mode).</summary>
     public static void AdTag(Node parent, float x, float y, bool test, float scale = 1f)
     {
@@ -34,6 +37,7 @@ public static class HouseAdArt
     public static Button FlatButton(Node parent, string name, float x, float y, float w, float h, Color color, string text, float textSize, Color textColor, Action onClick)
     {
         var button = Ui.Button(parent, name, x, y, w, h, null, text, onClick, textSize);
+        button.ClickSound = ClickSound;
         var image = button.Node.GetComponent<Image>()!;
         image.Color = color;
         image.CornerRadius = h * 0.3f;
