@@ -41,23 +41,41 @@ public sealed class Pixmap
         int x1 = Math.Min(Width - 1, (int)MathF.Ceiling((max.X + edge) * Scale));
         int y1 = Math.Min(Height - 1, (int)MathF.Ceiling((max.Y + edge) * Scale));
         if (x1 < x0 || y1 < y0) return;
-        // Rows are independent, so large shapes are painted a band of rows per core.
+        int tileRows = (y1 - y0) / Tile + 1;
+        // Bands of tiles are independent, so large shapes are painted a band per core.
         if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > ParallelArea)
-            Parallel.For(y0, y1 + 1, y => FillRow(y, x0, x1, shape, brush, edge));
+            Parallel.For(0, tileRows, row => FillBand(y0 + row * Tile, x0, x1, y1, shape, brush, edge));
         else
-            for (int y = y0; y <= y1; y++) FillRow(y, x0, x1, shape, brush, edge);
+            for (int row = 0; row < tileRows; row++) FillBand(y0 + row * Tile, x0, x1, y1, shape, brush, edge);
     }
 
+    const int Tile = 8;
     const long ParallelArea = 40_000;
 
-    void FillRow(int y, int x0, int x1, Shape shape, Brush brush, float edge)
+    /// <summary>
+    /// One band of tiles. A tile whose centre lies far enough outside (or inside) the shape is skipped (or
+    /// covered whole) without reading the distance at each pixel; distances change no faster than the points
+    /// move, with a margin for the shapes whose distance is an estimate.
+    /// </summary>
+    void FillBand(int top, int x0, int x1, int y1, Shape shape, Brush brush, float edge)
     {
-        for (int x = x0; x <= x1; x++)
+        int bottom = Math.Min(y1, top + Tile - 1);
+        float reach = Tile * 0.7072f / Scale * 1.5f + edge;
+        for (int left = x0; left <= x1; left += Tile)
         {
-            var p = new Vector2((x + 0.5f) / Scale, (y + 0.5f) / Scale);
-            float cover = Math.Clamp(0.5f - shape.Distance(p) / edge, 0f, 1f);
-            if (cover <= 0f) continue;
-            Blend(x, y, brush.At(p), cover);
+            int right = Math.Min(x1, left + Tile - 1);
+            var centre = new Vector2((left + right + 1) * 0.5f / Scale, (top + bottom + 1) * 0.5f / Scale);
+            float d = shape.Distance(centre);
+            if (d > reach) continue;
+            bool inside = d < -reach;
+            for (int y = top; y <= bottom; y++)
+                for (int x = left; x <= right; x++)
+                {
+                    var p = new Vector2((x + 0.5f) / Scale, (y + 0.5f) / Scale);
+                    float cover = inside ? 1f : Math.Clamp(0.5f - shape.Distance(p) / edge, 0f, 1f);
+                    if (cover <= 0f) continue;
+                    Blend(x, y, brush.At(p), cover);
+                }
         }
     }
 

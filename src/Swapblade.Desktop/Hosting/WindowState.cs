@@ -1,12 +1,15 @@
-using Swapblade.Engine.Assets;
+using System.Globalization;
 using Swapblade.Engine.Core;
 
 namespace Swapblade.Desktop.Hosting;
 
-/// <summary>The window's size, place and mode, kept between runs in a small file beside the save.</summary>
+/// <summary>
+/// The window's size, place and mode, kept between runs in a small file beside the save: one "name value"
+/// line each. Read before the window opens, so it is plain text rather than JSON, which costs start-up time.
+/// </summary>
 public sealed class WindowState
 {
-    public const string FileName = "window.json";
+    public const string FileName = "window.cfg";
 
     public int Width = 540;
     public int Height = 960;
@@ -16,32 +19,47 @@ public sealed class WindowState
 
     public bool HasPosition => X != int.MinValue && Y != int.MinValue;
 
-    /// <summary>The remembered state, or the defaults when there is none or it cannot be read.</summary>
+    /// <summary>The remembered state; lines that cannot be read keep their defaults.</summary>
     public static WindowState Load(string dataDirectory)
     {
+        var state = new WindowState();
         var file = Path.Combine(dataDirectory, FileName);
-        string? text = null;
+        string[] lines;
         try
         {
-            if (File.Exists(file)) text = File.ReadAllText(file);
+            if (!File.Exists(file)) return state;
+            lines = File.ReadAllLines(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Write($"Could not read {file}: {e.Message}");
+            return state;
         }
-        var state = JsonRecords.Read<WindowState>(text, "the window state") ?? new WindowState();
-        state.Width = Math.Clamp(state.Width, 1, 16384);
-        state.Height = Math.Clamp(state.Height, 1, 16384);
+        foreach (var line in lines)
+        {
+            var parts = line.Split(' ', 2, StringSplitOptions.TrimEntries);
+            if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)) continue;
+            switch (parts[0])
+            {
+                case "width": state.Width = Math.Clamp(v, 1, 16384); break;
+                case "height": state.Height = Math.Clamp(v, 1, 16384); break;
+                case "x": state.X = v; break;
+                case "y": state.Y = v; break;
+                case "fullscreen": state.Fullscreen = v != 0; break;
+            }
+        }
         return state;
     }
 
     public void Save(string dataDirectory)
     {
         var file = Path.Combine(dataDirectory, FileName);
+        var text = string.Create(CultureInfo.InvariantCulture,
+            $"width {Width}\nheight {Height}\n{(HasPosition ? $"x {X}\ny {Y}\n" : "")}fullscreen {(Fullscreen ? 1 : 0)}\n");
         try
         {
             var temp = file + ".tmp";
-            File.WriteAllText(temp, JsonRecords.Write(this));
+            File.WriteAllText(temp, text);
             File.Move(temp, file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -6,7 +6,7 @@ namespace Swapblade.Desktop.Rendering;
 /// </summary>
 public static class AtlasPacker
 {
-    public const int Gap = 4;
+    public const int Gap = 8;
 
     public readonly record struct Placement(int Page, int X, int Y);
 

@@ -79,7 +79,9 @@ public static unsafe class SpriteBaker
                 var img = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 tex = Raylib.LoadTextureFromImage(img);
             }
-            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            // Mipmaps keep art and text smooth when the window is small.
+            Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
             textures.Add(tex);
             ids.Add(tex.Id);
         }

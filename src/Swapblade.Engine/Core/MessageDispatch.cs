@@ -19,6 +19,48 @@ static class MessageDispatch
         });
         if (m == null) return;
         var ps = m.GetParameters();
-        m.Invoke(target, ps.Length == 0 ? null : new[] { argument });
+        object?[]? args = null;
+        if (ps.Length == 1)
+        {
+            if (!TryConvert(argument, ps[0].ParameterType, out var converted))
+            {
+                Log.Write($"{target.GetType().Name}.{method} cannot take {argument?.GetType().Name ?? "nothing"}; the message is ignored");
+                return;
+            }
+            args = new[] { converted };
+        }
+        try
+        {
+            m.Invoke(target, args);
+        }
+        catch (TargetInvocationException e)
+        {
+            Log.Error($"{target.GetType().Name}.{method} failed: {e.InnerException}");
+        }
+    }
+
+    // A message without an argument gives a parameter its default; numbers convert as a designer would expect.
+    static bool TryConvert(object? argument, Type type, out object? converted)
+    {
+        converted = null;
+        if (argument == null)
+        {
+            if (type.IsValueType) converted = Activator.CreateInstance(type);
+            return true;
+        }
+        if (type.IsInstanceOfType(argument)) { converted = argument; return true; }
+        if (argument is IConvertible && typeof(IConvertible).IsAssignableFrom(type) && !type.IsEnum)
+        {
+            try
+            {
+                converted = Convert.ChangeType(argument, type, System.Globalization.CultureInfo.InvariantCulture);
+                return true;
+            }
+            catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
+            {
+                return false;
+            }
+        }
+        return false;
     }
 }

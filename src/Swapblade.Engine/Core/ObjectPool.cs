@@ -4,28 +4,31 @@ namespace Swapblade.Engine.Core;
 
 /// <summary>
 /// Spawns copies of effect templates at a world position and takes them back for reuse. A copy returns
-/// itself with <see cref="Despawn"/> (directly or after a delay).
+/// itself with <see cref="Despawn(Node)"/> (directly or after a delay).
 /// </summary>
 public sealed class ObjectPool
 {
     readonly Dictionary<Node, Stack<Node>> free = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Node, Node> templateOf = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Node, int> spawnCount = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>A copy of the template, placed at the world position under the parent, then shown: it wakes there, once.</summary>
     public Node Spawn(Node template, Vector3 worldPosition, Node parent)
     {
         Node copy;
         if (free.TryGetValue(template, out var stack) && stack.Count > 0)
         {
             copy = stack.Pop();
-            copy.SetParent(parent);
         }
         else
         {
-            copy = Node.Instantiate(template, parent);
+            copy = template.Clone();
+            copy.SetActive(false);
             templateOf[copy] = template;
         }
+        copy.SetParent(parent);
         copy.Position = worldPosition;
-        copy.SetActive(false);
+        spawnCount[copy] = spawnCount.GetValueOrDefault(copy) + 1;
         copy.SetActive(true);
         return copy;
     }
@@ -42,10 +45,15 @@ public sealed class ObjectPool
         if (!stack.Contains(copy)) stack.Push(copy);
     }
 
+    /// <summary>Hands the copy back after a delay, unless it has been handed back and spawned again meanwhile.</summary>
     public void Despawn(Node copy, float delay)
     {
         if (copy.Host == null || delay <= 0) { Despawn(copy); return; }
-        copy.Host.Routines.After(copy, delay, () => Despawn(copy));
+        int spawn = spawnCount.GetValueOrDefault(copy);
+        copy.Host.Routines.After(copy, delay, () =>
+        {
+            if (spawnCount.GetValueOrDefault(copy) == spawn) Despawn(copy);
+        });
     }
 
     /// <summary>Forgets copies that went away with their scene.</summary>
@@ -58,5 +66,6 @@ public sealed class ObjectPool
             foreach (var n in keep) s.Push(n);
         }
         foreach (var k in templateOf.Keys.Where(k => k.IsDestroyed).ToArray()) templateOf.Remove(k);
+        foreach (var k in spawnCount.Keys.Where(k => k.IsDestroyed).ToArray()) spawnCount.Remove(k);
     }
 }

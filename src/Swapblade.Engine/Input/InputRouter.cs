@@ -61,7 +61,7 @@ public sealed class InputRouter
                 case InputKind.Wheel: Scroll(pos.X); break;
                 case InputKind.Char:
                     typed.Append(ch);
-                    Focused?.TypeCharacter(ch);
+                    if (Focused != null && Focused.IsActiveAndEnabled) Focused.TypeCharacter(ch);
                     break;
                 case InputKind.KeyDown:
                     held.Add(key);

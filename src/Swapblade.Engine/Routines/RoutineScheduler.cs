@@ -20,6 +20,13 @@ public sealed class RoutineScheduler
     public Routine Start(Component owner, IEnumerator body)
     {
         var r = new Routine(owner, body);
+        // Awake runs before the behaviour counts as running, so ask for the parts that make it run.
+        if (owner.IsDestroyed || !owner.Enabled || !owner.Node.ActiveInHierarchy)
+        {
+            Log.Write($"Routine of {owner.GetType().Name} on {owner.Node?.Name} was not started: the behaviour is not running");
+            r.IsDone = true;
+            return r;
+        }
         routines.Add(r);
         Advance(r);
         return r;

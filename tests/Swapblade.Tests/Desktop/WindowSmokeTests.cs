@@ -34,7 +34,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
         int width = BigEndian(png, 16), height = BigEndian(png, 20);
         Assert.Equal((450, 800), (width, height));
-        Assert.True(File.Exists(Path.Combine(dir, "data", "window.json")), "the window is remembered");
+        Assert.True(File.Exists(Path.Combine(dir, "data", Swapblade.Desktop.Hosting.WindowState.FileName)), "the window is remembered");
         Assert.True(TitleAreaHasDetail(shot), "the title area is not a flat colour");
     }
 

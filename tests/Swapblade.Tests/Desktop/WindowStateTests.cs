@@ -18,8 +18,9 @@ public class WindowStateTests
     }
 
     [Theory]
-    [InlineData("{ not json")]
-    [InlineData("{\"Width\": -5, \"Height\": 99999999}")]
+    [InlineData("{ not what we wrote")]
+    [InlineData("width -5\nheight 99999999\nfullscreen x")]
+    [InlineData("width\n\nheight 12 34")]
     [InlineData("")]
     public void ABrokenFileGivesASensibleWindow(string content)
     {

@@ -26,6 +26,7 @@ public class LifecycleTests
         protected override void OnDestroy() => Note("OnDestroy");
         public void Ping() => Note("Ping");
         public void Hit(object? amount) => Note("Hit " + amount);
+        public void Heal(float amount) => Note("Heal " + amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     static HeadlessHost Host() => TestHost.Create();
@@ -154,7 +155,11 @@ public class LifecycleTests
         node.SendMessage("Ping");
         node.SendMessage("Hit", 5);
         node.SendMessage("NoSuchOperation");
-        Assert.Equal(new[] { "r.Ping", "r.Hit 5" }, r.Journal);
+        node.SendMessage("Heal", 2);
+        node.SendMessage("Heal", "lots");
+        node.SendMessage("Heal");
+        Assert.Equal(new[] { "r.Ping", "r.Hit 5", "r.Heal 2", "r.Heal 0" }, r.Journal);
+        Assert.Contains("cannot take String", Assert.Single(host.LogSink.Lines));
     }
 
     [Fact]

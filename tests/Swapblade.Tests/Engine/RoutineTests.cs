@@ -177,6 +177,18 @@ public class RoutineTests
     }
 
     [Fact]
+    public void ARoutineOnAHiddenBehaviourIsRefusedWithALogLine()
+    {
+        var (host, runner) = Run(_ => Empty());
+        runner.Node.SetActive(false);
+        var routine = runner.StartRoutine(NoteEachFrame(runner));
+        host.RunFrames(3);
+        Assert.True(routine.IsDone);
+        Assert.Empty(runner.Frames);
+        Assert.Contains("not started", Assert.Single(host.LogSink.Lines));
+    }
+
+    [Fact]
     public void ARepeatedCallComesAtOnceAndThenEverySecond()
     {
         var times = new List<double>();

@@ -3,25 +3,47 @@ using System.Numerics;
 namespace Swapblade.Desktop.Art.Shapes;
 
 /// <summary>Two shapes joined, cut or overlapped.</summary>
-public sealed class Combined(Shape a, Shape b, Combined.Mode mode) : Shape
+public sealed class Combined : Shape
 {
     public enum Mode { Union, Subtract, Intersect }
 
-    public override float Distance(Vector2 p) => mode switch
-    {
-        Mode.Union => MathF.Min(a.Distance(p), b.Distance(p)),
-        Mode.Subtract => MathF.Max(a.Distance(p), -b.Distance(p)),
-        _ => MathF.Max(a.Distance(p), b.Distance(p)),
-    };
+    readonly Shape a, b;
+    readonly Mode mode;
+    readonly (Vector2 Min, Vector2 Max) bBox;
 
-    public override (Vector2 Min, Vector2 Max) Bounds
+    public Combined(Shape a, Shape b, Mode mode)
     {
-        get
+        this.a = a;
+        this.b = b;
+        this.mode = mode;
+        bBox = b.Bounds;
+        var aBox = a.Bounds;
+        Bounds = mode switch
         {
-            var (amin, amax) = a.Bounds;
-            if (mode == Mode.Subtract) return (amin, amax);
-            var (bmin, bmax) = b.Bounds;
-            return mode == Mode.Union ? (Vector2.Min(amin, bmin), Vector2.Max(amax, bmax)) : (Vector2.Max(amin, bmin), Vector2.Min(amax, bmax));
-        }
+            Mode.Subtract => aBox,
+            Mode.Union => (Vector2.Min(aBox.Min, bBox.Min), Vector2.Max(aBox.Max, bBox.Max)),
+            _ => (Vector2.Max(aBox.Min, bBox.Min), Vector2.Min(aBox.Max, bBox.Max)),
+        };
+    }
+
+    public override (Vector2 Min, Vector2 Max) Bounds { get; }
+
+    public override float Distance(Vector2 p)
+    {
+        float da = a.Distance(p);
+        // The distance to b is never less than the distance to its box, so b is read only when it can matter.
+        float toBox = BoxDistance(p);
+        return mode switch
+        {
+            Mode.Union => toBox >= da ? da : MathF.Min(da, b.Distance(p)),
+            Mode.Subtract => da >= -toBox ? da : MathF.Max(da, -b.Distance(p)),
+            _ => MathF.Max(da, b.Distance(p)),
+        };
+    }
+
+    float BoxDistance(Vector2 p)
+    {
+        var outside = Vector2.Max(Vector2.Max(bBox.Min - p, p - bBox.Max), Vector2.Zero);
+        return outside.Length();
     }
 }

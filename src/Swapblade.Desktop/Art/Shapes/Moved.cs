@@ -16,24 +16,25 @@ public sealed class Moved(Shape inner, Vector2 offset, Vector2 pivot, float degr
 
     public override float Distance(Vector2 p) => inner.Distance(Back(p));
 
-    public override (Vector2 Min, Vector2 Max) Bounds
+    (Vector2 Min, Vector2 Max)? bounds;
+
+    public override (Vector2 Min, Vector2 Max) Bounds => bounds ??= TurnedBounds();
+
+    (Vector2 Min, Vector2 Max) TurnedBounds()
     {
-        get
+        var (min, max) = inner.Bounds;
+        if (degrees == 0) return (min + offset, max + offset);
+        // The turned box's corners bound the turned shape.
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        Span<Vector2> corners = stackalloc Vector2[] { min, max, new(min.X, max.Y), new(max.X, min.Y) };
+        foreach (var c in corners)
         {
-            var (min, max) = inner.Bounds;
-            if (degrees == 0) return (min + offset, max + offset);
-            // The turned box's corners bound the turned shape.
-            var lo = new Vector2(float.MaxValue);
-            var hi = new Vector2(float.MinValue);
-            Span<Vector2> corners = stackalloc Vector2[] { min, max, new(min.X, max.Y), new(max.X, min.Y) };
-            foreach (var c in corners)
-            {
-                var q = c - pivot;
-                var r = new Vector2(q.X * cos + q.Y * sin, -q.X * sin + q.Y * cos) + pivot + offset;
-                lo = Vector2.Min(lo, r);
-                hi = Vector2.Max(hi, r);
-            }
-            return (lo, hi);
+            var q = c - pivot;
+            var r = new Vector2(q.X * cos + q.Y * sin, -q.X * sin + q.Y * cos) + pivot + offset;
+            lo = Vector2.Min(lo, r);
+            hi = Vector2.Max(hi, r);
         }
+        return (lo, hi);
     }
 }

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Tests.Support;
+using Xunit;
+
+namespace Swapblade.Tests.Engine;
+
+public class ObjectPoolTests
+{
+    sealed class Effect : Component
+    {
+        public int Enables;
+        public Vector3 EnabledAt;
+
+        protected override void OnEnable()
+        {
+            Enables++;
+            EnabledAt = Node.Position;
+        }
+    }
+
+    static (HeadlessHost Host, Node Template, Node Area) Scene(bool templateActive)
+    {
+        var host = TestHost.Create();
+        var area = new Node("Effects") { LocalPosition = new Vector3(10, 20, 0) };
+        host.SceneRoot.AddChild(area);
+        var template = new Node("Blast");
+        template.SetActive(templateActive);
+        host.SceneRoot.AddChild(template);
+        // An active template has woken itself; its copies count their own wakes from zero.
+        template.AddComponent<Effect>().Enables = 0;
+        return (host, template, area);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASpawnWakesOnceAtItsPlace(bool templateActive)
+    {
+        var (host, template, area) = Scene(templateActive);
+        var copy = host.Pool.Spawn(template, new Vector3(100, 50, 0), area);
+        var effect = copy.GetComponent<Effect>()!;
+        Assert.Equal(1, effect.Enables);
+        Assert.Equal(new Vector3(100, 50, 0), effect.EnabledAt);
+        Assert.Same(area, copy.Parent);
+
+        host.Pool.Despawn(copy);
+        var again = host.Pool.Spawn(template, new Vector3(-5, 0, 0), area);
+        Assert.Same(copy, again);
+        Assert.Equal(2, effect.Enables);
+        Assert.Equal(new Vector3(-5, 0, 0), effect.EnabledAt);
+    }
+
+    [Fact]
+    public void ADelayedDespawnFromAnEarlierUseLeavesTheNextUseAlone()
+    {
+        var (host, template, area) = Scene(false);
+        var first = host.Pool.Spawn(template, Vector3.Zero, area);
+        host.Pool.Despawn(first, 1f);
+        host.RunSeconds(0.5);
+        host.Pool.Despawn(first);
+        var second = host.Pool.Spawn(template, Vector3.Zero, area);
+        Assert.Same(first, second);
+
+        host.RunSeconds(0.75);
+        Assert.True(second.ActiveSelf);
+    }
+
+    [Fact]
+    public void ADelayedDespawnHidesTheCopyForReuse()
+    {
+        var (host, template, area) = Scene(false);
+        var copy = host.Pool.Spawn(template, Vector3.Zero, area);
+        host.Pool.Despawn(copy, 0.5f);
+        host.RunSeconds(0.6);
+        Assert.False(copy.ActiveSelf);
+        Assert.False(copy.IsDestroyed);
+        Assert.Same(copy, host.Pool.Spawn(template, Vector3.Zero, area));
+    }
+}
