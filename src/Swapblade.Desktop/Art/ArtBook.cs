@@ -21,6 +21,7 @@ public sealed class ArtBook
         BarArt.Register(book);
         TileArt.Register(book);
         BackgroundArt.Register(book);
+        BattleArt.Register(book);
         SettingsArt.Register(book);
         return book;
     }
