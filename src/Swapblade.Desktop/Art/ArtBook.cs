@@ -21,7 +21,9 @@ public sealed class ArtBook
         BarArt.Register(book);
         TileArt.Register(book);
         BackgroundArt.Register(book);
+        BattleArt.Register(book);
         SettingsArt.Register(book);
+        EffectArt.Register(book);
         return book;
     }
 

@@ -11,6 +11,9 @@ public static class HeadlessRunner
 {
     public const int DefaultFrames = 60;
 
+    /// <summary>An autoplayed battle stops itself when it ends; this only bounds a battle that never would.</summary>
+    public const int AutoplayFrameCap = 60 * 60 * 60;
+
     public static int Run(LaunchOptions options, string dataDirectory, string scene)
     {
         var assets = new AssetStore(AssetStore.FindDefaultRoot());
@@ -19,6 +22,7 @@ public static class HeadlessRunner
         SceneCatalog.RegisterAll(host);
         host.LoadSceneNow(scene);
         if (options.Seconds is float seconds) host.RunSeconds(seconds);
+        else if (options.Frames == null && options.Has("--autoplay")) host.RunFrames(AutoplayFrameCap);
         else host.RunFrames(options.Frames ?? DefaultFrames);
         GameServices.CloseStore(host.Prefs);
         return 0;

@@ -32,7 +32,7 @@ public static class GameEffectTemplates
             // Stars and swords are drawn large and flown at a small scale.
             var star = Ui.Image(templates, "Star" + i, 0, 0, 560, 560, StarSprites[i]);
             var trail = star.Node.AddComponent<ParticleEffect>();
-            trail.Sprite = "spark";
+            trail.Sprite = "particle";
             trail.Burst = 0;
             trail.Rate = 40;
             trail.Loop = true;
@@ -52,7 +52,7 @@ public static class GameEffectTemplates
     {
         var node = Ui.Node(templates, name);
         var fx = node.AddComponent<ParticleEffect>();
-        fx.Sprite = "spark";
+        fx.Sprite = "particle";
         fx.Burst = count;
         fx.Speed = speed;
         fx.Lifetime = 0.6f;

@@ -14,6 +14,10 @@ public static class GameLayout
     public static readonly Vector3 GridOffset = new(0, 56, 0);
     public const float BoardSize = 8 * 97;
 
+    // The opponent's panel covers the canvas above the board, so refilled tiles appear from under it.
+    public const float TopPanelBottom = 410;
+    public const float TopPanelHeight = Canvas.Height / 2 - TopPanelBottom;
+
     // The hero, bottom left; bars to the right of the portrait, at the heights the collection stars fly to.
     public static readonly Vector2 HeroPortrait = new(-145, -460);
     public const float PortraitSize = 136;
@@ -61,7 +65,7 @@ public static class GameLayout
     public static readonly Color BoardBack = Color.FromBytes(44, 38, 74);
     public static readonly Color CellLight = Color.FromBytes(70, 62, 110);
     public static readonly Color CellDark = Color.FromBytes(58, 51, 94);
-    public static readonly Color MaskTint = new(0.05f, 0.04f, 0.12f, 0.16f);
+    public static readonly Color MaskTint = new(0.05f, 0.04f, 0.12f, 0.22f);
     public static readonly Color BarTrack = Color.FromBytes(20, 16, 32);
     public static readonly Color HealthFill = Color.FromBytes(224, 64, 72);
     public static readonly Color HealthTrail = Color.FromBytes(255, 226, 196);

@@ -98,7 +98,7 @@ public static class GameResultPopups
     {
         var size = Board.MatchItem.IconSize(icon) ?? new Vector2(40, 40);
         Ui.Image(panel, name + "Icon", x - 60, y, size.X * 0.55f, size.Y * 0.55f, icon);
-        return Ui.Text(panel, name, "0", x + 20, y, 140, 44, 34, Color.White, TextAlign.Left);
+        return Ui.Text(panel, name, "0", x + 40, y, 120, 44, 34, Color.White, TextAlign.Left);
     }
 
     static Button ActionButton(Node panel, string name, string text, Color tint, Action onClick)
@@ -114,12 +114,12 @@ public static class GameResultPopups
     {
         var node = Ui.Node(templates, "Firework");
         var fx = node.AddComponent<ParticleEffect>();
-        fx.Sprite = "spark";
-        fx.Burst = 48;
-        fx.Capacity = 48;
-        fx.Speed = 420;
-        fx.Lifetime = 0.9f;
-        fx.StartSize = 22;
+        fx.Sprite = "particle";
+        fx.Burst = 64;
+        fx.Capacity = 64;
+        fx.Speed = 560;
+        fx.Lifetime = 1.0f;
+        fx.StartSize = 34;
         fx.EndSize = 3;
         fx.StartColor = Gold;
         fx.EndColor = HealthFill.WithAlpha(0);

@@ -18,7 +18,7 @@ public static class GameScene
     public static void Build(Node root)
     {
         root.AddComponent<PlayerData>();
-        Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, null, Backdrop);
+        Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
         Ui.Image(root, "BackdropBand", 0, GridOffset.Y * FieldScale, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
 
         var templates = Ui.Node(root, "Templates");
@@ -30,8 +30,7 @@ public static class GameScene
         var mask = Ui.Image(field, "Mask", GridOffset.X, GridOffset.Y, BoardSize, BoardSize, null, MaskTint, raycast: true);
         mask.CornerRadius = 12;
         mask.Node.SetActive(false);
-        var effectArea = Ui.Node(field, "EffectArea");
-        effectArea.AddComponent<TemplatesObjPool>();
+        Ui.Image(root, "TopPanel", 0, TopPanelBottom + TopPanelHeight / 2, Canvas.Width, TopPanelHeight, "battle_top");
         var effects = root.AddComponent<LoadRefTemplates>().TemplatesPool;
 
         var fighters = Ui.Node(root, "Fighters");
@@ -40,18 +39,24 @@ public static class GameScene
 
         var ui = Ui.Node(root, "UI").AddComponent<UIManager>();
         var game = Ui.Node(root, "GameSystem").AddComponent<GameSystem>();
+        if (root.Host != null) BattleLaunch.Apply(root.Host, game);
         game.playerControl = hero;
         game.botControl = bot;
         game.grid = grid;
         game.Mask = mask.Node;
-        game.effectArea = effectArea;
         game.matchItemTemplate = PieceTemplate(templates);
         GameEffectTemplates.Build(templates, game, effects);
         SkillEffectTemplates.Build(templates, game, effects);
+        SkillPreview.InstallIfAsked(root, game);
 
         BuildHeroWidgets(root, game, hero);
         BuildBotWidgets(root, game);
         BuildSkills(root, game);
+
+        // The effects fly over both panels; their layer has the board frame's parent frame.
+        game.effectArea = Ui.Node(root, "EffectArea");
+        game.effectArea.LocalScale = field.LocalScale;
+        game.effectArea.AddComponent<TemplatesObjPool>();
         BuildBanners(root, game);
         BuildControls(root, game, ui);
         GameResultPopups.Build(root, game, ui, hero, templates);
@@ -96,10 +101,7 @@ public static class GameScene
         var hero = node.AddComponent<PlayerControl>();
         hero.ListPlayerIcon.AddRange(HeroPortraits);
         hero.playerIcon = icon;
-        hero.hpBarUnder = Bar(parent, "HpBarUnder", HeroBarsX, HeroHealthY, HealthTrail, track: true);
-        hero.hpBar = Bar(parent, "HpBar", HeroBarsX, HeroHealthY, HealthFill, track: false);
-        hero.foodBar = Bar(parent, "FoodBar", HeroBarsX, HeroFoodY, FoodFill, track: true);
-        hero.manaBar = Bar(parent, "ManaBar", HeroBarsX, HeroManaY, ManaFill, track: true);
+        (hero.hpBarUnder, hero.hpBar, hero.foodBar, hero.manaBar) = Bars(parent, "", HeroBarsX, HeroHealthY, HeroFoodY, HeroManaY);
         hero.slashEffect = GameEffectTemplates.Burst(templates, "Slash", Color.FromBytes(255, 240, 200), 18, 420);
         hero.bloodEffect = GameEffectTemplates.Burst(templates, "Blood", Color.FromBytes(220, 40, 50), 20, 260);
         return hero;
@@ -113,12 +115,7 @@ public static class GameScene
         var bot = node.AddComponent<BotControl>();
         bot.botIcon = icon;
         bot.botLevel = 1;
-        bot.hpBarUnder = Bar(parent, "BotHpBarUnder", BotBarsX, BotHealthY, HealthTrail, track: true);
-        bot.hpBar = Bar(parent, "BotHpBar", BotBarsX, BotHealthY, HealthFill, track: false);
-        bot.foodBar = Bar(parent, "BotFoodBar", BotBarsX, BotFoodY, FoodFill, track: true);
-        bot.manaBar = Bar(parent, "BotManaBar", BotBarsX, BotManaY, ManaFill, track: true);
-        bot.hpBar.Value = bot.hpBarUnder.Value = bot.foodBar.Value = 1;
-        bot.manaBar.Value = 0;
+        (bot.hpBarUnder, bot.hpBar, bot.foodBar, bot.manaBar) = Bars(parent, "Bot", BotBarsX, BotHealthY, BotFoodY, BotManaY);
         bot.slashEffect = GameEffectTemplates.Burst(templates, "BotSlash", Color.FromBytes(255, 240, 200), 18, 420);
         bot.bloodEffect = GameEffectTemplates.Burst(templates, "BotBlood", Color.FromBytes(220, 40, 50), 20, 260);
         return bot;
@@ -132,17 +129,29 @@ public static class GameScene
         inner.CornerRadius = 18;
     }
 
-    /// <summary>A bar that only shows a value: no handle, no input.</summary>
-    static Slider Bar(Node parent, string name, float x, float y, Color fill, bool track)
+    /// <summary>A fighter's health (with its pale trailing bar under it), stamina and mana bars.</summary>
+    static (Slider Trail, Slider Health, Slider Food, Slider Mana) Bars(Node parent, string side, float x, float healthY, float foodY, float manaY)
     {
-        var slider = Ui.Slider(parent, name, x, y, BarWidth, BarHeight, null, null, null);
+        var trail = Bar(parent, side + "HpBarUnder", x, healthY, "bar_frame", null, HealthTrail);
+        var health = Bar(parent, side + "HpBar", x, healthY, null, "bar_health", Color.White);
+        var food = Bar(parent, side + "FoodBar", x, foodY, "bar_frame", "bar_stamina", Color.White);
+        var mana = Bar(parent, side + "ManaBar", x, manaY, "bar_frame", "bar_mana", Color.White);
+        trail.Value = health.Value = food.Value = 1;
+        mana.Value = 0;
+        return (trail, health, food, mana);
+    }
+
+    /// <summary>A bar that only shows a value: no handle, no input. A trailing bar has a plain pale fill.</summary>
+    static Slider Bar(Node parent, string name, float x, float y, string? track, string? fill, Color fillColor)
+    {
+        var slider = Ui.Slider(parent, name, x, y, BarWidth, BarHeight, track, fill, null);
         slider.Interactable = false;
         var back = slider.Node.GetComponent<Image>()!;
         back.RaycastTarget = false;
-        back.Color = track ? BarTrack : Color.Clear;
-        back.CornerRadius = BarHeight / 2;
-        slider.FillImage!.Color = fill;
+        if (track == null) back.Color = Color.Clear;
+        slider.FillImage!.Color = fillColor;
         slider.FillImage.CornerRadius = BarHeight / 2;
+        slider.FillImage.Node.Size = new Vector2(BarWidth - 8, BarHeight - 8);
         slider.Handle!.SetActive(false);
         slider.Handle = null;
         return slider;
@@ -204,9 +213,8 @@ public static class GameScene
             ready.Node.SetActive(false);
             ready.Node.AddComponent<ReadyGlow>();
             var button = Ui.Button(slot, "ButtonSkillFire" + skill, 0, 0, SkillSize, SkillSize, HeroSkillFace(skill), onClick: () => game.OnClickButtonSkill(skill));
-            var greyed = Ui.Image(slot, "ImageDisableSkill" + skill, 0, 0, SkillSize, SkillSize, null, Greyed);
-            greyed.CornerRadius = SkillSize / 2;
-            Ui.Text(greyed.Node, "Cost", CostText(skill), 0, -30, SkillSize, 30, 22, Soft);
+            var greyed = Ui.Image(slot, "ImageDisableSkill" + skill, 0, 0, SkillSize, SkillSize, HeroSkillFace(skill) + "_off");
+            Ui.Text(greyed.Node, "Cost", CostText(skill), 0, -28, SkillSize, 30, 24, Soft);
             game.ButtonSkillFire[s] = button;
             game.ImageDisableSkill[s] = greyed.Node;
             game.SkillEffect[s] = ready.Node;
@@ -245,14 +253,12 @@ public static class GameScene
 
     static void BuildControls(Node root, GameSystem game, UIManager ui)
     {
-        var pause = Ui.Button(root, "ButtonPause", PauseButton.X, PauseButton.Y, PauseSize, PauseSize, "button_pause", onClick: ui.OnClickButtonPause);
-        pause.Node.GetComponent<Image>()!.CornerRadius = PauseSize / 2;
-        var bag = Ui.Button(root, "ButtonItem", BagButton.X, BagButton.Y, BagSize, BagSize, "button_bag", onClick: ui.OnClickButtonOpenItem);
-        bag.Node.GetComponent<Image>()!.CornerRadius = 20;
+        Ui.Button(root, "ButtonPause", PauseButton.X, PauseButton.Y, PauseSize, PauseSize, "button_pause", onClick: ui.OnClickButtonPause);
+        Ui.Button(root, "ButtonItem", BagButton.X, BagButton.Y, BagSize, BagSize, "button_bag", onClick: ui.OnClickButtonOpenItem);
         ui.ListItemsObject = Ui.Node(root, "ListItems", BagButton.X - 130, BagButton.Y + 110, 200, 80);
         ui.ListItemsObject.LocalScale = new Vector3(0.65f, 0.65f, 1);
         var maskItem = Ui.Image(root, "MaskItem", BagButton.X, BagButton.Y, BagSize, BagSize, null, Greyed, raycast: true);
-        maskItem.CornerRadius = 20;
+        maskItem.CornerRadius = BagSize / 2;
         game.MaskItem = maskItem.Node;
 
         var settings = SettingPopup.Build(root, ui.OnClickButtonCloseSettiing);

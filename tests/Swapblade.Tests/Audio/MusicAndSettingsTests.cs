@@ -12,12 +12,6 @@ namespace Swapblade.Tests.Audio;
 
 public class MusicAndSettingsTests
 {
-    sealed class DiskCountingStore : MemoryPreferenceStore
-    {
-        public int DiskWrites;
-        protected override void Persist() => DiskWrites++;
-    }
-
     static HeadlessHost StartGame(IPreferenceStore prefs, string scene = SceneCatalog.StartScene)
     {
         var host = TestHost.Create(prefs);
@@ -82,7 +76,8 @@ public class MusicAndSettingsTests
     [Fact]
     public void SliderSetsTheVolumeByTheNextFrameAndKeepsItAfterARestart()
     {
-        var prefs = new MemoryPreferenceStore();
+        var dataDir = Directory.CreateTempSubdirectory("swapblade-volume-").FullName;
+        var prefs = FilePreferenceStore.Open(dataDir);
         var host = StartGame(prefs);
         var slider = Popup(host).musicSlider!;
         var track = slider.Node;
@@ -95,7 +90,9 @@ public class MusicAndSettingsTests
         Assert.Equal(0.25f, host.Audio.MusicVolume, 3);
         Assert.Equal("25%", Popup(host).musicPercent!.Text);
 
-        var restarted = StartGame(prefs);
+        prefs.Dispose();
+        using var reopened = FilePreferenceStore.Open(dataDir);
+        var restarted = StartGame(reopened);
         Assert.Equal(0.25f, PlayerData.GetMusicStatus(), 3);
         Assert.Equal(0.25f, restarted.Audio.MusicVolume, 3);
         Assert.Equal(0.25f, Popup(restarted).musicSlider!.Value, 3);
@@ -104,13 +101,13 @@ public class MusicAndSettingsTests
     [Fact]
     public void StoringAnUnchangedVolumeEveryFrameTouchesNoDisk()
     {
-        var prefs = new DiskCountingStore();
+        using var prefs = FilePreferenceStore.Open(Directory.CreateTempSubdirectory("swapblade-volume-").FullName);
         var host = StartGame(prefs);
-        int writesAfterStart = prefs.DiskWrites;
+        int writesAfterStart = prefs.Writes;
 
         host.RunFrames(120);
 
-        Assert.Equal(writesAfterStart, prefs.DiskWrites);
+        Assert.Equal(writesAfterStart, prefs.Writes);
         Assert.True(prefs.Flushes >= 120);
     }
 

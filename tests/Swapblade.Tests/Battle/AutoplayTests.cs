@@ -41,3 +41,29 @@ public class AutoplayTests(ITestOutputHelper output)
         }
     }
 }
+
+public class AutoplayCommandTests
+{
+    [Fact]
+    public void TheHeadlessAutoplayPrintsOneResultLineAndExits()
+    {
+        var dataDir = Directory.CreateTempSubdirectory("swapblade-autoplay-").FullName;
+        var saved = Console.Out;
+        var output = new StringWriter();
+        int code;
+        try
+        {
+            Console.SetOut(output);
+            code = Swapblade.Desktop.Program.Run(["--headless", "--autoplay", "--scene", "Game", "--stage", "3", "--seed", "10", "--data-dir", dataDir], output, output);
+        }
+        finally
+        {
+            Console.SetOut(saved);
+            LaunchOptions.Current = new LaunchOptions();
+            BattleOptions.Autoplay = false;
+        }
+        Assert.Equal(0, code);
+        var line = Assert.Single(output.ToString().Split('\n'), l => l.StartsWith("result=", StringComparison.Ordinal));
+        Assert.Matches(@"^result=(win|lose) stage=3 hero_moves=\d+ bot_moves=\d+ hero_skills=\d+ bot_skills=\d+ virtual_s=\d+\.\d$", line.TrimEnd('\r'));
+    }
+}

@@ -55,7 +55,7 @@ public class StageTableTests
     [Fact]
     public void ShippedTablesAreLargeAndVaried()
     {
-        _ = new BattleFixture();
+        var f = new BattleFixture();
         var stages = StageTable.Stages();
         var bots = StageTable.Bots();
         Assert.True(stages.Count >= 15);
@@ -64,6 +64,7 @@ public class StageTableTests
         Assert.Equal([0, 1, 2], bots.Select(b => b.element).Distinct().Order());
         Assert.All(stages, s => Assert.InRange(s.botID, 0, bots.Count - 1));
         Assert.Equal(bots.Count, bots.Select(b => b.name).Distinct().Count());
+        Assert.All(bots, b => Assert.True(f.Host.Sprites.Has(BotControl.BotPortraitPath(b.name)), b.name));
     }
 
     [Fact]
@@ -71,10 +72,15 @@ public class StageTableTests
     {
         var f = new BattleFixture();
         var bot = f.Game.botControl;
-        Assert.False(bot.botIcon!.Node.ActiveSelf);
-        f.Host.Sprites.RegisterDrawn("Textures/BotIcons/Ember Imp", 64, 64);
+        Assert.True(bot.botIcon!.Node.ActiveSelf);
+        Assert.Equal("Textures/BotIcons/" + bot.botName, bot.botIcon.Sprite);
+        bot.Fill(new BotDatas { name = "Nobody Drew Me", health = 50 }, 0);
+        Assert.False(bot.botIcon.Node.ActiveSelf);
+        Assert.Equal(50, bot.botHealth);
+        f.Host.Sprites.RegisterDrawn("Textures/BotIcons/Nobody Drew Me", 64, 64);
         bot.LoadBotData(1, 0);
         Assert.Equal("Textures/BotIcons/Ember Imp", bot.botIcon.Sprite);
+        Assert.False(bot.botIcon.Node.ActiveSelf);
     }
 
     [Theory]

@@ -113,12 +113,12 @@ public class CommandLineTests
     [Fact]
     public void AFlagAddedToATableIsParsedWithNoOtherChange()
     {
-        var flags = new List<FlagDefinition>(LaunchFlags.All) { FlagDefinition.Int("--stage", "N", 1, 99, "start at stage N") };
+        var flags = new List<FlagDefinition>(LaunchFlags.All) { FlagDefinition.Int("--zone", "N", 1, 99, "start at zone N") };
 
-        var good = CommandLine.Parse(new[] { "--stage", "7" }, flags);
-        var bad = CommandLine.Parse(new[] { "--stage", "700" }, flags);
+        var good = CommandLine.Parse(new[] { "--zone", "7" }, flags);
+        var bad = CommandLine.Parse(new[] { "--zone", "700" }, flags);
 
-        Assert.Equal(7, good.Options!.GetInt("--stage"));
-        Assert.Equal("--stage needs a whole number from 1 to 99, not '700'", bad.Error);
+        Assert.Equal(7, good.Options!.GetInt("--zone"));
+        Assert.Equal("--zone needs a whole number from 1 to 99, not '700'", bad.Error);
     }
 }
