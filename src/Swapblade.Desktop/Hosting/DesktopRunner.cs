@@ -133,6 +133,7 @@ public sealed class DesktopRunner
 
             if (AfterFrame != null && !AfterFrame(host, Seconds(start, host.SubmittedAt), Seconds(start, clock.ElapsedTicks))) break;
             if (last) break;
+            if (frames == 1) SpriteBaker.AddMipmaps(textures);
         }
         if (options.Screenshot != null && host.CaptureError != null)
         {
