@@ -36,7 +36,7 @@ public static class SkillEffectTemplates
         Add(pool, Blast(templates, "Fx_skill_ice3_blast", IceCore, IceRing, IceSpark, "fx_shard", cells: 3, sparks: 54));
 
         game.fireBallTemplate = Flyer(templates, "FireBall", "fx_fireball", 150, 80, FireSpark, "fx_spark");
-        game.iceArrowTemplate = Flyer(templates, "IceArrow", "fx_ice_arrow", 170, 46, IceSpark, "fx_shard");
+        game.iceArrowTemplate = Flyer(templates, "IceArrow", "fx_ice_arrow", 210, 57, IceSpark, "fx_shard");
         game.lightningTemplate = Bolt(templates);
     }
 
