@@ -22,7 +22,26 @@ static class BattleBench
     {
         Scans();
         Waiting();
+        FrameShape();
         Autoplay();
+    }
+
+    /// <summary>Update time of each frame over a minute of an autoplayed battle with its cascades (no drawing).</summary>
+    static void FrameShape()
+    {
+        var (host, game) = Battle(8, autoplay: true);
+        host.RunSeconds(5);
+        var times = new double[3600];
+        for (int i = 0; i < times.Length && !game.isPause; i++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            times[i] = Stats.TicksToMicroseconds(Stopwatch.GetTimestamp() - t);
+        }
+        var sorted = Stats.Sorted(times);
+        double median = Stats.Percentile(sorted, 0.5), p99 = Stats.Percentile(sorted, 0.99);
+        Console.WriteLine(string.Format(Inv, "battle autoplay frames      median {0:F1} µs, p99 {1:F1} µs, p99 ÷ median {2:F2}, worst {3:F0} µs (update only, a minute)",
+            median, p99, p99 / median, sorted[^1]));
     }
 
     static (HeadlessHost Host, GameSystem Game) Battle(int seed, bool autoplay)
