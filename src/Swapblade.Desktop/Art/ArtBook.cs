@@ -23,6 +23,7 @@ public sealed class ArtBook
         BackgroundArt.Register(book);
         BattleArt.Register(book);
         SettingsArt.Register(book);
+        EffectArt.Register(book);
         return book;
     }
 

@@ -4,6 +4,7 @@ using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Audio;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
+using Swapblade.Engine.Core;
 using Swapblade.Screens;
 
 namespace Swapblade.Desktop.Hosting;
@@ -51,25 +52,24 @@ public sealed class DesktopRunner
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var art = ArtBook.CreateDefault();
-        var fontFile = options.Font ?? FontLocator.Find();
-        // Paint sprites and rasterise the font while the window opens.
-        var fontTask = Task.Run(() => fontFile == null ? null : FontLoader.Load(fontFile));
-
         var assets = new AssetStore(AssetStore.FindDefaultRoot());
         var sprites = GameServices.SpriteNames(art, assets);
-        var paintTask = Task.Run(() => SpriteBaker.PaintAll(art, sprites));
+        // Paint the sprites and rasterise the font (or load them from the last run) while the window opens.
+        var artTask = Task.Run(() => MakeArt(art, sprites));
 
         OpenWindow();
         using var audio = AudioDevice.Open(assets);
         var services = GameServices.Create(options, dataDirectory, sprites, audio, assets);
         var images = SpriteBaker.LoadFiles(services.Sprites, art);
-        images.AddRange(paintTask.Result);
-        var font = fontTask.Result;
-        if (font == null) Console.Out.WriteLine(fontFile == null ? "No system font found; text will not show (use --font FILE)" : $"Could not load the font {fontFile}");
-        else images.AddRange(font.Value.Glyphs);
-        var atlas = SpriteBaker.Upload(images, font?.Face, textures);
+        var made = artTask.Result;
+        images.AddRange(made.Contents.Art);
+        var font = made.Contents.Font;
+        if (font == null) Console.Out.WriteLine("No font with Vietnamese letters found; text will not show (use --font FILE)");
+        else images.AddRange(made.Contents.Glyphs);
+        var atlas = SpriteBaker.Upload(images, font, textures);
+        var saveArt = made.FromCache ? Task.CompletedTask : Task.Run(() => ArtCache.Write(dataDirectory, made.Key, made.Contents));
 
-        var host = new DesktopHost(services, new SceneRenderer(atlas, font?.Face, new RlglQuadSink()));
+        var host = new DesktopHost(services, new SceneRenderer(atlas, font, new RlglQuadSink()));
         SceneCatalog.RegisterAll(host);
         host.LoadSceneNow(scene);
 
@@ -77,9 +77,22 @@ public sealed class DesktopRunner
 
         SaveWindow();
         GameServices.CloseStore(host.Prefs);
+        saveArt.Wait();
         foreach (var t in textures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
         return result;
+    }
+
+    (ArtCache.Contents Contents, bool FromCache, string Key) MakeArt(ArtBook art, SpriteLibrary sprites)
+    {
+        var fontFile = options.Font ?? FontLocator.Find();
+        var key = ArtCache.Key(fontFile, sprites);
+        if (ArtCache.TryRead(dataDirectory, key) is { } cached) return (cached, true, key);
+        var fontTask = Task.Run(() => fontFile == null ? null : FontLoader.Load(fontFile));
+        var painted = SpriteBaker.PaintAll(art, sprites);
+        var font = fontTask.Result;
+        if (font == null && fontFile != null) Log.Write($"Could not load the font {fontFile}");
+        return (new ArtCache.Contents(painted, font?.Face, font?.Glyphs ?? new List<AtlasImage>()), false, key);
     }
 
     void OpenWindow()
@@ -133,6 +146,7 @@ public sealed class DesktopRunner
 
             if (AfterFrame != null && !AfterFrame(host, Seconds(start, host.SubmittedAt), Seconds(start, clock.ElapsedTicks))) break;
             if (last) break;
+            if (frames == 1) SpriteBaker.AddMipmaps(textures);
         }
         if (options.Screenshot != null && host.CaptureError != null)
         {

@@ -1,8 +1,9 @@
 namespace Swapblade.Desktop.Rendering;
 
 /// <summary>
-/// Packs pictures onto square pages in rows (tallest first), with a gap between them so filtering never
-/// borrows a neighbour's pixels. A picture larger than a page gets a page of its own size.
+/// Packs pictures onto pages in rows (tallest first), with a gap between them so filtering never borrows a
+/// neighbour's pixels. A page is as wide as asked and only as tall as its rows need (rounded up to a power
+/// of two); a picture larger than a page gets a page of its own size.
 /// </summary>
 public static class AtlasPacker
 {
@@ -20,6 +21,7 @@ public static class AtlasPacker
 
         var placements = new Placement[sizes.Count];
         var pages = new List<(int Width, int Height)>();
+        var shelves = new List<bool>();
         int page = -1, x = 0, y = 0, rowHeight = 0;
         foreach (int i in order)
         {
@@ -27,20 +29,25 @@ public static class AtlasPacker
             if (w + Gap > pageSize || h + Gap > pageSize)
             {
                 pages.Add((w, h));
+                shelves.Add(false);
                 placements[i] = new Placement(pages.Count - 1, 0, 0);
                 continue;
             }
             if (page < 0 || x + w + Gap > pageSize) { x = 0; y += rowHeight; rowHeight = 0; }
             if (page < 0 || y + h + Gap > pageSize)
             {
-                pages.Add((pageSize, pageSize));
+                pages.Add((pageSize, 0));
+                shelves.Add(true);
                 page = pages.Count - 1;
                 x = 0; y = 0; rowHeight = 0;
             }
             placements[i] = new Placement(page, x + Gap / 2, y + Gap / 2);
             x += w + Gap;
             rowHeight = Math.Max(rowHeight, h + Gap);
+            pages[page] = (pageSize, Math.Max(pages[page].Height, y + rowHeight));
         }
+        for (int p = 0; p < pages.Count; p++)
+            if (shelves[p]) pages[p] = (pageSize, (int)Math.Min(pageSize, System.Numerics.BitOperations.RoundUpToPowerOf2((uint)pages[p].Height)));
         return new Result(placements, pages);
     }
 }

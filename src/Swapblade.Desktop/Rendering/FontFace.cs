@@ -12,6 +12,7 @@ public sealed class FontFace
     readonly float[] advance, offsetX, offsetY, width, height;
     readonly float[] u0, v0, u1, v1;
     readonly uint[] texture;
+    readonly int[] codepoints;
     readonly int fallback;
 
     /// <summary>Metrics per glyph at the base size; <paramref name="padding"/> is the clear margin around each glyph's picture.</summary>
@@ -27,6 +28,7 @@ public sealed class FontFace
         int n = advance.Length;
         u0 = new float[n]; v0 = new float[n]; u1 = new float[n]; v1 = new float[n];
         texture = new uint[n];
+        this.codepoints = codepoints;
         Array.Fill(indexOf, -1);
         for (int i = 0; i < codepoints.Length; i++)
             if (codepoints[i] >= 0 && codepoints[i] < MaxCodepoint) indexOf[codepoints[i]] = i;
@@ -63,6 +65,45 @@ public sealed class FontFace
         v0[glyph] = top;
         u1[glyph] = right;
         v1[glyph] = bottom;
+    }
+
+    /// <summary>Writes the metrics (not the placement), so a later start can skip rasterising the font.</summary>
+    public void WriteTo(BinaryWriter w)
+    {
+        w.Write(BaseSize);
+        w.Write(Padding);
+        w.Write(codepoints.Length);
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            w.Write(codepoints[i]);
+            w.Write(advance[i]);
+            w.Write(offsetX[i]);
+            w.Write(offsetY[i]);
+            w.Write(width[i]);
+            w.Write(height[i]);
+        }
+    }
+
+    public static FontFace ReadFrom(BinaryReader r)
+    {
+        int baseSize = r.ReadInt32(), padding = r.ReadInt32(), n = r.ReadInt32();
+        if (n < 0 || n > MaxCodepoint) throw new InvalidDataException("bad glyph count");
+        var cps = new int[n];
+        var adv = new float[n];
+        var ox = new float[n];
+        var oy = new float[n];
+        var w = new float[n];
+        var h = new float[n];
+        for (int i = 0; i < n; i++)
+        {
+            cps[i] = r.ReadInt32();
+            adv[i] = r.ReadSingle();
+            ox[i] = r.ReadSingle();
+            oy[i] = r.ReadSingle();
+            w[i] = r.ReadSingle();
+            h[i] = r.ReadSingle();
+        }
+        return new FontFace(baseSize, padding, cps, adv, ox, oy, w, h);
     }
 
     /// <summary>The code points the game's text needs: ASCII, Latin-1, Latin Extended-A and -B, Vietnamese, and common punctuation.</summary>

@@ -11,7 +11,8 @@ namespace Swapblade.Desktop.Rendering;
 /// </summary>
 public static unsafe class SpriteBaker
 {
-    public const int PageSize = 2048;
+    /// <summary>Wide enough that every sprite and glyph shares one texture (any OpenGL 3.3 device takes 8192).</summary>
+    public const int PageSize = 4096;
 
     /// <summary>Paints the book's sprites that no PNG replaces. CPU only.</summary>
     public static List<AtlasImage> PaintAll(ArtBook book, SpriteLibrary library)
@@ -66,6 +67,21 @@ public static unsafe class SpriteBaker
         return images;
     }
 
+    /// <summary>
+    /// Adds mipmaps, which keep art and text smooth in small windows. Done after the first frame is shown,
+    /// as it is the slowest part of the upload.
+    /// </summary>
+    public static void AddMipmaps(List<Texture2D> textures)
+    {
+        for (int i = 0; i < textures.Count; i++)
+        {
+            var tex = textures[i];
+            Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            textures[i] = tex;
+        }
+    }
+
     /// <summary>Packs the pictures and hands the pages to the graphics device.</summary>
     public static SpriteAtlas Upload(IReadOnlyList<AtlasImage> images, FontFace? font, List<Texture2D> textures)
     {
@@ -79,9 +95,7 @@ public static unsafe class SpriteBaker
                 var img = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 tex = Raylib.LoadTextureFromImage(img);
             }
-            // Mipmaps keep art and text smooth when the window is small.
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
             textures.Add(tex);
             ids.Add(tex.Id);
         }

@@ -26,7 +26,17 @@ public sealed class SpriteLibrary
     {
         var dir = Path.Combine(assetsRoot, "Textures");
         if (!Directory.Exists(dir)) return;
-        foreach (var file in Directory.EnumerateFiles(dir, "*.png", SearchOption.AllDirectories))
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(dir, "*.png", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Core.Log.Write($"Could not list the textures in {dir}: {e.Message}");
+            return;
+        }
+        foreach (var file in files)
         {
             var rel = Path.GetRelativePath(assetsRoot, file).Replace('\\', '/');
             var name = rel[..^4];

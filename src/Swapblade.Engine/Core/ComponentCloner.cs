@@ -6,7 +6,9 @@ namespace Swapblade.Engine.Core;
 
 /// <summary>
 /// After a template is copied, points references that named nodes or components inside the template at
-/// their copies, and gives each copy its own lists, as designers expect of a prefab copy.
+/// their copies, and gives each copy its own lists and arrays (read-only fields too), as designers expect of
+/// a prefab copy. Other collections (dictionaries, sets) stay shared unless the component copies them in
+/// its OnCloned.
 /// </summary>
 static class ComponentCloner
 {
@@ -22,7 +24,7 @@ static class ComponentCloner
             {
                 if (map.TryGetValue(value, out var copy)) f.SetValue(c, copy);
             }
-            else if (value is Array array && !f.IsInitOnly)
+            else if (value is Array array)
             {
                 // Arrays are per copy too (a buffer shared with the template would be overwritten by both).
                 var fresh = (Array)array.Clone();
@@ -31,7 +33,7 @@ static class ComponentCloner
                         if (fresh.GetValue(i) is { } item && map.TryGetValue(item, out var m)) fresh.SetValue(m, i);
                 f.SetValue(c, fresh);
             }
-            else if (value is IList list && value.GetType().IsGenericType && !f.IsInitOnly)
+            else if (value is IList list && value.GetType().IsGenericType)
             {
                 var fresh = (IList)Activator.CreateInstance(value.GetType())!;
                 foreach (var item in list)

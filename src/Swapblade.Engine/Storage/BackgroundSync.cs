@@ -103,8 +103,9 @@ sealed class BackgroundSync : IDisposable
         {
             SyncNow(syncing.AsSpan(0, length));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // Whatever goes wrong here must not end the game: the main file is already written.
             problem = e.Message;
         }
     }

@@ -5,9 +5,10 @@ using System.Text.Json;
 namespace Swapblade.Engine.Storage;
 
 /// <summary>
-/// The text form of the preference file: one JSON object with a section per kind of value,
-/// <c>{"int":{...},"float":{...},"string":{...}}</c>. Floats are written in their shortest exact form,
-/// so they read back bit for bit; the ones JSON has no number for are written as text.
+/// The text form of the preference file: one JSON object with a section per kind of value and a check
+/// value over the text before it, <c>{"int":{...},"float":{...},"string":{...},"check":"<16 hex digits>"}</c>.
+/// Floats are written in their shortest exact form, so they read back bit for bit; the ones JSON has no
+/// number for are written as text.
 /// <para>Each value is encoded once, when it changes, and kept; writing the file only strings the kept
 /// pieces together, so a burst of flushes costs little more than the copies.</para>
 /// </summary>
@@ -16,6 +17,11 @@ public sealed class PreferenceFile
     const string IntSection = "int";
     const string FloatSection = "float";
     const string StringSection = "string";
+
+    // The file ends with ,"check":"<16 hex digits>"} ; the check covers every byte before the comma.
+    static ReadOnlySpan<byte> CheckOpening => ",\"check\":\""u8;
+    const int CheckDigits = 16;
+    static readonly int CheckSuffixLength = CheckOpening.Length + CheckDigits + 2;
 
     readonly Section[] sections = { new(IntSection), new(FloatSection), new(StringSection) };
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
@@ -84,7 +90,7 @@ public sealed class PreferenceFile
     /// <summary>Strings every kept value together into the reused buffer.</summary>
     public void Write()
     {
-        int size = 2 + sections.Length - 1;
+        int size = 1 + sections.Length - 1 + CheckSuffixLength;
         foreach (var section in sections) size += section.Size;
         if (buffer.Length < size) buffer = new byte[Math.Max(size, buffer.Length * 2)];
         var span = buffer.AsSpan();
@@ -95,8 +101,24 @@ public sealed class PreferenceFile
             if (s > 0) span[at++] = (byte)',';
             at = sections[s].WriteTo(span, at);
         }
+        ulong check = PreferenceChecksum.Of(span[..at]);
+        CheckOpening.CopyTo(span[at..]);
+        at += CheckOpening.Length;
+        check.TryFormat(span.Slice(at, CheckDigits), out _, "x16", System.Globalization.CultureInfo.InvariantCulture);
+        at += CheckDigits;
+        span[at++] = (byte)'"';
         span[at++] = (byte)'}';
         length = at;
+    }
+
+    /// <summary>False when the text carries a check value that does not match it; text without one passes.</summary>
+    static bool CheckMatches(ReadOnlySpan<byte> bytes)
+    {
+        int suffixAt = bytes.Length - CheckSuffixLength;
+        if (suffixAt < 0 || !bytes[suffixAt..].StartsWith(CheckOpening)) return true;
+        var digits = bytes.Slice(suffixAt + CheckOpening.Length, CheckDigits);
+        return ulong.TryParse(digits, System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture, out var stored)
+            && stored == PreferenceChecksum.Of(bytes[..suffixAt]);
     }
 
     static string NonFiniteText(float f) => float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity";
@@ -177,7 +199,7 @@ public sealed class PreferenceFile
     public static bool TryRead(ReadOnlySpan<byte> bytes, Dictionary<string, PreferenceValue> into)
     {
         into.Clear();
-        if (ReadAll(bytes, into)) return true;
+        if (CheckMatches(bytes) && ReadAll(bytes, into)) return true;
         // A torn file must not leave half its values behind.
         into.Clear();
         return false;

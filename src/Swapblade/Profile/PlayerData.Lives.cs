@@ -69,8 +69,15 @@ public sealed partial class PlayerData
         var now = Now;
         // Regeneration that finished in the past is not banked.
         if (TimeFullLife < now) TimeFullLife = now;
-        TimeFullLife = TimeFullLife.AddSeconds((double)lostLife * RestTimePerLife);
+        TimeFullLife = AddSecondsWithinCalendar(TimeFullLife, (double)lostLife * RestTimePerLife);
         // Flushed at once like every other profile write, so a spent or refunded life survives a crash.
         StoredValues.SetString(PLAYER_PREFS_TIME_FULL_LIFE, TimeText.Format(TimeFullLife));
+    }
+
+    // A hand-edited store can hold a moment at the calendar's edge; spending from there must not overflow it.
+    static DateTime AddSecondsWithinCalendar(DateTime moment, double seconds)
+    {
+        double limit = seconds >= 0 ? (DateTime.MaxValue - moment).TotalSeconds : (DateTime.MinValue - moment).TotalSeconds;
+        return Math.Abs(seconds) >= Math.Abs(limit) ? (seconds >= 0 ? DateTime.MaxValue : DateTime.MinValue) : moment.AddSeconds(seconds);
     }
 }

@@ -47,6 +47,7 @@ public static class GameScene
         game.matchItemTemplate = PieceTemplate(templates);
         GameEffectTemplates.Build(templates, game, effects);
         SkillEffectTemplates.Build(templates, game, effects);
+        SkillPreview.InstallIfAsked(root, game);
 
         BuildHeroWidgets(root, game, hero);
         BuildBotWidgets(root, game);

@@ -30,13 +30,15 @@ public static class SkillEffectTemplates
         Add(pool, Blast(templates, "Fx_skill_fire1_blast", FireCore, FireRing, FireSpark, "fx_spark", cells: 3, sparks: 60));
         Add(pool, Blast(templates, "Fx_skill_fire2_blast", FireCore, FireRing, FireSpark, "fx_spark", cells: 2, sparks: 36));
         Add(pool, Blast(templates, "Fx_skill_fire3_blast", FireCore, FireRing, FireSpark, "fx_spark", cells: 5, sparks: 110));
-        Add(pool, Blast(templates, "Fx_skill_lightning1", BoltCore, BoltRing, BoltSpark, "fx_spark", cells: 1.2f, sparks: 18));
+        var link = Blast(templates, "Fx_skill_lightning1", BoltCore, BoltRing, BoltSpark, "fx_spark", cells: 1.2f, sparks: 18);
+        Pulse(Ui.Image(link, "Bolt", 0, 62, 38, 130, "fx_lightning"), 1, 1.05f, 0.4f);
+        Add(pool, link);
         Add(pool, Blast(templates, "Fx_skill_lightning3", BoltCore, BoltRing, BoltSpark, "fx_spark", cells: 3, sparks: 50));
         Add(pool, Blast(templates, "Fx_skill_ice1_blast", IceCore, IceRing, IceSpark, "fx_shard", cells: 2, sparks: 30));
         Add(pool, Blast(templates, "Fx_skill_ice3_blast", IceCore, IceRing, IceSpark, "fx_shard", cells: 3, sparks: 54));
 
         game.fireBallTemplate = Flyer(templates, "FireBall", "fx_fireball", 150, 80, FireSpark, "fx_spark");
-        game.iceArrowTemplate = Flyer(templates, "IceArrow", "fx_ice_arrow", 170, 46, IceSpark, "fx_shard");
+        game.iceArrowTemplate = Flyer(templates, "IceArrow", "fx_ice_arrow", 210, 57, IceSpark, "fx_shard");
         game.lightningTemplate = Bolt(templates);
     }
 

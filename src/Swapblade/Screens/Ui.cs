@@ -43,6 +43,7 @@ public static class Ui
     {
         var img = Image(parent, name, x, y, w, h, sprite, raycast: true);
         var button = img.Node.AddComponent<Button>();
+        img.Node.AddComponent<ButtonLook>();
         if (text != null) Text(img.Node, "Text", text, 0, 0, w, h, textSize);
         if (onClick != null) button.AddListener(onClick);
         return button;

@@ -29,6 +29,15 @@ public class AtlasPackerTests
                 Assert.True(apart, $"{i} and {j} overlap");
             }
         Assert.Contains(result.Pages, p => p == (300, 300));
+        Assert.All(result.Pages, p => Assert.True(p == (300, 300) || (p.Width == 256 && p.Height <= 256 && (p.Height & (p.Height - 1)) == 0)));
+    }
+
+    [Fact]
+    public void APageIsOnlyAsTallAsItsRows()
+    {
+        var result = AtlasPacker.Pack(new[] { (100, 30), (100, 30), (100, 30) }, 1024);
+
+        Assert.Equal((1024, 64), result.Pages.Single());
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class FilePreferenceStoreTests
     [InlineData(float.NegativeInfinity)]
     public void FloatsReadBackBitForBit(float value)
     {
-        var folder = new StoreFolder();
+        using var folder = new StoreFolder();
         using (var store = folder.Open())
         {
             store.SetFloat("F", value);
@@ -31,7 +31,7 @@ public class FilePreferenceStoreTests
     [Fact]
     public void EveryKindOfValueSurvivesAReopen()
     {
-        var folder = new StoreFolder();
+        using var folder = new StoreFolder();
         string[] texts = { "", "Kỹ năng băng giá", "quote \" back \\ line\nend", "🗡️ x" };
         using (var store = folder.Open())
         {
@@ -50,7 +50,7 @@ public class FilePreferenceStoreTests
     [Fact]
     public void AValueKeepsItsKindAndRemovalsAreSaved()
     {
-        var folder = new StoreFolder();
+        using var folder = new StoreFolder();
         using (var store = folder.Open())
         {
             store.SetInt("A", 3);
@@ -81,7 +81,7 @@ public class FilePreferenceStoreTests
     [Fact]
     public void AWriteThatChangesNothingTouchesNoDisk()
     {
-        var folder = new StoreFolder();
+        using var folder = new StoreFolder();
         using var store = folder.Open();
         store.SetInt("LEVEL", 4);
         store.SetString("NAME", "Ana");
@@ -105,7 +105,7 @@ public class FilePreferenceStoreTests
     [Fact]
     public void EveryFlushReplacesTheMainFileBeforeItReturns()
     {
-        var folder = new StoreFolder();
+        using var folder = new StoreFolder();
         using var store = folder.Open();
         for (int i = 1; i <= 5; i++)
         {
@@ -124,7 +124,7 @@ public class FilePreferenceStoreTests
     [Fact]
     public void ClosingSavesWhatWasSetWithoutAFlush()
     {
-        var folder = new StoreFolder();
+        using var folder = new StoreFolder();
         using (var store = folder.Open()) store.SetInt("STEP", 3);
         using var again = folder.Open();
         Assert.Equal(3, again.GetInt("STEP"));
@@ -141,13 +141,14 @@ public class FilePreferenceStoreTests
         "{\"int\":{\"COIN\":12},\"float\":{},\"string\":{}} trailing",
         "{\"int\":{\"COIN\":12},\"float\":{\"HP\":0.5},\"stri",
         "[1,2,3]",
+        "{\"int\":{\"COIN\":12},\"float\":{},\"string\":{},\"check\":\"0123456789abcdef\"}",
     };
 
     [Theory]
     [MemberData(nameof(BrokenContents))]
     public void ABrokenFileIsSetAsideAndDefaultsAreReadWithOneLogLine(string content)
     {
-        var folder = new StoreFolder();
+        using var folder = new StoreFolder();
         File.WriteAllText(folder.MainFile, content, new UTF8Encoding(false));
 
         using var store = folder.Open();
@@ -162,9 +163,41 @@ public class FilePreferenceStoreTests
     }
 
     [Fact]
+    public void AFileMadeOfTwoSavesIsNotTakenForAWholeOne()
+    {
+        // A power loss can leave the first blocks of one save in front of the last blocks of another.
+        using var folder = new StoreFolder();
+        byte[] first, second;
+        using (var store = folder.Open())
+        {
+            first = SaveAll(store, folder, 1000);
+            second = SaveAll(store, folder, 2000);
+        }
+        Assert.Equal(first.Length, second.Length);
+        var torn = first.AsSpan(0, 4096).ToArray().Concat(second.AsSpan(4096).ToArray()).ToArray();
+        var parsed = new Dictionary<string, PreferenceValue>();
+        Assert.False(PreferenceFile.TryRead(torn, parsed));
+        Assert.Empty(parsed);
+
+        File.WriteAllBytes(folder.MainFile, torn);
+        using var reopened = folder.Open();
+        Assert.Equal(2000, reopened.GetInt("Counter 299"));
+        Assert.Equal(2000, reopened.GetInt("Counter 0"));
+        Assert.Contains("restored the last synced copy", Assert.Single(folder.Log.Lines));
+    }
+
+    static byte[] SaveAll(FilePreferenceStore store, StoreFolder folder, int value)
+    {
+        for (int i = 0; i < 300; i++) store.SetInt("Counter " + i, value);
+        store.Flush();
+        store.WaitForSync();
+        return File.ReadAllBytes(folder.MainFile);
+    }
+
+    [Fact]
     public void ABrokenFileFallsBackToTheLastSyncedCopy()
     {
-        var folder = new StoreFolder();
+        using var folder = new StoreFolder();
         using (var store = folder.Open())
         {
             store.SetInt("COIN", 250);
@@ -191,7 +224,7 @@ public class FilePreferenceStoreTests
     [Fact]
     public void TwoBrokenStartsInOneSecondKeepBothFiles()
     {
-        var folder = new StoreFolder();
+        using var folder = new StoreFolder();
         File.WriteAllText(folder.MainFile, "first");
         folder.Open().Dispose();
         File.WriteAllText(folder.MainFile, "second");
@@ -204,7 +237,7 @@ public class FilePreferenceStoreTests
     [Fact]
     public void AVanishedFolderKeepsValuesInMemoryAndSaysSoOnce()
     {
-        var folder = new StoreFolder();
+        using var folder = new StoreFolder();
         var store = folder.Open();
         Directory.Delete(folder.Path, recursive: true);
         for (int i = 0; i < 5; i++)

@@ -15,6 +15,7 @@ public class LifecycleTests
         public List<Node> Targets = new();
         public Node[] TargetArray = Array.Empty<Node>();
         public int[] Scores = { 1, 2, 3 };
+        public readonly List<int> Picked = new();
 
         void Note(string call) => Journal.Add(Tag + "." + call);
         protected override void Awake() => Note("Awake");
@@ -139,6 +140,8 @@ public class LifecycleTests
         Assert.NotSame(r.Targets, c.Targets);
         c.Scores[0] = 99;
         Assert.Equal(1, r.Scores[0]);
+        c.Picked.Add(4);
+        Assert.Empty(r.Picked);
         Assert.Equal(new[] { "t.Awake", "t.OnEnable" }, c.Journal);
         Assert.NotSame(r.Journal, c.Journal);
         Assert.Empty(r.Journal);

@@ -4,8 +4,8 @@ using Swapblade.Engine.Storage;
 
 namespace Swapblade.Tests.Engine;
 
-/// <summary>A fresh data folder for store tests, with the log the store reports to.</summary>
-sealed class StoreFolder
+/// <summary>A fresh data folder for store tests, with the log the store reports to; removed afterwards.</summary>
+sealed class StoreFolder : IDisposable
 {
     public StoreFolder() => Path = Directory.CreateTempSubdirectory("swapblade-store-").FullName;
 
@@ -20,4 +20,16 @@ sealed class StoreFolder
 
     /// <summary>Files set aside as broken.</summary>
     public string[] BrokenFiles() => Directory.GetFiles(Path, "*.broken-*");
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary-file cleaning.
+        }
+    }
 }

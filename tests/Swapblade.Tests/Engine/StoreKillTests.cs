@@ -14,7 +14,7 @@ public class StoreKillTests
     [Fact]
     public void TheStoreSurvivesKillNineInTheMiddleOfABurst()
     {
-        var folder = new StoreFolder();
+        using var folder = new StoreFolder();
         var random = new Random(20261222);
         int previous = 0;
         for (int round = 0; round < Rounds; round++)

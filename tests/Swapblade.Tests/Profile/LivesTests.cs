@@ -61,6 +61,17 @@ public class LivesTests
     }
 
     [Fact]
+    public void SpendingFromAMomentAtTheCalendarsEdgeDoesNotOverflow()
+    {
+        var profile = StartScene("9999-12-31T23:55:00");
+        profile.SpendLife(1);
+        profile.SetLifeByTimeToFull();
+
+        Assert.Equal(DateTime.MaxValue, PlayerData.TimeFullLife);
+        Assert.True(PlayerData.lifes < 0);
+    }
+
+    [Fact]
     public void SpendingFromFullWaitsOneRestTime()
     {
         var profile = StartScene(Ahead(-3600));

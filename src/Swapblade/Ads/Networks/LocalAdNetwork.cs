@@ -24,8 +24,6 @@ public sealed class LocalAdNetwork : Component
     readonly Dictionary<string, LocalAd> placements = new(StringComparer.Ordinal);
     LocalAd? sharedRewardedVideo;
 
-    public LocalAdNetwork() : this("local", new LocalNetworkInfor()) { }
-
     public LocalAdNetwork(string name, LocalNetworkInfor settings)
     {
         NetworkName = name;

@@ -68,8 +68,8 @@ public static class HouseAdArt
             }
         }
         float rowY = ((rows.Length - 1) * 0.5f - matchedRow) * cell;
-        var streak = Ui.Image(board, "Slash", 0, rowY, cell * 1.2f, cell * 0.2f, null, new Color(1f, 0.96f, 0.8f, 0f));
-        streak.CornerRadius = cell * 0.08f;
+        var streak = Ui.Image(board, "Slash", 0, rowY, cell * 0.9f, cell * 0.1f, null, new Color(1f, 0.93f, 0.6f, 0f));
+        streak.CornerRadius = cell * 0.05f;
         streak.Node.LocalRotation = 8;
         dance.SetSlash(streak, cell * 3);
         return dance;

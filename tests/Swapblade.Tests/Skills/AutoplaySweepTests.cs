@@ -1,0 +1,38 @@
+using Swapblade.Battle;
+using Swapblade.Engine.Services;
+using Swapblade.Engine.Storage;
+using Swapblade.Tests.Support;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Swapblade.Tests.Skills;
+
+public class AutoplaySweepTests(ITestOutputHelper output)
+{
+    static AutoplaySweep Sweep(int heroFamily) => new(seed =>
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("PLAYER_TYPE", heroFamily);
+        return TestHost.Create(prefs, new ScriptedRandom(seed));
+    });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryStageEndsWithAResultOnASoundBoardWhileBothSidesCast(int heroFamily)
+    {
+        var sweep = Sweep(heroFamily);
+        var battles = sweep.PlayAll(sweep.StageCount(), seeds: 2);
+        foreach (var line in AutoplaySweep.Report(battles)) output.WriteLine(line);
+
+        Assert.All(battles, b =>
+        {
+            Assert.Null(b.Fault);
+            Assert.True(b.Ended, $"stage {b.Stage + 1} seed {b.Seed} did not end");
+            Assert.True(b.BoardSound, $"stage {b.Stage + 1} seed {b.Seed} broke the board");
+        });
+        Assert.Contains(battles, b => b.HeroSkills > 0);
+        Assert.Contains(battles, b => b.BotSkills > 0);
+    }
+}
