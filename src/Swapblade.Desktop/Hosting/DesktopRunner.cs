@@ -206,7 +206,7 @@ public sealed class DesktopRunner
             if (c <= char.MaxValue) input.Type((char)c);
         foreach (var (key, game) in KeyMap.Keys)
         {
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) input.KeyDown(game);
+            if (Raylib.IsKeyPressed(key) || (KeyMap.Repeats(game) && Raylib.IsKeyPressedRepeat(key))) input.KeyDown(game);
             if (Raylib.IsKeyReleased(key)) input.KeyUp(game);
         }
     }
