@@ -9,6 +9,7 @@ public static class Program
         PreferenceBurstBench.Run();
         SavingFrameBench.Run();
         IdleSceneBench.Run();
+        BattleBench.Run();
         return 0;
     }
 }

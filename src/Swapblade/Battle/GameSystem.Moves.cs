@@ -155,8 +155,12 @@ public sealed partial class GameSystem
             }
         }
 
+        // Every piece falls to its place; one already standing there would not move, so it needs no tween.
         foreach (var piece in tiles)
-            piece.Node.DoLocalMove(Data.CellPosition(piece.point.x, piece.point.y), FallDuration(piece.point.y)).SetEase(easeType);
+        {
+            var place = Data.CellPosition(piece.point.x, piece.point.y);
+            if (piece.Node.LocalPosition != place) piece.Node.DoLocalMove(place, FallDuration(piece.point.y)).SetEase(easeType);
+        }
         StartRoutine(CheckMatch3TileOnly(0.5f));
     }
 

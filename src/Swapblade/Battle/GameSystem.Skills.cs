@@ -53,8 +53,10 @@ public sealed partial class GameSystem
             _ => null,
         };
         if (cast == null) return false;
-        // Nothing else may move until the refill after the skill has settled.
+        // Nothing else may move until the refill after the skill has settled, and a piece picked before the
+        // cast is let go.
         isDoing = true;
+        Deselect();
         cast();
         return true;
     }

@@ -9,5 +9,9 @@ public sealed class TimedRemoval : Component
 
     protected override bool WantsFrames => false;
 
-    protected override void OnEnable() => Invoke(() => Game.Pool.Despawn(Node), seconds);
+    Action? despawn;
+
+    protected override void OnEnable() => Invoke(despawn ??= () => Game.Pool.Despawn(Node), seconds);
+
+    protected override void OnCloned() => despawn = null;
 }

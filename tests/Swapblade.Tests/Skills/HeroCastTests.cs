@@ -38,6 +38,20 @@ public class HeroCastTests
     }
 
     [Fact]
+    public void ACastLetsGoOfAPiecePickedBeforeIt()
+    {
+        var rig = new SkillRig(family: 2);
+        rig.Game.playerControl.SetManaPoint(0.6f);
+        rig.F.Tap(3, 3);
+        Assert.NotNull(rig.Game.curTile);
+
+        rig.Game.OnClickButtonSkill(2);
+
+        Assert.Null(rig.Game.curTile);
+        Assert.False(rig.F.Piece(3, 3).choice!.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void TheOpponentsCastsLeaveTheHerosCountersAlone()
     {
         var rig = new SkillRig(family: 1);

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Swapblade.Battle;
+using Xunit;
+
+namespace Swapblade.Tests.Battle;
+
+public class BattleScreenTests
+{
+    [Fact]
+    public void ThePauseButtonOpensTheSettingsWhileTheBattleGoesOn()
+    {
+        var f = new BattleFixture(profile: p => p.SetInt("CURRENT_STAGE", 11));
+        var ui = UIManager.Instance!;
+        Assert.False(ui.settingPopup!.ActiveSelf);
+        f.Host.Tap(f.Host.SceneRoot.Find("ButtonPause")!);
+        Assert.True(ui.settingPopup.ActiveSelf);
+        f.Host.RunSeconds(2.1);
+        Assert.Equal(1, f.Game.botMoves);
+        ui.OnClickButtonCloseSettiing();
+        Assert.False(ui.settingPopup.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBagButtonFoldsAndUnfoldsTheItemList()
+    {
+        var f = new BattleFixture();
+        var ui = UIManager.Instance!;
+        f.Host.Tap(f.Host.SceneRoot.Find("ButtonItem")!);
+        f.Host.RunSeconds(0.6);
+        Assert.Equal(new Vector3(0, 0.65f, 1), ui.ListItemsObject!.LocalScale);
+        f.Host.Tap(f.Host.SceneRoot.Find("ButtonItem")!);
+        f.Host.RunSeconds(0.6);
+        Assert.Equal(new Vector3(0.65f, 0.65f, 1), ui.ListItemsObject.LocalScale);
+    }
+
+    [Fact]
+    public void EveryBoardColumnAndBothPanelsFitTheCanvas()
+    {
+        var f = new BattleFixture();
+        f.Settle();
+        foreach (var x in new[] { 0, 7 })
+        {
+            var p = f.Piece(x, 0).Node.Position;
+            Assert.InRange(MathF.Abs(p.X) + 97 * 0.9f / 2, 0, Screens.Canvas.Width / 2);
+        }
+        foreach (var name in new[] { "Player", "Bot", "ButtonPause", "ButtonItem", "Skill1", "Skill3", "BotSkill1" })
+        {
+            var n = f.Host.SceneRoot.Find(name)!;
+            Assert.InRange(MathF.Abs(n.Position.X), 0, Screens.Canvas.Width / 2);
+            Assert.InRange(MathF.Abs(n.Position.Y), 0, Screens.Canvas.Height / 2);
+        }
+    }
+}
