@@ -76,7 +76,7 @@ public sealed class TextInput : Widget, IPointerClickHandler
         switch (key)
         {
             case Key.Backspace:
-                if (text.Length > 0) Text = text[..^1];
+                if (text.Length > 0) Text = text[..^(text.Length > 1 && char.IsSurrogatePair(text[^2], text[^1]) ? 2 : 1)];
                 return true;
             case Key.Enter:
             case Key.Escape:
