@@ -50,7 +50,7 @@ public sealed class DesktopRunner
 
     public int Run(TextWriter stderr)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var art = ArtBook.CreateDefault();
         var assets = new AssetStore(AssetStore.FindDefaultRoot());
         var sprites = GameServices.SpriteNames(art, assets);
