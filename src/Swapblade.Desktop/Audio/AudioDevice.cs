@@ -8,6 +8,7 @@ public static class AudioDevice
 {
     public static IGameAudio Open(AssetStore assets)
     {
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudio(assets);
         Console.Out.WriteLine("No sound device; playing silently");

@@ -30,4 +30,11 @@ public sealed record FlagDefinition(string Name, string? ValueName, string Help,
     /// <summary>A file that must exist when the program starts.</summary>
     public static FlagDefinition ExistingFile(string name, string valueName, string help) =>
         new(name, valueName, help, v => File.Exists(v) ? null : $"{name}: no such file '{v}'");
+
+    /// <summary>A TrueType or OpenType font file.</summary>
+    public static FlagDefinition FontFile(string name, string valueName, string help) =>
+        new(name, valueName, help, v =>
+            !File.Exists(v) ? $"{name}: no such file '{v}'"
+            : Rendering.FontFileCheck.IsFontFile(v) ? null
+            : $"{name}: '{v}' is not a TrueType or OpenType font");
 }

@@ -19,7 +19,7 @@ public static class LaunchFlags
         FlagDefinition.Int("--width", "PX", 1, 16384, "window width in pixels"),
         FlagDefinition.Int("--height", "PX", 1, 16384, "window height in pixels"),
         FlagDefinition.Switch("--offline", "behave as if the network cannot be reached"),
-        FlagDefinition.ExistingFile("--font", "FILE", "draw text with this TTF or OTF font"),
+        FlagDefinition.FontFile("--font", "FILE", "draw text with this TTF or OTF font"),
         FlagDefinition.Switch("--autoplay", "the hero plays by itself; when the battle ends print its result (headless: then stop)"),
         FlagDefinition.Int("--stage", "N", 1, 100_000, "with --scene Game: fight stage N (counted from 1)"),
         FlagDefinition.Switch("--bench", "measure frame cost (for --seconds S, default 20) and start-up time, then exit"),

@@ -50,7 +50,7 @@ public sealed class DesktopRunner
 
     public int Run(TextWriter stderr)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var art = ArtBook.CreateDefault();
         var assets = new AssetStore(AssetStore.FindDefaultRoot());
         var sprites = GameServices.SpriteNames(art, assets);
@@ -64,8 +64,7 @@ public sealed class DesktopRunner
         var made = artTask.Result;
         images.AddRange(made.Contents.Art);
         var font = made.Contents.Font;
-        if (font == null) Console.Out.WriteLine("No font with Vietnamese letters found; text will not show (use --font FILE)");
-        else images.AddRange(made.Contents.Glyphs);
+        images.AddRange(made.Contents.Glyphs);
         var atlas = SpriteBaker.Upload(images, font, textures);
         var saveArt = made.FromCache ? Task.CompletedTask : Task.Run(() => ArtCache.Write(dataDirectory, made.Key, made.Contents));
 
@@ -88,11 +87,19 @@ public sealed class DesktopRunner
         var fontFile = options.Font ?? FontLocator.Find();
         var key = ArtCache.Key(fontFile, sprites);
         if (ArtCache.TryRead(dataDirectory, key) is { } cached) return (cached, true, key);
-        var fontTask = Task.Run(() => fontFile == null ? null : FontLoader.Load(fontFile));
+        var fontTask = Task.Run(() => LoadFont(fontFile));
         var painted = SpriteBaker.PaintAll(art, sprites);
         var font = fontTask.Result;
-        if (font == null && fontFile != null) Log.Write($"Could not load the font {fontFile}");
         return (new ArtCache.Contents(painted, font?.Face, font?.Glyphs ?? new List<AtlasImage>()), false, key);
+    }
+
+    /// <summary>The chosen font, or the system's when that one cannot be read.</summary>
+    static (FontFace Face, List<AtlasImage> Glyphs)? LoadFont(string? file)
+    {
+        var font = file == null ? null : FontLoader.Load(file);
+        if (font == null && file != null && FontLocator.Find() is { } system && system != file) font = FontLoader.Load(system);
+        if (font == null) Log.Write("No font with Vietnamese letters could be loaded; text will not show (use --font FILE)");
+        return font;
     }
 
     void OpenWindow()
@@ -206,7 +213,7 @@ public sealed class DesktopRunner
             if (c <= char.MaxValue) input.Type((char)c);
         foreach (var (key, game) in KeyMap.Keys)
         {
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) input.KeyDown(game);
+            if (Raylib.IsKeyPressed(key) || (KeyMap.Repeats(game) && Raylib.IsKeyPressedRepeat(key))) input.KeyDown(game);
             if (Raylib.IsKeyReleased(key)) input.KeyUp(game);
         }
     }

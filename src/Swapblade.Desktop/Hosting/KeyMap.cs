@@ -6,6 +6,9 @@ namespace Swapblade.Desktop.Hosting;
 /// <summary>The keyboard keys the game listens to, as raylib names them.</summary>
 public static class KeyMap
 {
+    /// <summary>Keys that repeat while held (editing and moving); the others act once per press.</summary>
+    public static bool Repeats(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
+
     public static readonly (KeyboardKey Raylib, Key Game)[] Keys =
     {
         (KeyboardKey.Escape, Key.Escape),

@@ -22,8 +22,9 @@ public static unsafe class FontLoader
     {
         int size = 0;
         byte* data = Raylib.LoadFileData(file, ref size);
-        if (data == null || size <= 0)
+        if (data == null || size <= 0 || !FontFileCheck.LooksLikeFont(new ReadOnlySpan<byte>(data, size)))
         {
+            if (data != null) Raylib.UnloadFileData(data);
             Log.Write($"Could not read the font file {file}");
             return null;
         }

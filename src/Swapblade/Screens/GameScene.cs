@@ -95,7 +95,8 @@ public static class GameScene
 
     static PlayerControl BuildHero(Node parent, Node templates)
     {
-        var node = Ui.Node(parent, "Player", HeroPortrait.X, HeroPortrait.Y);
+        var node = Ui.Node(parent, "Player", HeroPortrait.X, HeroPortrait.Y, PortraitSize + 60, PortraitSize + 60);
+        Halo(node, HeroBanner);
         Frame(node, PortraitSize, HeroBanner);
         var icon = Ui.Image(node, "PlayerIcon", 0, 0, PortraitSize - 12, PortraitSize - 12, HeroPortraits[2]);
         var hero = node.AddComponent<PlayerControl>();
@@ -109,7 +110,8 @@ public static class GameScene
 
     static BotControl BuildBot(Node parent, Node templates)
     {
-        var node = Ui.Node(parent, "Bot", BotPortrait.X, BotPortrait.Y);
+        var node = Ui.Node(parent, "Bot", BotPortrait.X, BotPortrait.Y, PortraitSize + 40, PortraitSize + 40);
+        Halo(node, BotBanner);
         Frame(node, PortraitSize - 20, BotBanner);
         var icon = Ui.Image(node, "BotIcon", 0, 0, PortraitSize - 32, PortraitSize - 32);
         var bot = node.AddComponent<BotControl>();
@@ -119,6 +121,14 @@ public static class GameScene
         bot.slashEffect = GameEffectTemplates.Burst(templates, "BotSlash", Color.FromBytes(255, 240, 200), 18, 420);
         bot.bloodEffect = GameEffectTemplates.Burst(templates, "BotBlood", Color.FromBytes(220, 40, 50), 20, 260);
         return bot;
+    }
+
+    /// <summary>A soft glow behind a portrait; as the fighter's sprite it also marks where hits show.</summary>
+    static void Halo(Node fighter, Color tint)
+    {
+        var halo = fighter.AddComponent<SpriteRenderer>();
+        halo.Sprite = "glow";
+        halo.Color = tint.WithAlpha(0.55f);
     }
 
     static void Frame(Node node, float size, Color rim)
@@ -260,6 +270,9 @@ public static class GameScene
         var maskItem = Ui.Image(root, "MaskItem", BagButton.X, BagButton.Y, BagSize, BagSize, null, Greyed, raycast: true);
         maskItem.CornerRadius = BagSize / 2;
         game.MaskItem = maskItem.Node;
+
+        Ui.Button(root, "ButtonSurrender", SurrenderButton.X, SurrenderButton.Y, SurrenderSize, SurrenderSize, "button_flag", onClick: ui.OnClickButtonSurrender);
+        ui.quitPopup = GameResultPopups.BuildQuit(root, ui);
 
         var settings = SettingPopup.Build(root, ui.OnClickButtonCloseSettiing);
         ui.settingPopup = settings.Node;

@@ -47,3 +47,24 @@ public class HintTests
         Assert.Single(f.Host.LogSink.Lines, "DrawHint");
     }
 }
+
+public class TutorialPulseTests
+{
+    [Theory]
+    [InlineData(1, "sword1", 8)]
+    [InlineData(3, "health", 6)]
+    [InlineData(10, "mana", 8)]
+    [InlineData(2, "", 0)]
+    public void TheTutorialPulsesEveryPieceOfOneKind(int index, string icon, int loops)
+    {
+        var f = new BattleFixture();
+        f.Settle();
+        f.SetBoard(BattleFixture.StillBoard);
+        f.Game.DrawTileTutorial(index);
+        f.Host.RunSeconds(0.1);
+        foreach (var piece in f.Game.tiles)
+            Assert.Equal(piece.IconName == icon, piece.Node.LocalScale.X > 1.01f);
+        f.Host.RunSeconds(0.2 * loops);
+        Assert.All(f.Game.tiles, p => Assert.Equal(1f, p.Node.LocalScale.X));
+    }
+}

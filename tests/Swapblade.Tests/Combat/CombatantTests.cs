@@ -171,6 +171,22 @@ public class CombatantTests
     }
 
     [Fact]
+    public void AHitShowsOnThePortraitAfterItsDelayAndGoesAway()
+    {
+        var f = new BattleFixture();
+        var hero = f.Game.playerControl;
+        var fighters = hero.Node.Parent!;
+        hero.SetDamage(10, 0.5f);
+        f.Host.RunSeconds(0.45);
+        Assert.DoesNotContain(fighters.Children, n => n.Name == "Blood");
+        f.Host.RunSeconds(0.1);
+        var blood = Assert.Single(fighters.Children, n => n.Name == "Blood");
+        Assert.Equal(hero.Node.LocalPosition + new System.Numerics.Vector3(0, 20, 0), blood.LocalPosition);
+        f.Host.RunSeconds(1.3);
+        Assert.DoesNotContain(fighters.Children, n => n.Name == "Blood");
+    }
+
+    [Fact]
     public void AllSkillsStartGreyed()
     {
         var f = new BattleFixture();

@@ -28,6 +28,7 @@ public class CommandLineTests
     [InlineData("--width needs a whole number from 1 to 16384", "--width", "0")]
     [InlineData("--height needs a whole number from 1 to 16384", "--height=99999")]
     [InlineData("--font: no such file", "--font", "/no/such/font.ttf")]
+    [InlineData("is not a TrueType or OpenType font", "--font", "/etc/hostname")]
     [InlineData("--headless takes no value", "--headless=yes")]
     [InlineData("--frames and --seconds cannot be used together", "--headless", "--frames", "5", "--seconds", "1")]
     [InlineData("--windowed and --fullscreen cannot be used together", "--windowed", "--fullscreen")]

@@ -58,4 +58,18 @@ public class TextTests
     {
         Assert.Equal(expected, Lines(text, wrap));
     }
+
+    [Fact]
+    public void OnlyWholeFontFilesAreHandedToTheRasteriser()
+    {
+        var font = Swapblade.Desktop.Rendering.FontLocator.Find();
+        if (font != null) Assert.True(FontFileCheck.IsFontFile(font), font);
+
+        var header = new byte[] { 0, 1, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, (byte)'h', (byte)'e', (byte)'a', (byte)'d', 0, 0, 0, 0, 0, 0, 0, 28, 0, 0, 0, 8 };
+        var whole = header.Concat(new byte[8]).ToArray();
+        Assert.True(FontFileCheck.LooksLikeFont(whole));
+        Assert.False(FontFileCheck.LooksLikeFont(header), "a table runs past the end");
+        Assert.False(FontFileCheck.LooksLikeFont("hello world\n"u8), "not a font at all");
+        Assert.False(FontFileCheck.LooksLikeFont(ReadOnlySpan<byte>.Empty));
+    }
 }

@@ -1,10 +1,11 @@
 using Swapblade.Combat.Skills;
 using Swapblade.Engine.Services;
 using Xunit;
+using Xunit.Abstractions;
 
 namespace Swapblade.Tests.Skills;
 
-public class OpponentCastingTests
+public class OpponentCastingTests(ITestOutputHelper output)
 {
     /// <summary>
     /// Mana tiles gathered from empty, the settling's roll, and the skill cast 1.7 s later (0: a swap at 2 s).
@@ -74,6 +75,32 @@ public class OpponentCastingTests
         // 15 % of 20,000 is 3,000, with a spread of about 50.
         Assert.InRange(casts, 2800, 3200);
         Assert.Equal(0, castsWithoutMana);
+    }
+
+    [Fact]
+    public void OverManySettlingsOfABattleTheOpponentCastsOnAboutFifteenInAHundred()
+    {
+        var rig = new SkillRig(seed: 11, keepDealtBoard: true);
+        var game = rig.Game;
+        game.botControl.botElement = 1;
+        const int settlings = 300;
+        int casts = 0;
+        for (int i = 0; i < settlings; i++)
+        {
+            game.playerControl.SetHealthPoint(1);
+            game.botControl.SetHealthPoint(1);
+            game.botControl.SetManaPoint(0.7f);
+            int before = game.botSkills;
+            game.numPlayerTurn = 0;
+            game.ReadyGameTurn();
+            rig.Run(1.8);
+            casts += game.botSkills - before;
+            Assert.True(rig.F.Host.RunUntil(() => game.playerTurn && !game.isDoing, 60), $"settling {i} never came back to the hero");
+        }
+
+        // 15 % of 300 is 45, with a spread of about 6.
+        output.WriteLine($"{casts} casts in {settlings} settlings");
+        Assert.InRange(casts, 27, 63);
     }
 
     [Fact]

@@ -36,51 +36,42 @@ public sealed class TemplatesPool
     ];
 
     /// <summary>The template of that name, or none for an unknown or unset name.</summary>
-    public Node? Get(string name) => name switch
-    {
-        "FX_Battuong" => FX_Battuong,
-        "FXBoss2_AtkBullet1" => FXBoss2_AtkBullet1,
-        "FXBoss2_boomAtk4" => FXBoss2_boomAtk4,
-        "Fx_item_hp_special" => Fx_item_hp_special,
-        "Fx_item_mp_special" => Fx_item_mp_special,
-        "Fx_item_gold_special" => Fx_item_gold_special,
-        "Fx_item_exp_special" => Fx_item_exp_special,
-        "Fx_item_food_special" => Fx_item_food_special,
-        "Fx_skill_fire1_blast" => Fx_skill_fire1_blast,
-        "Fx_skill_fire2_blast" => Fx_skill_fire2_blast,
-        "Fx_skill_fire3_blast" => Fx_skill_fire3_blast,
-        "Fx_skill_lightning1" => Fx_skill_lightning1,
-        "Fx_skill_lightning3" => Fx_skill_lightning3,
-        "Fx_skill_ice_freeze" => Fx_skill_ice_freeze,
-        "Fx_skill_ice1_blast" => Fx_skill_ice1_blast,
-        "Fx_skill_ice3_blast" => Fx_skill_ice3_blast,
-        _ => null,
-    };
+    public Node? Get(string name) => Slot(name, out _);
 
     /// <summary>Sets the template of that name; false for a name the record does not hold.</summary>
     public bool Set(string name, Node template)
     {
-        switch (name)
-        {
-            case "FX_Battuong": FX_Battuong = template; break;
-            case "FXBoss2_AtkBullet1": FXBoss2_AtkBullet1 = template; break;
-            case "FXBoss2_boomAtk4": FXBoss2_boomAtk4 = template; break;
-            case "Fx_item_hp_special": Fx_item_hp_special = template; break;
-            case "Fx_item_mp_special": Fx_item_mp_special = template; break;
-            case "Fx_item_gold_special": Fx_item_gold_special = template; break;
-            case "Fx_item_exp_special": Fx_item_exp_special = template; break;
-            case "Fx_item_food_special": Fx_item_food_special = template; break;
-            case "Fx_skill_fire1_blast": Fx_skill_fire1_blast = template; break;
-            case "Fx_skill_fire2_blast": Fx_skill_fire2_blast = template; break;
-            case "Fx_skill_fire3_blast": Fx_skill_fire3_blast = template; break;
-            case "Fx_skill_lightning1": Fx_skill_lightning1 = template; break;
-            case "Fx_skill_lightning3": Fx_skill_lightning3 = template; break;
-            case "Fx_skill_ice_freeze": Fx_skill_ice_freeze = template; break;
-            case "Fx_skill_ice1_blast": Fx_skill_ice1_blast = template; break;
-            case "Fx_skill_ice3_blast": Fx_skill_ice3_blast = template; break;
-            default: return false;
-        }
-        return true;
+        ref Node? slot = ref Slot(name, out bool known);
+        if (known) slot = template;
+        return known;
     }
 
+    Node? unknown;
+
+    ref Node? Slot(string name, out bool known)
+    {
+        known = true;
+        switch (name)
+        {
+            case "FX_Battuong": return ref FX_Battuong;
+            case "FXBoss2_AtkBullet1": return ref FXBoss2_AtkBullet1;
+            case "FXBoss2_boomAtk4": return ref FXBoss2_boomAtk4;
+            case "Fx_item_hp_special": return ref Fx_item_hp_special;
+            case "Fx_item_mp_special": return ref Fx_item_mp_special;
+            case "Fx_item_gold_special": return ref Fx_item_gold_special;
+            case "Fx_item_exp_special": return ref Fx_item_exp_special;
+            case "Fx_item_food_special": return ref Fx_item_food_special;
+            case "Fx_skill_fire1_blast": return ref Fx_skill_fire1_blast;
+            case "Fx_skill_fire2_blast": return ref Fx_skill_fire2_blast;
+            case "Fx_skill_fire3_blast": return ref Fx_skill_fire3_blast;
+            case "Fx_skill_lightning1": return ref Fx_skill_lightning1;
+            case "Fx_skill_lightning3": return ref Fx_skill_lightning3;
+            case "Fx_skill_ice_freeze": return ref Fx_skill_ice_freeze;
+            case "Fx_skill_ice1_blast": return ref Fx_skill_ice1_blast;
+            case "Fx_skill_ice3_blast": return ref Fx_skill_ice3_blast;
+        }
+        known = false;
+        unknown = null;
+        return ref unknown;
+    }
 }
