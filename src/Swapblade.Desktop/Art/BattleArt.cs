@@ -59,6 +59,7 @@ public static class BattleArt
         book.Add("sword_flight", 128, 128, PaintFlyingSword);
         book.Add("button_pause", 96, 96, PaintPause);
         book.Add("button_bag", 96, 96, PaintBag);
+        book.Add("button_flag", 96, 96, PaintFlag);
         book.Add("battle_top", 720, 240, PaintTopPanel, pixelsPerUnit: 0.75f);
     }
 
@@ -261,6 +262,16 @@ public static class BattleArt
         var bars = new RoundRect(33, 28, 11, 40, 4).Union(new RoundRect(52, 28, 11, 40, 4));
         pm.Fill(bars.Grown(2), Palette.Ink);
         pm.Fill(bars, Brush.Vertical(28, 68, Color.White, Palette.Steel));
+    }
+
+    static void PaintFlag(Pixmap pm)
+    {
+        RoundButton(pm);
+        var pole = new RoundRect(30, 22, 6, 54, 3);
+        var cloth = Polygon.Of(36, 24, 70, 30, 62, 40, 70, 50, 36, 50);
+        pm.Fill(pole.Union(cloth).Grown(2.5f), Palette.Ink);
+        pm.Fill(pole, Brush.Vertical(22, 76, Palette.GoldLight, Palette.GoldDeep));
+        pm.Fill(cloth, Brush.Vertical(24, 50, Color.White, Palette.Steel));
     }
 
     static void PaintBag(Pixmap pm)

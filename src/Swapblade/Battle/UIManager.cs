@@ -99,6 +99,9 @@ public sealed class UIManager : Component
     IEnumerator CoLoadScene()
     {
         yield return WaitCache.Get(0.2f);
-        Game.Scenes.Load("Map");
+        // A build without the stage map starts the next battle instead of fading into nothing.
+        Game.Scenes.Load(Game.Scenes.Has(MapScene) ? MapScene : Screens.GameScene.Name);
     }
+
+    const string MapScene = "Map";
 }

@@ -53,6 +53,8 @@ public static class GameLayout
 
     public static readonly Vector2 PauseButton = new(318, 604);
     public const float PauseSize = 64;
+    public static readonly Vector2 SurrenderButton = new(318, 532);
+    public const float SurrenderSize = 56;
 
     public static readonly Vector3 BannerPosition = new(0, 56, 0);
 

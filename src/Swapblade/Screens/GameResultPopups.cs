@@ -45,6 +45,23 @@ public static class GameResultPopups
         ui.losePopup = lose;
     }
 
+    /// <summary>The surrender question: leave for the map, or keep fighting.</summary>
+    public static Node BuildQuit(Node root, UIManager ui)
+    {
+        var popup = Ui.Node(root, "QuitPopup", 0, 0, Canvas.Width, Canvas.Height);
+        popup.AddComponent<QuitPopup>();
+        Ui.Blocker(popup, "Shade", Shade);
+        Ui.Image(popup, "Rim", 0, 0, 532, 392, null, PanelRim).CornerRadius = 36;
+        Ui.Image(popup, "Panel", 0, 0, 520, 380, null, PanelColor, raycast: true).CornerRadius = 32;
+        Ui.Text(popup, "Question", "Leave this battle?", 0, 110, 480, 60, 42);
+        Ui.Text(popup, "Warning", "The life spent on it is not given back.", 0, 50, 480, 40, 26, Soft);
+        ActionButton(popup, "ButtonLeave", "LEAVE", LoseRed, ui.OnClickButtonBackToMap).Node.LocalPosition = new Vector3(-120, -90, 0);
+        ActionButton(popup, "ButtonStay", "FIGHT ON", WinGreen, ui.OnClickButtonCloseQuit).Node.LocalPosition = new Vector3(120, -90, 0);
+        foreach (var name in new[] { "ButtonLeave", "ButtonStay" }) popup.FindChild(name)!.Size = new Vector2(220, 90);
+        popup.SetActive(false);
+        return popup;
+    }
+
     readonly record struct HeroStanding(Label Level, Image HpBar, Label Hp, Image DurBar, Label Dur, Image ExpBar, Label Exp, Label Att, Label Def, Label Spd);
 
     /// <summary>The hero's level, bars and attributes, the same on both popups.</summary>

@@ -271,6 +271,9 @@ public static class GameScene
         maskItem.CornerRadius = BagSize / 2;
         game.MaskItem = maskItem.Node;
 
+        Ui.Button(root, "ButtonSurrender", SurrenderButton.X, SurrenderButton.Y, SurrenderSize, SurrenderSize, "button_flag", onClick: ui.OnClickButtonSurrender);
+        ui.quitPopup = GameResultPopups.BuildQuit(root, ui);
+
         var settings = SettingPopup.Build(root, ui.OnClickButtonCloseSettiing);
         ui.settingPopup = settings.Node;
         settings.Node.SetActive(false);

@@ -51,3 +51,36 @@ public class BattleScreenTests
         }
     }
 }
+
+public class LeavingTests
+{
+    [Fact]
+    public void SurrenderRestoresTheCarriedHealthAndLeavesAfterTheFade()
+    {
+        var f = new BattleFixture(profile: p => p.SetFloat("PLAYER_CURRENT_HP", 30));
+        var first = f.Game;
+        UIManager.Instance!.OnClickButtonBackToMap();
+        Assert.Equal(100f, Swapblade.Profile.PlayerData.GetPlayerCurrentHP());
+        Assert.True(UIManager.Instance.ImageFade!.Node.ActiveSelf);
+        f.Host.RunSeconds(0.15);
+        Assert.Same(first, GameSystem.Instance);
+        f.Host.RunSeconds(0.1);
+        Assert.NotSame(first, GameSystem.Instance);
+    }
+}
+
+public class SurrenderButtonTests
+{
+    [Fact]
+    public void TheFlagAsksBeforeLeavingAndFightOnCloses()
+    {
+        var f = new BattleFixture();
+        var quit = UIManager.Instance!.quitPopup!;
+        Assert.False(quit.ActiveSelf);
+        f.Host.Tap(f.Host.SceneRoot.Find("ButtonSurrender")!);
+        Assert.True(quit.ActiveSelf);
+        f.Host.Tap(quit.Find("ButtonStay")!);
+        Assert.False(quit.ActiveSelf);
+        Assert.False(UIManager.Instance.ImageFade!.Node.ActiveSelf);
+    }
+}
