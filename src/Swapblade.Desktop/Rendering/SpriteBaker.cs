@@ -21,50 +21,60 @@ public static unsafe class SpriteBaker
         foreach (var p in book.Pieces)
             if (library.Get(p.Name)?.File == null) pieces.Add(p);
         var images = new AtlasImage[pieces.Count];
-        Parallel.For(0, pieces.Count, i =>
-        {
-            var p = pieces[i];
-            var pm = p.PaintNew();
-            images[i] = new AtlasImage(p.Name, pm.Width, pm.Height, pm.ToPremultipliedRgba(), p.Slice / p.Width, p.Slice / p.Height, p.Slice);
-        });
+        Parallel.For(0, pieces.Count, i => images[i] = Painted(pieces[i]));
         return new List<AtlasImage>(images);
+    }
+
+    static AtlasImage Painted(ArtPiece p)
+    {
+        var pm = p.PaintNew();
+        return new AtlasImage(p.Name, pm.Width, pm.Height, pm.ToPremultipliedRgba(), p.Slice / p.Width, p.Slice / p.Height, p.Slice);
     }
 
     /// <summary>Reads the PNG sprites; a broken file is logged and left out (a painted sprite of its name still shows).</summary>
     public static List<AtlasImage> LoadFiles(SpriteLibrary library, ArtBook book)
     {
         var images = new List<AtlasImage>();
+        // A file directly in Textures answers to two names; it is read once.
+        var read = new Dictionary<string, (int Width, int Height, byte[] Rgba)?>(StringComparer.Ordinal);
         foreach (var info in library.All)
         {
             if (info.File == null) continue;
-            var img = Raylib.LoadImage(info.File);
-            if (img.Data == null || img.Width <= 0 || img.Height <= 0)
+            if (!read.TryGetValue(info.File, out var picture)) read[info.File] = picture = ReadPremultiplied(info.File);
+            var piece = book.Get(info.Name);
+            if (picture is not var (w, h, rgba))
             {
-                Log.Write($"Could not read the picture {info.File}");
-                if (book.Get(info.Name) is { } painted)
-                {
-                    var pm = painted.PaintNew();
-                    images.Add(new AtlasImage(info.Name, pm.Width, pm.Height, pm.ToPremultipliedRgba(), painted.Slice / painted.Width, painted.Slice / painted.Height, painted.Slice));
-                }
+                if (piece != null) images.Add(Painted(piece));
                 continue;
             }
-            Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-            var rgba = new byte[img.Width * img.Height * 4];
-            var src = (byte*)img.Data;
-            for (int i = 0; i < rgba.Length; i += 4)
-            {
-                int a = src[i + 3];
-                rgba[i] = (byte)((src[i] * a + 127) / 255);
-                rgba[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-                rgba[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-                rgba[i + 3] = (byte)a;
-            }
-            var piece = book.Get(info.Name);
             float sx = piece == null ? 0 : piece.Slice / piece.Width, sy = piece == null ? 0 : piece.Slice / piece.Height;
-            images.Add(new AtlasImage(info.Name, img.Width, img.Height, rgba, sx, sy, piece?.Slice ?? 0));
-            Raylib.UnloadImage(img);
+            images.Add(new AtlasImage(info.Name, w, h, rgba, sx, sy, piece?.Slice ?? 0));
         }
         return images;
+    }
+
+    static (int Width, int Height, byte[] Rgba)? ReadPremultiplied(string file)
+    {
+        var img = Raylib.LoadImage(file);
+        if (img.Data == null || img.Width <= 0 || img.Height <= 0)
+        {
+            Log.Write($"Could not read the picture {file}");
+            return null;
+        }
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        var rgba = new byte[img.Width * img.Height * 4];
+        var src = (byte*)img.Data;
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int a = src[i + 3];
+            rgba[i] = (byte)((src[i] * a + 127) / 255);
+            rgba[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+            rgba[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+            rgba[i + 3] = (byte)a;
+        }
+        var result = (img.Width, img.Height, rgba);
+        Raylib.UnloadImage(img);
+        return result;
     }
 
     /// <summary>
