@@ -27,9 +27,6 @@ public static class GameScene
         var field = Ui.Node(root, "Field");
         field.LocalScale = new Vector3(FieldScale, FieldScale, 1);
         var grid = BuildBoard(field);
-        var mask = Ui.Image(field, "Mask", GridOffset.X, GridOffset.Y, BoardSize, BoardSize, null, MaskTint, raycast: true);
-        mask.CornerRadius = 12;
-        mask.Node.SetActive(false);
         Ui.Image(root, "TopPanel", 0, TopPanelBottom + TopPanelHeight / 2, Canvas.Width, TopPanelHeight, "battle_top");
         var effects = root.AddComponent<LoadRefTemplates>().TemplatesPool;
 
@@ -43,7 +40,6 @@ public static class GameScene
         game.playerControl = hero;
         game.botControl = bot;
         game.grid = grid;
-        game.Mask = mask.Node;
         game.matchItemTemplate = PieceTemplate(templates);
         GameEffectTemplates.Build(templates, game, effects);
         SkillEffectTemplates.Build(templates, game, effects);
@@ -52,6 +48,7 @@ public static class GameScene
         BuildHeroWidgets(root, game, hero);
         BuildBotWidgets(root, game);
         BuildSkills(root, game);
+        game.Mask = BuildMask(root);
 
         // The effects fly over both panels; their layer has the board frame's parent frame.
         game.effectArea = Ui.Node(root, "EffectArea");
@@ -229,6 +226,19 @@ public static class GameScene
             game.ImageDisableSkill[s] = greyed.Node;
             game.SkillEffect[s] = ready.Node;
         }
+    }
+
+    /// <summary>The busy mask: it dims and blocks the board and the hero's skill buttons while the battle is busy.</summary>
+    static Node BuildMask(Node root)
+    {
+        var mask = Ui.Node(root, "Mask");
+        var board = Ui.Image(mask, "BoardCover", GridOffset.X * FieldScale, GridOffset.Y * FieldScale, BoardSize * FieldScale, BoardSize * FieldScale, null, MaskTint, raycast: true);
+        board.CornerRadius = 12 * FieldScale;
+        float skillsWidth = SkillsX[2] - SkillsX[0] + SkillSize + 24;
+        var skills = Ui.Image(mask, "SkillsCover", (SkillsX[0] + SkillsX[2]) / 2, SkillsY, skillsWidth, SkillSize + 24, null, MaskTint, raycast: true);
+        skills.CornerRadius = (SkillSize + 24) / 2;
+        mask.SetActive(false);
+        return mask;
     }
 
     static string HeroSkillFace(int skill)

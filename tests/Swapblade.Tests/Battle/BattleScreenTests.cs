@@ -34,6 +34,22 @@ public class BattleScreenTests
     }
 
     [Fact]
+    public void TheBusyMaskTakesPressesOnTheBoardAndTheSkillButtons()
+    {
+        var f = new BattleFixture();
+        f.Settle();
+        var skill = f.Host.SceneRoot.Find("ButtonSkillFire2")!;
+        var piece = f.Piece(3, 4).Node;
+        Vector2 At(Swapblade.Engine.Core.Node n) => new(n.Position.X, n.Position.Y);
+        Assert.Same(skill, f.Host.Input.HitTest(At(skill)));
+
+        f.Game.Mask!.SetActive(true);
+
+        Assert.Equal("SkillsCover", f.Host.Input.HitTest(At(skill))!.Name);
+        Assert.Equal("BoardCover", f.Host.Input.HitTest(At(piece))!.Name);
+    }
+
+    [Fact]
     public void EveryBoardColumnAndBothPanelsFitTheCanvas()
     {
         var f = new BattleFixture();
