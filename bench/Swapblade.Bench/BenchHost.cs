@@ -8,11 +8,11 @@ namespace Swapblade.Bench;
 /// <summary>Headless hosts and data folders for the benchmarks.</summary>
 static class BenchHost
 {
-    public static HeadlessHost Create(IPreferenceStore prefs, string dataDirectory) => new(new HostServices
+    public static HeadlessHost Create(IPreferenceStore prefs, string dataDirectory, IRandomSource? random = null) => new(new HostServices
     {
         Prefs = prefs,
         Clock = new ManualClock(),
-        Random = new SeededRandom(1),
+        Random = random ?? new SeededRandom(1),
         Assets = new AssetStore(AssetStore.FindDefaultRoot()),
         DataDirectory = dataDirectory,
     });

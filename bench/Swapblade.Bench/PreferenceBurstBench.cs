@@ -38,11 +38,15 @@ static class PreferenceBurstBench
             memoryTimes[b - 1] = Burst(memory, keys, b);
         }
         file.WaitForSync();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Burst(file, keys, Bursts + 1);
+        long burstBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        file.WaitForSync();
         var f = Stats.Sorted(fileTimes);
         var m = Stats.Sorted(memoryTimes);
         Console.WriteLine($"store burst (100 set+flush, {new FileInfo(Path.Combine(folder, FilePreferenceStore.FileName)).Length} byte file): " +
             $"disk median {Stats.Percentile(f, 0.5):F0} µs, p99 {Stats.Percentile(f, 0.99):F0} µs; " +
-            $"memory median {Stats.Percentile(m, 0.5):F0} µs; per flush {Stats.Percentile(f, 0.5) / Keys:F1} µs");
+            $"memory median {Stats.Percentile(m, 0.5):F0} µs; per flush {Stats.Percentile(f, 0.5) / Keys:F1} µs; {burstBytes} managed bytes per burst");
         Directory.Delete(folder, true);
     }
 

@@ -8,6 +8,7 @@ public static class Program
         Console.WriteLine($"Swapblade engine benchmarks ({Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription})");
         PreferenceBurstBench.Run();
         SavingFrameBench.Run();
+        BattleSavingBench.Run();
         IdleSceneBench.Run();
         BattleBench.Run();
         return 0;

@@ -34,9 +34,6 @@ sealed class BackgroundSync : IDisposable
         thread.Start();
     }
 
-    /// <summary>Syncs completed so far; tests and benchmarks wait on it.</summary>
-    public int Completed { get; private set; }
-
     /// <summary>Takes the latest problem the thread met, once; null when all went well.</summary>
     public string? TakeProblem() => Interlocked.Exchange(ref problem, null);
 
@@ -80,7 +77,6 @@ sealed class BackgroundSync : IDisposable
             lock (gate)
             {
                 busy = false;
-                Completed++;
                 Monitor.PulseAll(gate);
             }
         }

@@ -5,8 +5,9 @@ namespace Swapblade.Engine.Storage;
 
 /// <summary>
 /// The preference store on disk: one file, <c>prefs.json</c>, in the data directory.
-/// <para>Every flush that changed something writes a complete new file and renames it over the old one
-/// before it returns, so the values survive the process dying at any moment afterwards. Pushing the data
+/// <para>Every flush that changed something writes a complete new file and puts it in the old one's place
+/// under its name in one step before it returns, so the values survive the process dying at any moment
+/// afterwards. Pushing the data
 /// to the disk itself is slow, so a background thread keeps a second, synced copy
 /// (<c>prefs.json.synced</c>); after a power loss the store reads the main file if it is whole and that
 /// copy otherwise. A file that cannot be read is set aside, never overwritten.</para>

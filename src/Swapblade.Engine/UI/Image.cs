@@ -20,5 +20,11 @@ public sealed class Image : Widget, IColored, IValued, IRaycastTarget
 
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// Shift of the sprite inside its rectangle, in whole sprite sizes (1 is one full width or height); the
+    /// sprite repeats, so an offset that keeps growing scrolls it without end. Zero draws it as it is.
+    /// </summary>
+    public System.Numerics.Vector2 TextureOffset { get; set; }
+
     public float TweenValue { get => FillAmount; set => FillAmount = Math.Clamp(value, 0f, 1f); }
 }
