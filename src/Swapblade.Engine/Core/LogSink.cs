@@ -17,7 +17,8 @@ public sealed class LogSink
 
     public void Write(string line)
     {
-        if (lines.Count >= keep) lines.RemoveAt(0);
+        // Dropping the older half at once keeps a long run's logging cheap.
+        if (lines.Count >= keep) lines.RemoveRange(0, Math.Max(1, lines.Count - keep / 2));
         lines.Add(line);
         echo?.WriteLine(line);
     }

@@ -76,7 +76,7 @@ public class MusicAndSettingsTests
     [Fact]
     public void SliderSetsTheVolumeByTheNextFrameAndKeepsItAfterARestart()
     {
-        var dataDir = Directory.CreateTempSubdirectory("swapblade-volume-").FullName;
+        var dataDir = TestHost.NewDataFolder();
         var prefs = FilePreferenceStore.Open(dataDir);
         var host = StartGame(prefs);
         var slider = Popup(host).musicSlider!;
@@ -101,7 +101,7 @@ public class MusicAndSettingsTests
     [Fact]
     public void StoringAnUnchangedVolumeEveryFrameTouchesNoDisk()
     {
-        using var prefs = FilePreferenceStore.Open(Directory.CreateTempSubdirectory("swapblade-volume-").FullName);
+        using var prefs = FilePreferenceStore.Open(TestHost.NewDataFolder());
         var host = StartGame(prefs);
         int writesAfterStart = prefs.Writes;
 

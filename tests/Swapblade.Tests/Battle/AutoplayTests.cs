@@ -1,5 +1,6 @@
 using Swapblade.Battle;
 using Swapblade.Profile;
+using Swapblade.Tests.Support;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -47,7 +48,7 @@ public class AutoplayCommandTests
     [Fact]
     public void TheHeadlessAutoplayPrintsOneResultLineAndExits()
     {
-        var dataDir = Directory.CreateTempSubdirectory("swapblade-autoplay-").FullName;
+        var dataDir = TestHost.NewDataFolder();
         var saved = Console.Out;
         var output = new StringWriter();
         int code;

@@ -6,6 +6,7 @@ using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Screens;
 using Swapblade.Tests.Battle;
+using Swapblade.Tests.Support;
 using Xunit;
 
 namespace Swapblade.Tests.Combat;
@@ -89,7 +90,7 @@ public class StageTableTests
     [InlineData(null)]
     public void ABrokenOrMissingTableStillStartsABattle(string? mapText)
     {
-        var root = Directory.CreateTempSubdirectory("swapblade-assets-").FullName;
+        var root = TestHost.NewDataFolder();
         Directory.CreateDirectory(Path.Combine(root, "Datas"));
         if (mapText != null) File.WriteAllText(Path.Combine(root, "Datas", "mapData.json"), mapText);
         var host = new HeadlessHost(new HostServices

@@ -8,7 +8,7 @@ namespace Swapblade.Tests.Desktop;
 
 public class ArtCacheTests
 {
-    readonly string dir = Directory.CreateTempSubdirectory("swapblade-art-").FullName;
+    readonly string dir = TestHost.NewDataFolder();
 
     static ArtCache.Contents Sample()
     {

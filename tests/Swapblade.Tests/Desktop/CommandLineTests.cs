@@ -1,5 +1,6 @@
 using Swapblade.Desktop;
 using Swapblade.Desktop.Cli;
+using Swapblade.Tests.Support;
 using Xunit;
 
 namespace Swapblade.Tests.Desktop;
@@ -14,7 +15,7 @@ public class CommandLineTests
         return (code, stdout.ToString(), stderr.ToString());
     }
 
-    static string TempDir() => Directory.CreateTempSubdirectory("swapblade-cli-").FullName;
+    static string TempDir() => TestHost.NewDataFolder();
 
     [Theory]
     [InlineData("unknown option '--nope'", "--nope")]

@@ -1,4 +1,5 @@
 using Swapblade.Desktop.Hosting;
+using Swapblade.Tests.Support;
 using Xunit;
 using P = Swapblade.Desktop.Hosting.DataDirectory.Platform;
 
@@ -28,7 +29,7 @@ public class DataDirectoryTests
     [Fact]
     public void PrepareCreatesNestedFoldersAndReportsOnesItCannot()
     {
-        var root = Directory.CreateTempSubdirectory("swapblade-dd-").FullName;
+        var root = TestHost.NewDataFolder();
         var nested = Path.Combine(root, "a", "b");
         var blocked = Path.Combine(root, "file");
         File.WriteAllText(blocked, "");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Swapblade.Tests.Support;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -15,7 +16,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
             output.WriteLine("SKIPPED: no display (DISPLAY is unset); run the tests under xvfb-run to open the window.");
             return;
         }
-        var dir = Directory.CreateTempSubdirectory("swapblade-smoke-").FullName;
+        var dir = TestHost.NewDataFolder();
         var shot = Path.Combine(dir, "shots", "tmp.png");
         var program = Path.Combine(AppContext.BaseDirectory, "Swapblade.Desktop.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

@@ -9,7 +9,7 @@ public class WindowStateTests
     [Fact]
     public void TheWindowIsRememberedBetweenRuns()
     {
-        var dir = Directory.CreateTempSubdirectory("swapblade-ws-").FullName;
+        var dir = TestHost.NewDataFolder();
         new WindowState { Width = 700, Height = 1000, X = 40, Y = 50, Fullscreen = true }.Save(dir);
 
         var back = WindowState.Load(dir);
@@ -25,7 +25,7 @@ public class WindowStateTests
     public void ABrokenFileGivesASensibleWindow(string content)
     {
         TestHost.Create();
-        var dir = Directory.CreateTempSubdirectory("swapblade-ws-").FullName;
+        var dir = TestHost.NewDataFolder();
         File.WriteAllText(Path.Combine(dir, WindowState.FileName), content);
 
         var state = WindowState.Load(dir);

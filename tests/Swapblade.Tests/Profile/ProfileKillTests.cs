@@ -16,7 +16,7 @@ public class ProfileKillTests
     [InlineData(120)]
     public void EveryReturnedSetterSurvivesAKill(int runMilliseconds)
     {
-        var dataDir = Directory.CreateTempSubdirectory("swapblade-profile-kill-").FullName;
+        var dataDir = TestHost.NewDataFolder();
         int last;
         using (var writer = WriterProcess.StartReady("Swapblade.ProfileWriter.dll", dataDir))
         {
