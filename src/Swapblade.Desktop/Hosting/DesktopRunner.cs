@@ -60,12 +60,9 @@ public sealed class DesktopRunner
         OpenWindow();
         using var audio = AudioDevice.Open(assets);
         var services = GameServices.Create(options, dataDirectory, sprites, audio, assets);
-        var images = SpriteBaker.LoadFiles(services.Sprites, art);
         var made = artTask.Result;
-        images.AddRange(made.Contents.Art);
         var font = made.Contents.Font;
-        images.AddRange(made.Contents.Glyphs);
-        var atlas = SpriteBaker.Upload(images, font, textures);
+        var atlas = SpriteBaker.Upload(made.Atlas, font, textures);
         var saveArt = made.FromCache ? Task.CompletedTask : Task.Run(() => ArtCache.Write(dataDirectory, made.Key, made.Contents));
 
         var host = new DesktopHost(services, new SceneRenderer(atlas, font, new RlglQuadSink()));
@@ -82,15 +79,26 @@ public sealed class DesktopRunner
         return result;
     }
 
-    (ArtCache.Contents Contents, bool FromCache, string Key) MakeArt(ArtBook art, SpriteLibrary sprites)
+    /// <summary>The sprites and glyphs, made or loaded, with the PNGs that replace sprites, laid out on atlas pages. CPU only.</summary>
+    (ArtCache.Contents Contents, bool FromCache, string Key, ComposedAtlas Atlas) MakeArt(ArtBook art, SpriteLibrary sprites)
     {
         var fontFile = options.Font ?? FontLocator.Find();
         var key = ArtCache.Key(fontFile, sprites);
-        if (ArtCache.TryRead(dataDirectory, key) is { } cached) return (cached, true, key);
+        var files = Task.Run(() => SpriteBaker.LoadFiles(sprites, art));
+        var cached = ArtCache.TryRead(dataDirectory, key);
+        var contents = cached ?? MakeContents(art, sprites, fontFile);
+        var images = files.Result;
+        images.AddRange(contents.Art);
+        images.AddRange(contents.Glyphs);
+        return (contents, cached != null, key, ComposedAtlas.Compose(images, SpriteBaker.PageSize));
+    }
+
+    static ArtCache.Contents MakeContents(ArtBook art, SpriteLibrary sprites, string? fontFile)
+    {
         var fontTask = Task.Run(() => LoadFont(fontFile));
         var painted = SpriteBaker.PaintAll(art, sprites);
         var font = fontTask.Result;
-        return (new ArtCache.Contents(painted, font?.Face, font?.Glyphs ?? new List<AtlasImage>()), false, key);
+        return new ArtCache.Contents(painted, font?.Face, font?.Glyphs ?? new List<AtlasImage>());
     }
 
     /// <summary>The chosen font, or the system's when that one cannot be read.</summary>

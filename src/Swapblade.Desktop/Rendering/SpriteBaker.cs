@@ -93,9 +93,8 @@ public static unsafe class SpriteBaker
     }
 
     /// <summary>Packs the pictures and hands the pages to the graphics device.</summary>
-    public static SpriteAtlas Upload(IReadOnlyList<AtlasImage> images, FontFace? font, List<Texture2D> textures)
+    public static SpriteAtlas Upload(ComposedAtlas composed, FontFace? font, List<Texture2D> textures)
     {
-        var composed = ComposedAtlas.Compose(images, PageSize);
         var ids = new List<uint>();
         foreach (var (w, h, rgba) in composed.Pages)
         {
