@@ -176,6 +176,7 @@ public sealed partial class GameSystem
         // the pieces it holds.
         if (playerTurn && isDoing) yield break;
         Log.Write("No move left: the board is rebuilt");
+        Deselect();
         tiles.Clear();
         for (int i = grid.Children.Count - 1; i >= 0; i--)
             if (grid.Children[i].GetComponent<MatchItem>() != null) grid.Children[i].Destroy();

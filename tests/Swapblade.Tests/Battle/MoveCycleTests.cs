@@ -227,4 +227,19 @@ public class MoveCycleTests
         Assert.DoesNotContain(a, f.Game.tiles);
         Assert.True(f.Game.BoardIsConsistent());
     }
+
+    [Fact]
+    public void ASelectionMadeBeforeTheRebuildIsLetGo()
+    {
+        var f = Ready();
+        f.Game.ReadyGameTurn();
+        f.Tap(0, 0);
+        f.Host.RunSeconds(0.4);
+        Assert.Null(f.Game.curTile);
+        f.Host.RunSeconds(1.5);
+        f.Tap(1, 0);
+        Assert.Same(f.Piece(1, 0), f.Game.curTile);
+        Assert.False(f.Game.isDoing);
+        Assert.True(f.Game.BoardIsConsistent());
+    }
 }
