@@ -172,7 +172,11 @@ public sealed partial class GameSystem
         yield return WaitCache.Get(delay);
         sum = finder.CountSwaps(cells);
         if (sum != 0) yield break;
+        // A move the hero began in the meantime is tested again when it ends; a new board under it would lose
+        // the pieces it holds.
+        if (playerTurn && isDoing) yield break;
         Log.Write("No move left: the board is rebuilt");
+        Deselect();
         tiles.Clear();
         for (int i = grid.Children.Count - 1; i >= 0; i--)
             if (grid.Children[i].GetComponent<MatchItem>() != null) grid.Children[i].Destroy();

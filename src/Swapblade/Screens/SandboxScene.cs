@@ -43,6 +43,10 @@ public static class SandboxScene
         settings.Node.SetActive(false);
         var open = Ui.Button(root, "SettingsButton", 292, 574, 96, 96, "button_blue", onClick: () => settings.Node.SetActive(true));
         Ui.Image(open.Node, "Icon", 0, 4, 60, 60, "icon_settings");
+
+        // Until the menu and the stage map exist, the sandbox is where a battle is started from.
+        var battle = Ui.Button(root, "BattleButton", -236, 574, 220, 96, "button_green", "BATTLE", () => root.Host?.Scenes.Load(GameScene.Name), textSize: 34);
+        battle.ClickSound = ClickClip;
     }
 
     static void BuildTileRow(Node panel, float y)

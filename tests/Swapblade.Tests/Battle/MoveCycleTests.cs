@@ -204,4 +204,42 @@ public class MoveCycleTests
         Assert.True(f.Piece(7, 7).Node.LocalPosition.Y > Data.CellPosition(7, 7).Y);
         Assert.All(old, t => Assert.True(t.Node.IsDestroyed));
     }
+
+    [Fact]
+    public void AMoveBegunBeforeTheReshuffleTestIsNotRebuiltUnderIt()
+    {
+        var f = Ready();
+        var a = f.Piece(0, 0);
+        var b = f.Piece(0, 1);
+        f.Game.ReadyGameTurn();
+        // A swap that makes nothing and leaves a board on which still no swap makes a match.
+        f.Tap(0, 0);
+        f.Tap(0, 1);
+        f.Host.RunSeconds(0.4);
+        Assert.Contains(a, f.Game.tiles);
+        Assert.True(f.Game.BoardIsConsistent());
+        f.Host.RunSeconds(0.15);
+        Assert.Equal(new TilePoint(0, 0), a.point);
+        Assert.Equal(new TilePoint(0, 1), b.point);
+        Assert.False(f.Game.playerTurn);
+        Assert.True(f.Game.BoardIsConsistent());
+        f.Host.RunSeconds(0.3);
+        Assert.DoesNotContain(a, f.Game.tiles);
+        Assert.True(f.Game.BoardIsConsistent());
+    }
+
+    [Fact]
+    public void ASelectionMadeBeforeTheRebuildIsLetGo()
+    {
+        var f = Ready();
+        f.Game.ReadyGameTurn();
+        f.Tap(0, 0);
+        f.Host.RunSeconds(0.4);
+        Assert.Null(f.Game.curTile);
+        f.Host.RunSeconds(1.5);
+        f.Tap(1, 0);
+        Assert.Same(f.Piece(1, 0), f.Game.curTile);
+        Assert.False(f.Game.isDoing);
+        Assert.True(f.Game.BoardIsConsistent());
+    }
 }

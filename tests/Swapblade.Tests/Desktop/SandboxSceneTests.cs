@@ -36,6 +36,17 @@ public class SandboxSceneTests
             Assert.True(image.Sprite == null || host.Sprites.Has(image.Sprite), $"sprite {image.Sprite} exists");
     }
 
+    [Fact]
+    public void TheBattleButtonOpensTheBattle()
+    {
+        var host = Start();
+        host.Tap(Find(host, "BattleButton"));
+        host.RunFrame();
+
+        Assert.Equal(GameScene.Name, host.Scenes.CurrentScene);
+        Assert.NotNull(host.SceneRoot.Find("GameSystem"));
+    }
+
     static IEnumerable<Image> AllImages(Node root)
     {
         var list = new List<Image>();
