@@ -36,6 +36,11 @@ public static class Benchmark
         stdout.WriteLine($"quads per frame            {recorder.Quads}");
         stdout.WriteLine($"glyphs per frame           {recorder.Glyphs}");
         stdout.WriteLine(string.Format(inv, "update + draw median / p99 {0:F3} ms / {1:F3} ms, p99 ÷ median {2:F2} (p90 {3:F3} ms, p95 {4:F3} ms)", median * 1000, p99 * 1000, p99 / Math.Max(median, 1e-12), recorder.Percentile(0.9) * 1000, recorder.Percentile(0.95) * 1000));
+        if (ThreadCpuClock.IsAvailable)
+        {
+            double cpuMedian = recorder.ProcessorPercentile(0.5), cpuP99 = recorder.ProcessorPercentile(0.99);
+            stdout.WriteLine(string.Format(inv, "update + draw CPU time     median {0:F3} ms / p99 {1:F3} ms, p99 ÷ median {2:F2} (this thread's processor time)", cpuMedian * 1000, cpuP99 * 1000, cpuP99 / Math.Max(cpuMedian, 1e-12)));
+        }
         double wholeMedian = recorder.WholePercentile(0.5), wholeP99 = recorder.WholePercentile(0.99);
         stdout.WriteLine(string.Format(inv, "whole frame median / p99   {0:F3} ms / {1:F3} ms, p99 ÷ median {2:F2} (with the graphics driver's work and presenting)", wholeMedian * 1000, wholeP99 * 1000, wholeP99 / Math.Max(wholeMedian, 1e-12)));
         stdout.WriteLine(string.Format(inv, "start-up to first frame    game {0:F0} ms, hello-world window {1:F0} ms, ratio {2:F2} (median of {3})", game, hello, game / Math.Max(hello, 1e-9), StartupRounds));

@@ -12,6 +12,7 @@ public sealed class FrameRecorder
     readonly double measureSeconds;
     readonly double[] times = new double[1 << 20];
     readonly double[] wholeTimes = new double[1 << 20];
+    readonly double[] processorTimes = new double[1 << 20];
     int frame;
     double measured;
     long bytesAtStart;
@@ -35,6 +36,7 @@ public sealed class FrameRecorder
     public bool AfterFrame(DesktopHost host, double seconds, double wholeSeconds)
     {
         frame++;
+        host.TimeProcessor = ThreadCpuClock.IsAvailable;
         if (frame == warmupFrames)
         {
             bytesAtStart = GC.GetTotalAllocatedBytes(true);
@@ -46,6 +48,7 @@ public sealed class FrameRecorder
         {
             times[Frames] = seconds;
             wholeTimes[Frames] = wholeSeconds;
+            processorTimes[Frames] = host.ProcessorSeconds;
         }
         Frames++;
         measured += wholeSeconds;
@@ -62,6 +65,9 @@ public sealed class FrameRecorder
 
     /// <summary>The game's own frame time (update and draw) at a share of the sorted frames (0.5 the median, 0.99 the 99th percentile).</summary>
     public double Percentile(double share) => Percentile(times, share);
+
+    /// <summary>The same in this thread's processor time, which leaves out the time other programs held the core.</summary>
+    public double ProcessorPercentile(double share) => Percentile(processorTimes, share);
 
     /// <summary>The same for whole frames, the graphics work and presenting included.</summary>
     public double WholePercentile(double share) => Percentile(wholeTimes, share);

@@ -12,21 +12,17 @@ public static class CodeWarmup
     const BindingFlags Everything = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     /// <summary>Starts compiling every method of the assemblies on background threads; the task ends when all are done.</summary>
-    public static Task Start(params Assembly[] assemblies)
+    public static Task Start(params Assembly[] assemblies) => Task.Run(() => CompileAll(assemblies));
+
+    static void CompileAll(Assembly[] assemblies)
     {
         var types = new List<Type>();
         foreach (var assembly in assemblies) types.AddRange(LoadableTypes(assembly));
         int workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
-        var parts = new Task[workers];
-        for (int w = 0; w < workers; w++)
+        Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, first =>
         {
-            int first = w;
-            parts[w] = Task.Factory.StartNew(() =>
-            {
-                for (int i = first; i < types.Count; i += workers) Compile(types[i]);
-            }, TaskCreationOptions.LongRunning);
-        }
-        return Task.WhenAll(parts);
+            for (int i = first; i < types.Count; i += workers) Compile(types[i]);
+        });
     }
 
     static IEnumerable<Type> LoadableTypes(Assembly assembly)

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Swapblade.Desktop.Bench;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Core;
 using Swapblade.Screens;
@@ -13,12 +14,15 @@ public sealed unsafe class DesktopHost : GameHost
 {
     static readonly Raylib_cs.Color Bars = new(10, 8, 20, 255);
 
-    readonly SceneRenderer renderer;
+    static readonly FrameStats NothingDrawn = new();
 
-    public DesktopHost(HostServices services, SceneRenderer renderer) : base(services) => this.renderer = renderer;
+    public DesktopHost(HostServices services) : base(services) { }
+
+    /// <summary>What draws the frames; given once the window and its textures exist. Until then frames show only the bars.</summary>
+    public SceneRenderer? Renderer { get; set; }
 
     public Letterbox Box { get; private set; }
-    public FrameStats Stats => renderer.Stats;
+    public FrameStats Stats => Renderer?.Stats ?? NothingDrawn;
 
     /// <summary>Set to write the next drawn frame to this PNG file; cleared once written.</summary>
     public string? CapturePath { get; set; }
@@ -31,6 +35,20 @@ public sealed unsafe class DesktopHost : GameHost
 
     public long SubmittedAt { get; private set; }
 
+    /// <summary>Set for measuring: each frame's update and drawing is also timed in this thread's processor time.</summary>
+    public bool TimeProcessor { get; set; }
+
+    long processorAtStart, processorAtSubmit;
+
+    /// <summary>The processor seconds this thread spent on the last frame's update and handing its drawing over.</summary>
+    public double ProcessorSeconds => (processorAtSubmit - processorAtStart) / 1e9;
+
+    /// <summary>Called by the run as a frame begins.</summary>
+    public void BeginFrameTiming()
+    {
+        if (TimeProcessor) processorAtStart = ThreadCpuClock.Nanoseconds();
+    }
+
     public void Layout(int windowWidth, int windowHeight) => Box = Letterbox.Fit(windowWidth, windowHeight, Canvas.Width, Canvas.Height);
 
     protected override void Draw()
@@ -38,8 +56,9 @@ public sealed unsafe class DesktopHost : GameHost
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        renderer.Draw(this, Box);
+        Renderer?.Draw(this, Box);
         SubmittedAt = FrameClock?.ElapsedTicks ?? 0;
+        if (TimeProcessor) processorAtSubmit = ThreadCpuClock.Nanoseconds();
         Raylib.EndBlendMode();
         if (CapturePath != null) Capture(CapturePath);
         Raylib.EndDrawing();

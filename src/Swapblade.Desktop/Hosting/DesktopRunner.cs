@@ -50,26 +50,30 @@ public sealed class DesktopRunner
 
     public int Run(TextWriter stderr)
     {
-        // Compile the game while the window opens, rather than method by method in its first frames and moves.
-        CodeWarmup.Start(typeof(GameHost).Assembly, typeof(SceneCatalog).Assembly, typeof(DesktopRunner).Assembly);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var art = ArtBook.CreateDefault();
-        var assets = new AssetStore(AssetStore.FindDefaultRoot());
-        var sprites = GameServices.SpriteNames(art, assets);
-        // Paint the sprites and rasterise the font (or load them from the last run) while the window opens.
-        var artTask = Task.Run(() => MakeArt(art, sprites));
+        // Whatever needs no window is done on other cores while it opens: compiling the game (rather than method
+        // by method in its first frames and moves), painting the sprites and rasterising the font (or loading
+        // them from the last run), opening the sound device and the store, and building the first scene.
+        CodeWarmup.Start(typeof(GameHost).Assembly, typeof(SceneCatalog).Assembly, typeof(DesktopRunner).Assembly);
+        var namesTask = Task.Run(() =>
+        {
+            var art = ArtBook.CreateDefault();
+            var assets = new AssetStore(AssetStore.FindDefaultRoot());
+            return (Art: art, Assets: assets, Sprites: GameServices.SpriteNames(art, assets));
+        });
+        var artTask = Task.Run(() => MakeArt(namesTask.Result.Art, namesTask.Result.Sprites));
+        var gameTask = Task.Run(() => StartGame(namesTask.Result.Assets, namesTask.Result.Sprites));
 
         OpenWindow();
-        using var audio = AudioDevice.Open(assets);
-        var services = GameServices.Create(options, dataDirectory, sprites, audio, assets);
         var made = artTask.Result;
         var font = made.Contents.Font;
         var atlas = SpriteBaker.Upload(made.Atlas, font, textures);
         var saveArt = made.FromCache ? Task.CompletedTask : Task.Run(() => ArtCache.Write(dataDirectory, made.Key, made.Contents));
 
-        var host = new DesktopHost(services, new SceneRenderer(atlas, font, new RlglQuadSink()));
-        SceneCatalog.RegisterAll(host);
-        host.LoadSceneNow(scene);
+        var (host, gameAudio) = gameTask.GetAwaiter().GetResult();
+        using var audio = gameAudio;
+        host.Renderer = new SceneRenderer(atlas, font, new RlglQuadSink());
+        host.MakeCurrent();
 
         int result = Loop(host, audio, stderr);
 
@@ -79,6 +83,17 @@ public sealed class DesktopRunner
         foreach (var t in textures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
         return result;
+    }
+
+    /// <summary>Opens the sound device and the store, and builds the first scene; drawing is given to the host later.</summary>
+    (DesktopHost Host, IGameAudio Audio) StartGame(AssetStore assets, SpriteLibrary sprites)
+    {
+        var audio = AudioDevice.Open(assets);
+        var host = new DesktopHost(GameServices.Create(options, dataDirectory, sprites, audio, assets));
+        SceneCatalog.RegisterAll(host);
+        host.LoadSceneNow(scene);
+        host.StartBehaviours();
+        return (host, audio);
     }
 
     /// <summary>The sprites and glyphs, made or loaded, with the PNGs that replace sprites, laid out on atlas pages. CPU only.</summary>
@@ -151,6 +166,7 @@ public sealed class DesktopRunner
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             long start = clock.ElapsedTicks;
+            host.BeginFrameTiming();
             bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + Raylib.GetFrameTime() >= s);
             if (last && options.Screenshot != null) host.CapturePath = options.Screenshot;
 

@@ -107,6 +107,16 @@ public abstract class GameHost
     /// <summary>Loads a scene at once (used at start-up, before the first frame).</summary>
     public void LoadSceneNow(string name) => Scenes.LoadNow(name);
 
+    /// <summary>
+    /// Starts the behaviours of the scene loaded with <see cref="LoadSceneNow"/> ahead of the first frame,
+    /// as that frame would, so a host can get this work done while its window opens.
+    /// </summary>
+    public void StartBehaviours()
+    {
+        Current = this;
+        Behaviours.StartPending();
+    }
+
     internal void ReplaceSceneRoot(string name)
     {
         var old = SceneRoot;

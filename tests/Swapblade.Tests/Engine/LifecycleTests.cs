@@ -33,6 +33,29 @@ public class LifecycleTests
     static HeadlessHost Host() => TestHost.Create();
 
     [Fact]
+    public void BehavioursStartedAheadOfTheFirstFrameStartOnceAndRunFromThatFrame()
+    {
+        var host = Host();
+        var shown = new Node("shown");
+        var hidden = new Node("hidden");
+        host.SceneRoot.AddChild(shown);
+        host.SceneRoot.AddChild(hidden);
+        var a = shown.AddComponent(new Recorder { Tag = "a" });
+        hidden.SetActive(false);
+        var b = hidden.AddComponent(new Recorder { Tag = "b" });
+
+        host.StartBehaviours();
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start" }, a.Journal);
+        Assert.Empty(b.Journal);
+
+        host.RunFrame(0.005f);
+        hidden.SetActive(true);
+        host.RunFrame(0.005f);
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.Update" }, a.Journal);
+        Assert.Equal(new[] { "b.Awake", "b.OnEnable", "b.Start", "b.Update" }, b.Journal);
+    }
+
+    [Fact]
     public void ABehaviourGoesThroughItsLifeInOrder()
     {
         var host = Host();
