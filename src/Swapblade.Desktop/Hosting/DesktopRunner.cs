@@ -50,6 +50,8 @@ public sealed class DesktopRunner
 
     public int Run(TextWriter stderr)
     {
+        // Compile the game while the window opens, rather than method by method in its first frames and moves.
+        CodeWarmup.Start(typeof(GameHost).Assembly, typeof(SceneCatalog).Assembly, typeof(DesktopRunner).Assembly);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var art = ArtBook.CreateDefault();
         var assets = new AssetStore(AssetStore.FindDefaultRoot());
