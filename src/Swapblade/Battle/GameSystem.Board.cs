@@ -82,7 +82,7 @@ public sealed partial class GameSystem
                 tiles.Add(piece);
                 pieceAt[x, y] = piece;
                 node.Name = $"x = {x} y = {y}";
-                node.DoLocalMove(Data.CellPosition(x, y), 0.5f + 0.05f * x + 0.05f * y).SetEase(Ease.OutQuad);
+                piece.MoveTo(Data.CellPosition(x, y), 0.5f + 0.05f * x + 0.05f * y, Ease.OutQuad);
             }
     }
 

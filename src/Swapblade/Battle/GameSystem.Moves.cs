@@ -74,12 +74,14 @@ public sealed partial class GameSystem
         b.point = pa;
     }
 
+    /// <summary>
+    /// Each piece of a swap (already exchanged in the model) moves to the place of its new point, which is where
+    /// the other one stood; a piece still dropping in goes to its new place rather than its old one.
+    /// </summary>
     public void DoSwapMotion(MatchItem a, MatchItem b)
     {
-        var posA = a.Node.LocalPosition;
-        var posB = b.Node.LocalPosition;
-        a.Node.DoLocalMove(posB, 0.2f).SetEase(Ease.OutQuad);
-        b.Node.DoLocalMove(posA, 0.2f).SetEase(Ease.OutQuad);
+        a.MoveTo(Data.CellPosition(a.point.x, a.point.y), 0.2f, Ease.OutQuad);
+        b.MoveTo(Data.CellPosition(b.point.x, b.point.y), 0.2f, Ease.OutQuad);
     }
 
     /// <summary>The move check after a swap: extra moves, the spent move, then effects or the undo and its penalty.</summary>
@@ -159,7 +161,7 @@ public sealed partial class GameSystem
         foreach (var piece in tiles)
         {
             var place = Data.CellPosition(piece.point.x, piece.point.y);
-            if (piece.Node.LocalPosition != place) piece.Node.DoLocalMove(place, FallDuration(piece.point.y)).SetEase(easeType);
+            if (piece.Node.LocalPosition != place) piece.MoveTo(place, FallDuration(piece.point.y), easeType);
         }
         StartRoutine(CheckMatch3TileOnly(0.5f));
     }

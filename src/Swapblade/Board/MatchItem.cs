@@ -24,6 +24,8 @@ public sealed class MatchItem : Component, IPointerDownHandler, IPointerUpHandle
     public Image icon = null!;
     public Image? choice;
 
+    Tween? motion;
+
     protected override bool WantsFrames => false;
 
     protected override void Awake()
@@ -82,6 +84,16 @@ public sealed class MatchItem : Component, IPointerDownHandler, IPointerUpHandle
     }
 
     void Report() => target?.SendMessage("OnClickAction", this);
+
+    /// <summary>
+    /// Moves the piece to a place in the board frame. A new motion replaces one still running (a drop-in the
+    /// player swapped into), so the piece always ends on the place it was last sent to.
+    /// </summary>
+    public void MoveTo(Vector3 place, float seconds, Ease ease)
+    {
+        motion?.Kill();
+        motion = Node.DoLocalMove(place, seconds).SetEase(ease);
+    }
 
     public void SetChoice(bool isOn) => choice?.Node.SetActive(isOn);
 

@@ -242,4 +242,22 @@ public class MoveCycleTests
         Assert.False(f.Game.isDoing);
         Assert.True(f.Game.BoardIsConsistent());
     }
+
+    [Fact]
+    public void ASwapWhilePiecesStillDropInLeavesBothOnTheirCells()
+    {
+        var f = new BattleFixture();
+        f.SetBoard(BattleFixture.StillBoard);
+        Assert.True(f.Game.playerTurn);
+        var a = f.Piece(0, 0);
+        var b = f.Piece(1, 0);
+        f.Tap(0, 0);
+        f.Tap(1, 0);
+        Assert.Equal(new TilePoint(1, 0), a.point);
+        // The swap is undone at half a second; its motion ends before the board is tested for moves.
+        f.Host.RunSeconds(0.75);
+        Assert.Equal(new TilePoint(0, 0), a.point);
+        Assert.Equal(Data.CellPosition(0, 0), a.Node.LocalPosition);
+        Assert.Equal(Data.CellPosition(1, 0), b.Node.LocalPosition);
+    }
 }
