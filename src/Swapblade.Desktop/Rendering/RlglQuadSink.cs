@@ -2,19 +2,55 @@ using Raylib_cs;
 
 namespace Swapblade.Desktop.Rendering;
 
-/// <summary>Sends quads to raylib's batch; quads in a row on one texture share a draw call.</summary>
+/// <summary>
+/// Sends quads to raylib's batch; quads in a row on one texture share a draw call. The texture and the tint
+/// are handed over only when they change, as raylib keeps both from quad to quad within a frame.
+/// </summary>
 public sealed class RlglQuadSink : IQuadSink
 {
+    const uint NoTexture = uint.MaxValue;
+
+    uint texture = NoTexture;
+    uint tint;
+
+    // The end of the last frame flushed the batch, which sets raylib's texture back to its default.
+    public void BeginFrame() => texture = NoTexture;
+
     public void Draw(uint texture, in Quad q)
     {
+        // Room for four more corners: if the batch is full it is drawn here, keeping its texture and mode.
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin((int)DrawMode.Quads);
+        uint quadTint = (uint)(q.R | q.G << 8 | q.B << 16 | q.A << 24);
+        if (texture != this.texture)
+        {
+            Rlgl.Begin((int)DrawMode.Quads);
+            Rlgl.SetTexture(texture);
+            this.texture = texture;
+            tint = ~quadTint;
+        }
+        if (RlglVertexCalls.Direct) DrawDirect(q, quadTint);
+        else DrawThroughBindings(q);
+    }
+
+    void DrawDirect(in Quad q, uint quadTint)
+    {
+        if (quadTint != tint)
+        {
+            RlglVertexCalls.Color4ub(q.R, q.G, q.B, q.A);
+            tint = quadTint;
+        }
+        RlglVertexCalls.TexCoord2f(q.T0.X, q.T0.Y); RlglVertexCalls.Vertex2f(q.P0.X, q.P0.Y);
+        RlglVertexCalls.TexCoord2f(q.T1.X, q.T1.Y); RlglVertexCalls.Vertex2f(q.P1.X, q.P1.Y);
+        RlglVertexCalls.TexCoord2f(q.T2.X, q.T2.Y); RlglVertexCalls.Vertex2f(q.P2.X, q.P2.Y);
+        RlglVertexCalls.TexCoord2f(q.T3.X, q.T3.Y); RlglVertexCalls.Vertex2f(q.P3.X, q.P3.Y);
+    }
+
+    static void DrawThroughBindings(in Quad q)
+    {
         Rlgl.Color4ub(q.R, q.G, q.B, q.A);
         Rlgl.TexCoord2f(q.T0.X, q.T0.Y); Rlgl.Vertex2f(q.P0.X, q.P0.Y);
         Rlgl.TexCoord2f(q.T1.X, q.T1.Y); Rlgl.Vertex2f(q.P1.X, q.P1.Y);
         Rlgl.TexCoord2f(q.T2.X, q.T2.Y); Rlgl.Vertex2f(q.P2.X, q.P2.Y);
         Rlgl.TexCoord2f(q.T3.X, q.T3.Y); Rlgl.Vertex2f(q.P3.X, q.P3.Y);
-        Rlgl.End();
     }
 }

@@ -36,6 +36,7 @@ public sealed class SceneRenderer
         Stats.Reset();
         frame++;
         if (box.IsEmpty) return;
+        sink.BeginFrame();
         var root = box.CanvasToScreen;
         DrawNode(host.SceneRoot, root);
         DrawNode(host.KeptRoot, root);
