@@ -17,8 +17,6 @@ public sealed class Tween
     readonly Vector4 to;
     readonly Vector3[]? waypoints;
     Vector4 from;
-    Vector3[]? path;
-    float[]? pathLengths;
     bool started;
     Action? onComplete;
 
@@ -61,7 +59,7 @@ public sealed class Tween
     public Tween OnComplete(Action action) { onComplete += action; return this; }
 
     /// <summary>Starts from this value instead of the property's value when the delay ends.</summary>
-    public Tween From(Vector4 start) { from = start; started = true; BuildPath(); return this; }
+    public Tween From(Vector4 start) { from = start; started = true; return this; }
 
     /// <summary>Stops the tween where it is.</summary>
     public void Kill() => IsKilled = true;
@@ -76,7 +74,6 @@ public sealed class Tween
         {
             started = true;
             from = Read();
-            BuildPath();
         }
         if (Duration <= 0)
         {
@@ -136,33 +133,30 @@ public sealed class Tween
         }
     }
 
-    // A path runs in straight segments from where the node stands through each waypoint, at an even speed.
-    void BuildPath()
-    {
-        if (waypoints == null) return;
-        path = new Vector3[waypoints.Length + 1];
-        path[0] = new Vector3(from.X, from.Y, from.Z);
-        Array.Copy(waypoints, 0, path, 1, waypoints.Length);
-        pathLengths = new float[path.Length];
-        for (int i = 1; i < path.Length; i++)
-            pathLengths[i] = pathLengths[i - 1] + Vector3.Distance(path[i - 1], path[i]);
-    }
+    // A path runs in straight segments from where the node stood when it began through each waypoint, at an
+    // even speed. Its points are the start and the waypoints, read in place: a path costs no storage of its own.
+    Vector3 PathPoint(int i) => i == 0 ? new Vector3(from.X, from.Y, from.Z) : waypoints![i - 1];
 
     Vector3 PointOnPath(float t)
     {
-        if (path == null || pathLengths == null || path.Length == 0) return Owner.Position;
-        float total = pathLengths[^1];
-        if (total <= 0f) return path[^1];
+        if (waypoints == null) return Owner.Position;
+        int points = waypoints.Length + 1;
+        float total = 0f;
+        for (int i = 1; i < points; i++) total += Vector3.Distance(PathPoint(i - 1), PathPoint(i));
+        if (total <= 0f) return PathPoint(points - 1);
         float d = Math.Clamp(t, 0f, 1f) * total;
-        for (int i = 1; i < path.Length; i++)
+        float before = 0f;
+        for (int i = 1; i < points; i++)
         {
-            if (d <= pathLengths[i] || i == path.Length - 1)
+            float seg = Vector3.Distance(PathPoint(i - 1), PathPoint(i));
+            float reached = before + seg;
+            if (d <= reached || i == points - 1)
             {
-                float seg = pathLengths[i] - pathLengths[i - 1];
-                float u = seg <= 0 ? 1f : (d - pathLengths[i - 1]) / seg;
-                return Vector3.Lerp(path[i - 1], path[i], Math.Clamp(u, 0f, 1f));
+                float u = reached - before <= 0 ? 1f : (d - before) / (reached - before);
+                return Vector3.Lerp(PathPoint(i - 1), PathPoint(i), Math.Clamp(u, 0f, 1f));
             }
+            before = reached;
         }
-        return path[^1];
+        return PathPoint(points - 1);
     }
 }
