@@ -8,8 +8,11 @@ public sealed class MatchFinder
 {
     const int W = Data.TILE_WIDTH, H = Data.TILE_HEIGHT;
 
-    readonly Cell?[,] scratch = new Cell?[W, H];
     readonly MatchSet trial = new();
+
+    // Which rows and columns of the board being searched hold a run already, before any trial swap.
+    readonly bool[] rowHasRun = new bool[H];
+    readonly bool[] columnHasRun = new bool[W];
 
     /// <summary>Every point in a vertical or horizontal run of at least <paramref name="length"/> (3 or 4).</summary>
     public static void FindRuns(Cell?[,] cells, int length, MatchSet into)
@@ -54,6 +57,7 @@ public sealed class MatchFinder
     public void AddSwaps(Cell?[,] cells, bool horizontal, int length, MatchSet into)
     {
         int dx = horizontal ? 1 : 0, dy = horizontal ? 0 : 1;
+        MarkLinesWithRuns(cells, length);
         for (int x = 0; x < W - dx; x++)
             for (int y = 0; y < H - dy; y++)
             {
@@ -67,6 +71,7 @@ public sealed class MatchFinder
     public int CountSwaps(Cell?[,] cells)
     {
         int sum = 0;
+        MarkLinesWithRuns(cells, 3);
         for (int x = 0; x < W - 1; x++)
             for (int y = 0; y < H; y++)
                 if (SwapMakesRun(cells, x, y, x + 1, y, 3)) sum++;
@@ -76,12 +81,47 @@ public sealed class MatchFinder
         return sum;
     }
 
+    void MarkLinesWithRuns(Cell?[,] cells, int length)
+    {
+        for (int y = 0; y < H; y++) rowHasRun[y] = LineHasRun(cells, false, y, length - 1, -1, -1, -1, -1);
+        for (int x = 0; x < W; x++) columnHasRun[x] = LineHasRun(cells, true, x, length - 1, -1, -1, -1, -1);
+    }
+
+    // True when the board with the two cells exchanged holds a run anywhere. Only the rows and columns through
+    // the two cells change, so the others keep what the board itself has (marked once per search).
     bool SwapMakesRun(Cell?[,] cells, int ax, int ay, int bx, int by, int length)
     {
-        Array.Copy(cells, scratch, cells.Length);
-        (scratch[ax, ay], scratch[bx, by]) = (scratch[bx, by], scratch[ax, ay]);
-        FindRuns(scratch, length, trial);
-        return !trial.IsEmpty;
+        for (int y = 0; y < H; y++)
+            if (y != ay && y != by && rowHasRun[y]) return true;
+        for (int x = 0; x < W; x++)
+            if (x != ax && x != bx && columnHasRun[x]) return true;
+        int needed = length - 1;
+        return LineHasRun(cells, false, ay, needed, ax, ay, bx, by)
+            || (by != ay && LineHasRun(cells, false, by, needed, ax, ay, bx, by))
+            || LineHasRun(cells, true, ax, needed, ax, ay, bx, by)
+            || (bx != ax && LineHasRun(cells, true, bx, needed, ax, ay, bx, by));
+    }
+
+    // The same windows as AddRuns, over one line of the board with cells a and b exchanged (none when negative).
+    static bool LineHasRun(Cell?[,] cells, bool vertical, int line, int needed, int ax, int ay, int bx, int by)
+    {
+        for (int start = 0; start < H; start++)
+        {
+            var kind = SwappedKindOnLine(cells, vertical, line, start, ax, ay, bx, by);
+            if (kind == Data.TileTypes.Empty) continue;
+            int end = Math.Min(H - 1, start + 3), c = 0;
+            for (int i = start + 1; i <= end && SwappedKindOnLine(cells, vertical, line, i, ax, ay, bx, by) == kind; i++) c++;
+            if (c >= needed) return true;
+        }
+        return false;
+    }
+
+    static Data.TileTypes SwappedKindOnLine(Cell?[,] cells, bool vertical, int line, int i, int ax, int ay, int bx, int by)
+    {
+        int x = vertical ? line : i, y = vertical ? i : line;
+        if (x == ax && y == ay) return KindAt(cells, bx, by);
+        if (x == bx && y == by) return KindAt(cells, ax, ay);
+        return KindAt(cells, x, y);
     }
 
     static Data.TileTypes KindAt(Cell?[,] cells, int x, int y) => cells[x, y]?.cellType ?? Data.TileTypes.Empty;
