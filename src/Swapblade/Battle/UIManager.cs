@@ -1,10 +1,11 @@
-using System.Collections;
 using System.Numerics;
 using Swapblade.Engine.Core;
-using Swapblade.Engine.Routines;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
+using Swapblade.Screens.Flow;
+using Swapblade.Screens.Map;
+using Swapblade.Screens.Menu;
 
 namespace Swapblade.Battle;
 
@@ -76,7 +77,7 @@ public sealed class UIManager : Component
             if (PlayerData.GetMaxStage() == 11) ChallengeDatas.SetChallenge("COMPLETE_ZONE", 1);
         }
         BattleSeams.RefundLife();
-        if (PlayerData.GetFirstLaunch() == 4) Game.Scenes.Load("Menu");
+        if (PlayerData.GetFirstLaunch() == 4) Game.Scenes.Load(MenuScene.Name);
         else LeaveBattle();
     }
 
@@ -86,22 +87,5 @@ public sealed class UIManager : Component
         btnClaim.Node.DoScale(btnClaim.Node.LocalScale * 1.1f, 0.4f).SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo);
     }
 
-    void LeaveBattle()
-    {
-        if (ImageFade != null)
-        {
-            ImageFade.Node.SetActive(true);
-            ImageFade.DoColor(new Color(0, 0, 0, 1), 0.3f).SetEase(Ease.OutQuad);
-        }
-        StartRoutine(CoLoadScene());
-    }
-
-    IEnumerator CoLoadScene()
-    {
-        yield return WaitCache.Get(0.2f);
-        // A build without the stage map starts the next battle instead of fading into nothing.
-        Game.Scenes.Load(Game.Scenes.Has(MapScene) ? MapScene : Screens.GameScene.Name);
-    }
-
-    const string MapScene = "Map";
+    void LeaveBattle() => SceneTransition.FadeOut(this, ImageFade, MapScene.Name);
 }

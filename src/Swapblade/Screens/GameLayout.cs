@@ -61,31 +61,31 @@ public static class GameLayout
     public static readonly Vector3 PopupHidden = new(0, 1500, 0);
 
     // Colours of the screen.
-    public static readonly Color Backdrop = Color.FromBytes(24, 22, 44);
+    public static readonly Color Backdrop = Theme.Backdrop;
     public static readonly Color BackdropBand = Color.FromBytes(36, 32, 64);
     public static readonly Color BoardRim = Color.FromBytes(214, 168, 84);
     public static readonly Color BoardBack = Color.FromBytes(44, 38, 74);
     public static readonly Color CellLight = Color.FromBytes(70, 62, 110);
     public static readonly Color CellDark = Color.FromBytes(58, 51, 94);
     public static readonly Color MaskTint = new(0.05f, 0.04f, 0.12f, 0.22f);
-    public static readonly Color BarTrack = Color.FromBytes(20, 16, 32);
-    public static readonly Color HealthFill = Color.FromBytes(224, 64, 72);
+    public static readonly Color BarTrack = Theme.BarTrack;
+    public static readonly Color HealthFill = Theme.HealthFill;
     public static readonly Color HealthTrail = Color.FromBytes(255, 226, 196);
-    public static readonly Color FoodFill = Color.FromBytes(236, 160, 52);
-    public static readonly Color ManaFill = Color.FromBytes(70, 136, 246);
-    public static readonly Color PanelColor = Color.FromBytes(38, 44, 78);
-    public static readonly Color PanelRim = Color.FromBytes(236, 190, 92);
-    public static readonly Color Shade = new(0.02f, 0.03f, 0.08f, 0.72f);
-    public static readonly Color Gold = Color.FromBytes(255, 214, 102);
-    public static readonly Color Soft = Color.FromBytes(196, 204, 232);
-    public static readonly Color HeroBanner = Color.FromBytes(52, 120, 220);
+    public static readonly Color FoodFill = Theme.FoodFill;
+    public static readonly Color ManaFill = Theme.ManaFill;
+    public static readonly Color PanelColor = Theme.PanelColor;
+    public static readonly Color PanelRim = Theme.PanelRim;
+    public static readonly Color Shade = Theme.Shade;
+    public static readonly Color Gold = Theme.Gold;
+    public static readonly Color Soft = Theme.Soft;
+    public static readonly Color HeroBanner = Theme.HeroBlue;
     public static readonly Color BotBanner = Color.FromBytes(200, 56, 56);
-    public static readonly Color Greyed = new(0.08f, 0.08f, 0.12f, 0.7f);
+    public static readonly Color Greyed = Theme.Greyed;
     public static readonly Color Ready = new(1f, 0.86f, 0.4f, 0.9f);
     public static readonly Color ShieldLook = new(0.45f, 0.8f, 1f, 0.45f);
     public static readonly Color FreezeLook = new(0.7f, 0.92f, 1f, 0.55f);
-    public static readonly Color WinGreen = Color.FromBytes(84, 186, 96);
-    public static readonly Color LoseRed = Color.FromBytes(196, 72, 58);
+    public static readonly Color WinGreen = Theme.WinGreen;
+    public static readonly Color LoseRed = Theme.LoseRed;
 
     /// <summary>Sprite names of the hero portraits, by the profile's portrait index.</summary>
     public static readonly string[] HeroPortraits = ["hero_0", "hero_1", "hero_2", "hero_3"];

@@ -6,9 +6,10 @@ using Swapblade.Profile;
 
 namespace Swapblade.Screens;
 
-/// <summary>A scene that shows every kind of widget, the start scene until the game's own screens exist.</summary>
+/// <summary>A developer scene that shows every kind of widget, reached with --scene Sandbox.</summary>
 public static class SandboxScene
 {
+    public const string Name = "Sandbox";
     public const string Title = "QUẢ CẦU LỬA";
     public const int NameLimit = 12;
     const string ClickClip = "soundButtonClick";
@@ -44,7 +45,7 @@ public static class SandboxScene
         var open = Ui.Button(root, "SettingsButton", 292, 574, 96, 96, "button_blue", onClick: () => settings.Node.SetActive(true));
         Ui.Image(open.Node, "Icon", 0, 4, 60, 60, "icon_settings");
 
-        // Until the menu and the stage map exist, the sandbox is where a battle is started from.
+        // A short way into a battle while trying widgets out.
         var battle = Ui.Button(root, "BattleButton", -236, 574, 220, 96, "button_green", "BATTLE", () => root.Host?.Scenes.Load(GameScene.Name), textSize: 34);
         battle.ClickSound = ClickClip;
     }

@@ -1,16 +1,23 @@
 using Swapblade.Engine.Core;
+using Swapblade.Screens.Flow;
+using Swapblade.Screens.Map;
+using Swapblade.Screens.Menu;
 
 namespace Swapblade.Screens;
 
 /// <summary>Every scene of the game by name, and the scene the program opens on. A new scene is one line in the table.</summary>
 public static class SceneCatalog
 {
-    public const string StartScene = "Sandbox";
+    public const string StartScene = SplashScene.Name;
 
     static readonly (string Name, Action<Node> Build)[] Scenes =
     {
-        ("Sandbox", SandboxScene.Build),
+        (SplashScene.Name, SplashScene.Build),
+        (LoadingScene.Name, LoadingScene.Build),
+        (MenuScene.Name, MenuScene.Build),
+        (MapScene.Name, MapScene.Build),
         (GameScene.Name, GameScene.Build),
+        (SandboxScene.Name, SandboxScene.Build),
     };
 
     public static IEnumerable<string> Names

@@ -82,6 +82,15 @@ public static class Ui
         return input;
     }
 
+    /// <summary>A framed panel: a gold rim with the panel inside it, which takes presses so nothing under it reacts.</summary>
+    public static Node Panel(Node parent, string name, float x, float y, float w, float h, float radius = 32)
+    {
+        var node = Node(parent, name, x, y, w, h);
+        Image(node, "Rim", 0, 0, w + 12, h + 12, null, Theme.PanelRim).CornerRadius = radius + 4;
+        Image(node, "Panel", 0, 0, w, h, null, Theme.PanelColor, raycast: true).CornerRadius = radius;
+        return node;
+    }
+
     /// <summary>A full-canvas image that takes every press, so nothing below it reacts.</summary>
     public static Image Blocker(Node parent, string name, Color color) =>
         Image(parent, name, 0, 0, Canvas.Width, Canvas.Height, null, color, raycast: true);

@@ -53,9 +53,9 @@ public class NoAdsSwitchTests
     {
         var host = Support.TestHost.Create();
         SceneCatalog.RegisterAll(host);
-        host.LoadSceneNow(SceneCatalog.StartScene);
+        host.LoadSceneNow(SandboxScene.Name);
         var first = AdsHelper.Ins;
-        host.LoadSceneNow(SceneCatalog.StartScene);
+        host.LoadSceneNow(SandboxScene.Name);
         host.RunFrame();
 
         Assert.NotNull(first);

@@ -130,9 +130,9 @@ public class FirebaseHelperTests
     {
         var host = TestHost.Create(clock: clock);
         SceneCatalog.RegisterAll(host);
-        host.LoadSceneNow(SceneCatalog.StartScene);
+        host.LoadSceneNow(SandboxScene.Name);
         var facade = FirebaseHelper.Ins;
-        host.Scenes.Load(SceneCatalog.StartScene);
+        host.Scenes.Load(SandboxScene.Name);
         host.RunFrames(3);
 
         Assert.NotNull(facade);

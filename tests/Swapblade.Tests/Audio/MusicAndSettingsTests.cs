@@ -12,7 +12,7 @@ namespace Swapblade.Tests.Audio;
 
 public class MusicAndSettingsTests
 {
-    static HeadlessHost StartGame(IPreferenceStore prefs, string scene = SceneCatalog.StartScene)
+    static HeadlessHost StartGame(IPreferenceStore prefs, string scene = SandboxScene.Name)
     {
         var host = TestHost.Create(prefs);
         SceneCatalog.RegisterAll(host);
@@ -55,7 +55,7 @@ public class MusicAndSettingsTests
 
     [Theory]
     [InlineData("WithMusic")]
-    [InlineData(SceneCatalog.StartScene)]
+    [InlineData(SandboxScene.Name)]
     public void LoadingAgainKeepsOneMusicPlayerAndTheMusicRunning(string scene)
     {
         var host = StartGame(new MemoryPreferenceStore(), scene);

@@ -14,7 +14,7 @@ public class SandboxSceneTests
     {
         var host = TestHost.Create();
         SceneCatalog.RegisterAll(host);
-        host.LoadSceneNow(SceneCatalog.StartScene);
+        host.LoadSceneNow(SandboxScene.Name);
         host.RunFrame();
         return host;
     }

@@ -9,7 +9,7 @@ namespace Swapblade.Tests.Desktop;
 public class WindowSmokeTests(ITestOutputHelper output)
 {
     [Fact]
-    public async Task TheProgramOpensItsWindowAndDrawsTheSandbox()
+    public async Task TheProgramOpensItsWindowAndDrawsTheSplash()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
         {
