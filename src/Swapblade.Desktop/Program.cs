@@ -37,7 +37,7 @@ public static class Program
         LaunchOptions.Current = options;
 
         if (options.GetString("--bench-startup") is { } mode) return StartupProbe.Run(mode, options, dataDirectory, scene);
-        if (options.GetInt(SweepRunner.Flag) is int seeds) return SweepRunner.Run(seeds, stdout);
+        if (options.GetInt(SweepRunner.Flag) is int seeds) return SweepRunner.Run(seeds, options.GetInt(SweepRunner.JobsFlag) ?? Environment.ProcessorCount, stdout);
         if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);
         if (options.Headless) return HeadlessRunner.Run(options, dataDirectory, scene);
         return new DesktopRunner(options, dataDirectory, scene).Run(stderr);

@@ -62,16 +62,18 @@ public sealed class DesktopRunner
             return (Art: art, Assets: assets, Sprites: GameServices.SpriteNames(art, assets));
         });
         var artTask = Task.Run(() => MakeArt(namesTask.Result.Art, namesTask.Result.Sprites));
-        var gameTask = Task.Run(() => StartGame(namesTask.Result.Assets, namesTask.Result.Sprites));
+        var audioTask = Task.Run(() => AudioDevice.Open(namesTask.Result.Assets));
 
         OpenWindow();
+        // The game is built on this thread, the one that runs it: the host and its scene's singletons are the
+        // thread's own.
+        using var audio = audioTask.GetAwaiter().GetResult();
+        var host = StartGame(namesTask.Result.Assets, namesTask.Result.Sprites, audio);
         var made = artTask.Result;
         var font = made.Contents.Font;
         var atlas = SpriteBaker.Upload(made.Atlas, font, textures);
         var saveArt = made.FromCache ? Task.CompletedTask : Task.Run(() => ArtCache.Write(dataDirectory, made.Key, made.Contents));
 
-        var (host, gameAudio) = gameTask.GetAwaiter().GetResult();
-        using var audio = gameAudio;
         host.Renderer = new SceneRenderer(atlas, font, new RlglQuadSink());
         host.MakeCurrent();
 
@@ -85,15 +87,14 @@ public sealed class DesktopRunner
         return result;
     }
 
-    /// <summary>Opens the sound device and the store, and builds the first scene; drawing is given to the host later.</summary>
-    (DesktopHost Host, IGameAudio Audio) StartGame(AssetStore assets, SpriteLibrary sprites)
+    /// <summary>Opens the store and builds the first scene; drawing is given to the host later.</summary>
+    DesktopHost StartGame(AssetStore assets, SpriteLibrary sprites, IGameAudio audio)
     {
-        var audio = AudioDevice.Open(assets);
         var host = new DesktopHost(GameServices.Create(options, dataDirectory, sprites, audio, assets));
         SceneCatalog.RegisterAll(host);
         host.LoadSceneNow(scene);
         host.StartBehaviours();
-        return (host, audio);
+        return host;
     }
 
     /// <summary>The sprites and glyphs, made or loaded, with the PNGs that replace sprites, laid out on atlas pages. CPU only.</summary>

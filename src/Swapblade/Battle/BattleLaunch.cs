@@ -10,6 +10,7 @@ namespace Swapblade.Battle;
 /// </summary>
 public static class BattleLaunch
 {
+    [ThreadStatic]
     static bool stageApplied;
 
     public static void Apply(GameHost host, GameSystem game)
