@@ -24,6 +24,7 @@ public sealed class DesktopRunner
 
     readonly LaunchOptions options;
     readonly string dataDirectory;
+    readonly string cacheDirectory;
     readonly string scene;
     readonly List<Texture2D> textures = new();
     WindowState window = new();
@@ -33,6 +34,7 @@ public sealed class DesktopRunner
     {
         this.options = options;
         this.dataDirectory = dataDirectory;
+        cacheDirectory = CacheDirectory.ResolveForThisMachine(options.DataDir);
         this.scene = scene;
     }
 
@@ -72,7 +74,8 @@ public sealed class DesktopRunner
         var made = artTask.Result;
         var font = made.Contents.Font;
         var atlas = SpriteBaker.Upload(made.Atlas, font, textures);
-        var saveArt = made.FromCache ? Task.CompletedTask : Task.Run(() => ArtCache.Write(dataDirectory, made.Key, made.Contents));
+        var saveArt = made.FromCache ? Task.FromResult<string?>(null) : Task.Run(() => ArtCache.Write(cacheDirectory, made.Key, made.Contents));
+        if (made.Trouble != null) Log.Write(made.Trouble);
 
         host.Renderer = new SceneRenderer(atlas, font, new RlglQuadSink());
         host.MakeCurrent();
@@ -81,7 +84,7 @@ public sealed class DesktopRunner
 
         SaveWindow();
         GameServices.CloseStore(host.Prefs);
-        saveArt.Wait();
+        if (saveArt.Result is { } saveTrouble) Log.Write(saveTrouble);
         foreach (var t in textures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
         return result;
@@ -98,17 +101,18 @@ public sealed class DesktopRunner
     }
 
     /// <summary>The sprites and glyphs, made or loaded, with the PNGs that replace sprites, laid out on atlas pages. CPU only.</summary>
-    (ArtCache.Contents Contents, bool FromCache, string Key, ComposedAtlas Atlas) MakeArt(ArtBook art, SpriteLibrary sprites)
+    (ArtCache.Contents Contents, bool FromCache, string Key, ComposedAtlas Atlas, string? Trouble) MakeArt(ArtBook art, SpriteLibrary sprites)
     {
         var fontFile = options.Font ?? FontLocator.Find();
         var key = ArtCache.Key(fontFile, sprites);
         var files = Task.Run(() => SpriteBaker.LoadFiles(sprites, art));
-        var cached = ArtCache.TryRead(dataDirectory, key);
+        var cached = ArtCache.TryRead(cacheDirectory, key, out var trouble);
+        ArtCache.RemoveFromSaveFolder(dataDirectory);
         var contents = cached ?? MakeContents(art, sprites, fontFile);
         var images = files.Result;
         images.AddRange(contents.Art);
         images.AddRange(contents.Glyphs);
-        return (contents, cached != null, key, ComposedAtlas.Compose(images, SpriteBaker.PageSize));
+        return (contents, cached != null, key, ComposedAtlas.Compose(images, SpriteBaker.PageSize), trouble);
     }
 
     static ArtCache.Contents MakeContents(ArtBook art, SpriteLibrary sprites, string? fontFile)
