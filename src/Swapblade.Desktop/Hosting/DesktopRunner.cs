@@ -168,23 +168,30 @@ public sealed class DesktopRunner
         int frames = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         host.FrameClock = clock;
+        host.FramePeriod = LimitFrameRate ? 1.0 / 60 : 0;
+        var filtering = new TextureFiltering(textures);
+        // Frame steps come from this clock: raylib measures only the frames it presents, and an unchanged
+        // picture is not presented again.
+        long lastStart = clock.ElapsedTicks - System.Diagnostics.Stopwatch.Frequency / 60;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             long start = clock.ElapsedTicks;
+            float step = Math.Clamp((float)Seconds(lastStart, start), 0f, MaxFrameStep);
+            lastStart = start;
             host.BeginFrameTiming();
-            bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + Raylib.GetFrameTime() >= s);
+            bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + step >= s);
             if (last && options.Screenshot != null) host.CapturePath = options.Screenshot;
 
             WindowKeys(host, audio);
             audio.SetPaused(Raylib.IsWindowMinimized());
             host.Layout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (filtering.Update(host.Box.Scale)) host.LookChanged = true;
             ReadInput(host);
-            host.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep));
+            host.Frame(step);
             frames++;
 
             if (AfterFrame != null && !AfterFrame(host, Seconds(start, host.SubmittedAt), Seconds(start, clock.ElapsedTicks))) break;
             if (last) break;
-            if (frames == 1) SpriteBaker.AddMipmaps(textures);
         }
         if (options.Screenshot != null && host.CaptureError != null)
         {

@@ -8,7 +8,8 @@ namespace Swapblade.Desktop.Rendering;
 /// <summary>
 /// Draws the node tree, the scene first and the kept nodes over it, each node after its parent and before its
 /// children: images and sprites (tinted, turned, scaled, filled in part, frames in nine parts), labels, and
-/// particles. Everything becomes quads for one sink; nothing is allocated per frame.
+/// particles. Everything becomes quads for one sink; nothing is allocated per frame. A frame is first
+/// recorded, so a host can tell when it would draw exactly the picture it drew last and show that one again.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -16,7 +17,8 @@ public sealed class SceneRenderer
 
     readonly SpriteAtlas atlas;
     readonly FontFace? font;
-    readonly IQuadSink sink;
+    readonly IQuadSink output;
+    QuadRecording recorded = new(), previous = new();
     readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     readonly List<Label> staleLayouts = new();
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
@@ -26,22 +28,37 @@ public sealed class SceneRenderer
     {
         this.atlas = atlas;
         this.font = font;
-        this.sink = sink;
+        output = sink;
     }
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>Records and sends the frame.</summary>
     public void Draw(GameHost host, Letterbox box)
     {
+        Record(host, box);
+        Submit();
+    }
+
+    /// <summary>Records the frame without sending it; true when its quads differ from the frame recorded before.</summary>
+    public bool Record(GameHost host, Letterbox box)
+    {
+        (recorded, previous) = (previous, recorded);
+        recorded.Clear();
         Stats.Reset();
         frame++;
-        if (box.IsEmpty) return;
-        sink.BeginFrame();
-        var root = box.CanvasToScreen;
-        DrawNode(host.SceneRoot, root);
-        DrawNode(host.KeptRoot, root);
+        if (!box.IsEmpty)
+        {
+            var root = box.CanvasToScreen;
+            DrawNode(host.SceneRoot, root);
+            DrawNode(host.KeptRoot, root);
+        }
         if ((frame & 255) == 0) ForgetStaleLayouts();
+        return !recorded.SameAs(previous);
     }
+
+    /// <summary>Sends the frame last recorded to the sink.</summary>
+    public void Submit() => recorded.SendTo(output);
 
     void DrawNode(Node node, in Matrix3x2 parent)
     {
@@ -179,8 +196,8 @@ public sealed class SceneRenderer
             T3 = new Vector2(u1, v0),
         };
         Tint(ref q, color);
-        Stats.CountQuad(texture, glyph);
-        sink.Draw(texture, q);
+        Stats.CountQuad(texture, glyph, q);
+        recorded.Draw(texture, q);
     }
 
     static void Tint(ref Quad q, EngineColor c)
@@ -223,8 +240,8 @@ public sealed class SceneRenderer
             T3 = Uv(b, hw, hh, sp, u0, u1),
         };
         Tint(ref q, color);
-        Stats.CountQuad(sp.Texture, false);
-        sink.Draw(sp.Texture, q);
+        Stats.CountQuad(sp.Texture, false, q);
+        recorded.Draw(sp.Texture, q);
     }
 
     /// <summary>Where a ray from the centre, at an angle clockwise from straight up, leaves the box.</summary>
