@@ -16,8 +16,6 @@ namespace Swapblade.Bench;
 /// </summary>
 static class SceneFlowBench
 {
-    const int WarmFrames = 600;
-    const int Frames = 3600;
     const int WarmLoads = 30;
     const double FrameBudgetMs = 1000.0 / 60;
     static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
@@ -43,15 +41,9 @@ static class SceneFlowBench
     {
         var host = Host();
         host.LoadSceneNow(scene);
-        host.RunFrames(WarmFrames);
-
-        long bytes = GC.GetTotalAllocatedBytes(true);
-        int collections = GC.CollectionCount(0);
-        host.RunFrames(Frames);
-        long allocated = GC.GetTotalAllocatedBytes(true) - bytes;
-        int collected = GC.CollectionCount(0) - collections;
+        var (allocated, collected) = IdleSceneBench.Measure(host);
         Console.WriteLine(string.Format(Inv, "idle {0,-5} ({1} frames, no drawing) {2:F1} bytes per frame, {3} bytes in all, {4} collections (goal 0 bytes)",
-            scene, Frames, allocated / (double)Frames, allocated, collected));
+            scene, IdleSceneBench.Frames, allocated / (double)IdleSceneBench.Frames, allocated, collected));
     }
 
     static void SceneLoads()
