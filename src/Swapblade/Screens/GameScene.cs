@@ -6,6 +6,7 @@ using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
+using Swapblade.Screens.Flow;
 using Swapblade.Screens.Visuals;
 using static Swapblade.Screens.GameLayout;
 
@@ -62,6 +63,7 @@ public static class GameScene
         ui.ImageFade = Ui.Image(root, "ImageFade", 0, 0, Canvas.Width, Canvas.Height, null, new Color(0, 0, 0, 0), raycast: true);
         ui.ImageFade.Node.SetActive(false);
         BuildKeys(root, ui);
+        SceneTransition.BuildFadeIn(root);
     }
 
     static Node BuildBoard(Node field)
