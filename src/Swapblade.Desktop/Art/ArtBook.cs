@@ -25,6 +25,7 @@ public sealed class ArtBook
         SettingsArt.Register(book);
         EffectArt.Register(book);
         FocusArt.Register(book);
+        FlowArt.Register(book);
         return book;
     }
 
