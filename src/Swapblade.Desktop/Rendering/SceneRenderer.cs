@@ -113,7 +113,7 @@ public sealed class SceneRenderer
     {
         if (name == null || !atlas.TryGet(name, out var sprite))
         {
-            if (name != null && reportedMissing.Add(name)) Log.Write($"No sprite named '{name}'; drawing a plain box");
+            if (name != null && reportedMissing.Add(name)) Log.Warn($"No sprite named '{name}'; drawing a plain box");
             DrawPlain(m, size, color, 0, fill, amount);
             return;
         }

@@ -58,6 +58,7 @@ public static class GameScene
         game.effectArea.AddComponent<TemplatesObjPool>();
         BuildBanners(root, game);
         BuildControls(root, game, ui);
+        BuildKeyboardPlay(root, field, game);
         GameResultPopups.Build(root, game, ui, hero, templates);
 
         ui.ImageFade = Ui.Image(root, "ImageFade", 0, 0, Canvas.Width, Canvas.Height, null, new Color(0, 0, 0, 0), raycast: true);
@@ -286,11 +287,31 @@ public static class GameScene
         game.MaskItem = maskItem.Node;
 
         RoundButton(root, "ButtonSurrender", SurrenderButton, SurrenderSize, "button_flag", ui.OnClickButtonSurrender);
+        BuildSpeedButton(root);
         ui.quitPopup = GameResultPopups.BuildQuit(root, ui);
 
         var settings = SettingPopup.Build(root, ui.OnClickButtonCloseSettiing);
         ui.settingPopup = settings.Node;
         settings.Node.SetActive(false);
+    }
+
+    /// <summary>The battle speed and the small button that cycles it, under the surrender flag.</summary>
+    static void BuildSpeedButton(Node root)
+    {
+        var speed = root.AddComponent<BattleSpeed>();
+        var button = Ui.Button(root, "ButtonSpeed", SpeedButton.X, SpeedButton.Y, SpeedSize, SpeedSize, "button_blue", BattleSpeed.Text(1), speed.OnClickButtonSpeed, 26);
+        speed.ShowOn(button.Node.FindChild("Text")?.GetComponent<Label>());
+    }
+
+    /// <summary>The keyboard's cursor over the board, drawn above the pieces, and the buttons its keys press.</summary>
+    static void BuildKeyboardPlay(Node root, Node field, GameSystem game)
+    {
+        var keys = root.AddComponent<BoardCursor>();
+        keys.game = game;
+        keys.cursor = Ui.Image(field, "BoardCursor", 0, 0, 104, 104, "focus_ring").Node;
+        keys.cursor.SetActive(false);
+        for (int s = 0; s < 3; s++) keys.skillButtons[s] = game.ButtonSkillFire[s]?.Node;
+        keys.bagButton = root.FindChild("ButtonItem");
     }
 
     /// <summary>A round button of the battle's corners, which grows a little under the pointer.</summary>

@@ -17,6 +17,8 @@ public static class SceneTransition
 
     public static void FadeOut(Component screen, Image? imageFade, string scene)
     {
+        // Leaving a screen runs at normal speed, whatever speed the battle was played at.
+        if (screen.Host != null) screen.Host.Time.TimeScale = 1f;
         if (imageFade != null)
         {
             imageFade.Node.SetActive(true);
