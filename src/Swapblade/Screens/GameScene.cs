@@ -61,8 +61,7 @@ public static class GameScene
         BuildKeyboardPlay(root, field, game);
         GameResultPopups.Build(root, game, ui, hero, templates);
 
-        ui.ImageFade = Ui.Image(root, "ImageFade", 0, 0, Canvas.Width, Canvas.Height, null, new Color(0, 0, 0, 0), raycast: true);
-        ui.ImageFade.Node.SetActive(false);
+        ui.ImageFade = SceneTransition.BuildFade(root);
         BuildKeys(root, ui);
         SceneTransition.BuildFadeIn(root);
     }
