@@ -71,7 +71,7 @@ public static class MenuLayout
     public static readonly Vector3 EventRest = new(0, -640, 0);
     public static readonly Vector3 EventOpen = new(0, 435, 0);
     public static readonly Vector3 EventAway = new(0, -850, 0);
-    public static readonly Vector2 EventHandle = new(0, 44);
+    public static readonly Vector2 EventHandle = new(0, 38);
     public static readonly Vector2 EventHandleSize = new(280, 88);
     public const float EventPanelHeight = 1110;
     public const float EventContentWidth = 720;

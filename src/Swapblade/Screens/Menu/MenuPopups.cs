@@ -34,7 +34,7 @@ public static class MenuPopups
         (screen.TextPlayerHealthPopup, _) = AttributeRow(panel, screen, "Health", "Health", AttributeRowsY[0], "health", screen.OnClickAddHealth);
         (screen.TextPlayerAttackPopup, _) = AttributeRow(panel, screen, "Attack", "Attack", AttributeRowsY[1], "sword1", screen.OnClickAddAttack);
         (screen.TextPlayerDefensePopup, var defenceRow) = AttributeRow(panel, screen, "Defense", "Defence", AttributeRowsY[2], "icon_shield", screen.OnClickAddDefense);
-        screen.TextPlayerDefensePercent = Ui.Text(defenceRow, "TextPlayerDefensePercent", "", 78, 0, 130, 50, 26, Theme.Muted, TextAlign.Left);
+        screen.TextPlayerDefensePercent = Ui.Text(defenceRow, "TextPlayerDefensePercent", "", 112, 0, 120, 50, 26, Theme.Muted, TextAlign.Left);
         (screen.TextPlayerSpeedPopup, _) = AttributeRow(panel, screen, "Speed", "Speed", AttributeRowsY[3], "icon_boot", screen.OnClickAddSpeed);
 
         var points = Ui.Image(panel, "Points", 0, PointsY, 260, 58, null, Inset);
@@ -51,8 +51,8 @@ public static class MenuPopups
         var row = Ui.Image(panel, name + "Row", 0, y, AttributeRowWidth, AttributeRowHeight, null, Inset);
         row.CornerRadius = 24;
         Ui.Image(row.Node, "Icon", -AttributeRowWidth / 2 + 48, 0, 54, 54, icon);
-        Ui.Text(row.Node, "Name", caption, -AttributeRowWidth / 2 + 92, 0, 150, 50, 30, Theme.Soft, TextAlign.Left);
-        var value = Ui.Text(row.Node, $"TextPlayer{name}Popup", "", 22, 0, 110, 50, 32, Color.White, TextAlign.Right);
+        Ui.Text(row.Node, "Name", caption, -AttributeRowWidth / 2 + 90 + 75, 0, 150, 50, 30, Theme.Soft, TextAlign.Left);
+        var value = Ui.Text(row.Node, $"TextPlayer{name}Popup", "", -10, 0, 110, 50, 32, Color.White, TextAlign.Right);
         var add = Ui.Button(row.Node, "ButtonAdd" + name, AttributeRowWidth / 2 - 50, 0, 72, 72, "button_round_green", onClick: spend);
         Ui.Image(add.Node, "Icon", 0, 1, 42, 42, "icon_plus");
         screen.SpendButtons.Add(add.Node.GetComponent<Image>()!);
