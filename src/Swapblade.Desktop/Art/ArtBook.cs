@@ -26,6 +26,7 @@ public sealed class ArtBook
         EffectArt.Register(book);
         FocusArt.Register(book);
         FlowArt.Register(book);
+        MenuArt.Register(book);
         return book;
     }
 
