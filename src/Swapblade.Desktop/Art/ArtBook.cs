@@ -27,6 +27,7 @@ public sealed class ArtBook
         FocusArt.Register(book);
         FlowArt.Register(book);
         MenuArt.Register(book);
+        MapArt.Register(book);
         return book;
     }
 
