@@ -290,6 +290,7 @@ public static class GameScene
         ui.quitPopup = GameResultPopups.BuildQuit(root, ui);
 
         var settings = SettingPopup.Build(root, ui.OnClickButtonCloseSettiing);
+        SaveReplayButton.Build(settings);
         ui.settingPopup = settings.Node;
         settings.Node.SetActive(false);
     }
