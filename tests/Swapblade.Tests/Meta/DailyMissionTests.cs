@@ -187,4 +187,17 @@ public class DailyMissionTests
         Assert.True(EventPanelRig.Shown(match4.ImageUncompleted));
         Assert.False(match4.ButtonClaim!.Interactable);
     }
+
+    [Fact]
+    public void TheLoadingScreenRunsTheDailyCheckWhenItStarts()
+    {
+        var rig = new EventPanelRig(draws: [0, 0, 0, 0, 0]);
+        Swapblade.Screens.SceneCatalog.RegisterAll(rig.Host);
+        rig.Host.LoadSceneNow(Swapblade.Screens.Flow.LoadingScene.Name);
+        rig.Host.RunFrame();
+
+        Assert.Equal((10, 6, 2026), (PlayerData.GetDay(), PlayerData.GetMonth(), PlayerData.GetYear()));
+        Assert.Equal([1, 2, 3, 4, 5], Drawn());
+        Assert.Equal(1, ChallengeDatas.GetDailyMission("LOGIN"));
+    }
 }
