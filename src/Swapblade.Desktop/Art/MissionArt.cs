@@ -39,7 +39,7 @@ public static class MissionArt
         book.Add("tab_daily", Size, Size, PaintCalendar, Ppu);
         book.Add("tab_challenge", Size, Size, PaintTrophy, Ppu);
         book.Add("tab_badge", Size, Size, pm => PaintMedal(pm, Palette.Gold, Emblem.Star), Ppu);
-        book.Add("marker_new", Size, Size, PaintMarker, Ppu);
+        book.Add("mission_new", Size, Size, PaintMarker, Ppu);
         book.Add("mission_check", Size, Size, PaintCheck, Ppu);
         book.Add("reward_flag", Size, Size, PaintFlag, Ppu);
         book.Add("reward_sword", Size, Size, PaintSword, Ppu);

@@ -84,7 +84,7 @@ public static class EventPanel
     /// <summary>A round red marker with an exclamation mark that breathes while shown.</summary>
     static Node Marker(Node parent, string name, float x, float y)
     {
-        var marker = Ui.Image(parent, name, x, y, L.MarkerSize, L.MarkerSize, "marker_new").Node;
+        var marker = Ui.Image(parent, name, x, y, L.MarkerSize, L.MarkerSize, "mission_new").Node;
         Ui.Text(marker, "Text", "!", 0, 1, L.MarkerSize, L.MarkerSize, L.MarkerSize * 0.7f);
         marker.AddComponent<Pulse>();
         return marker;
