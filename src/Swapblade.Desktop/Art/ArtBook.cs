@@ -24,6 +24,7 @@ public sealed class ArtBook
         BattleArt.Register(book);
         SettingsArt.Register(book);
         EffectArt.Register(book);
+        ItemArt.Register(book);
         return book;
     }
 

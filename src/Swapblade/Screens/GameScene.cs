@@ -5,6 +5,7 @@ using Swapblade.Combat;
 using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Meta.Items;
 using Swapblade.Profile;
 using static Swapblade.Screens.GameLayout;
 
@@ -275,11 +276,7 @@ public static class GameScene
     {
         Ui.Button(root, "ButtonPause", PauseButton.X, PauseButton.Y, PauseSize, PauseSize, "button_pause", onClick: ui.OnClickButtonPause);
         Ui.Button(root, "ButtonItem", BagButton.X, BagButton.Y, BagSize, BagSize, "button_bag", onClick: ui.OnClickButtonOpenItem);
-        ui.ListItemsObject = Ui.Node(root, "ListItems", BagButton.X - 130, BagButton.Y + 110, 200, 80);
-        ui.ListItemsObject.LocalScale = new Vector3(0.65f, 0.65f, 1);
-        var maskItem = Ui.Image(root, "MaskItem", BagButton.X, BagButton.Y, BagSize, BagSize, null, Greyed, raycast: true);
-        maskItem.CornerRadius = BagSize / 2;
-        game.MaskItem = maskItem.Node;
+        ItemScreens.BuildBattleBag(root, game, ui);
 
         Ui.Button(root, "ButtonSurrender", SurrenderButton.X, SurrenderButton.Y, SurrenderSize, SurrenderSize, "button_flag", onClick: ui.OnClickButtonSurrender);
         ui.quitPopup = GameResultPopups.BuildQuit(root, ui);
