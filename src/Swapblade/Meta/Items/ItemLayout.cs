@@ -16,7 +16,7 @@ public static class ItemLayout
     public const float ShopNameY = 78;
     public const float ShopNameSize = 11.5f;
     public const float ShopIconY = 47;
-    public const float ShopIconSize = 36;
+    public const float ShopIconSize = 40;
     public const float ShopAmountY = 17;
     public const float ShopAmountSize = 10;
     public const float ShopContentY = -16;

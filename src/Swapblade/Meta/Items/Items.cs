@@ -50,6 +50,7 @@ public sealed class Items : Component
     {
         if (Show(index) is null) return;
         SetText(TextQuantity, Number(shownQuantity));
+        ShowOwned();
     }
 
     public void DisplayItemShop(int index)
@@ -67,10 +68,16 @@ public sealed class Items : Component
     {
         if (Show(index) is null) return;
         SetText(TextQuantity, "x" + Number(shownQuantity));
+        ShowOwned();
         if (shownQuantity > 0) return;
         if (ButtonItemGame != null) ButtonItemGame.Interactable = false;
-        if (IconItem != null) IconItem.Color = ItemLayout.SpentIcon;
         if (TextQuantity != null) TextQuantity.Color = ItemLayout.SpentText;
+    }
+
+    /// <summary>An item the player has none of shows faded.</summary>
+    void ShowOwned()
+    {
+        if (IconItem != null) IconItem.Color = shownQuantity > 0 ? Color.White : ItemLayout.SpentIcon;
     }
 
     /// <summary>The buy button of a shop row.</summary>
