@@ -5,6 +5,7 @@ using Swapblade.Combat;
 using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Meta.Items;
 using Swapblade.Profile;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Visuals;
@@ -279,11 +280,7 @@ public static class GameScene
     {
         RoundButton(root, "ButtonPause", PauseButton, PauseSize, "button_pause", ui.OnClickButtonPause);
         RoundButton(root, "ButtonItem", BagButton, BagSize, "button_bag", ui.OnClickButtonOpenItem);
-        ui.ListItemsObject = Ui.Node(root, "ListItems", BagButton.X - 130, BagButton.Y + 110, 200, 80);
-        ui.ListItemsObject.LocalScale = new Vector3(0.65f, 0.65f, 1);
-        var maskItem = Ui.Image(root, "MaskItem", BagButton.X, BagButton.Y, BagSize, BagSize, null, Greyed, raycast: true);
-        maskItem.CornerRadius = BagSize / 2;
-        game.MaskItem = maskItem.Node;
+        ItemScreens.BuildBattleBag(root, game, ui);
 
         RoundButton(root, "ButtonSurrender", SurrenderButton, SurrenderSize, "button_flag", ui.OnClickButtonSurrender);
         BuildSpeedButton(root);
