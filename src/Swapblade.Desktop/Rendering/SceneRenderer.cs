@@ -8,7 +8,8 @@ namespace Swapblade.Desktop.Rendering;
 /// <summary>
 /// Draws the node tree, the scene first and the kept nodes over it, each node after its parent and before its
 /// children: images and sprites (tinted, turned, scaled, filled in part, frames in nine parts), labels, and
-/// particles. Everything becomes quads for one sink; nothing is allocated per frame.
+/// particles. Everything becomes quads for one sink, clipped to the canvas and to the rectangles of clipping
+/// nodes; nothing is allocated per frame.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -20,6 +21,7 @@ public sealed class SceneRenderer
     readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     readonly List<Label> staleLayouts = new();
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    ScreenRect clip;
     long frame;
 
     public SceneRenderer(SpriteAtlas atlas, FontFace? font, IQuadSink sink)
@@ -37,9 +39,13 @@ public sealed class SceneRenderer
         frame++;
         if (box.IsEmpty) return;
         sink.BeginFrame();
+        // Nothing is drawn outside the canvas: the letterbox bars stay as the window was cleared.
+        clip = box.CanvasRect;
+        sink.SetClip(clip);
         var root = box.CanvasToScreen;
         DrawNode(host.SceneRoot, root);
         DrawNode(host.KeptRoot, root);
+        sink.EndFrame();
         if ((frame & 255) == 0) ForgetStaleLayouts();
     }
 
@@ -47,6 +53,34 @@ public sealed class SceneRenderer
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         var world = LocalMatrix(node) * parent;
+        var outerClip = clip;
+        if (node.GetComponent<ClipArea>() is { IsActiveAndEnabled: true })
+        {
+            clip = clip.Intersect(Bounds(world, node.Size));
+            sink.SetClip(clip);
+        }
+        DrawContents(node, world);
+        if (clip != outerClip)
+        {
+            clip = outerClip;
+            sink.SetClip(clip);
+        }
+    }
+
+    /// <summary>The window rectangle that holds a node's box, whatever its turn.</summary>
+    static ScreenRect Bounds(in Matrix3x2 m, Vector2 size)
+    {
+        float hw = size.X * 0.5f, hh = size.Y * 0.5f;
+        var a = Vector2.Transform(new Vector2(-hw, -hh), m);
+        var b = Vector2.Transform(new Vector2(hw, hh), m);
+        var c = Vector2.Transform(new Vector2(-hw, hh), m);
+        var d = Vector2.Transform(new Vector2(hw, -hh), m);
+        return new ScreenRect(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
+    void DrawContents(Node node, in Matrix3x2 world)
+    {
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
