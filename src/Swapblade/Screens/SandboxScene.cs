@@ -40,14 +40,17 @@ public static class SandboxScene
         BuildNameField(panel, -240);
         BuildBars(root, -590);
 
-        var settings = SettingPopup.Build(root);
-        settings.Node.SetActive(false);
-        var open = Ui.Button(root, "SettingsButton", 292, 574, 96, 96, "button_blue", onClick: () => settings.Node.SetActive(true));
+        SettingPopup? settings = null;
+        var open = Ui.Button(root, "SettingsButton", 292, 574, 96, 96, "button_blue", onClick: () => settings?.Node.SetActive(true));
         Ui.Image(open.Node, "Icon", 0, 4, 60, 60, "icon_settings");
 
         // A short way into a battle while trying widgets out.
         var battle = Ui.Button(root, "BattleButton", -236, 574, 220, 96, "button_green", "BATTLE", () => root.Host?.Scenes.Load(GameScene.Name), textSize: 34);
         battle.ClickSound = ClickClip;
+
+        // Built last, so its shade dims and blocks every button of the scene.
+        settings = SettingPopup.Build(root);
+        settings.Node.SetActive(false);
     }
 
     static void BuildTileRow(Node panel, float y)
