@@ -290,19 +290,20 @@ public sealed class SceneRenderer
     void DrawLabel(in Matrix3x2 m, Vector2 size, Label label)
     {
         if (font == null || label.Color.A <= 0 || label.FontSize <= 0) return;
-        float k = label.FontSize / font.BaseSize;
+        // The label's text fitted into its box: maybe smaller, maybe cut short with "…".
+        float k = label.DisplaySize / font.BaseSize;
         float wrap = label.Wrap && size.X > 0 ? size.X / k : 0;
         if (!layouts.TryGetValue(label, out var layout))
         {
             layout = new TextLayout();
             layouts[label] = layout;
         }
-        if (!layout.IsCurrent(label.Version, wrap)) layout.Build(label.Utf8, font, label.Version, wrap);
+        if (!layout.IsCurrent(label.DisplayVersion, wrap)) layout.Build(label.DisplayUtf8, font, label.DisplayVersion, wrap);
         layout.LastDrawn = frame;
 
         if (label.Shadow)
         {
-            float off = label.FontSize * 0.06f;
+            float off = label.DisplaySize * 0.06f;
             var shadow = new EngineColor(0.03f, 0.01f, 0.08f, 0.65f * label.Color.A);
             var sm = Matrix3x2.CreateTranslation(off, -off) * m;
             DrawLines(sm, size, label, layout, k, shadow);
@@ -315,7 +316,7 @@ public sealed class SceneRenderer
         var f = font!;
         float lineHeight = f.BaseSize * 1.18f * k;
         float top = layout.LineCount * lineHeight * 0.5f;
-        var bytes = label.Utf8.AsSpan();
+        var bytes = label.DisplayUtf8.AsSpan();
         for (int line = 0; line < layout.LineCount; line++)
         {
             float w = layout.LineWidth(line) * k;
