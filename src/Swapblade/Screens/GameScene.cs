@@ -18,6 +18,8 @@ public static class GameScene
     public static void Build(Node root)
     {
         root.AddComponent<PlayerData>();
+        // The battle's clips: its events play the clip each field names.
+        Ui.Node(root, "SoundManager").AddComponent<SoundManager>();
         Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
         Ui.Image(root, "BackdropBand", 0, GridOffset.Y * FieldScale, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
 
