@@ -78,6 +78,7 @@ public sealed class DesktopRunner
         var (host, gameAudio) = gameTask.GetAwaiter().GetResult();
         using var audio = gameAudio;
         host.Renderer = new SceneRenderer(atlas, font, new RlglQuadSink());
+        if (font != null) host.TextMeasure = new FontTextMeasure(font);
         host.MakeCurrent();
 
         int result = Loop(host, audio, stderr);

@@ -60,6 +60,9 @@ public abstract class GameHost
     public NetworkReachability Network { get; }
     public string DataDirectory { get; }
 
+    /// <summary>How wide text is, for fitting labels: the drawing font's widths once a window draws, an estimate before.</summary>
+    public UI.ITextMeasure TextMeasure { get; set; } = UI.EstimatedTextMeasure.Instance;
+
     /// <summary>Root of the current scene's nodes.</summary>
     public Node SceneRoot { get; private set; }
 
