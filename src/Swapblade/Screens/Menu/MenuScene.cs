@@ -46,6 +46,7 @@ public static class MenuScene
 
         screen.ImageFade = SceneTransition.BuildFade(root);
         BuildKeys(root, ui);
+        SceneTransition.BuildFadeIn(root);
     }
 
     static void BuildHeader(Node root, MenuUIManager ui)
