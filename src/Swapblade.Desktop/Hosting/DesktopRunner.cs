@@ -1,10 +1,12 @@
 using System.Numerics;
 using Raylib_cs;
+using Swapblade.Battle;
 using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Audio;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Replays;
 using Swapblade.Screens;
 
 namespace Swapblade.Desktop.Hosting;
@@ -44,6 +46,9 @@ public sealed class DesktopRunner
     /// </summary>
     public Func<DesktopHost, double, double, bool>? AfterFrame { get; set; }
 
+    /// <summary>A replay to play instead of the player's input and the real frame times.</summary>
+    public ReplayPlayer? Replay { get; set; }
+
     /// <summary>False for measuring: no frame cap.</summary>
     public bool LimitFrameRate { get; set; } = true;
 
@@ -78,13 +83,15 @@ public sealed class DesktopRunner
         if (made.Trouble != null) Log.Write(made.Trouble);
 
         host.Renderer = new SceneRenderer(atlas, font, new RlglQuadSink());
+        if (font != null) host.TextMeasure = new FontTextMeasure(font);
         host.MakeCurrent();
 
         int result = Loop(host, audio, stderr);
+        if (options.GetString(BattleReplays.RecordFlag) is { } recording && Replay == null) result = Math.Max(result, ReplayRunner.WriteRecording(host, recording));
 
         SaveWindow();
         GameServices.CloseStore(host.Prefs);
-        if (saveArt.Result is { } saveTrouble) Log.Write(saveTrouble);
+        if (saveArt.Result is { } saveTrouble) Log.Warn(saveTrouble);
         foreach (var t in textures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
         return result;
@@ -93,9 +100,19 @@ public sealed class DesktopRunner
     /// <summary>Opens the store and builds the first scene; drawing is given to the host later.</summary>
     DesktopHost StartGame(AssetStore assets, SpriteLibrary sprites, IGameAudio audio)
     {
-        var host = new DesktopHost(GameServices.Create(options, dataDirectory, sprites, audio, assets));
+        var host = new DesktopHost(GameServices.Create(options, dataDirectory, sprites, audio, assets, Replay));
         SceneCatalog.RegisterAll(host);
-        host.LoadSceneNow(scene);
+        if (Replay != null)
+        {
+            Replay.Begin(host);
+        }
+        else
+        {
+            // Every run keeps the battle so far, for the pause menu's "Save replay"; the whole run when asked.
+            var recorder = BattleReplays.Attach(host, Program.Version);
+            if (options.Has(BattleReplays.RecordFlag)) recorder.RecordWholeRun(scene);
+            host.LoadSceneNow(scene);
+        }
         host.StartBehaviours();
         return host;
     }
@@ -128,7 +145,7 @@ public sealed class DesktopRunner
     {
         var font = file == null ? null : FontLoader.Load(file);
         if (font == null && file != null && FontLocator.Find() is { } system && system != file) font = FontLoader.Load(system);
-        if (font == null) Log.Write("No font with Vietnamese letters could be loaded; text will not show (use --font FILE)");
+        if (font == null) Log.Warn("No font with Vietnamese letters could be loaded; text will not show (use --font FILE)");
         return font;
     }
 
@@ -186,7 +203,15 @@ public sealed class DesktopRunner
             audio.SetPaused(Raylib.IsWindowMinimized());
             host.Layout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (filtering.Update(host.Box.Scale)) host.LookChanged = true;
-            ReadInput(host);
+            if (Replay != null)
+            {
+                if (!Replay.HasFrames) break;
+                step = Replay.NextFrame(host);
+            }
+            else
+            {
+                ReadInput(host);
+            }
             host.Frame(step);
             frames++;
 

@@ -8,8 +8,9 @@ namespace Swapblade.Desktop.Rendering;
 /// <summary>
 /// Draws the node tree, the scene first and the kept nodes over it, each node after its parent and before its
 /// children: images and sprites (tinted, turned, scaled, filled in part, frames in nine parts), labels, and
-/// particles. Everything becomes quads for one sink; nothing is allocated per frame. A frame is first
-/// recorded, so a host can tell when it would draw exactly the picture it drew last and show that one again.
+/// particles. Everything becomes quads for one sink, clipped to the canvas and to the rectangles of clipping
+/// nodes; nothing is allocated per frame. A frame is first recorded, so a host can tell when it would draw
+/// exactly the picture it drew last and show that one again.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -22,6 +23,7 @@ public sealed class SceneRenderer
     readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     readonly List<Label> staleLayouts = new();
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    ScreenRect clip;
     long frame;
 
     public SceneRenderer(SpriteAtlas atlas, FontFace? font, IQuadSink sink)
@@ -49,6 +51,9 @@ public sealed class SceneRenderer
         frame++;
         if (!box.IsEmpty)
         {
+            // Nothing is drawn outside the canvas: the letterbox bars stay as the window was cleared.
+            clip = box.CanvasRect;
+            recorded.SetClip(clip);
             var root = box.CanvasToScreen;
             DrawNode(host.SceneRoot, root);
             DrawNode(host.KeptRoot, root);
@@ -64,6 +69,34 @@ public sealed class SceneRenderer
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         var world = LocalMatrix(node) * parent;
+        var outerClip = clip;
+        if (node.GetComponent<ClipArea>() is { IsActiveAndEnabled: true })
+        {
+            clip = clip.Intersect(Bounds(world, node.Size));
+            recorded.SetClip(clip);
+        }
+        DrawContents(node, world);
+        if (clip != outerClip)
+        {
+            clip = outerClip;
+            recorded.SetClip(clip);
+        }
+    }
+
+    /// <summary>The window rectangle that holds a node's box, whatever its turn.</summary>
+    static ScreenRect Bounds(in Matrix3x2 m, Vector2 size)
+    {
+        float hw = size.X * 0.5f, hh = size.Y * 0.5f;
+        var a = Vector2.Transform(new Vector2(-hw, -hh), m);
+        var b = Vector2.Transform(new Vector2(hw, hh), m);
+        var c = Vector2.Transform(new Vector2(-hw, hh), m);
+        var d = Vector2.Transform(new Vector2(hw, -hh), m);
+        return new ScreenRect(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
+    void DrawContents(Node node, in Matrix3x2 world)
+    {
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -75,7 +108,7 @@ public sealed class SceneRenderer
                     DrawImage(world, node.Size, img);
                     break;
                 case SpriteRenderer sr:
-                    DrawNamed(world, node.Size, sr.Sprite, sr.Color, FillMethod.None, 1, sr.FlipX);
+                    DrawNamed(world, node.Size, sr.Sprite, sr.Color, FillMethod.None, 1, sr.FlipX, sr.TextureOffset);
                     break;
                 case Label label:
                     DrawLabel(world, node.Size, label);
@@ -107,7 +140,7 @@ public sealed class SceneRenderer
             DrawPlain(m, size, img.Color, img.CornerRadius, img.Fill, img.FillAmount);
             return;
         }
-        DrawNamed(m, size, img.Sprite, img.Color, img.Fill, img.FillAmount, false);
+        DrawNamed(m, size, img.Sprite, img.Color, img.Fill, img.FillAmount, false, img.TextureOffset);
     }
 
     void DrawPlain(in Matrix3x2 m, Vector2 size, EngineColor color, float radius, FillMethod fill, float amount)
@@ -126,15 +159,40 @@ public sealed class SceneRenderer
         DrawSprite(m, size, round, color, fill, amount, false);
     }
 
-    void DrawNamed(in Matrix3x2 m, Vector2 size, string? name, EngineColor color, FillMethod fill, float amount, bool flipX)
+    void DrawNamed(in Matrix3x2 m, Vector2 size, string? name, EngineColor color, FillMethod fill, float amount, bool flipX, Vector2 offset)
     {
         if (name == null || !atlas.TryGet(name, out var sprite))
         {
-            if (name != null && reportedMissing.Add(name)) Log.Write($"No sprite named '{name}'; drawing a plain box");
+            if (name != null && reportedMissing.Add(name)) Log.Warn($"No sprite named '{name}'; drawing a plain box");
             DrawPlain(m, size, color, 0, fill, amount);
             return;
         }
+        if (offset != Vector2.Zero && !sprite.IsSliced && fill == FillMethod.None)
+        {
+            DrawScrolled(m, size, sprite, color, flipX, offset);
+            return;
+        }
         DrawSprite(m, size, sprite, color, fill, amount, flipX);
+    }
+
+    /// <summary>
+    /// A sprite shifted inside its rectangle by an offset in whole sprite sizes (y up) and repeated: the part
+    /// pushed out of one side comes back in at the other, as up to four rectangles.
+    /// </summary>
+    void DrawScrolled(in Matrix3x2 m, Vector2 size, in AtlasSprite sp, EngineColor color, bool flipX, Vector2 offset)
+    {
+        if (color.A <= 0 || size.X == 0 || size.Y == 0) return;
+        float hw = size.X * 0.5f, hh = size.Y * 0.5f;
+        float ox = offset.X - MathF.Floor(offset.X), oy = offset.Y - MathF.Floor(offset.Y);
+        float u0 = flipX ? sp.U1 : sp.U0, du = (flipX ? sp.U0 : sp.U1) - u0, dv = sp.V1 - sp.V0;
+        float splitX = -hw + size.X * (1 - ox), splitY = -hh + size.Y * (1 - oy);
+        Span<float> xs = stackalloc float[] { -hw, splitX, splitX, hw };
+        Span<float> us = stackalloc float[] { u0 + du * ox, u0 + du, u0, u0 + du * ox };
+        Span<float> ys = stackalloc float[] { splitY, -hh, hh, splitY };
+        Span<float> vs = stackalloc float[] { sp.V0, sp.V0 + dv * (1 - oy), sp.V0 + dv * (1 - oy), sp.V1 };
+        for (int row = 0; row < 4; row += 2)
+            for (int col = 0; col < 4; col += 2)
+                Cell(m, sp.Texture, color, xs[col], xs[col + 1], ys[row], ys[row + 1], us[col], us[col + 1], vs[row], vs[row + 1], hw, hh);
     }
 
     void DrawSprite(in Matrix3x2 m, Vector2 size, in AtlasSprite sp, EngineColor color, FillMethod fill, float amount, bool flipX)
@@ -273,19 +331,20 @@ public sealed class SceneRenderer
     void DrawLabel(in Matrix3x2 m, Vector2 size, Label label)
     {
         if (font == null || label.Color.A <= 0 || label.FontSize <= 0) return;
-        float k = label.FontSize / font.BaseSize;
+        // The label's text fitted into its box: maybe smaller, maybe cut short with "…".
+        float k = label.DisplaySize / font.BaseSize;
         float wrap = label.Wrap && size.X > 0 ? size.X / k : 0;
         if (!layouts.TryGetValue(label, out var layout))
         {
             layout = new TextLayout();
             layouts[label] = layout;
         }
-        if (!layout.IsCurrent(label.Version, wrap)) layout.Build(label.Utf8, font, label.Version, wrap);
+        if (!layout.IsCurrent(label.DisplayVersion, wrap)) layout.Build(label.DisplayUtf8, font, label.DisplayVersion, wrap);
         layout.LastDrawn = frame;
 
         if (label.Shadow)
         {
-            float off = label.FontSize * 0.06f;
+            float off = label.DisplaySize * 0.06f;
             var shadow = new EngineColor(0.03f, 0.01f, 0.08f, 0.65f * label.Color.A);
             var sm = Matrix3x2.CreateTranslation(off, -off) * m;
             DrawLines(sm, size, label, layout, k, shadow);
@@ -298,7 +357,7 @@ public sealed class SceneRenderer
         var f = font!;
         float lineHeight = f.BaseSize * 1.18f * k;
         float top = layout.LineCount * lineHeight * 0.5f;
-        var bytes = label.Utf8.AsSpan();
+        var bytes = label.DisplayUtf8.AsSpan();
         for (int line = 0; line < layout.LineCount; line++)
         {
             float w = layout.LineWidth(line) * k;
