@@ -19,6 +19,7 @@ public sealed class SceneRenderer
     readonly SpriteAtlas atlas;
     readonly FontFace? font;
     readonly IQuadSink output;
+    ImageHole? hole;
     QuadRecording recorded = new(), previous = new();
     readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     readonly List<Label> staleLayouts = new();
@@ -135,12 +136,10 @@ public sealed class SceneRenderer
 
     void DrawImage(in Matrix3x2 m, Vector2 size, Image img)
     {
-        if (img.Sprite == null)
-        {
-            DrawPlain(m, size, img.Color, img.CornerRadius, img.Fill, img.FillAmount);
-            return;
-        }
-        DrawNamed(m, size, img.Sprite, img.Color, img.Fill, img.FillAmount, false, img.TextureOffset);
+        hole = img.Hole;
+        if (img.Sprite == null) DrawPlain(m, size, img.Color, img.CornerRadius, img.Fill, img.FillAmount);
+        else DrawNamed(m, size, img.Sprite, img.Color, img.Fill, img.FillAmount, false, img.TextureOffset);
+        hole = null;
     }
 
     void DrawPlain(in Matrix3x2 m, Vector2 size, EngineColor color, float radius, FillMethod fill, float amount)
@@ -226,8 +225,28 @@ public sealed class SceneRenderer
                 Cell(m, sp.Texture, color, xs[col], xs[col + 1], ys[row], ys[row + 1], us[col], us[col + 1], vs[row], vs[row + 1], clipRight, clipTop);
     }
 
-    /// <summary>One rectangle of a sprite (left, right, top, bottom in local units, y up), cut at the fill's edges.</summary>
+    /// <summary>
+    /// One rectangle of a sprite (left, right, top, bottom in local units, y up), without what the image's hole
+    /// leaves out: the parts above and below the hole, then those beside it, each with its share of the texture.
+    /// </summary>
     void Cell(in Matrix3x2 m, uint texture, EngineColor color, float x0, float x1, float y0, float y1, float u0, float u1, float v0, float v1, float clipRight, float clipTop, bool glyph = false)
+    {
+        if (hole is not { } h || h.Right <= x0 || h.Left >= x1 || h.Top <= y1 || h.Bottom >= y0)
+        {
+            CellPart(m, texture, color, x0, x1, y0, y1, u0, u1, v0, v1, clipRight, clipTop, glyph);
+            return;
+        }
+        float U(float x) => u0 + (u1 - u0) * (x - x0) / (x1 - x0);
+        float V(float y) => v0 + (v1 - v0) * (y0 - y) / (y0 - y1);
+        float top = MathF.Min(y0, h.Top), bottom = MathF.Max(y1, h.Bottom);
+        if (y0 > h.Top) CellPart(m, texture, color, x0, x1, y0, h.Top, u0, u1, v0, V(h.Top), clipRight, clipTop, glyph);
+        if (h.Bottom > y1) CellPart(m, texture, color, x0, x1, h.Bottom, y1, u0, u1, V(h.Bottom), v1, clipRight, clipTop, glyph);
+        if (h.Left > x0) CellPart(m, texture, color, x0, h.Left, top, bottom, u0, U(h.Left), V(top), V(bottom), clipRight, clipTop, glyph);
+        if (x1 > h.Right) CellPart(m, texture, color, h.Right, x1, top, bottom, U(h.Right), u1, V(top), V(bottom), clipRight, clipTop, glyph);
+    }
+
+    /// <summary>One rectangle of a sprite, cut at the fill's edges.</summary>
+    void CellPart(in Matrix3x2 m, uint texture, EngineColor color, float x0, float x1, float y0, float y1, float u0, float u1, float v0, float v1, float clipRight, float clipTop, bool glyph)
     {
         if (x1 <= x0 || y0 <= y1) return;
         if (x1 > clipRight)
