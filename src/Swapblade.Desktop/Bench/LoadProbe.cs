@@ -86,18 +86,19 @@ public static class LoadProbe
             double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalMilliseconds;
             long heap = GC.GetTotalMemory(forceFullCollection: true);
             Console.Out.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "{0}cpu_ms_per_frame={1:F3} frames={2} drawn={3} shown_again={4} fill_screens={5:F3} peak_rss_kib={6} heap_kib={7}",
-                ResultPrefix, cpu / Math.Max(1, frames), frames, drawn, again, fill / Math.Max(1, frames), PeakResidentKib(), heap / 1024));
+                "{0}cpu_ms_per_frame={1:F3} frames={2} drawn={3} shown_again={4} fill_screens={5:F3} peak_rss_kib={6} rss_kib={7} heap_kib={8}",
+                ResultPrefix, cpu / Math.Max(1, frames), frames, drawn, again, fill / Math.Max(1, frames), StatusKib("VmHWM:"), StatusKib("VmRSS:"), heap / 1024));
             Console.Out.Flush();
         }
 
-        static long PeakResidentKib()
+        /// <summary>A memory figure of this process from the system (VmHWM the peak resident, VmRSS the resident now).</summary>
+        static long StatusKib(string field)
         {
             try
             {
                 foreach (var line in File.ReadLines("/proc/self/status"))
-                    if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                        return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+                    if (line.StartsWith(field, StringComparison.Ordinal))
+                        return long.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { }
             return Environment.WorkingSet / 1024;
