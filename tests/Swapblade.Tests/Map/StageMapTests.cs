@@ -171,6 +171,8 @@ public class StageMapTests
         Assert.All(f.Map.ListHeartObjects, h => Assert.Equal(HeartsRow.Empty, h.GetComponent<Image>()!.Color));
         Assert.Equal(5, f.Map.ListHeartObjects.Count);
         Assert.Matches("^(10:00|09:5[0-9])$", f.Text("LivesCounter"));
+        Assert.True(f.Map.NoLivesNote!.ActiveInHierarchy);
+        Assert.Equal(f.Text("LivesCounter"), f.Map.NoLivesNote.FindChild("Countdown")!.GetComponent<Label>()!.Text);
     }
 
     [Theory]
@@ -267,6 +269,18 @@ public class StageMapTests
         g.Host.Input.KeyDown(Swapblade.Engine.Input.Key.Escape);
         g.Host.RunSeconds(0.25);
         Assert.Equal(Screens.Menu.MenuScene.Name, g.Host.Scenes.CurrentScene);
+    }
+
+    [Fact]
+    public void TheMapTellsTheAnalyticsItOpened()
+    {
+        var f = new MapFixture();
+        Assert.True(f.Host.RunUntil(() => Swapblade.Ads.FirebaseHelper.Ins!.IsReady, 1));
+
+        f.Host.Scenes.Load(MapScene.Name);
+        f.Host.RunFrames(2);
+
+        Assert.Equal(1, f.CountLog("Firebase Log Event: Start_map"));
     }
 
     [Fact]

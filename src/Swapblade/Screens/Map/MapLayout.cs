@@ -43,7 +43,7 @@ public static class MapLayout
     public const float RoadEdge = 12;
     public const float RoadDabSpacing = 13;
     public const float StepSpacing = 34;
-    public const float ContentAbove = 300;
+    public const float ContentAbove = 430;
 
     public const float StageSize = 124;
     public const float LockSize = 58;
@@ -74,7 +74,7 @@ public static class MapLayout
     [
         ("Greenvale", Color.FromBytes(92, 150, 70), ["map_tree", "map_bush", "map_tree", "map_flowers"]),
         ("Thornwood", Color.FromBytes(66, 110, 72), ["map_pine", "map_rock", "map_pine", "map_bush"]),
-        ("Frostpeak", Color.FromBytes(176, 196, 214), ["map_snowpine", "map_rock", "map_snowpine", "map_snowpine"]),
+        ("Frostpeak", Color.FromBytes(200, 216, 232), ["map_snowpine", "map_rock", "map_snowpine", "map_snowpine"]),
     ];
 
     /// <summary>Stages per land: the road crosses each land in turn.</summary>
@@ -122,6 +122,8 @@ public static class MapLayout
     public const float FlagIconX = -190;
     public const float FlagLabelX = -150;
     public const float FlagCountX = 282;
+    public const float NoLivesY = -84;
+    public static readonly Vector2 NoLivesSize = new(380, 52);
     public static readonly Vector2 TutorialPointer = new(220, -383);
 
     // ---- colours ----

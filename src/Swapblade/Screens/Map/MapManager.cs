@@ -39,10 +39,11 @@ public sealed class MapManager : Component, IHeartsDisplay
     public bool state;
     public Image? ImageTutorial;
 
-    // Wired by the scene: the hero's portrait, the flag count beside the toggle, the sounds, the profile,
-    // the scrolling road and its stage buttons.
+    // Wired by the scene: the hero's portrait, the flag count beside the toggle, the note under the play
+    // button while no life is left, the sounds, the profile, the scrolling road and its stage buttons.
     public Image? ImagePlayerIcon;
     public Label? TextFlagCount;
+    public Node? NoLivesNote;
     public SoundManager? sounds;
     public PlayerData? playerData;
     public MapScroller? scroller;
@@ -64,6 +65,13 @@ public sealed class MapManager : Component, IHeartsDisplay
         state = false;
         toggleFlag?.SetIsOnWithoutNotify(false);
         OpenAtHighestStage();
+    }
+
+    /// <summary>While no life is left, the popup says when the next one comes.</summary>
+    protected override void Update()
+    {
+        bool noLife = PlayerData.lifes <= 0;
+        if (NoLivesNote != null && NoLivesNote.ActiveSelf != noLife) NoLivesNote.SetActive(noLife);
     }
 
     protected override void OnDestroy()

@@ -275,10 +275,24 @@ public static class MapScene
         BuildFlagRow(panel, map);
 
         map.buttonPlay = Ui.Button(popupNode, "ButtonPlay", PlayHidden.X, PlayHidden.Y, PlaySize.X, PlaySize.Y, "button_green", "PLAY", popup.OnClickButtonPlay, 46);
+        map.NoLivesNote = NoLivesNote(map.buttonPlay.Node);
         map.ImageTutorial = Ui.Image(popupNode, "ImageTutorial", TutorialPointer.X, TutorialPointer.Y, 80, 80, "map_pointer");
         map.ImageTutorial.Node.SetActive(false);
         popupNode.SetActive(false);
         return popup;
+    }
+
+    /// <summary>Under the play button while no life is left: when the next one comes, since the dimmer hides the top bar's countdown.</summary>
+    static Node NoLivesNote(Node play)
+    {
+        var note = Ui.Image(play, "NoLivesNote", 0, NoLivesY, NoLivesSize.X, NoLivesSize.Y, null, Theme.Shade).Node;
+        note.GetComponent<Image>()!.CornerRadius = NoLivesSize.Y / 2;
+        Ui.Image(note, "Heart", -NoLivesSize.X / 2 + 40, 0, 38, 37, "health", Theme.Muted);
+        Ui.Text(note, "Caption", "Next life in", -40, 0, 180, 40, 26, Theme.Soft, TextAlign.Right);
+        var counter = Ui.Text(note, "Countdown", LivesCounter.FullText, 112, 0, 110, 40, 28, Theme.Gold, TextAlign.Left);
+        counter.Node.AddComponent<LivesCounter>().text = counter;
+        note.SetActive(false);
+        return note;
     }
 
     static void BuildHeroColumn(Node panel, MapManager map)
@@ -334,7 +348,7 @@ public static class MapScene
         Ui.Image(column, name + "Track", BarX, y, BarSize.X, BarSize.Y, "bar_frame");
         var fill = Ui.Image(column, "Image" + name + "Bar", BarX, y, BarSize.X - 8, BarSize.Y - 8, fillSprite);
         fill.Fill = FillMethod.Horizontal;
-        var text = Ui.Text(column, "Text" + name, "", BarX, y, BarSize.X, BarSize.Y, 22);
+        var text = Ui.Text(column, "Text" + name, "", BarX, y - 1, BarSize.X, BarSize.Y, 21);
         return (fill, text);
     }
 
