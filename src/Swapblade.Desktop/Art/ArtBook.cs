@@ -24,7 +24,11 @@ public sealed class ArtBook
         BattleArt.Register(book);
         SettingsArt.Register(book);
         EffectArt.Register(book);
+        FocusArt.Register(book);
+        FlowArt.Register(book);
+        MenuArt.Register(book);
         MapArt.Register(book);
+        MissionArt.Register(book);
         return book;
     }
 
