@@ -104,4 +104,19 @@ public class MapScrollTests
         Assert.True(f.PopupOpen);
         Assert.Equal(1, f.CurrentStage);
     }
+
+    [Fact]
+    public void AStageTheKeyboardFocusesIsScrolledIntoView()
+    {
+        var f = new MapFixture();
+        f.Host.Input.KeyDown(Swapblade.Engine.Input.Key.Tab);
+        f.Host.RunFrame();
+        var focused = Swapblade.Screens.FocusNavigator.Running(f.Host)!.Focused!;
+        Assert.Equal("Medallion", focused.Node.Name);
+        Assert.True(focused.Node.Position.Y > MapLayout.ViewTop, "the first in reading order lies above the view");
+
+        f.Host.RunSeconds(1);
+
+        Assert.InRange(focused.Node.Position.Y, MapLayout.ViewBottom, MapLayout.ViewTop - MapLayout.StageSize / 2);
+    }
 }

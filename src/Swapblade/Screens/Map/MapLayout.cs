@@ -81,6 +81,11 @@ public static class MapLayout
     public static int LandOf(int stage, int stages) => Math.Min(Lands.Length - 1, stage * Lands.Length / Math.Max(1, stages));
 
     public const float LandBlend = 260;
+    public static readonly Vector2 SignSize = new(200, 120);
+    public const float SignX = 232;
+    public const float SignTextY = 22;
+    public const float SignAboveFirstStage = 70;
+    public const float SignClearance = 160;
     public const float SceneryMinX = 120;
     public static readonly Vector2 ScenerySize = new(120, 130);
 
@@ -134,6 +139,7 @@ public static class MapLayout
     public static readonly Color CurrentGlow = Color.FromBytes(255, 220, 110, 200);
     public static readonly Color LockedNumber = Color.FromBytes(200, 204, 216);
     public static readonly Color ToggleDisabled = new(0.5f, 0.5f, 0.56f, 0.6f);
+    public static readonly Color SignInk = Color.FromBytes(255, 240, 200);
     public static readonly Color NoticeColor = Color.FromBytes(255, 236, 170);
     public static readonly Color HeroTint = Theme.HeroBlue;
     public static readonly Color BotTint = Color.FromBytes(200, 56, 56);

@@ -42,6 +42,7 @@ public static class MapScene
         var keys = root.AddComponent<ScreenKeys>();
         keys.Popup(map.stagePopup!, popup.OnClickClose).Default(map.buttonPlay!);
         keys.Back = map.OnClickBack;
+        Flow.SceneTransition.BuildFadeIn(root);
     }
 
     // ---- the map: a fixed frame that takes the wheel and drags, and the road that scrolls inside it ----
@@ -59,10 +60,12 @@ public static class MapScene
         map.scroller = scroller;
 
         var path = RoadSamples(stageCount);
+        var signs = SignPositions(stageCount);
         BuildLands(road, stageCount);
         BuildRoad(road, path);
-        BuildScenery(road, path, stageCount);
+        BuildScenery(road, path, signs, stageCount);
         BuildLandmarks(road, stageCount);
+        BuildSigns(road, signs);
         for (int i = 0; i < stageCount; i++) map.stages.Add(BuildStage(road, i));
     }
 
@@ -136,7 +139,7 @@ public static class MapScene
     /// Trees, bushes and rocks of each land on the open ground beside the road, scattered by a fixed rule so
     /// the map looks the same on every visit; drawn from the back (top) to the front (bottom).
     /// </summary>
-    static void BuildScenery(Node road, List<Vector2> path, int stageCount)
+    static void BuildScenery(Node road, List<Vector2> path, List<Vector2> signs, int stageCount)
     {
         var node = Ui.Node(road, "Scenery");
         var spots = new List<(Vector2 At, string Sprite, float Scale)>();
@@ -148,7 +151,7 @@ public static class MapScene
                 uint h = Hash(row * 2 + (side > 0 ? 1 : 0));
                 float x = side * (SceneryMinX + (h % 1000) / 1000f * (Canvas.Width / 2 - SceneryMinX - 30));
                 var at = new Vector2(x, y + (h >> 10) % 40);
-                if (!ClearOf(path, at, RoadWidth / 2 + RoadEdge + 46) || NearStage(at, stageCount)) continue;
+                if (!ClearOf(path, at, RoadWidth / 2 + RoadEdge + 46) || !ClearOf(signs, at, SignClearance) || NearStage(at, stageCount)) continue;
                 var scenery = Lands[LandAt(at.Y, stageCount)].Scenery;
                 float scale = 0.8f + (h >> 16) % 40 / 100f;
                 spots.Add((at, scenery[(int)((h >> 20) % (uint)scenery.Length)], scale));
@@ -190,6 +193,29 @@ public static class MapScene
         return x ^ (x >> 15);
     }
 
+    /// <summary>Where each land's name board stands: where the road enters it, on the side the road leaves open.</summary>
+    static List<Vector2> SignPositions(int stageCount)
+    {
+        var signs = new List<Vector2>();
+        for (int land = 0; land < Lands.Length; land++)
+        {
+            float y = land == 0 ? FirstStageY + SignAboveFirstStage : LandBorder(land, stageCount);
+            if (land > 0 && y <= LandBorder(land - 1, stageCount)) continue;
+            float roadX = RoadSwing * MathF.Sin((y - FirstStageY) / StageStep * RoadPhase);
+            signs.Add(new Vector2(roadX > 0 ? -SignX : SignX, y));
+        }
+        return signs;
+    }
+
+    static void BuildSigns(Node road, List<Vector2> signs)
+    {
+        for (int i = 0; i < signs.Count; i++)
+        {
+            var sign = Ui.Image(road, "Sign", signs[i].X, signs[i].Y, SignSize.X, SignSize.Y, "map_sign").Node;
+            Ui.Text(sign, "LandName", Lands[i].Name, 0, SignTextY, SignSize.X - 24, 40, 27, SignInk);
+        }
+    }
+
     /// <summary>The camp the journey sets out from and the castle it leads to.</summary>
     static void BuildLandmarks(Node road, int stageCount)
     {
@@ -213,6 +239,7 @@ public static class MapScene
         stage.current = current;
 
         var button = Ui.Button(node, "Medallion", 0, 0, StageSize, StageSize, "map_stage", onClick: stage.OnClick);
+        button.Node.AddComponent<HoverButton>();
         stage.face = button.Node.GetComponent<Image>();
         stage.numStage = Ui.Text(button.Node, "numStage", number, 0, 2, StageSize, StageSize * 0.6f, 50);
 
@@ -231,7 +258,7 @@ public static class MapScene
     static void BuildTopBar(Node root, MapManager map, Node templates)
     {
         var bar = Ui.Image(root, "TopBar", 0, TopBarY, Canvas.Width, TopBarHeight, "map_topbar", raycast: true).Node;
-        Ui.Button(bar, "ButtonBack", BackButton.X, BackButton.Y - TopBarY, BackSize, BackSize, "map_back", onClick: map.OnClickBack);
+        Ui.Button(bar, "ButtonBack", BackButton.X, BackButton.Y - TopBarY, BackSize, BackSize, "map_back", onClick: map.OnClickBack).Node.AddComponent<HoverButton>();
 
         map.lives = Ui.Node(root, "Lives", Lives.X, Lives.Y);
         map.heartTemplate = Ui.Image(templates, "Heart", 0, 0, HeartSize.X, HeartSize.Y, "health").Node;
@@ -266,7 +293,7 @@ public static class MapScene
         map.stagePopupPanel = panel;
         var banner = Ui.Image(panel, "TitleBanner", TitleBanner.X, TitleBanner.Y, TitleBannerSize.X, TitleBannerSize.Y, "button_blue");
         map.TextStage = Ui.Text(banner.Node, "TextStage", "Stage 1", 0, 4, TitleBannerSize.X, TitleBannerSize.Y, 48);
-        Ui.Button(panel, "ButtonClose", CloseButton.X, CloseButton.Y, CloseSize, CloseSize, "map_close", onClick: popup.OnClickClose);
+        Ui.Button(panel, "ButtonClose", CloseButton.X, CloseButton.Y, CloseSize, CloseSize, "map_close", onClick: popup.OnClickClose).Node.AddComponent<HoverButton>();
 
         BuildHeroColumn(panel, map);
         BuildBotColumn(panel, map);

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
+using Swapblade.Engine.UI;
 
 namespace Swapblade.Screens.Map;
 
 /// <summary>
 /// Scrolls the map's road up and down under a fixed frame, by the mouse wheel (eased) and by dragging
 /// (following the pointer), always within the road's two ends. A drag that starts on a stage button takes
-/// the press over, so letting go does not press the stage.
+/// the press over, so letting go does not press the stage. A stage the keyboard focuses is brought into view.
 /// </summary>
 public sealed class MapScroller : Component, IScrollHandler, IDragHandler, IPointerUpHandler
 {
@@ -24,6 +25,8 @@ public sealed class MapScroller : Component, IScrollHandler, IDragHandler, IPoin
     float target;
     bool dragging;
     float lastPointerY;
+    FocusNavigator? focus;
+    Button? focusSeen;
 
     public float Offset => content?.LocalPosition.Y ?? 0;
 
@@ -45,12 +48,26 @@ public sealed class MapScroller : Component, IScrollHandler, IDragHandler, IPoin
 
     public void OnPointerUp(PointerEvent e) => dragging = false;
 
+    protected override void Start() => focus = FocusNavigator.Running(Game);
+
     protected override void Update()
     {
+        FollowFocus();
         float offset = Offset;
         if (dragging || offset == target) return;
         float step = (target - offset) * (1 - MathF.Exp(-WheelEaseRate * Game.Time.UnscaledDeltaTime));
         Place(MathF.Abs(target - offset - step) < 0.5f ? target : offset + step);
+    }
+
+    void FollowFocus()
+    {
+        var focused = focus?.Focused;
+        if (focused == focusSeen) return;
+        focusSeen = focused;
+        if (focused == null || content == null || !focused.Node.IsInSubtreeOf(content)) return;
+        float y = focused.Node.Position.Y, margin = MapLayout.StageSize;
+        if (y > MapLayout.ViewTop - margin || y < MapLayout.ViewBottom + margin)
+            target = Math.Clamp(Offset + MapLayout.ViewCentre - y, minOffset, maxOffset);
     }
 
     void SetOffset(float offset)
