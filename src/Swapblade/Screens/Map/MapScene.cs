@@ -274,10 +274,16 @@ public static class MapScene
 
     static Node NoticeTemplate(Node templates)
     {
-        var notice = Ui.Text(templates, "TextStageUnlocked", "Win the stage before to open this one!", 0, 0, 660, 60, 34, NoticeColor);
+        // A dark plate under the text, fading with it.
+        var plate = Ui.Image(templates, "TextStageUnlocked", 0, 0, NoticeSize.X, NoticeSize.Y, null, Theme.Shade);
+        plate.CornerRadius = NoticeSize.Y / 2;
+        var node = plate.Node;
+        var text = node.AddComponent<Label>();
+        (text.Text, text.FontSize, text.Color) = ("Clear the stage before it to unlock it!", 32, NoticeColor);
+        node.AddComponent<Battle.FollowAlpha>().source = text;
         // It floats for 2 s and fades for 2.5 s, then takes itself away.
-        notice.Node.AddComponent<DelayDestroy>().delayTime = 2.5f;
-        return notice.Node;
+        node.AddComponent<DelayDestroy>().delayTime = 2.5f;
+        return node;
     }
 
     // ---- the stage popup ----
