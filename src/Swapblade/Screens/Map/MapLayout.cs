@@ -44,6 +44,11 @@ public static class MapLayout
     public const float RoadDabSpacing = 13;
     public const float StepSpacing = 34;
     public const float ContentAbove = 430;
+    public const float GroundTile = 720;
+    public static readonly Vector2 CampOffset = new(300, 20);
+    public static readonly Vector2 CampSize = new(180, 150);
+    public const float CastleRise = 90;
+    public static readonly Vector2 CastleSize = new(260, 240);
 
     public const float StageSize = 124;
     public const float LockSize = 58;
@@ -88,6 +93,9 @@ public static class MapLayout
     public const float SignAboveFirstStage = 70;
     public const float SignClearance = 160;
     public const float SceneryMinX = 120;
+    public const float SceneryMaxX = Canvas.Width / 2 - 30;
+    public const float SceneryRowStep = 78;
+    public const float SceneryRoadClearance = RoadWidth / 2 + RoadEdge + 46;
     public static readonly Vector2 ScenerySize = new(120, 130);
 
     // ---- the stage popup ----

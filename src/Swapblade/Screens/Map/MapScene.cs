@@ -59,34 +59,14 @@ public static class MapScene
         scroller.maxOffset = 0;
         map.scroller = scroller;
 
-        var path = RoadSamples(stageCount);
-        var signs = SignPositions(stageCount);
+        var path = MapTerrain.RoadSamples(stageCount);
+        var signs = MapTerrain.Signs(stageCount);
         BuildLands(road, stageCount);
         BuildRoad(road, path);
-        BuildScenery(road, path, signs, stageCount);
+        BuildScenery(road, MapTerrain.Scenery(path, signs, stageCount));
         BuildLandmarks(road, stageCount);
         BuildSigns(road, signs);
         for (int i = 0; i < stageCount; i++) map.stages.Add(BuildStage(road, i));
-    }
-
-    /// <summary>Points along the road at even spacing, from below the first stage to beyond the last.</summary>
-    static List<Vector2> RoadSamples(int stageCount)
-    {
-        var points = new List<Vector2>();
-        const float Dt = 0.005f;
-        var last = RoadPoint(-RoadBefore);
-        points.Add(last);
-        float run = 0;
-        for (float t = -RoadBefore + Dt; t <= stageCount - 1 + RoadAfter; t += Dt)
-        {
-            var p = RoadPoint(t);
-            run += Vector2.Distance(p, last);
-            last = p;
-            if (run < RoadDabSpacing) continue;
-            points.Add(p);
-            run = 0;
-        }
-        return points;
     }
 
     /// <summary>Each land is a band of its ground colour, blending into the next one over a short rise.</summary>
@@ -96,8 +76,8 @@ public static class MapScene
         var lands = Ui.Node(road, "Lands");
         for (int land = 0; land < Lands.Length; land++)
         {
-            float from = land == 0 ? bottom : LandBorder(land, stageCount);
-            float to = land == Lands.Length - 1 ? top : LandBorder(land + 1, stageCount);
+            float from = land == 0 ? bottom : MapTerrain.LandBorder(land, stageCount);
+            float to = land == Lands.Length - 1 ? top : MapTerrain.LandBorder(land + 1, stageCount);
             if (to <= from) continue;
             var (name, ground, _) = Lands[land];
             Ui.Image(lands, name, 0, (from + to) / 2, Canvas.Width, to - from, null, ground);
@@ -105,16 +85,6 @@ public static class MapScene
         }
         for (float y = bottom; y < top; y += GroundTile)
             Ui.Image(lands, "Grass", 0, y + GroundTile / 2, Canvas.Width, GroundTile, "map_grass", Color.White);
-    }
-
-    const float GroundTile = 720;
-
-    /// <summary>The height at which the road leaves the land before for this one: halfway between their stages.</summary>
-    static float LandBorder(int land, int stageCount)
-    {
-        int first = 0;
-        while (first < stageCount && LandOf(first, stageCount) < land) first++;
-        return first == 0 ? ViewBottom : (StagePosition(first - 1).Y + StagePosition(first).Y) / 2;
     }
 
     /// <summary>A dusty road: its dark edge under its pale surface, and footsteps along its middle.</summary>
@@ -135,84 +105,20 @@ public static class MapScene
         }
     }
 
-    /// <summary>
-    /// Trees, bushes and rocks of each land on the open ground beside the road, scattered by a fixed rule so
-    /// the map looks the same on every visit; drawn from the back (top) to the front (bottom).
-    /// </summary>
-    static void BuildScenery(Node road, List<Vector2> path, List<Vector2> signs, int stageCount)
+    /// <summary>Trees, bushes and rocks beside the road, drawn from the back (top) to the front (bottom).</summary>
+    static void BuildScenery(Node road, List<(Vector2 At, string Sprite, float Scale)> spots)
     {
         var node = Ui.Node(road, "Scenery");
-        var spots = new List<(Vector2 At, string Sprite, float Scale)>();
-        float top = ContentTop(stageCount) - 60;
-        int row = 0;
-        for (float y = ViewBottom + 40; y < top; y += 78, row++)
-            for (int side = -1; side <= 1; side += 2)
-            {
-                uint h = Hash(row * 2 + (side > 0 ? 1 : 0));
-                float x = side * (SceneryMinX + (h % 1000) / 1000f * (Canvas.Width / 2 - SceneryMinX - 30));
-                var at = new Vector2(x, y + (h >> 10) % 40);
-                if (!ClearOf(path, at, RoadWidth / 2 + RoadEdge + 46) || !ClearOf(signs, at, SignClearance) || NearStage(at, stageCount)) continue;
-                var scenery = Lands[LandAt(at.Y, stageCount)].Scenery;
-                float scale = 0.8f + (h >> 16) % 40 / 100f;
-                spots.Add((at, scenery[(int)((h >> 20) % (uint)scenery.Length)], scale));
-            }
-        spots.Sort((a, b) => b.At.Y.CompareTo(a.At.Y));
         foreach (var (at, sprite, scale) in spots)
             Ui.Image(node, sprite, at.X, at.Y + ScenerySize.Y * scale / 2 - 20, ScenerySize.X * scale, ScenerySize.Y * scale, sprite);
     }
 
-    static int LandAt(float y, int stageCount)
+    static void BuildSigns(Node road, List<(int Land, Vector2 At)> signs)
     {
-        int land = 0;
-        while (land + 1 < Lands.Length && y > LandBorder(land + 1, stageCount)) land++;
-        return land;
-    }
-
-    static bool ClearOf(List<Vector2> path, Vector2 at, float distance)
-    {
-        foreach (var p in path)
-            if (Vector2.DistanceSquared(p, at) < distance * distance) return false;
-        return true;
-    }
-
-    static bool NearStage(Vector2 at, int stageCount)
-    {
-        for (int i = 0; i < stageCount; i++)
-            if (Vector2.Distance(StagePosition(i), at) < StageSize) return true;
-        return false;
-    }
-
-    /// <summary>A fixed scramble of an integer, for scenery that looks scattered but never changes.</summary>
-    static uint Hash(int n)
-    {
-        uint x = (uint)n * 0x9E3779B1u + 0x7F4A7C15u;
-        x ^= x >> 15;
-        x *= 0x2C1B3C6Du;
-        x ^= x >> 12;
-        x *= 0x297A2D39u;
-        return x ^ (x >> 15);
-    }
-
-    /// <summary>Where each land's name board stands: where the road enters it, on the side the road leaves open.</summary>
-    static List<Vector2> SignPositions(int stageCount)
-    {
-        var signs = new List<Vector2>();
-        for (int land = 0; land < Lands.Length; land++)
+        foreach (var (land, at) in signs)
         {
-            float y = land == 0 ? FirstStageY + SignAboveFirstStage : LandBorder(land, stageCount);
-            if (land > 0 && y <= LandBorder(land - 1, stageCount)) continue;
-            float roadX = RoadSwing * MathF.Sin((y - FirstStageY) / StageStep * RoadPhase);
-            signs.Add(new Vector2(roadX > 0 ? -SignX : SignX, y));
-        }
-        return signs;
-    }
-
-    static void BuildSigns(Node road, List<Vector2> signs)
-    {
-        for (int i = 0; i < signs.Count; i++)
-        {
-            var sign = Ui.Image(road, "Sign", signs[i].X, signs[i].Y, SignSize.X, SignSize.Y, "map_sign").Node;
-            Ui.Text(sign, "LandName", Lands[i].Name, 0, SignTextY, SignSize.X - 24, 40, 27, SignInk);
+            var sign = Ui.Image(road, "Sign", at.X, at.Y, SignSize.X, SignSize.Y, "map_sign").Node;
+            Ui.Text(sign, "LandName", Lands[land].Name, 0, SignTextY, SignSize.X - 24, 40, 27, SignInk);
         }
     }
 
@@ -220,9 +126,9 @@ public static class MapScene
     static void BuildLandmarks(Node road, int stageCount)
     {
         var start = RoadPoint(-RoadBefore);
-        Ui.Image(road, "Camp", start.X + 300, start.Y + 20, 180, 150, "map_camp");
+        Ui.Image(road, "Camp", start.X + CampOffset.X, start.Y + CampOffset.Y, CampSize.X, CampSize.Y, "map_camp");
         var end = RoadPoint(stageCount - 1 + RoadAfter);
-        Ui.Image(road, "Castle", end.X, end.Y + 90, 260, 240, "map_castle");
+        Ui.Image(road, "Castle", end.X, end.Y + CastleRise, CastleSize.X, CastleSize.Y, "map_castle");
     }
 
     /// <summary>A stage's medallion with its number; its lock, its beaten mark and the newest stage's glow wait for the start.</summary>
