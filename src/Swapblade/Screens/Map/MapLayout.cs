@@ -10,19 +10,21 @@ namespace Swapblade.Screens.Map;
 /// </summary>
 public static class MapLayout
 {
-    // ---- the top bar ----
-    public const float TopBarHeight = 140;
+    // ---- the top bar: back, the hearts over their countdown, the coins ----
+    public const float TopBarHeight = 160;
     public const float TopBarY = Canvas.Height / 2 - TopBarHeight / 2;
     public static readonly Vector2 BackButton = new(-298, TopBarY);
     public const float BackSize = 88;
-    public static readonly Vector2 Lives = new(-30, TopBarY + 20);
+    public const float PillHeight = 64;
+    public static readonly Vector2 LivesPill = new(-46, TopBarY + 24);
+    public const float LivesPillWidth = 300;
+    public const float HeartsX = 4;
     public static readonly Vector2 HeartSize = new(200, 180);
-    public static readonly Vector2 Countdown = new(-34, TopBarY - 36);
-    public static readonly Vector2 CoinPill = new(248, TopBarY);
-    public static readonly Vector2 CoinPillSize = new(196, 62);
-    public static readonly Vector2 CoinIcon = new(172, TopBarY);
-    public const float CoinIconSize = 58;
-    public static readonly Vector2 CoinText = new(272, TopBarY);
+    public static readonly Vector2 CountdownTab = new(-46, TopBarY - 34);
+    public static readonly Vector2 CountdownTabSize = new(150, 40);
+    public static readonly Vector2 CoinPill = new(246, TopBarY);
+    public const float CoinPillWidth = 200;
+    public const float CoinIconSize = 56;
 
     // ---- the map under the bar ----
     public const float ViewTop = Canvas.Height / 2 - TopBarHeight;

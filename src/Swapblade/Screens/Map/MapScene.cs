@@ -166,16 +166,28 @@ public static class MapScene
         var bar = Ui.Image(root, "TopBar", 0, TopBarY, Canvas.Width, TopBarHeight, "map_topbar", raycast: true).Node;
         Ui.Button(bar, "ButtonBack", BackButton.X, BackButton.Y - TopBarY, BackSize, BackSize, "map_back", onClick: map.OnClickBack).Node.AddComponent<HoverButton>();
 
-        map.lives = Ui.Node(root, "Lives", Lives.X, Lives.Y);
+        // The hearts in their pill, the countdown on a tab under it.
+        var livesPill = Pill(root, "LivesPill", LivesPill, LivesPillWidth);
+        map.lives = Ui.Node(livesPill, "Lives", HeartsX, 0);
         map.heartTemplate = Ui.Image(templates, "Heart", 0, 0, HeartSize.X, HeartSize.Y, "health").Node;
-        var counter = Ui.Text(root, "LivesCounter", LivesCounter.FullText, Countdown.X, Countdown.Y, 240, 34, 26, Theme.Soft);
+        var tab = Ui.Image(root, "CountdownTab", CountdownTab.X, CountdownTab.Y, CountdownTabSize.X, CountdownTabSize.Y, null, Theme.Pill);
+        tab.CornerRadius = CountdownTabSize.Y / 2;
+        Ui.Image(tab.Node, "Clock", -CountdownTabSize.X / 2 + 24, 0, 28, 28, "icon_clock");
+        var counter = Ui.Text(tab.Node, "LivesCounter", LivesCounter.FullText, 14, 0, 110, 36, 24, Theme.Soft);
         counter.Node.AddComponent<LivesCounter>().text = counter;
 
-        Ui.Image(root, "CoinPill", CoinPill.X, CoinPill.Y, CoinPillSize.X, CoinPillSize.Y, null, Theme.PanelInset).CornerRadius = CoinPillSize.Y / 2;
+        var coinPill = Pill(root, "CoinPill", CoinPill, CoinPillWidth);
         var coin = Board.MatchItem.IconSize("coin") ?? new Vector2(CoinIconSize, CoinIconSize);
         float coinScale = CoinIconSize / MathF.Max(coin.X, coin.Y);
-        Ui.Image(root, "CoinIcon", CoinIcon.X, CoinIcon.Y, coin.X * coinScale, coin.Y * coinScale, "coin");
-        map.TextCoins = Ui.Text(root, "TextCoins", "0", CoinText.X, CoinText.Y, 130, 50, 34, Theme.Gold, TextAlign.Left);
+        Ui.Image(coinPill, "CoinIcon", -CoinPillWidth / 2 + 34, 0, coin.X * coinScale, coin.Y * coinScale, "coin");
+        map.TextCoins = Ui.Text(coinPill, "TextCoins", "0", 24, 0, CoinPillWidth - 80, PillHeight, 34, Theme.Gold);
+    }
+
+    static Node Pill(Node root, string name, Vector2 at, float width)
+    {
+        var pill = Ui.Image(root, name, at.X, at.Y, width, PillHeight, null, Theme.Pill);
+        pill.CornerRadius = PillHeight / 2;
+        return pill.Node;
     }
 
     static Node NoticeTemplate(Node templates)
