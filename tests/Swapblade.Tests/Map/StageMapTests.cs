@@ -272,6 +272,25 @@ public class StageMapTests
     }
 
     [Fact]
+    public void InTheTutorialTheMapOpensItsDialogueAndThePointerPulsesThePlayButton()
+    {
+        var f = new MapFixture(p => p.SetInt("FIRST_LAUNCH", 1));
+        Assert.True(f.Map.dialogueTutorial!.ActiveSelf);
+        Assert.False(f.Map.ImageTutorial!.Node.ActiveSelf);
+        f.OpenStage(1);
+
+        f.Map.TutorialClickBattle();
+        f.Host.RunSeconds(0.75);
+        Assert.Equal(1f, f.Map.buttonPlay!.Node.LocalScale.X, 3);
+        f.Host.RunSeconds(0.36);
+
+        Assert.True(f.Map.ImageTutorial.Node.ActiveInHierarchy);
+        Assert.Equal(1.2f, f.Map.buttonPlay.Node.LocalScale.X, 2);
+        f.Host.RunSeconds(0.29);
+        Assert.InRange(f.Map.buttonPlay.Node.LocalScale.X, 1f, 1.03f);
+    }
+
+    [Fact]
     public void TheMapTellsTheAnalyticsItOpened()
     {
         var f = new MapFixture();
