@@ -33,9 +33,6 @@ public sealed class EventPopup : Component
     public ChallengeObject? dailyMissionObject;
     public BadgeObject? badgeObject;
 
-    /// <summary>Called after a claim changed the profile, so the screen around the panel can show it.</summary>
-    public Action? ProfileChanged;
-
     protected override void Start()
     {
         Instance = this;
@@ -130,8 +127,7 @@ public sealed class EventPopup : Component
     /// <summary>The profile changed under a claim: the menu shows the new status and its unspent-points marker.</summary>
     public void RefreshMenu()
     {
-        ProfileChanged?.Invoke();
-        if (MainMenuScreen.Instance is not { } menu) return;
+        if (MainMenuScreen.Instance is not { } menu || menu.Host != Host) return;
         menu.InitPlayerStatus();
         menu.DisplayStatusNew();
     }
