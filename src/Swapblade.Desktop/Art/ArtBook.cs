@@ -26,6 +26,8 @@ public sealed class ArtBook
         EffectArt.Register(book);
         FocusArt.Register(book);
         FlowArt.Register(book);
+        MenuArt.Register(book);
+        MapArt.Register(book);
         ItemArt.Register(book);
         return book;
     }
