@@ -28,6 +28,7 @@ public sealed class ArtBook
         FlowArt.Register(book);
         MenuArt.Register(book);
         MapArt.Register(book);
+        MissionArt.Register(book);
         ItemArt.Register(book);
         return book;
     }

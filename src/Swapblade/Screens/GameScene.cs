@@ -7,6 +7,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Meta.Items;
 using Swapblade.Profile;
+using Swapblade.Screens.Flow;
 using Swapblade.Screens.Visuals;
 using static Swapblade.Screens.GameLayout;
 
@@ -61,9 +62,9 @@ public static class GameScene
         BuildKeyboardPlay(root, field, game);
         GameResultPopups.Build(root, game, ui, hero, templates);
 
-        ui.ImageFade = Ui.Image(root, "ImageFade", 0, 0, Canvas.Width, Canvas.Height, null, new Color(0, 0, 0, 0), raycast: true);
-        ui.ImageFade.Node.SetActive(false);
+        ui.ImageFade = SceneTransition.BuildFade(root);
         BuildKeys(root, ui);
+        SceneTransition.BuildFadeIn(root);
     }
 
     static Node BuildBoard(Node field)

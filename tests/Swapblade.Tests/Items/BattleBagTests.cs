@@ -26,7 +26,7 @@ public class BattleBagTests
         return f;
     }
 
-    static Meta.Items.Items Row(BattleFixture f, string name) =>
+    static Swapblade.Meta.Items.Items Row(BattleFixture f, string name) =>
         f.Host.SceneRoot.Find("ListItems")!.GetComponent<BagPopup>()!.rows.Single(r => r.Item!.nameTag == name);
 
     static void Use(BattleFixture f, string name) => f.Host.Tap(Row(f, name).ButtonItemGame!.Node);
