@@ -57,11 +57,11 @@ public static class ItemLayout
     public const float TrayBackX = -237;
     public static readonly Vector2 TrayBack = new(511, 172);
     public static readonly Vector2 BattleRowSize = new(130, 170);
-    public const float BattleSlotY = 20;
+    public const float BattleSlotY = 22;
     public const float BattleSlotSize = 112;
     public const float BattleIconSize = 86;
-    public const float BattleCountY = -61;
-    public const float BattleCountSize = 36;
+    public const float BattleCountY = -60;
+    public const float BattleCountSize = 40;
     public const float UsedTextSize = 40;
 
     // The purchase notice: it fades over 2.5 s while it rises for 2 s, then goes.
