@@ -14,7 +14,6 @@ public sealed class Items : Component
 {
     public const string NotEnoughCoins = "Not enough coins!";
     public const string PurchaseSuccess = "Purchase Success!";
-    const string UseItemClip = "soundUseItem";
 
     public ItemObject? itemObject;
     public Label? TextQuantity;
@@ -104,7 +103,7 @@ public sealed class Items : Component
         if (game == null || Item is not { } item || !BagPopup.CanUseItem(game)) return;
         int q = ChallengeDatas.GetItemQuantity(item.nameTag);
         if (q <= 0) return;
-        BattleSeams.PlaySound(UseItemClip);
+        BattleSeams.PlaySound(sounds => sounds.soundUseItem);
         game.isItemUsed = true;
         game.MaskItem?.SetActive(true);
         ChallengeDatas.SetItemQuantity(item.nameTag, q - 1);

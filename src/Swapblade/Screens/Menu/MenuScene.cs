@@ -48,6 +48,7 @@ public static class MenuScene
 
         screen.ImageFade = SceneTransition.BuildFade(root);
         BuildKeys(root, ui);
+        SceneTransition.BuildFadeIn(root);
     }
 
     static void BuildHeader(Node root, MenuUIManager ui)
