@@ -29,6 +29,7 @@ public sealed class ArtBook
         MenuArt.Register(book);
         MapArt.Register(book);
         MissionArt.Register(book);
+        ItemArt.Register(book);
         return book;
     }
 

@@ -93,6 +93,20 @@ public class InputTests
     }
 
     [Fact]
+    public void APanelFoldedToNothingTakesNoPress()
+    {
+        var host = TestHost.Create();
+        var button = AddPad(host.SceneRoot, "Button", 300, 0);
+        var panel = new Node("Panel") { Size = new Vector2(400, 200), LocalScale = new Vector3(0, 1, 1) };
+        host.SceneRoot.AddChild(panel);
+        panel.AddComponent<HitArea>();
+
+        host.Tap(OnB);
+        Assert.Contains("click", button.Events);
+        Assert.False(panel.ContainsWorldPoint(OnA));
+    }
+
+    [Fact]
     public void ImagesThatTakeNoInputDoNotBlock()
     {
         var host = TestHost.Create();
