@@ -12,7 +12,7 @@ public class MapTerrainTests
     [InlineData(2)]
     [InlineData(18)]
     [InlineData(40)]
-    public void SceneryAndBoardsKeepOffTheRoadAndTheStages(int stages)
+    public void SceneryAndBoardsKeepOffTheRoadTheStagesAndEachOther(int stages)
     {
         var path = MapTerrain.RoadSamples(stages);
         var signs = MapTerrain.Signs(stages);
@@ -23,6 +23,7 @@ public class MapTerrainTests
         {
             Assert.All(path, p => Assert.True(Vector2.Distance(p, at) >= RoadWidth / 2 + RoadEdge, $"{at} on the road"));
             for (int i = 0; i < stages; i++) Assert.True(Vector2.Distance(StagePosition(i), at) >= StageSize / 2, $"{at} on stage {i + 1}");
+            Assert.Equal(1, scenery.Count(o => Vector2.Distance(o.At, at) < SceneryGap));
         }
         foreach (var (_, sign) in signs)
             Assert.All(path, p => Assert.False(

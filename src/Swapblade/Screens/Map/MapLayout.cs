@@ -97,6 +97,7 @@ public static class MapLayout
     public const float SceneryMinX = 120;
     public const float SceneryMaxX = Canvas.Width / 2 - 30;
     public const float SceneryRowStep = 78;
+    public const float SceneryGap = 92;
     public const float SceneryRoadClearance = RoadWidth / 2 + RoadEdge + 46;
     public static readonly Vector2 ScenerySize = new(120, 130);
 

@@ -6,7 +6,7 @@ namespace Swapblade.Screens.Map;
 /// <summary>
 /// The lie of the map's land: the road's points, where one land gives way to the next, where the land name
 /// boards stand and where the scenery grows. Scattered by a fixed rule, so the map looks the same on every
-/// visit, and always clear of the road, the stages and the boards.
+/// visit, and always clear of the road, the stages, the boards and each other.
 /// </summary>
 public static class MapTerrain
 {
@@ -64,7 +64,7 @@ public static class MapTerrain
                 uint h = Hash(row * 2 + (side > 0 ? 1 : 0));
                 float x = side * (SceneryMinX + (h % 1000) / 1000f * (SceneryMaxX - SceneryMinX));
                 var at = new Vector2(x, y + (h >> 10) % 40);
-                if (!ClearOfRoad(path, at) || NearSign(signs, at) || NearStage(at, stageCount)) continue;
+                if (!ClearOfRoad(path, at) || NearSign(signs, at) || NearStage(at, stageCount) || Crowded(spots, at)) continue;
                 var scenery = Lands[LandAt(at.Y, stageCount)].Scenery;
                 float scale = 0.8f + (h >> 16) % 40 / 100f;
                 spots.Add((at, scenery[(int)((h >> 20) % (uint)scenery.Length)], scale));
@@ -85,6 +85,13 @@ public static class MapTerrain
         foreach (var p in path)
             if (Vector2.Distance(p, at) < SceneryRoadClearance) return false;
         return true;
+    }
+
+    static bool Crowded(List<(Vector2 At, string Sprite, float Scale)> spots, Vector2 at)
+    {
+        foreach (var spot in spots)
+            if (Vector2.Distance(spot.At, at) < SceneryGap) return true;
+        return false;
     }
 
     static bool NearSign(List<(int Land, Vector2 At)> signs, Vector2 at)
