@@ -299,7 +299,7 @@ public static class MapScene
         Ui.Image(column, name + "Track", BarX, y, BarSize.X, BarSize.Y, "bar_frame");
         var fill = Ui.Image(column, "Image" + name + "Bar", BarX, y, BarSize.X - 8, BarSize.Y - 8, fillSprite);
         fill.Fill = FillMethod.Horizontal;
-        var text = Ui.Text(column, "Text" + name, "", BarX, y - 1, BarSize.X, BarSize.Y, 21);
+        var text = Ui.Text(column, "Text" + name, "", BarX, y - 3, BarSize.X, BarSize.Y, 21);
         return (fill, text);
     }
 
