@@ -69,6 +69,7 @@ public class StageMapTests
         f.OpenStage(1);
 
         f.TapFlag();
+        f.Host.Tap(f.Find("FlagLabel"));
 
         Assert.False(f.Map.toggleFlag!.IsOn);
         Assert.False(f.Map.state);
@@ -86,7 +87,7 @@ public class StageMapTests
 
         f.TapFlag();
         Assert.True(f.Map.state);
-        f.TapFlag();
+        f.Host.Tap(f.Find("FlagLabel"));
 
         Assert.False(f.Map.state);
         Assert.Equal(1, f.CountLog("ticked"));

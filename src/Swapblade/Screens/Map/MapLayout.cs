@@ -139,6 +139,7 @@ public static class MapLayout
     public const float FlagIconX = -190;
     public const float FlagLabelX = -150;
     public const float FlagCountX = 282;
+    public const float FlagLabelHeight = 72;
     public const float NoLivesY = -84;
     public static readonly Vector2 NoLivesSize = new(380, 52);
     public static readonly Vector2 TutorialPointer = new(220, -383);
@@ -150,6 +151,7 @@ public static class MapLayout
     public static readonly Color StepColor = Color.FromBytes(176, 140, 92);
     public static readonly Color CurrentGlow = Color.FromBytes(255, 220, 110, 200);
     public static readonly Color LockedNumber = Color.FromBytes(200, 204, 216);
+    public static readonly Color FlagLabelPlate = Color.FromBytes(28, 30, 58, 150);
     public static readonly Color ToggleDisabled = new(0.5f, 0.5f, 0.56f, 0.6f);
     public static readonly Color SignInk = Color.FromBytes(255, 240, 200);
     public static readonly Color NoticeColor = Color.FromBytes(255, 236, 170);

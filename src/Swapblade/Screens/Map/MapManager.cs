@@ -39,10 +39,11 @@ public sealed class MapManager : Component, IHeartsDisplay
     public bool state;
     public Image? ImageTutorial;
 
-    // Wired by the scene: the hero's portrait, the flag count beside the toggle, the note under the play
+    // Wired by the scene: the hero's portrait, the flag's count and its pressable label, the note under the play
     // button while no life is left, the sounds, the profile, the scrolling road and its stage buttons.
     public Image? ImagePlayerIcon;
     public Label? TextFlagCount;
+    public Button? flagLabel;
     public Node? NoLivesNote;
     public SoundManager? sounds;
     public PlayerData? playerData;
@@ -137,6 +138,7 @@ public sealed class MapManager : Component, IHeartsDisplay
         if (toggleFlag != null)
         {
             toggleFlag.Interactable = flags > 0;
+            if (flagLabel != null) flagLabel.Interactable = flags > 0;
             if (toggleFlag.GetComponent<Image>() is { } box) box.Color = flags > 0 ? Color.White : MapLayout.ToggleDisabled;
         }
         SetText(TextFlagCount, "Owned: " + Number(flags));
@@ -161,6 +163,12 @@ public sealed class MapManager : Component, IHeartsDisplay
     {
         Log.Write(state ? "unticked" : "ticked");
         state = !state;
+    }
+
+    /// <summary>The flag's icon and label tick its box, as a press on the box would.</summary>
+    public void OnClickFlagLabel()
+    {
+        if (toggleFlag is { Interactable: true }) toggleFlag.IsOn = !toggleFlag.IsOn;
     }
 
     /// <summary>The tutorial points at the play button, which pulses to draw the eye.</summary>

@@ -308,9 +308,16 @@ public static class MapScene
         var toggle = Ui.Toggle(panel, "ToggleFlag", ToggleX, FlagRowY, ToggleSize);
         toggle.ValueChanged += _ => map.OnClickToggleFlag();
         map.toggleFlag = toggle;
-        Ui.Image(panel, "FlagIcon", FlagIconX, FlagRowY, 56, 56, "button_flag");
-        Ui.Text(panel, "TextFlag", "Command Flag", FlagLabelX + 130, FlagRowY + 14, 260, 36, 30, Color.White, TextAlign.Left);
-        Ui.Text(panel, "TextFlagHint", "Strike first in this battle", FlagLabelX + 130, FlagRowY - 20, 260, 28, 21, Theme.Muted, TextAlign.Left);
+        // The icon and the label press the tick box too, and give the keyboard something to focus.
+        float left = FlagIconX - 34, width = FlagLabelX + 290 - left;
+        var label = Ui.Button(panel, "FlagLabel", left + width / 2, FlagRowY, width, FlagLabelHeight, null, onClick: map.OnClickFlagLabel);
+        var plate = label.Node.GetComponent<Image>()!;
+        (plate.Color, plate.CornerRadius) = (FlagLabelPlate, FlagLabelHeight / 2);
+        map.flagLabel = label;
+        float x0 = -width / 2 - left;
+        Ui.Image(label.Node, "FlagIcon", x0 + FlagIconX, 0, 56, 56, "button_flag");
+        Ui.Text(label.Node, "TextFlag", "Command Flag", x0 + FlagLabelX + 130, 14, 260, 36, 30, Color.White, TextAlign.Left);
+        Ui.Text(label.Node, "TextFlagHint", "Strike first in this battle", x0 + FlagLabelX + 130, -20, 260, 28, 21, Theme.Muted, TextAlign.Left);
         map.TextFlagCount = Ui.Text(panel, "TextFlagCount", "Owned: 0", FlagCountX - 70, FlagRowY, 140, 36, 26, Theme.Soft, TextAlign.Right);
     }
 }
