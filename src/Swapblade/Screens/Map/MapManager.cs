@@ -50,8 +50,6 @@ public sealed class MapManager : Component, IHeartsDisplay
     public MapScroller? scroller;
     public readonly List<StageManager> stages = new();
 
-    protected override void Awake() => Instance = this;
-
     protected override void Start()
     {
         Instance = this;
