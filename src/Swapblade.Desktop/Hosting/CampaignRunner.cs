@@ -35,12 +35,12 @@ public static class CampaignRunner
     }
 
     /// <summary>Profile i plays on seed i + 1; the runs come back in profile order whatever the number of jobs.</summary>
-    public static List<CampaignRun> Play(int profiles, int jobs, AssetStore assets, SpriteLibrary sprites, string scratch) =>
+    public static List<CampaignRun> Play(int profiles, int jobs, AssetStore assets, SpriteLibrary sprites, string scratch, int battleCap = CampaignPlayer.DefaultBattleCap) =>
         [.. ThreadedJobs.Run(profiles, jobs, i =>
         {
             LaunchOptions.UseOnThisThread(new LaunchOptions());
             var dir = Directory.CreateDirectory(Path.Combine(scratch, i.ToString(CultureInfo.InvariantCulture))).FullName;
-            return new CampaignPlayer(NewHost(i + 1, assets, sprites, dir)).Play();
+            return new CampaignPlayer(NewHost(i + 1, assets, sprites, dir), battleCap).Play();
         })];
 
     /// <summary>A new player past the first-launch tour, offline so no ads stand in the way, on a clock the run moves.</summary>

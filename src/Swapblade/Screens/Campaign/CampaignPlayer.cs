@@ -19,8 +19,11 @@ namespace Swapblade.Screens.Campaign;
 /// missions, challenges and badges it can; then the map's highest open stage, an autoplayed battle, claim or
 /// back, and round again, waiting for a life when none is left, until every stage is cleared.
 /// </summary>
-public sealed class CampaignPlayer(HeadlessHost host, int battleCap = 400)
+public sealed class CampaignPlayer(HeadlessHost host, int battleCap = CampaignPlayer.DefaultBattleCap)
 {
+    /// <summary>A profile that has fought this many battles stops, cleared or not.</summary>
+    public const int DefaultBattleCap = 400;
+
     /// <summary>The fixed rule for points: attack, health, attack, defence, speed, and again.</summary>
     static readonly string[] PointOrder = ["ButtonAddAttack", "ButtonAddHealth", "ButtonAddAttack", "ButtonAddDefense", "ButtonAddSpeed"];
 
