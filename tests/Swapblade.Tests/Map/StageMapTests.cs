@@ -37,7 +37,7 @@ public class StageMapTests
         Assert.Contains("soundVS", f.Sounds);
         var opponent = StageTable.Bot(StageTable.Stage(0).Stage.botID);
         Assert.Equal(opponent.name, f.Map.TextBotName!.Text);
-        Assert.Equal("Lv. 1", f.Map.TextBotLevel!.Text);
+        Assert.Equal("Lv. " + (StageTable.Stage(0).Stage.levelBot + 1), f.Map.TextBotLevel!.Text);
         Assert.Equal(BotControl.BotPortraitPath(opponent.name), f.Map.ImageBotIcon!.Sprite);
     }
 

@@ -16,6 +16,7 @@ namespace Swapblade.Screens.Map;
 /// </summary>
 public sealed class MapManager : Component, IHeartsDisplay
 {
+    [ThreadStatic]
     public static MapManager? Instance;
 
     public Node? lives;

@@ -16,6 +16,8 @@ public sealed class MenuUIManager : Component
 {
     public const int CoinsPerVideo = 300;
 
+    [ThreadStatic]
+
     public static MenuUIManager? Instance;
 
     public Node? Mask;

@@ -16,6 +16,7 @@ namespace Swapblade.Screens.Menu.Event;
 public sealed class EventPopup : Component
 {
     /// <summary>The panel of the running menu.</summary>
+    [ThreadStatic]
     public static EventPopup? Instance;
 
     public Node? TresureClicked, DailyRewardClicked, ChallengeClicked, AchivementClicked;
