@@ -36,6 +36,21 @@ public static class Program
         if (DataDirectory.Prepare(dataDirectory) is { } fault) return Fail(stderr, fault);
         LaunchOptions.Current = options;
 
+        // Log lines go to the data folder's log; the console shows only problems, unless asked for everything.
+        using var logFile = LogFile.Open(dataDirectory, new Engine.Services.SystemClock());
+        Log.ProgramSink = new LogSink(options.Verbose ? stdout : null) { File = logFile, Problems = stderr };
+        try
+        {
+            return RunMode(options, dataDirectory, scene, stdout, stderr);
+        }
+        finally
+        {
+            Log.ProgramSink = null;
+        }
+    }
+
+    static int RunMode(LaunchOptions options, string dataDirectory, string scene, TextWriter stdout, TextWriter stderr)
+    {
         if (options.GetString("--bench-startup") is { } mode) return StartupProbe.Run(mode, options, dataDirectory, scene);
         if (options.GetInt(SweepRunner.Flag) is int seeds) return SweepRunner.Run(seeds, stdout);
         if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);

@@ -39,4 +39,5 @@ public sealed class LaunchOptions
     public bool Offline => Has("--offline");
     public string? Font => GetString("--font");
     public bool Bench => Has("--bench");
+    public bool Verbose => Has("--verbose");
 }

@@ -123,7 +123,7 @@ public sealed class DesktopRunner
     {
         var font = file == null ? null : FontLoader.Load(file);
         if (font == null && file != null && FontLocator.Find() is { } system && system != file) font = FontLoader.Load(system);
-        if (font == null) Log.Write("No font with Vietnamese letters could be loaded; text will not show (use --font FILE)");
+        if (font == null) Log.Warn("No font with Vietnamese letters could be loaded; text will not show (use --font FILE)");
         return font;
     }
 

@@ -31,7 +31,7 @@ public static class GameServices
     public static HostServices Create(LaunchOptions options, string dataDirectory, SpriteLibrary sprites, IAudio audio, AssetStore assets)
     {
         var clock = new SystemClock();
-        var log = new LogSink(Console.Out);
+        var log = Log.ProgramSink ?? new LogSink();
         var services = new HostServices
         {
             Prefs = OpenStore(dataDirectory, clock, log),

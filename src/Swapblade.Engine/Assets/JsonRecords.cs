@@ -27,7 +27,7 @@ public static class JsonRecords
         }
         catch (JsonException e)
         {
-            Log.Write($"Could not read {what}: {e.Message}");
+            Log.Warn($"Could not read {what}: {e.Message}");
             return null;
         }
     }

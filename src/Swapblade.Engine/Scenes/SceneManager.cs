@@ -28,7 +28,7 @@ public sealed class SceneManager
     {
         if (!builders.ContainsKey(name))
         {
-            Log.Write($"Scene '{name}' couldn't be loaded because it has not been added to the build settings");
+            Log.Warn($"Scene '{name}' couldn't be loaded because it has not been added to the build settings");
             return;
         }
         pending = name;

@@ -1,12 +1,14 @@
+using System.Collections;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Routines;
 using Swapblade.Profile;
 
 namespace Swapblade.Battle;
 
 /// <summary>
 /// What the command line asks of a battle: "--stage N" chooses the stage of the first battle (1-based), and
-/// "--autoplay" lets the hero play itself and prints the result line when the battle ends; a headless run
-/// then stops.
+/// "--autoplay" lets the hero play itself and prints the result line once the battle's result is settled; a
+/// headless run then stops.
 /// </summary>
 public static class BattleLaunch
 {
@@ -22,10 +24,17 @@ public static class BattleLaunch
         }
         if (!options.Has("--autoplay")) return;
         BattleOptions.Autoplay = true;
-        game.BattleEnded += ended =>
-        {
-            Console.Out.WriteLine(AutoplayReport.Line(ended, host.Time.Time - ended.battleStartTime));
-            if (host is HeadlessHost) host.QuitRequested = true;
-        };
+        game.BattleEnded += ended => ended.StartRoutine(ReportWhenSettled(host, ended, host.Time.Time - ended.battleStartTime));
+    }
+
+    /// <summary>How long the result popups take to open and settle what they pay and count.</summary>
+    public const float SettleSeconds = 0.6f;
+
+    /// <summary>Prints the result line once the result popups have settled, so a headless run stops with the settlement saved.</summary>
+    static IEnumerator ReportWhenSettled(GameHost host, GameSystem game, double battleSeconds)
+    {
+        yield return WaitCache.Get(SettleSeconds);
+        Console.Out.WriteLine(AutoplayReport.Line(game, battleSeconds));
+        if (host is HeadlessHost) host.QuitRequested = true;
     }
 }

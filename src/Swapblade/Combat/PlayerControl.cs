@@ -37,7 +37,7 @@ public sealed class PlayerControl : Combatant
 
     protected override void Start() => LoadProfile();
 
-    /// <summary>Takes the attributes and the carried health and stamina from the profile; mana starts empty.</summary>
+    /// <summary>Takes the attributes and the carried health and stamina from the profile (none carried: full health); mana starts empty.</summary>
     public void LoadProfile()
     {
         playerHealth = PlayerData.GetPlayerHealth();
@@ -51,7 +51,9 @@ public sealed class PlayerControl : Combatant
         if (playerIcon != null) playerIcon.Sprite = GetPlayerIcon();
         if (hpBar != null)
         {
-            healthPoint = PlayerData.GetPlayerCurrentHP() / PlayerData.GetPlayerHealth();
+            // A hero never enters a battle with no health left (a battle where both sides fell stores none).
+            float carried = PlayerData.GetPlayerCurrentHP();
+            healthPoint = carried > 0 ? carried / PlayerData.GetPlayerHealth() : 1f;
             hpBar.Value = healthPoint;
             if (hpBarUnder != null) hpBarUnder.Value = healthPoint;
         }

@@ -14,9 +14,12 @@ public static class StageTable
     public const string MapAsset = "Datas/mapData";
     public const string BotAsset = "Datas/botDatas";
 
-    public static List<LevelDatas> Stages() => Read<MapData>(MapAsset)?.levelDatas ?? [];
+    public static List<LevelDatas> Stages() => Stages(GameHost.Current?.Assets);
 
-    public static List<BotDatas> Bots() => Read<GameBotDatas>(BotAsset)?.botDatas ?? [];
+    /// <summary>The stages of the table in these assets (the command line reads them before any host runs).</summary>
+    public static List<LevelDatas> Stages(AssetStore? assets) => Read<MapData>(assets, MapAsset)?.levelDatas ?? [];
+
+    public static List<BotDatas> Bots() => Read<GameBotDatas>(GameHost.Current?.Assets, BotAsset)?.botDatas ?? [];
 
     /// <summary>The stage and its normalised index.</summary>
     public static (LevelDatas Stage, int Index) Stage(int index)
@@ -24,7 +27,7 @@ public static class StageTable
         var stages = Stages();
         if (stages.Count == 0)
         {
-            Log.Write($"Stage table \"{MapAsset}\" has no stages; using a stand-in stage");
+            Log.Warn($"Stage table \"{MapAsset}\" has no stages; using a stand-in stage");
             return (new LevelDatas { levelID = 1 }, 0);
         }
         int i = Normalise(index, stages.Count);
@@ -36,7 +39,7 @@ public static class StageTable
         var bots = Bots();
         if (bots.Count == 0)
         {
-            Log.Write($"Opponent table \"{BotAsset}\" has no opponents; using a stand-in opponent");
+            Log.Warn($"Opponent table \"{BotAsset}\" has no opponents; using a stand-in opponent");
             return new BotDatas { name = "Sparring Dummy", health = 100, attack = 5, speed = 5 };
         }
         return bots[Normalise(index, bots.Count)];
@@ -50,17 +53,16 @@ public static class StageTable
         return index;
     }
 
-    static T? Read<T>(string asset) where T : class
+    static T? Read<T>(AssetStore? assets, string asset) where T : class
     {
-        var assets = GameHost.Current?.Assets;
         var text = assets?.LoadText(asset);
         if (text == null)
         {
-            Log.Write($"Content \"{asset}\" is missing");
+            Log.Warn($"Content \"{asset}\" is missing");
             return null;
         }
         var table = JsonRecords.Read<T>(text, asset);
-        if (table == null) Log.Write($"Content \"{asset}\" could not be read");
+        if (table == null) Log.Warn($"Content \"{asset}\" could not be read");
         return table;
     }
 }

@@ -7,8 +7,8 @@ namespace Swapblade.Screens;
 public static class SettingPopupLayout
 {
     public const float PanelWidth = 580;
-    public const float PanelHeight = 560;
-    public const float FirstRowY = 105;
+    public const float PanelHeight = 700;
+    public const float FirstRowY = 175;
     public const float RowSpacing = 145;
     public const float RowWidth = 460;
 
@@ -37,7 +37,8 @@ public static class SettingPopupLayout
         var percent = Ui.Text(music.Node, "Percent", "100%", RowWidth / 2 - 70, 32, 140, 50, 34, Color.White, TextAlign.Right);
         var slider = Ui.Slider(music.Node, "Slider", 0, -28, RowWidth - 40, 26);
 
-        Ads.NoAdsSwitch.Build(options, -RowSpacing, RowWidth);
+        BattleSpeedSwitch.Build(options, -RowSpacing, RowWidth);
+        Ads.NoAdsSwitch.Build(options, -2 * RowSpacing, RowWidth);
 
         var ok = Ui.Button(panel, "ButtonOK", 0, -PanelHeight / 2 + 92, 260, 96, "button_green", "OK", textSize: 42);
 

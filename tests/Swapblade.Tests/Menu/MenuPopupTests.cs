@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swapblade.Engine.Input;
 using Swapblade.Engine.UI;
 using Swapblade.Screens.Map;
 using Swapblade.Screens.Menu;
@@ -13,7 +14,7 @@ public class MenuPopupTests
     {
         "SettingPopup" or "ItemPopup" => f.Find(popup).ActiveSelf,
         "PlayerStatusPopup" => f.Find(popup).ActiveSelf && f.Find(popup).LocalPosition == MenuLayout.StatusShown,
-        "ShopPopup" => f.Find(popup).LocalPosition == MenuLayout.ShopShown,
+        "ShopPopup" => f.Find(popup).ActiveSelf && f.Find(popup).LocalPosition == MenuLayout.ShopShown,
         "EventPopup" => f.Ui.statusOpenEvent && f.Find(popup).LocalPosition == MenuLayout.EventOpen,
         _ => throw new ArgumentException(popup),
     };
@@ -122,6 +123,7 @@ public class MenuPopupTests
         f.Wait(0.6);
         Assert.True(f.Find("ButtonShop").GetComponent<Button>()!.Interactable);
         Assert.Equal(MenuLayout.ShopHidden, f.Find("ShopPopup").LocalPosition);
+        Assert.False(f.Find("ShopPopup").ActiveSelf);
     }
 
     [Fact]
@@ -196,6 +198,21 @@ public class MenuPopupTests
         Assert.True(f.Find("ImageFade").ActiveSelf);
         f.Wait(0.25);
 
+        Assert.Equal(MapScene.Name, f.Host.Scenes.CurrentScene);
+    }
+
+    [Fact]
+    public void EnterPressesTheOpenPopupsOkAndOtherwiseStarts()
+    {
+        var f = Opened("ButtonPlayerStatus", "PlayerStatusPopup");
+
+        f.PressKey(Key.Enter);
+        f.Wait(1.5);
+        Assert.False(IsOpen(f, "PlayerStatusPopup"));
+        Assert.Equal(MenuScene.Name, f.Host.Scenes.CurrentScene);
+
+        f.PressKey(Key.Enter);
+        f.Wait(0.25);
         Assert.Equal(MapScene.Name, f.Host.Scenes.CurrentScene);
     }
 }

@@ -54,6 +54,7 @@ public static class MenuPopups
         Ui.Text(row.Node, "Name", caption, -AttributeRowWidth / 2 + 90 + 75, 0, 150, 50, 30, Theme.Soft, TextAlign.Left);
         var value = Ui.Text(row.Node, $"TextPlayer{name}Popup", "", -10, 0, 110, 50, 32, Color.White, TextAlign.Right);
         var add = Ui.Button(row.Node, "ButtonAdd" + name, AttributeRowWidth / 2 - 50, 0, 72, 72, "button_round_green", onClick: spend);
+        add.Node.AddComponent<Visuals.HoverButton>();
         Ui.Image(add.Node, "Icon", 0, 1, 42, 42, "icon_plus");
         screen.SpendButtons.Add(add.Node.GetComponent<Image>()!);
         return (value, row.Node);
@@ -68,6 +69,7 @@ public static class MenuPopups
         var notice = Ui.Text(templates, "TextStageUnlocked", "", 0, 0, 600, 70, 50);
         ui.TextStageUnlockedTemplate = notice;
         ui.shopPopup = shop;
+        shop.SetActive(false);
     }
 
     public static void BuildBag(Node root, MenuUIManager ui)

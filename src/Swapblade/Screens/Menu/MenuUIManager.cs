@@ -105,6 +105,7 @@ public sealed class MenuUIManager : Component
         Slide(playerStatusPopup, StatusHidden, 0.4f, Ease.OutQuad, 0.2f);
         Slide(eventPopup, EventRest, 0.8f, Ease.OutQuart);
         SetInteractable(playerStatus, true);
+        Invoke(() => PutAway(playerStatusPopup, playerStatusOpen), 0.6f);
     }
 
     // ---- settings and bag ----
@@ -133,6 +134,7 @@ public sealed class MenuUIManager : Component
     {
         FirebaseHelper.Ins?.LogEvent("Open_Shop");
         shopOpen = true;
+        shopPopup?.SetActive(true);
         Mask?.SetActive(true);
         Slide(buttonSetting?.Node, SettingAway, 0.5f, Ease.InBack);
         Slide(buttonItem?.Node, ItemAway, 0.5f, Ease.InBack);
@@ -156,7 +158,11 @@ public sealed class MenuUIManager : Component
         Slide(buttonItem?.Node, ItemHome, 0.5f, Ease.OutBack, 0.6f);
         Slide(buttonShop?.Node, ShopHome, 0.5f, Ease.OutBack, 0.6f);
         Slide(eventPopup, EventRest, 0.5f, Ease.OutQuart, 0.6f + 0.2f);
-        Invoke(() => SetHeaderInteractable(true), 0.6f);
+        Invoke(() =>
+        {
+            SetHeaderInteractable(true);
+            PutAway(shopPopup, shopOpen);
+        }, 0.6f);
     }
 
     // ---- event drawer ----
@@ -251,6 +257,12 @@ public sealed class MenuUIManager : Component
     const float PopFromScale = 0.86f;
 
     void HideMask() => Mask?.SetActive(false);
+
+    /// <summary>A popup that has slid out of view is switched off, so neither Enter nor Tab finds its buttons there.</summary>
+    static void PutAway(Node? popup, bool reopened)
+    {
+        if (!reopened) popup?.SetActive(false);
+    }
 
     void Slide(Node? node, Vector3 to, float seconds, Ease ease, float delay = 0f)
     {
