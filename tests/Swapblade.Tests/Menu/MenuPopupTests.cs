@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Engine.Input;
+using Swapblade.Engine.Services;
 using Swapblade.Engine.UI;
 using Swapblade.Screens.Map;
 using Swapblade.Screens.Menu;
@@ -35,6 +36,7 @@ public class MenuPopupTests
         f.Tap(button);
         f.Wait(1.5);
         Assert.True(IsOpen(f, popup), $"{button} opens {popup}");
+        Assert.Contains("soundButtonClick", ((SilentAudio)f.Host.Audio).Played);
         return f;
     }
 

@@ -19,7 +19,7 @@ public static class MenuScene
     public static void Build(Node root)
     {
         root.AddComponent<PlayerData>();
-        root.AddComponent<SoundManager>();
+        var sounds = root.AddComponent<SoundManager>();
         Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);
@@ -40,7 +40,7 @@ public static class MenuScene
 
         MenuPopups.BuildEventDrawer(root, ui);
         MenuPopups.BuildPlayerStatus(root, screen, ui);
-        MenuPopups.BuildShop(root, ui, templates);
+        MenuPopups.BuildShop(root, screen, ui, templates);
         MenuPopups.BuildBag(root, ui);
         var settings = SettingPopup.Build(root, ui.OnClickButtonOK);
         ui.settingPopup = settings.Node;
@@ -48,7 +48,17 @@ public static class MenuScene
 
         screen.ImageFade = SceneTransition.BuildFade(root);
         BuildKeys(root, ui, settings);
+        ClickSounds(root, sounds);
         SceneTransition.BuildFadeIn(root);
+    }
+
+    /// <summary>Every button of the hub clicks when pressed (the mask, which only takes presses, stays quiet).</summary>
+    static void ClickSounds(Node root, SoundManager sounds)
+    {
+        var buttons = new List<Button>();
+        root.GetComponentsInChildren(buttons);
+        foreach (var button in buttons)
+            if (button.GetComponent<ButtonLook>() != null) button.ClickSound ??= sounds.soundButtonClick;
     }
 
     static void BuildHeader(Node root, MenuUIManager ui)
