@@ -177,6 +177,22 @@ public class MenuPopupTests
     }
 
     [Fact]
+    public void TheDrawerHandlePressedAsTheStatusPopupOpensIsIgnored()
+    {
+        var f = new MenuFixture();
+        f.Tap("ButtonPlayerStatus");
+        f.Tap("ButtonEvent");
+        f.Wait(1.5);
+
+        f.Tap("PlayerStatusPopup", "ButtonOK");
+        f.Wait(1.5);
+
+        Assert.False(f.Ui.statusOpenEvent);
+        Assert.False(f.Find("ImageEvent").ActiveSelf);
+        AssertHubAtRest(f);
+    }
+
+    [Fact]
     public void APressOnTheDimmedHubClosesTheDrawer()
     {
         var f = new MenuFixture();

@@ -16,6 +16,9 @@ public sealed class MenuUIManager : Component
 {
     public const int CoinsPerVideo = 300;
 
+    /// <summary>The bag pops up from this scale, as the settings popup does.</summary>
+    const float PopFromScale = 0.86f;
+
     public static MenuUIManager? Instance;
 
     public Node? Mask;
@@ -95,7 +98,10 @@ public sealed class MenuUIManager : Component
         Slide(eventPopup, EventAway, 0.8f, Ease.OutQuart, 0.2f);
         SetInteractable(playerStatus, false);
         Slide(playerStatusPopup, StatusShown, 0.5f, Ease.OutQuad, 0.3f);
-        Invoke(HideMask, 0.7f);
+        Invoke(() =>
+        {
+            if (playerStatusOpen) HideMask();
+        }, 0.7f);
     }
 
     public void OnClickClosePlayerStatus()
@@ -169,6 +175,8 @@ public sealed class MenuUIManager : Component
 
     public void OnClickButtonEvent()
     {
+        // The drawer is on its way out of view while the status popup or the shop opens.
+        if (playerStatusOpen || shopOpen) return;
         FirebaseHelper.Ins?.LogEvent("Open_Event");
         if (!statusOpenEvent) OpenEvent();
         else CloseEvent();
@@ -253,8 +261,6 @@ public sealed class MenuUIManager : Component
     public void TutorialClickStart() => ImageTutorialClickStart?.SetActive(true);
 
     // ---- helpers ----
-
-    const float PopFromScale = 0.86f;
 
     void HideMask() => Mask?.SetActive(false);
 
