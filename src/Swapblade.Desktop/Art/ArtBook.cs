@@ -27,6 +27,9 @@ public sealed class ArtBook
         FocusArt.Register(book);
         FlowArt.Register(book);
         MenuArt.Register(book);
+        MapArt.Register(book);
+        MissionArt.Register(book);
+        ItemArt.Register(book);
         return book;
     }
 

@@ -39,6 +39,53 @@ public class WindowSmokeTests(ITestOutputHelper output)
         Assert.True(TitleAreaHasDetail(shot), "the title area is not a flat colour");
     }
 
+    [Fact]
+    public async Task TheLetterboxBarsStayBlackWhileABannerSweepsAcross()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+        {
+            output.WriteLine("SKIPPED: no display (DISPLAY is unset); run the tests under xvfb-run to open the window.");
+            return;
+        }
+        var dir = TestHost.NewDataFolder();
+        var shot = Path.Combine(dir, "wide.png");
+        var program = Path.Combine(AppContext.BaseDirectory, "Swapblade.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // Frame 100 is while the hero's turn banner slides its gold lines out past the canvas's sides.
+        foreach (var a in new[] { program, "--scene", "Game", "--seed", "3", "--frames", "100", "--screenshot", shot, "--data-dir", dir, "--width", "1280", "--height", "1024" })
+            start.ArgumentList.Add(a);
+
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        Assert.True(p.WaitForExit(60_000), "the program exits by itself");
+        output.WriteLine(await stdout);
+        output.WriteLine(await stderr);
+        Assert.Equal(0, p.ExitCode);
+
+        // The 720 × 1280 canvas fits 1024 pixels high: 576 wide, bars of 352 on each side.
+        var img = Raylib_cs.Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((1280, 1024), (img.Width, img.Height));
+            int lit = 0;
+            for (int y = 0; y < img.Height; y++)
+                for (int x = 0; x < img.Width; x++)
+                {
+                    if (x >= 351 && x <= 928) continue;
+                    var c = Raylib_cs.Raylib.GetImageColor(img, x, y);
+                    if (c.R != 0 || c.G != 0 || c.B != 0) lit++;
+                }
+            Assert.Equal(0, lit);
+            var middle = Raylib_cs.Raylib.GetImageColor(img, 640, 512);
+            Assert.NotEqual(0, middle.R + middle.G + middle.B);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(img);
+        }
+    }
+
     static int BigEndian(byte[] b, int at) => (b[at] << 24) | (b[at + 1] << 16) | (b[at + 2] << 8) | b[at + 3];
 
     /// <summary>Reads the picture back through raylib and counts distinct colours in the band where the title sits.</summary>
