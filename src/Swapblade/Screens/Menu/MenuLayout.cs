@@ -93,9 +93,6 @@ public static class MenuLayout
     public static readonly Vector3 ShopShown = Vector3.Zero;
     public static readonly Vector3 ShopDip = new(0, -200, 0);
     public static readonly Vector2 ShopPanelSize = new(640, 940);
-    public const float ShopCoinsY = 372;
-    public static readonly Vector2 ShopContent = new(0, -52);
-    public static readonly Vector2 ShopContentSize = new(580, 760);
     public static readonly Vector2 BagPanelSize = new(640, 720);
     public const float PopupContentInset = 150;
     public const float CloseInset = 20;

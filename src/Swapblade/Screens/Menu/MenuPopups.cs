@@ -22,7 +22,8 @@ public static class MenuPopups
         ui.ImageUp = Ui.Image(handle.Node, "ImageUp", -EventHandleSize.X / 2 + 50, -2, 40, 40, "icon_arrow_up").Node;
         Ui.Text(handle.Node, "Title", "Events", 22, -2, 180, 50, 34, Theme.Gold);
 
-        Ui.Node(drawer, ContentName, 0, EventContentTop - EventContentHeight / 2, EventContentWidth, EventContentHeight);
+        var content = Ui.Node(drawer, ContentName, 0, EventContentTop - EventContentHeight / 2, EventContentWidth, EventContentHeight);
+        Event.EventPanel.Build(content, handle.Node);
         ui.eventPopup = drawer;
     }
 
@@ -60,30 +61,16 @@ public static class MenuPopups
         return (value, row.Node);
     }
 
-    public static void BuildShop(Node root, MainMenuScreen screen, MenuUIManager ui, Node templates)
+    public static void BuildShop(Node root, MenuUIManager ui, Node templates)
     {
         ui.shopShade = Ui.Image(root, "ShopShade", 0, 0, Canvas.Width, Canvas.Height, null, EventClear);
         var shop = Ui.Node(root, "ShopPopup", ShopHidden.X, ShopHidden.Y, ShopPanelSize.X, ShopPanelSize.Y);
         var panel = Frame(shop, ShopPanelSize, "Shop", ui.OnClickButtonCloseShop);
-        ShopCoins(panel, screen);
         ui.GridShop = Ui.Node(panel, "GridShop");
         var notice = Ui.Text(templates, "TextStageUnlocked", "", 0, 0, 600, 70, 50);
         ui.TextStageUnlockedTemplate = notice;
         ui.shopPopup = shop;
         shop.SetActive(false);
-    }
-
-    /// <summary>The player's coins under the shop's title, following the hub's own coin label.</summary>
-    static void ShopCoins(Node panel, MainMenuScreen screen)
-    {
-        var pill = Ui.Image(panel, "Coins", 0, ShopCoinsY, 220, 56, null, Inset);
-        pill.CornerRadius = 28;
-        Ui.Image(pill.Node, "Coin", -82, 0, 48, 48, "coin");
-        var coins = Ui.Text(pill.Node, "TextShopCoins", "", 18, 0, 150, 50, 32, Theme.Gold);
-        coins.Node.AddComponent<LabelMirror>().source = screen.TextCoins;
-        var content = panel.FindChild(ContentName)!;
-        content.LocalPosition = new System.Numerics.Vector3(0, ShopContent.Y, 0);
-        content.Size = ShopContentSize;
     }
 
     public static void BuildBag(Node root, MenuUIManager ui)

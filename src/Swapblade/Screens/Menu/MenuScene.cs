@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Meta.Items;
 using Swapblade.Profile;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Visuals;
@@ -40,8 +41,9 @@ public static class MenuScene
 
         MenuPopups.BuildEventDrawer(root, ui);
         MenuPopups.BuildPlayerStatus(root, screen, ui);
-        MenuPopups.BuildShop(root, screen, ui, templates);
+        MenuPopups.BuildShop(root, ui, templates);
         MenuPopups.BuildBag(root, ui);
+        ItemScreens.BuildMenu(ui.shopPopup!.Find(MenuPopups.ContentName)!, ui.itemPopup!.Find(MenuPopups.ContentName)!, screen.TextCoins, ui.TextStageUnlockedTemplate, ui.GridShop);
         var settings = SettingPopup.Build(root, ui.OnClickButtonOK);
         ui.settingPopup = settings.Node;
         BuildTutorialSlots(root, screen, ui);
