@@ -154,6 +154,7 @@ public class MenuPopupTests
         f.Wait(1);
 
         Assert.True(dimmer.ActiveSelf);
+        Assert.True(f.Find("EventPopup/Content").ActiveSelf);
         Assert.Equal(0.7f, dimmer.GetComponent<Image>()!.Color.A, 3);
         Assert.Equal(-1f, f.Find("ImageUp").LocalScale.Y, 3);
         Assert.Equal(1, f.Events("Open_Event"));
@@ -172,6 +173,7 @@ public class MenuPopupTests
         Assert.False(f.Find("ImageEvent").ActiveSelf);
         Assert.False(f.Ui.statusOpenEvent);
         Assert.Equal(MenuLayout.EventRest, f.Find("EventPopup").LocalPosition);
+        Assert.False(f.Find("EventPopup/Content").ActiveSelf);
         Assert.Equal(1f, f.Find("ImageUp").LocalScale.Y, 3);
         Assert.Equal(2, f.Events("Open_Event"));
     }

@@ -25,6 +25,7 @@ public static class MenuPopups
         var content = Ui.Node(drawer, ContentName, 0, EventContentTop - EventContentHeight / 2, EventContentWidth, EventContentHeight);
         Event.EventPanel.Build(content, handle.Node);
         ui.eventPopup = drawer;
+        ui.eventContent = content;
     }
 
     public static void BuildPlayerStatus(Node root, MainMenuScreen screen, MenuUIManager ui)

@@ -50,6 +50,9 @@ public sealed class MenuUIManager : Component
     /// <summary>The panel of the bag popup, popped to full size when the bag opens.</summary>
     public Node? itemPanel;
 
+    /// <summary>The drawer's pages: switched off while it rests below the canvas, so the hub draws only the handle.</summary>
+    public Node? eventContent;
+
     /// <summary>Dims the hub behind the open shop; the mask takes the presses meanwhile.</summary>
     public Image? shopShade;
 
@@ -77,6 +80,8 @@ public sealed class MenuUIManager : Component
         if (step == 4) DialogueMission?.SetActive(true);
 
         Slide(eventPopup, EventRest, 0.8f, Ease.OutQuart, 0.2f);
+        // The pages start with the menu (the panel counts what can be claimed), then rest switched off.
+        Invoke(StowEventContent, 0f);
 
         ActionCoin += ActionCoins;
         ActionLife += ActionLifes;
@@ -184,6 +189,7 @@ public sealed class MenuUIManager : Component
 
     void OpenEvent()
     {
+        eventContent?.SetActive(true);
         Mask?.SetActive(true);
         Slide(eventPopup, EventOpen, 0.8f, Ease.OutQuad);
         Flip(-1f, 0.5f);
@@ -202,6 +208,12 @@ public sealed class MenuUIManager : Component
         Shade(ImageEvent, EventClear, 0.5f, 0.2f);
         Invoke(FollowUpEvent, 0.5f);
         statusOpenEvent = false;
+        Invoke(StowEventContent, 0.8f);
+    }
+
+    void StowEventContent()
+    {
+        if (!statusOpenEvent) eventContent?.SetActive(false);
     }
 
     /// <summary>Half a second after each press the dimmer follows the drawer as it is then, open or closed.</summary>
