@@ -134,6 +134,10 @@ public class DailyMissionTests
         Assert.Equal((5, 80, 107), (PlayerData.GetPlayerLevel(), PlayerData.GetPlayerCurrentExp(), PlayerData.GetPlayerExp()));
         Assert.Equal(1, ChallengeDatas.GetDailyCompleted("COLLECT_HEALTH_COMPLETED"));
         Assert.Equal(1, ChallengeDatas.GetDailyMission("COMPLETE_ALL"));
+        var burst = rig.Find("ClaimBurst");
+        Assert.Equal("+100", burst.Find("Text")!.GetComponent<Swapblade.Engine.UI.Label>()!.Text);
+        rig.Host.RunSeconds(1.1);
+        Assert.True(burst.IsDestroyed);
         var claimed = rig.DailyRows()[1];
         Assert.False(EventPanelRig.Shown(claimed.ButtonClaim!.Node));
         Assert.True(EventPanelRig.Shown(claimed.ImageCompleted));
