@@ -79,7 +79,7 @@ public sealed partial class GameSystem
 
     void ProcessPiece(MatchItem piece, Removal removal)
     {
-        BattleSeams.PlaySound("soundDestroy");
+        BattleSeams.PlaySound(static s => s.soundDestroy);
         var kind = piece.cell.cellType;
         piece.cell.SetTile(Data.TileTypes.Empty);
         piece.ShowIcon(false);

@@ -21,6 +21,8 @@ public static class GameScene
     public static void Build(Node root)
     {
         root.AddComponent<PlayerData>();
+        // The battle's clips: its events play the clip each field names.
+        Ui.Node(root, "SoundManager").AddComponent<SoundManager>();
         Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
         Ui.Image(root, "BackdropBand", 0, GridOffset.Y * FieldScale, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
 
@@ -43,6 +45,7 @@ public static class GameScene
         game.playerControl = hero;
         game.botControl = bot;
         game.grid = grid;
+        game.flyingLayer = Ui.Node(field, "FlyingLayer", GridOffset.X, GridOffset.Y);
         game.matchItemTemplate = PieceTemplate(templates);
         GameEffectTemplates.Build(templates, game, effects);
         SkillEffectTemplates.Build(templates, game, effects);
@@ -81,7 +84,10 @@ public static class GameScene
                 var cell = Ui.Image(cellsNode, "Cell", p.X, p.Y, 93, 93, null, (x + y) % 2 == 0 ? CellLight : CellDark);
                 cell.CornerRadius = 12;
             }
-        return Ui.Node(field, "Grid", GridOffset.X, GridOffset.Y);
+        // Pieces falling in from above show only inside the board's frame.
+        var grid = Ui.Node(field, "Grid", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10);
+        grid.AddComponent<ClipArea>();
+        return grid;
     }
 
     static Node PieceTemplate(Node templates)
