@@ -230,4 +230,21 @@ public class ChallengeAndBadgeTests
         foreach (var asset in new[] { "Datas/dailyMissions", "Datas/challenges", "Datas/badges" })
             Assert.Single(rig.Host.LogSink.Lines, l => l.Contains($"\"{asset}\"") && l.Contains("stand-in"));
     }
+
+    [Fact]
+    public void TheShippedCataloguesReadWholeAndNameOnlyDrawnSprites()
+    {
+        var rig = new EventPanelRig().Open();
+        var daily = Swapblade.Meta.Missions.DailyMissionCatalog.Load().ListChallenges;
+        var challenges = ChallengeCatalog.Load().ListChallenges;
+        var badges = BadgeCatalog.Load().ListBadges;
+
+        Assert.DoesNotContain(rig.Host.LogSink.Lines, l => l.Contains("stand-in"));
+        Assert.Equal(CounterNames.Daily, daily.Select(m => m.nameTag));
+        Assert.Equal(CounterNames.Challenges, challenges.Select(c => c.nameTag));
+        Assert.Equal(CounterNames.Badges, badges.Select(b => b.TextName));
+        Assert.All(challenges, c => Assert.True(c.ListNumRequest.Zip(c.ListNumRequest.Skip(1)).All(p => p.First < p.Second), $"{c.nameTag} rises"));
+        foreach (var sprite in daily.Concat(challenges).Select(c => c.iconReward).Concat(badges.Select(b => b.IconBadge)))
+            Assert.True(rig.Host.Sprites.Has(sprite), $"sprite {sprite} is drawn");
+    }
 }
