@@ -47,6 +47,8 @@ public class ChallengeAndBadgeTests
         Assert.Equal(coins + 600, PlayerData.GetPlayerCoin());
         Assert.Equal(12, ChallengeDatas.GetChallenge("DEFEAT_MONSTERS"));
         Assert.False(EventPanelRig.Shown(rig.Popup.ChallengeNew));
+        // The login of the day is still to claim.
+        Assert.True(EventPanelRig.Shown(rig.Popup.EventNew));
     }
 
     [Fact]
