@@ -76,26 +76,36 @@ public sealed class DesktopRunner
         // thread's own.
         using var audio = audioTask.GetAwaiter().GetResult();
         var host = StartGame(namesTask.Result.Assets, namesTask.Result.Sprites, audio);
-        var made = artTask.Result;
-        var font = made.Contents.Font;
-        var atlas = SpriteBaker.Upload(made.Atlas, font, textures);
-        var saveArt = made.FromCache ? Task.FromResult<string?>(null) : Task.Run(() => ArtCache.Write(cacheDirectory, made.Key, made.Contents));
-        if (made.Trouble != null) Log.Write(made.Trouble);
+        var (atlas, font, saveArt) = UploadArt(artTask);
 
         host.Renderer = new SceneRenderer(atlas, font, new RlglQuadSink());
         if (font != null) host.TextMeasure = new FontTextMeasure(font);
         host.MakeCurrent();
 
-        int result = Loop(host, audio, stderr);
+        int result = Loop(host, audio, stderr, saveArt);
         if (options.GetString(BattleReplays.RecordFlag) is { } recording && Replay == null) result = Math.Max(result, ReplayRunner.WriteRecording(host, recording));
 
         SaveWindow();
         GameServices.CloseStore(host.Prefs);
-        if (saveArt.Result is { } saveTrouble) Log.Write(saveTrouble);
+        if (saveArt.Result is { } saveTrouble) Log.Warn(saveTrouble);
         foreach (var t in textures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
         return result;
     }
+
+    /// <summary>
+    /// Hands the atlas pages to the graphics device and starts saving newly painted art. The pictures and pages
+    /// are reachable from nothing once this returns and the save is done.
+    /// </summary>
+    (SpriteAtlas Atlas, FontFace? Font, Task<string?> Saved) UploadArt(Task<(ArtCache.Contents Contents, bool FromCache, string Key, ComposedAtlas Atlas, string? Trouble)> artTask)
+    {
+        var made = artTask.Result;
+        var atlas = SpriteBaker.Upload(made.Atlas, made.Contents.Font, textures);
+        if (made.Trouble != null) Log.Write(made.Trouble);
+        return (atlas, made.Contents.Font, made.FromCache ? Task.FromResult<string?>(null) : SaveArt(cacheDirectory, made.Key, made.Contents));
+    }
+
+    static Task<string?> SaveArt(string directory, string key, ArtCache.Contents contents) => Task.Run(() => ArtCache.Write(directory, key, contents));
 
     /// <summary>Opens the store and builds the first scene; drawing is given to the host later.</summary>
     DesktopHost StartGame(AssetStore assets, SpriteLibrary sprites, IGameAudio audio)
@@ -177,25 +187,33 @@ public sealed class DesktopRunner
         return false;
     }
 
-    int Loop(DesktopHost host, IGameAudio audio, TextWriter stderr)
+    int Loop(DesktopHost host, IGameAudio audio, TextWriter stderr, Task<string?> saveArt)
     {
+        bool compacted = false;
         int? frameLimit = options.Frames ?? (options.Seconds == null && options.Screenshot != null ? DefaultScreenshotFrames : null);
         float? secondsLimit = options.Seconds;
         if (!UseRunLength) (frameLimit, secondsLimit) = (null, null);
         int frames = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         host.FrameClock = clock;
+        host.FramePeriod = LimitFrameRate ? 1.0 / 60 : 0;
+        var filtering = new TextureFiltering(textures);
+        // Frame steps come from this clock: raylib measures only the frames it presents, and an unchanged
+        // picture is not presented again.
+        long lastStart = clock.ElapsedTicks - System.Diagnostics.Stopwatch.Frequency / 60;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             long start = clock.ElapsedTicks;
+            float step = Math.Clamp((float)Seconds(lastStart, start), 0f, MaxFrameStep);
+            lastStart = start;
             host.BeginFrameTiming();
-            bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + Raylib.GetFrameTime() >= s);
+            bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + step >= s);
             if (last && options.Screenshot != null) host.CapturePath = options.Screenshot;
 
             WindowKeys(host, audio);
             audio.SetPaused(Raylib.IsWindowMinimized());
             host.Layout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            float step;
+            if (filtering.Update(host.Box.Scale)) host.LookChanged = true;
             if (Replay != null)
             {
                 if (!Replay.HasFrames) break;
@@ -204,14 +222,13 @@ public sealed class DesktopRunner
             else
             {
                 ReadInput(host);
-                step = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep);
             }
             host.Frame(step);
             frames++;
 
+            if (!compacted && saveArt.IsCompleted) compacted = ReleaseStartup();
             if (AfterFrame != null && !AfterFrame(host, Seconds(start, host.SubmittedAt), Seconds(start, clock.ElapsedTicks))) break;
             if (last) break;
-            if (frames == 1) SpriteBaker.AddMipmaps(textures);
         }
         if (options.Screenshot != null && host.CaptureError != null)
         {
@@ -219,6 +236,17 @@ public sealed class DesktopRunner
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Once the first frame is shown and the art is saved, nothing of start-up is needed any more (the pictures,
+    /// the atlas pages, the compiler's work): the heap is compacted once and its free memory handed back.
+    /// </summary>
+    static bool ReleaseStartup()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return true;
     }
 
     static double Seconds(long fromTicks, long toTicks) => (toTicks - fromTicks) / (double)System.Diagnostics.Stopwatch.Frequency;

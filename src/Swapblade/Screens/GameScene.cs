@@ -23,15 +23,16 @@ public static class GameScene
         root.AddComponent<PlayerData>();
         // The battle's clips: its events play the clip each field names.
         Ui.Node(root, "SoundManager").AddComponent<SoundManager>();
-        Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
-        Ui.Image(root, "BackdropBand", 0, GridOffset.Y * FieldScale, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
+        var background = Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
+        var band = Ui.Image(root, "BackdropBand", 0, GridOffset.Y * FieldScale, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
+        Ui.HideUnder(background, band);
 
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);
 
         var field = Ui.Node(root, "Field");
         field.LocalScale = new Vector3(FieldScale, FieldScale, 1);
-        var grid = BuildBoard(field);
+        var grid = BuildBoard(field, band);
         Ui.Image(root, "TopPanel", 0, TopPanelBottom + TopPanelHeight / 2, Canvas.Width, TopPanelHeight, "battle_top");
         var effects = root.AddComponent<LoadRefTemplates>().TemplatesPool;
 
@@ -70,12 +71,16 @@ public static class GameScene
         SceneTransition.BuildFadeIn(root);
     }
 
-    static Node BuildBoard(Node field)
+    // The backdrop band, the rim and the board's back lie one over the other; each is drawn only where the
+    // next one up leaves it showing.
+    static Node BuildBoard(Node field, Image band)
     {
         var rim = Ui.Image(field, "BoardRim", GridOffset.X, GridOffset.Y, BoardSize + 28, BoardSize + 28, null, BoardRim);
         rim.CornerRadius = 26;
         var back = Ui.Image(field, "BoardBack", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10, null, BoardBack);
         back.CornerRadius = 18;
+        Ui.HideUnder(band, rim);
+        Ui.HideUnder(rim, back);
         var cellsNode = Ui.Node(field, "Cells", GridOffset.X, GridOffset.Y);
         for (int x = 0; x < Data.TILE_WIDTH; x++)
             for (int y = 0; y < Data.TILE_HEIGHT; y++)
