@@ -19,12 +19,17 @@ public static class SkillCatalog
     public static Skills Load()
     {
         var text = GameHost.Current?.Assets.LoadText(Asset);
-        var read = JsonRecords.Read<Skills>(text, Asset);
+        JsonRecords.TryRead(text, out Skills? read, out var problem);
         if (read?.ListSkillDatas is { Count: >= PerFamily * Families } list && list.TrueForAll(s => s != null))
+        {
+            foreach (var skill in list) (skill.name, skill.description) = (skill.name ?? "", skill.description ?? "");
             return read;
-        Log.Write(text == null
+        }
+        LogOnce.Write("content " + Asset, text == null
             ? $"Content \"{Asset}\" is missing; the built-in skill names stand in"
-            : $"Content \"{Asset}\" does not hold {PerFamily * Families} skills; the built-in skill names stand in");
+            : problem != null
+                ? $"Content \"{Asset}\" cannot be read ({problem}); the built-in skill names stand in"
+                : $"Content \"{Asset}\" does not hold {PerFamily * Families} skills; the built-in skill names stand in");
         return BuiltIn();
     }
 
