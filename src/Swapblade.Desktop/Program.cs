@@ -11,9 +11,15 @@ public static class Program
 {
     public const int ExitBadArguments = 2;
 
+    /// <summary>The program cannot run here: no display for its window, or another copy owns the data folder.</summary>
+    public const int ExitCannotRun = 1;
+
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
-    /// <summary>Runs the program; faults in the arguments print one line on <paramref name="stderr"/> and give exit code 2.</summary>
+    /// <summary>
+    /// Runs the program; faults in the arguments print one line on <paramref name="stderr"/> and give exit code 2,
+    /// a missing display or a data folder in use by another copy one line and exit code 1.
+    /// </summary>
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var parsed = CommandLine.Parse(args, LaunchFlags.All);
@@ -36,17 +42,25 @@ public static class Program
         if (DataDirectory.Prepare(dataDirectory) is { } fault) return Fail(stderr, fault);
         LaunchOptions.Current = options;
 
+        // The start-up probes are children of a benchmark that already owns the data folder.
         if (options.GetString("--bench-startup") is { } mode) return StartupProbe.Run(mode, options, dataDirectory, scene);
         if (options.GetInt(SweepRunner.Flag) is int seeds) return SweepRunner.Run(seeds, stdout);
-        if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);
-        if (options.Headless) return HeadlessRunner.Run(options, dataDirectory, scene);
-        return new DesktopRunner(options, dataDirectory, scene).Run(stderr);
+
+        if (!options.Headless && DisplayCheck.ProblemOnThisMachine() is { } noDisplay) return Fail(stderr, noDisplay, ExitCannotRun);
+        var (owned, taken) = DataDirectoryLock.Take(dataDirectory);
+        if (owned == null) return Fail(stderr, taken!, ExitCannotRun);
+        using (owned)
+        {
+            if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);
+            if (options.Headless) return HeadlessRunner.Run(options, dataDirectory, scene);
+            return new DesktopRunner(options, dataDirectory, scene).Run(stderr);
+        }
     }
 
-    static int Fail(TextWriter stderr, string message)
+    static int Fail(TextWriter stderr, string message, int code = ExitBadArguments)
     {
         stderr.WriteLine($"swapblade: {message}");
-        return ExitBadArguments;
+        return code;
     }
 
     public static string Version =>

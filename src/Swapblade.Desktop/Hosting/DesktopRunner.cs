@@ -50,6 +50,7 @@ public sealed class DesktopRunner
 
     public int Run(TextWriter stderr)
     {
+        using var quitSignals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Whatever needs no window is done on other cores while it opens: compiling the game (rather than method
         // by method in its first frames and moves), painting the sprites and rasterising the font (or loading
@@ -75,7 +76,7 @@ public sealed class DesktopRunner
         host.Renderer = new SceneRenderer(atlas, font, new RlglQuadSink());
         host.MakeCurrent();
 
-        int result = Loop(host, audio, stderr);
+        int result = Loop(host, audio, quitSignals, stderr);
 
         SaveWindow();
         GameServices.CloseStore(host.Prefs);
@@ -155,7 +156,7 @@ public sealed class DesktopRunner
         return false;
     }
 
-    int Loop(DesktopHost host, IGameAudio audio, TextWriter stderr)
+    int Loop(DesktopHost host, IGameAudio audio, QuitSignals quitSignals, TextWriter stderr)
     {
         int? frameLimit = options.Frames ?? (options.Seconds == null && options.Screenshot != null ? DefaultScreenshotFrames : null);
         float? secondsLimit = options.Seconds;
@@ -163,7 +164,7 @@ public sealed class DesktopRunner
         int frames = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         host.FrameClock = clock;
-        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested && !quitSignals.Received)
         {
             long start = clock.ElapsedTicks;
             host.BeginFrameTiming();

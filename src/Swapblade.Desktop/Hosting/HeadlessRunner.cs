@@ -21,6 +21,7 @@ public static class HeadlessRunner
         var host = new HeadlessHost(GameServices.Create(options, dataDirectory, sprites, new SilentAudio(), assets));
         SceneCatalog.RegisterAll(host);
         host.LoadSceneNow(scene);
+        using var quitSignals = new QuitSignals(() => host.QuitRequested = true);
         if (options.Seconds is float seconds) host.RunSeconds(seconds);
         else if (options.Frames == null && options.Has("--autoplay")) host.RunFrames(AutoplayFrameCap);
         else host.RunFrames(options.Frames ?? DefaultFrames);
