@@ -18,6 +18,8 @@ public static class ProcessObjects
         if (AdsHelper.Ins is not { IsDestroyed: false } ads || ads.Host != host)
             Ui.Node(host.SceneRoot, "AdsHelper").AddComponent<AdsHelper>();
 
+        SaveNotice.Install(host);
+
         if (AudioManager.Running(host) == null)
         {
             var music = Ui.Node(host.SceneRoot, "Music");
