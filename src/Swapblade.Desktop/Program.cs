@@ -42,19 +42,40 @@ public static class Program
         if (DataDirectory.Prepare(dataDirectory) is { } fault) return Fail(stderr, fault);
         LaunchOptions.Current = options;
 
-        // The start-up probes are children of a benchmark that already owns the data folder.
-        if (options.GetString("--bench-startup") is { } mode) return StartupProbe.Run(mode, options, dataDirectory, scene);
-        if (options.GetInt(SweepRunner.Flag) is int seeds) return SweepRunner.Run(seeds, stdout);
-
-        if (!options.Headless && DisplayCheck.ProblemOnThisMachine() is { } noDisplay) return Fail(stderr, noDisplay, ExitCannotRun);
-        var (owned, taken) = DataDirectoryLock.Take(dataDirectory);
-        if (owned == null) return Fail(stderr, taken!, ExitCannotRun);
+        // The start-up probes are children of a benchmark that already owns the data folder; a sweep keeps its
+        // profiles in memory. Every other run needs the folder to itself, and a window unless it is headless.
+        bool ownsFolder = options.GetString("--bench-startup") == null && options.GetInt(SweepRunner.Flag) == null;
+        if (ownsFolder && !options.Headless && DisplayCheck.ProblemOnThisMachine() is { } noDisplay) return Fail(stderr, noDisplay, ExitCannotRun);
+        DataDirectoryLock? owned = null;
+        if (ownsFolder)
+        {
+            (owned, var taken) = DataDirectoryLock.Take(dataDirectory);
+            if (owned == null) return Fail(stderr, taken!, ExitCannotRun);
+        }
         using (owned)
         {
-            if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);
-            if (options.Headless) return HeadlessRunner.Run(options, dataDirectory, scene);
-            return new DesktopRunner(options, dataDirectory, scene).Run(stderr);
+            // Log lines go to the data folder's log; the console shows only problems, unless asked for everything.
+            using var logFile = LogFile.Open(dataDirectory, new Engine.Services.SystemClock());
+            Log.ProgramSink = new LogSink(options.Verbose ? stdout : null) { File = logFile, Problems = stderr };
+            try
+            {
+                return RunMode(options, dataDirectory, scene, stdout, stderr);
+            }
+            finally
+            {
+                Log.ProgramSink = null;
+            }
         }
+    }
+
+    static int RunMode(LaunchOptions options, string dataDirectory, string scene, TextWriter stdout, TextWriter stderr)
+    {
+        if (options.GetString("--bench-startup") is { } mode) return StartupProbe.Run(mode, options, dataDirectory, scene);
+        if (options.GetInt(SweepRunner.Flag) is int seeds) return SweepRunner.Run(seeds, stdout);
+        if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);
+        if (options.Has(Battle.BattleReplays.ReplayFlag)) return ReplayRunner.Run(options, dataDirectory, stderr);
+        if (options.Headless) return HeadlessRunner.Run(options, dataDirectory, scene);
+        return new DesktopRunner(options, dataDirectory, scene).Run(stderr);
     }
 
     static int Fail(TextWriter stderr, string message, int code = ExitBadArguments)

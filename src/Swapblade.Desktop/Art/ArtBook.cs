@@ -24,6 +24,8 @@ public sealed class ArtBook
         BattleArt.Register(book);
         SettingsArt.Register(book);
         EffectArt.Register(book);
+        FocusArt.Register(book);
+        FlowArt.Register(book);
         return book;
     }
 

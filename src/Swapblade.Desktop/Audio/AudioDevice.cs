@@ -11,7 +11,7 @@ public static class AudioDevice
         AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudio(assets);
-        Console.Out.WriteLine("No sound device; playing silently");
+        Engine.Core.Log.Warn("No sound device; playing silently");
         return new QuietAudio();
     }
 }

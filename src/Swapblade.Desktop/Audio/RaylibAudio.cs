@@ -110,7 +110,7 @@ public sealed unsafe class RaylibAudio : IGameAudio
     void AdoptSynthesized()
     {
         waves = synthesized.IsCompletedSuccessfully ? synthesized.Result : new Dictionary<string, byte[]>();
-        if (!synthesized.IsCompletedSuccessfully) Log.Write($"Could not make the game's sounds: {synthesized.Exception?.GetBaseException().Message}");
+        if (!synthesized.IsCompletedSuccessfully) Log.Warn($"Could not make the game's sounds: {synthesized.Exception?.GetBaseException().Message}");
         foreach (var (name, bytes) in waves)
         {
             if (name == Screens.AudioManager.MusicClip) continue;
@@ -125,7 +125,7 @@ public sealed unsafe class RaylibAudio : IGameAudio
     {
         if (!Raylib.IsSoundValid(sound))
         {
-            Log.Write($"Could not load the sound {name}");
+            Log.Warn($"Could not load the sound {name}");
             return;
         }
         var voices = new Sound[VoicesPerClip];
@@ -169,7 +169,7 @@ public sealed unsafe class RaylibAudio : IGameAudio
         }
         if (!Raylib.IsMusicValid(loaded))
         {
-            Log.Write($"Could not load the music {name}");
+            Log.Warn($"Could not load the music {name}");
             if (data != null) NativeMemory.Free(data);
             return false;
         }

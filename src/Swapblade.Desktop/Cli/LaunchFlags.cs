@@ -20,14 +20,17 @@ public static class LaunchFlags
         FlagDefinition.Int("--height", "PX", 1, 16384, "window height in pixels"),
         FlagDefinition.Switch("--offline", "behave as if the network cannot be reached"),
         FlagDefinition.FontFile("--font", "FILE", "draw text with this TTF or OTF font"),
+        FlagDefinition.Switch("--verbose", "copy every log line to standard output (they always go to swapblade.log in the data folder)"),
         FlagDefinition.Switch("--autoplay", "the hero plays by itself; when the battle ends print its result (headless: then stop)"),
-        FlagDefinition.Int("--stage", "N", 1, 100_000, "with --scene Game: fight stage N (counted from 1)"),
+        StageFlag.Definition,
         FlagDefinition.Switch("--bench", "measure frame cost (for --seconds S, default 20) and start-up time, then exit"),
         new FlagDefinition("--bench-startup", "MODE", "(used by --bench) time the first frame of 'hello' or 'game'",
             v => v is "hello" or "game" ? null : $"--bench-startup needs 'hello' or 'game', not '{v}'"),
         FlagDefinition.Int(Hosting.SweepRunner.Flag, "N", 1, 10_000, "play every stage N times by autoplay for each hero family, headless, print the win rate per stage, then exit"),
         new FlagDefinition(Battle.SkillPreview.Flag, "SKILL", "in the battle, once the board settles, the hero casts SKILL (fire1 … ice3) on a full bar",
             v => Array.IndexOf(Battle.SkillPreview.SkillNames, v) >= 0 ? null : $"--cast needs one of {string.Join(", ", Battle.SkillPreview.SkillNames)}, not '{v}'"),
+        FlagDefinition.Text(Battle.BattleReplays.RecordFlag, "FILE", "write a replay of the run to FILE when it ends"),
+        FlagDefinition.Text(Battle.BattleReplays.ReplayFlag, "FILE", "play the replay in FILE (in the window, or with --headless), printing each battle's result line"),
         FlagDefinition.Switch("--debug", "debug keys: F6 banner, F7 interstitial, F8 rewarded video, F9 hide banner, E skippable video"),
     };
 }

@@ -7,7 +7,7 @@ namespace Swapblade.Desktop.Hosting;
 public static class KeyMap
 {
     /// <summary>Keys that repeat while held (editing and moving); the others act once per press.</summary>
-    public static bool Repeats(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
+    public static bool Repeats(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down or Key.Tab;
 
     public static readonly (KeyboardKey Raylib, Key Game)[] Keys =
     {
@@ -30,5 +30,15 @@ public static class KeyMap
         (KeyboardKey.F8, Key.F8),
         (KeyboardKey.F9, Key.F9),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.LeftShift, Key.Shift),
+        (KeyboardKey.RightShift, Key.Shift),
+        (KeyboardKey.One, Key.Digit1),
+        (KeyboardKey.Two, Key.Digit2),
+        (KeyboardKey.Three, Key.Digit3),
+        (KeyboardKey.Kp1, Key.Digit1),
+        (KeyboardKey.Kp2, Key.Digit2),
+        (KeyboardKey.Kp3, Key.Digit3),
+        (KeyboardKey.B, Key.B),
     };
 }

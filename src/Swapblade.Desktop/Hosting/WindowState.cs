@@ -32,7 +32,7 @@ public sealed class WindowState
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write($"Could not read {file}: {e.Message}");
+            Log.Warn($"Could not read {file}: {e.Message}");
             return state;
         }
         foreach (var line in lines)
@@ -64,7 +64,7 @@ public sealed class WindowState
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write($"Could not save {file}: {e.Message}");
+            Log.Warn($"Could not save {file}: {e.Message}");
         }
     }
 }

@@ -47,7 +47,7 @@ public static class ArtCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException or ArgumentException or OverflowException or FormatException)
         {
-            Log.Write($"Could not read {FileName}; painting the art again ({e.Message})");
+            Log.Warn($"Could not read {FileName}; painting the art again ({e.Message})");
             return null;
         }
     }
@@ -71,7 +71,7 @@ public static class ArtCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write($"Could not save {FileName}: {e.Message}");
+            Log.Warn($"Could not save {FileName}: {e.Message}");
         }
     }
 

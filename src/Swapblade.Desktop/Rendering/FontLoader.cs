@@ -25,7 +25,7 @@ public static unsafe class FontLoader
         if (data == null || size <= 0 || !FontFileCheck.LooksLikeFont(new ReadOnlySpan<byte>(data, size)))
         {
             if (data != null) Raylib.UnloadFileData(data);
-            Log.Write($"Could not read the font file {file}");
+            Log.Warn($"Could not read the font file {file}");
             return null;
         }
         var codepoints = FontFace.GameCodepoints();
@@ -35,7 +35,7 @@ public static unsafe class FontLoader
         Raylib.UnloadFileData(data);
         if (glyphs == null)
         {
-            Log.Write($"Could not load the font {file}");
+            Log.Warn($"Could not load the font {file}");
             return null;
         }
         int n = codepoints.Length;

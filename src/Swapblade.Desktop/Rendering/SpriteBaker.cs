@@ -58,7 +58,7 @@ public static unsafe class SpriteBaker
         var img = Raylib.LoadImage(file);
         if (img.Data == null || img.Width <= 0 || img.Height <= 0)
         {
-            Log.Write($"Could not read the picture {file}");
+            Log.Warn($"Could not read the picture {file}");
             return null;
         }
         Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);

@@ -24,7 +24,7 @@ public sealed class AssetStore
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Write($"Could not read asset {path}: {e.Message}");
+                Log.Warn($"Could not read asset {path}: {e.Message}");
                 return null;
             }
         }

@@ -21,7 +21,7 @@ public static class JsonRecords
     public static T? Read<T>(string? json, string what = "record") where T : class
     {
         if (TryRead(json, out T? record, out var problem)) return record;
-        if (problem != null) Log.Write($"Could not read {what}: {problem}");
+        if (problem != null) Log.Warn($"Could not read {what}: {problem}");
         return null;
     }
 

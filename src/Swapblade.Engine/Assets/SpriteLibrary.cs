@@ -33,7 +33,7 @@ public sealed class SpriteLibrary
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Core.Log.Write($"Could not list the textures in {dir}: {e.Message}");
+            Core.Log.Warn($"Could not list the textures in {dir}: {e.Message}");
             return;
         }
         foreach (var file in files)

@@ -1,14 +1,25 @@
 namespace Swapblade.Engine.Core;
 
-/// <summary>The game's debug output. Lines go to the current host's sink, or to standard error without one.</summary>
+/// <summary>
+/// The game's debug output. Lines go to the current host's sink; before a host runs (or on threads that
+/// work for none) to the program's sink; with neither, warnings and errors to standard error.
+/// </summary>
 public static class Log
 {
-    public static void Write(string line)
-    {
-        var sink = GameHost.Current?.LogSink;
-        if (sink != null) sink.Write(line);
-        else Console.Error.WriteLine(line);
-    }
+    /// <summary>The sink of the running program, set by the program while it runs.</summary>
+    public static LogSink? ProgramSink { get; set; }
 
-    public static void Error(string line) => Write(line);
+    public static void Write(string line) => Write(LogLevel.Info, line);
+
+    /// <summary>Something went wrong that the game works around (a missing file, an unreadable picture).</summary>
+    public static void Warn(string line) => Write(LogLevel.Warning, line);
+
+    public static void Error(string line) => Write(LogLevel.Error, line);
+
+    static void Write(LogLevel level, string line)
+    {
+        var sink = GameHost.Current?.LogSink ?? ProgramSink;
+        if (sink != null) sink.Write(level, line);
+        else if (level != LogLevel.Info) Console.Error.WriteLine(line);
+    }
 }

@@ -12,12 +12,12 @@ public static class LogOnce
     static readonly ConditionalWeakTable<LogSink, HashSet<string>> Said = new();
     static readonly HashSet<string> SaidWithoutHost = new(StringComparer.Ordinal);
 
-    public static void Write(string topic, string line)
+    public static void Warn(string topic, string line)
     {
         var sink = GameHost.Current?.LogSink;
         var said = sink == null ? SaidWithoutHost : Said.GetValue(sink, _ => new HashSet<string>(StringComparer.Ordinal));
         lock (said)
             if (!said.Add(topic)) return;
-        Log.Write(line);
+        Log.Warn(line);
     }
 }

@@ -1,6 +1,9 @@
 namespace Swapblade.Engine.Core;
 
-/// <summary>Where a host's log lines go: kept in memory (for tests) and optionally echoed to a writer.</summary>
+/// <summary>
+/// Where a host's log lines go: kept in memory (for tests), written to the log file, warnings and errors also
+/// to the problems writer (standard error), and every line to the echo writer when asked (--verbose).
+/// </summary>
 public sealed class LogSink
 {
     readonly List<string> lines = new();
@@ -13,21 +16,39 @@ public sealed class LogSink
         this.keep = keep;
     }
 
+    /// <summary>Every line, as it is written (the game's log file).</summary>
+    public TextWriter? File { get; init; }
+
+    /// <summary>Warnings and errors (standard error).</summary>
+    public TextWriter? Problems { get; init; }
+
     public IReadOnlyList<string> Lines => lines;
 
-    public void Write(string line)
+    public void Write(string line) => Write(LogLevel.Info, line);
+
+    public void Write(LogLevel level, string line)
     {
-        // Dropping the older half at once keeps a long run's logging cheap.
-        if (lines.Count >= keep) lines.RemoveRange(0, Math.Max(1, lines.Count - keep / 2));
-        lines.Add(line);
-        echo?.WriteLine(line);
+        // Painting and sound loading log from other threads while the window opens.
+        lock (lines)
+        {
+            // Dropping the older half at once keeps a long run's logging cheap.
+            if (lines.Count >= keep) lines.RemoveRange(0, Math.Max(1, lines.Count - keep / 2));
+            lines.Add(line);
+            File?.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}");
+            if (level != LogLevel.Info) Problems?.WriteLine(line);
+            echo?.WriteLine(line);
+        }
     }
 
     public bool Contains(string fragment)
     {
-        foreach (var l in lines) if (l.Contains(fragment, StringComparison.Ordinal)) return true;
+        lock (lines)
+            foreach (var l in lines) if (l.Contains(fragment, StringComparison.Ordinal)) return true;
         return false;
     }
 
-    public void Clear() => lines.Clear();
+    public void Clear()
+    {
+        lock (lines) lines.Clear();
+    }
 }

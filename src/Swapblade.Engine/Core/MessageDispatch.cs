@@ -24,7 +24,7 @@ static class MessageDispatch
         {
             if (!TryConvert(argument, ps[0].ParameterType, out var converted))
             {
-                Log.Write($"{target.GetType().Name}.{method} cannot take {argument?.GetType().Name ?? "nothing"}; the message is ignored");
+                Log.Warn($"{target.GetType().Name}.{method} cannot take {argument?.GetType().Name ?? "nothing"}; the message is ignored");
                 return;
             }
             args = new[] { converted };

@@ -11,7 +11,7 @@ namespace Swapblade.Engine.Input;
 public sealed class InputRouter
 {
     readonly GameHost host;
-    readonly Queue<(InputKind Kind, Vector2 Pos, char Ch, Key Key)> queue = new();
+    readonly Queue<InputRecord> queue = new();
     readonly HashSet<Key> pressedThisFrame = new();
     readonly HashSet<Key> held = new();
     readonly System.Text.StringBuilder typed = new();
@@ -31,13 +31,26 @@ public sealed class InputRouter
     /// <summary>Characters typed this frame.</summary>
     public string TypedText => typed.ToString();
 
-    public void PointerDown(Vector2 canvas) => queue.Enqueue((InputKind.Down, canvas, '\0', Key.None));
-    public void PointerUp(Vector2 canvas) => queue.Enqueue((InputKind.Up, canvas, '\0', Key.None));
-    public void PointerMove(Vector2 canvas) => queue.Enqueue((InputKind.Move, canvas, '\0', Key.None));
-    public void Wheel(float delta) => queue.Enqueue((InputKind.Wheel, new Vector2(delta, 0), '\0', Key.None));
-    public void Type(char c) => queue.Enqueue((InputKind.Char, default, c, Key.None));
-    public void KeyDown(Key k) => queue.Enqueue((InputKind.KeyDown, default, '\0', k));
-    public void KeyUp(Key k) => queue.Enqueue((InputKind.KeyUp, default, '\0', k));
+    public void PointerDown(Vector2 canvas) => Enqueue(new InputRecord(InputKind.Down, canvas, '\0', Key.None));
+    public void PointerUp(Vector2 canvas) => Enqueue(new InputRecord(InputKind.Up, canvas, '\0', Key.None));
+    public void PointerMove(Vector2 canvas) => Enqueue(new InputRecord(InputKind.Move, canvas, '\0', Key.None));
+    public void Wheel(float delta) => Enqueue(new InputRecord(InputKind.Wheel, new Vector2(delta, 0), '\0', Key.None));
+    public void Type(char c) => Enqueue(new InputRecord(InputKind.Char, default, c, Key.None));
+    public void KeyDown(Key k) => Enqueue(new InputRecord(InputKind.KeyDown, default, '\0', k));
+    public void KeyUp(Key k) => Enqueue(new InputRecord(InputKind.KeyUp, default, '\0', k));
+
+    /// <summary>
+    /// Told of every event the player makes, with the frame it will be delivered in; events the game sends
+    /// itself during a frame (keys turned into taps) are not told, as they follow from the player's.
+    /// </summary>
+    public event Action<long, InputRecord>? Recorded;
+
+    /// <summary>Queues an event as it was recorded.</summary>
+    public void Enqueue(InputRecord e)
+    {
+        if (!host.InFrame) Recorded?.Invoke(host.Time.FrameCount, e);
+        queue.Enqueue(e);
+    }
 
     public bool WasPressed(Key k) => pressedThisFrame.Contains(k);
     public bool IsHeld(Key k) => held.Contains(k);
@@ -179,5 +192,4 @@ public sealed class InputRouter
         for (int i = 0; i < children.Count; i++) Visit(children[i], pos, ref best);
     }
 
-    enum InputKind { Down, Up, Move, Wheel, Char, KeyDown, KeyUp }
 }

@@ -22,4 +22,10 @@ public enum Key
     F8,
     F9,
     F11,
+    Tab,
+    Shift,
+    Digit1,
+    Digit2,
+    Digit3,
+    B,
 }

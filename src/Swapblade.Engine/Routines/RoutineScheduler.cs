@@ -23,7 +23,7 @@ public sealed class RoutineScheduler
         // Awake runs before the behaviour counts as running, so ask for the parts that make it run.
         if (owner.IsDestroyed || !owner.Enabled || !owner.Node.ActiveInHierarchy)
         {
-            Log.Write($"Routine of {owner.GetType().Name} on {owner.Node?.Name} was not started: the behaviour is not running");
+            Log.Warn($"Routine of {owner.GetType().Name} on {owner.Node?.Name} was not started: the behaviour is not running");
             r.IsDone = true;
             return r;
         }

@@ -185,8 +185,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
 
     void Say(string line)
     {
-        if (log != null) log.Write(line);
-        else Log.Write(line);
+        if (log != null) log.Write(LogLevel.Warning, line);
+        else Log.Warn(line);
     }
 
     /// <summary>Blocks until the synced copy holds the latest flushed state (tests and benchmarks).</summary>

@@ -1,16 +1,21 @@
+using System.Collections;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Routines;
 using Swapblade.Profile;
 
 namespace Swapblade.Battle;
 
 /// <summary>
 /// What the command line asks of a battle: "--stage N" chooses the stage of the first battle (1-based), and
-/// "--autoplay" lets the hero play itself and prints the result line when the battle ends; a headless run
-/// then stops.
+/// "--autoplay" lets the hero play itself and prints the result line once the battle's result is settled; a
+/// headless run then stops. A replay prints the same line at the end of every battle it plays.
 /// </summary>
 public static class BattleLaunch
 {
     static bool stageApplied;
+
+    /// <summary>True once "--stage" has chosen the first battle's stage; later battles leave the stage alone.</summary>
+    public static bool StageApplied => stageApplied;
 
     public static void Apply(GameHost host, GameSystem game)
     {
@@ -20,12 +25,20 @@ public static class BattleLaunch
             stageApplied = true;
             PlayerData.SetCurrentStage(stage - 1);
         }
-        if (!options.Has("--autoplay")) return;
-        BattleOptions.Autoplay = true;
-        game.BattleEnded += ended =>
-        {
-            Console.Out.WriteLine(AutoplayReport.Line(ended, host.Time.Time - ended.battleStartTime));
-            if (host is HeadlessHost) host.QuitRequested = true;
-        };
+        if (options.Has("--autoplay")) BattleOptions.Autoplay = true;
+        else if (!options.Has(BattleReplays.ReplayFlag)) return;
+        game.BattleEnded += ended => ended.StartRoutine(ReportWhenSettled(host, ended, host.Time.Time - ended.battleStartTime));
+    }
+
+    /// <summary>How long the result popups take to open and settle what they pay and count.</summary>
+    public const float SettleSeconds = 0.6f;
+
+    /// <summary>Prints the result line once the result popups have settled, so a headless run stops with the settlement saved.</summary>
+    static IEnumerator ReportWhenSettled(GameHost host, GameSystem game, double battleSeconds)
+    {
+        yield return WaitCache.Get(SettleSeconds);
+        Console.Out.WriteLine(AutoplayReport.Line(game, battleSeconds));
+        // A replay runs on to its last recorded frame, which may hold more battles.
+        if (host is HeadlessHost && !LaunchOptions.Current.Has(BattleReplays.ReplayFlag)) host.QuitRequested = true;
     }
 }

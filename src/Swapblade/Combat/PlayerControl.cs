@@ -37,7 +37,7 @@ public sealed class PlayerControl : Combatant
 
     protected override void Start() => LoadProfile();
 
-    /// <summary>Takes the attributes and the carried health and stamina from the profile; mana starts empty.</summary>
+    /// <summary>Takes the attributes and the carried health and stamina from the profile (none carried: full health); mana starts empty.</summary>
     public void LoadProfile()
     {
         playerHealth = PlayerData.GetPlayerHealth();
@@ -51,7 +51,9 @@ public sealed class PlayerControl : Combatant
         if (playerIcon != null) playerIcon.Sprite = GetPlayerIcon();
         if (hpBar != null)
         {
-            healthPoint = Math.Clamp(PlayerData.GetPlayerCurrentHP() / PlayerData.GetPlayerHealth(), 0f, 1f);
+            // A hero never enters a battle with no health left (a battle where both sides fell stores none).
+            float carried = PlayerData.GetPlayerCurrentHP();
+            healthPoint = carried > 0 ? Math.Min(carried / PlayerData.GetPlayerHealth(), 1f) : 1f;
             hpBar.Value = healthPoint;
             if (hpBarUnder != null) hpBarUnder.Value = healthPoint;
         }
@@ -67,7 +69,7 @@ public sealed class PlayerControl : Combatant
     {
         int i = PlayerData.GetPlayerIcon();
         if (i < ListPlayerIcon.Count) return ListPlayerIcon[i];
-        LogOnce.Write("portrait", $"The hero has no portrait {i}; showing the default one");
+        LogOnce.Warn("portrait", $"The hero has no portrait {i}; showing the default one");
         return PlayerData.DefaultPlayerIcon < ListPlayerIcon.Count ? ListPlayerIcon[PlayerData.DefaultPlayerIcon] : null;
     }
 

@@ -16,9 +16,14 @@ public static class StageTable
     const string StandInStage = "one stand-in stage";
     const string StandInBot = "a stand-in opponent";
 
-    public static List<LevelDatas> Stages() => TableGuard.Stages(Read<MapData, LevelDatas>(MapAsset, m => m.levelDatas, "stages", StandInStage) ?? []);
+    public static List<LevelDatas> Stages() => Stages(GameHost.Current?.Assets);
 
-    public static List<BotDatas> Bots() => TableGuard.Bots(Read<GameBotDatas, BotDatas>(BotAsset, b => b.botDatas, "opponents", StandInBot) ?? []);
+    /// <summary>The stages of the table in these assets (the command line reads them before any host runs).</summary>
+    public static List<LevelDatas> Stages(AssetStore? assets) =>
+        TableGuard.Stages(Read<MapData, LevelDatas>(assets, MapAsset, m => m.levelDatas, "stages", StandInStage) ?? []);
+
+    public static List<BotDatas> Bots() =>
+        TableGuard.Bots(Read<GameBotDatas, BotDatas>(GameHost.Current?.Assets, BotAsset, b => b.botDatas, "opponents", StandInBot) ?? []);
 
     /// <summary>The stage and its normalised index.</summary>
     public static (LevelDatas Stage, int Index) Stage(int index)
@@ -45,9 +50,9 @@ public static class StageTable
     }
 
     /// <summary>The entries of a table; whatever stands in for a table without any is said in one line.</summary>
-    static List<TEntry>? Read<T, TEntry>(string asset, Func<T, List<TEntry>?> entriesOf, string entries, string standIn) where T : class
+    static List<TEntry>? Read<T, TEntry>(AssetStore? assets, string asset, Func<T, List<TEntry>?> entriesOf, string entries, string standIn) where T : class
     {
-        var text = GameHost.Current?.Assets.LoadText(asset);
+        var text = assets?.LoadText(asset);
         JsonRecords.TryRead(text, out T? table, out var problem);
         string? fault = text == null ? "is missing"
             : table != null ? null
@@ -55,7 +60,7 @@ public static class StageTable
             : "is empty";
         var list = table == null ? null : entriesOf(table);
         if (fault == null && (list == null || !list.Exists(e => e != null))) fault = $"holds no {entries}";
-        if (fault != null) LogOnce.Write("content " + asset, $"Content \"{asset}\" {fault}; {standIn} stands in");
+        if (fault != null) LogOnce.Warn("content " + asset, $"Content \"{asset}\" {fault}; {standIn} stands in");
         return list;
     }
 }

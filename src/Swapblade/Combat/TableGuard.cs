@@ -47,10 +47,10 @@ public static class TableGuard
     {
         if (value >= min && value <= max) return value;
         int usable = Math.Clamp(value, min, max);
-        LogOnce.Write("range " + asset, $"Content \"{asset}\" holds numbers a battle cannot use ({field} {value}); the nearest usable ones stand in");
+        LogOnce.Warn("range " + asset, $"Content \"{asset}\" holds numbers a battle cannot use ({field} {value}); the nearest usable ones stand in");
         return usable;
     }
 
     static void Dropped(string asset, string what) =>
-        LogOnce.Write("content " + asset, $"Content \"{asset}\": an empty {what} entry is left out");
+        LogOnce.Warn("content " + asset, $"Content \"{asset}\": an empty {what} entry is left out");
 }

@@ -36,6 +36,7 @@ public sealed partial class PlayerData : Component
     public static readonly string PLAYER_PREFS_MONTH = "MONTH";
     public static readonly string PLAYER_PREFS_YEAR = "YEAR";
     public static readonly string PLAYER_PREFS_TIME_FULL_LIFE = "PLAYER_PREFS_TIME_FULL_LIFE";
+    public static readonly string PLAYER_PREFS_BATTLE_SPEED = "BATTLE_SPEED";
 
     public const int DefaultPlayerIcon = 2;
 
@@ -114,4 +115,13 @@ public sealed partial class PlayerData : Component
 
     public static int GetYear() => StoredValues.GetInt(PLAYER_PREFS_YEAR, 0);
     public static void SetYear(int year) => StoredValues.SetInt(PLAYER_PREFS_YEAR, year);
+
+    /// <summary>The battle speed the player chose: 1, 2 or 3; anything else stored reads as 1.</summary>
+    public static int GetBattleSpeed()
+    {
+        int speed = StoredValues.GetInt(PLAYER_PREFS_BATTLE_SPEED, 1);
+        return speed is >= 1 and <= 3 ? speed : 1;
+    }
+
+    public static void SetBattleSpeed(int speed) => StoredValues.SetInt(PLAYER_PREFS_BATTLE_SPEED, speed);
 }

@@ -31,5 +31,5 @@ public readonly record struct UsableRange(float Min, float Max, bool OutsideRead
     }
 
     static void Report(string key, string stored, string usable) =>
-        LogOnce.Write("profile " + key, $"Saved {key} {stored} cannot be used; the game reads it as {usable} until it sets the key again");
+        LogOnce.Warn("profile " + key, $"Saved {key} {stored} cannot be used; the game reads it as {usable} until it sets the key again");
 }

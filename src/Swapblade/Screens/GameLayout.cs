@@ -55,6 +55,8 @@ public static class GameLayout
     public const float PauseSize = 64;
     public static readonly Vector2 SurrenderButton = new(318, 532);
     public const float SurrenderSize = 56;
+    public static readonly Vector2 SpeedButton = new(318, 466);
+    public const float SpeedSize = 56;
 
     public static readonly Vector3 BannerPosition = new(0, 56, 0);
 

@@ -13,6 +13,9 @@ public static class GameResultPopups
     const float PanelWidth = 600;
     const float PanelHeight = 860;
 
+    /// <summary>The name of the lose popup's button back to the map.</summary>
+    public const string LoseBackButton = "ButtonBack";
+
     public static void Build(Node root, GameSystem game, UIManager ui, PlayerControl hero, Node templates)
     {
         var (winRoot, winPanel) = Shell(root, "WinPopup", "VICTORY", WinGreen);
@@ -41,7 +44,7 @@ public static class GameResultPopups
         (lose.TextPlayerLevel, lose.ImageHpBar, lose.TextPlayerHp, lose.ImageDurBar, lose.TextPlayerDur) = (l.Level, l.HpBar, l.Hp, l.DurBar, l.Dur);
         (lose.ImageExpBar, lose.TextPlayerExp, lose.TextPlayerAtt, lose.TextPlayerDef, lose.TextPlayerSpd) = (l.ExpBar, l.Exp, l.Att, l.Def, l.Spd);
         Ui.Text(losePanel, "Advice", "Level up and try again!", 0, -150, 520, 50, 32, Soft);
-        ActionButton(losePanel, "ButtonBack", "BACK TO MAP", LoseRed, ui.OnClickBackToMenu);
+        ActionButton(losePanel, LoseBackButton, "BACK TO MAP", LoseRed, ui.OnClickBackToMenu);
         ui.losePopup = lose;
     }
 

@@ -6,6 +6,7 @@ using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
+using Swapblade.Screens.Visuals;
 using static Swapblade.Screens.GameLayout;
 
 namespace Swapblade.Screens;
@@ -56,10 +57,12 @@ public static class GameScene
         game.effectArea.AddComponent<TemplatesObjPool>();
         BuildBanners(root, game);
         BuildControls(root, game, ui);
+        BuildKeyboardPlay(root, field, game);
         GameResultPopups.Build(root, game, ui, hero, templates);
 
         ui.ImageFade = Ui.Image(root, "ImageFade", 0, 0, Canvas.Width, Canvas.Height, null, new Color(0, 0, 0, 0), raycast: true);
         ui.ImageFade.Node.SetActive(false);
+        BuildKeys(root, ui);
     }
 
     static Node BuildBoard(Node field)
@@ -273,20 +276,63 @@ public static class GameScene
 
     static void BuildControls(Node root, GameSystem game, UIManager ui)
     {
-        Ui.Button(root, "ButtonPause", PauseButton.X, PauseButton.Y, PauseSize, PauseSize, "button_pause", onClick: ui.OnClickButtonPause);
-        Ui.Button(root, "ButtonItem", BagButton.X, BagButton.Y, BagSize, BagSize, "button_bag", onClick: ui.OnClickButtonOpenItem);
+        RoundButton(root, "ButtonPause", PauseButton, PauseSize, "button_pause", ui.OnClickButtonPause);
+        RoundButton(root, "ButtonItem", BagButton, BagSize, "button_bag", ui.OnClickButtonOpenItem);
         ui.ListItemsObject = Ui.Node(root, "ListItems", BagButton.X - 130, BagButton.Y + 110, 200, 80);
         ui.ListItemsObject.LocalScale = new Vector3(0.65f, 0.65f, 1);
         var maskItem = Ui.Image(root, "MaskItem", BagButton.X, BagButton.Y, BagSize, BagSize, null, Greyed, raycast: true);
         maskItem.CornerRadius = BagSize / 2;
         game.MaskItem = maskItem.Node;
 
-        Ui.Button(root, "ButtonSurrender", SurrenderButton.X, SurrenderButton.Y, SurrenderSize, SurrenderSize, "button_flag", onClick: ui.OnClickButtonSurrender);
+        RoundButton(root, "ButtonSurrender", SurrenderButton, SurrenderSize, "button_flag", ui.OnClickButtonSurrender);
+        BuildSpeedButton(root);
         ui.quitPopup = GameResultPopups.BuildQuit(root, ui);
 
         var settings = SettingPopup.Build(root, ui.OnClickButtonCloseSettiing);
+        SaveReplayButton.Build(settings);
         ui.settingPopup = settings.Node;
         settings.Node.SetActive(false);
+    }
+
+    /// <summary>The battle speed and the small button that cycles it, under the surrender flag.</summary>
+    static void BuildSpeedButton(Node root)
+    {
+        var speed = root.AddComponent<BattleSpeed>();
+        var button = Ui.Button(root, "ButtonSpeed", SpeedButton.X, SpeedButton.Y, SpeedSize, SpeedSize, "button_blue", BattleSpeed.Text(1), speed.OnClickButtonSpeed, 26);
+        speed.ShowOn(button.Node.FindChild("Text")?.GetComponent<Label>());
+    }
+
+    /// <summary>The keyboard's cursor over the board, drawn above the pieces, and the buttons its keys press.</summary>
+    static void BuildKeyboardPlay(Node root, Node field, GameSystem game)
+    {
+        var keys = root.AddComponent<BoardCursor>();
+        keys.game = game;
+        keys.cursor = Ui.Image(field, "BoardCursor", 0, 0, 104, 104, "focus_ring").Node;
+        keys.cursor.SetActive(false);
+        for (int s = 0; s < 3; s++) keys.skillButtons[s] = game.ButtonSkillFire[s]?.Node;
+        keys.bagButton = root.FindChild("ButtonItem");
+    }
+
+    /// <summary>A round button of the battle's corners, which grows a little under the pointer.</summary>
+    static void RoundButton(Node root, string name, Vector2 at, float size, string sprite, Action onClick) =>
+        Ui.Button(root, name, at.X, at.Y, size, size, sprite, onClick: onClick).Node.AddComponent<HoverButton>();
+
+    /// <summary>
+    /// The battle's keys: Esc closes the settings or the surrender question, or else asks whether to
+    /// surrender (not once the battle is over or being left); Enter claims a win or leaves after a loss.
+    /// </summary>
+    static void BuildKeys(Node root, UIManager ui)
+    {
+        var keys = root.AddComponent<ScreenKeys>();
+        keys.Popup(ui.settingPopup!, ui.OnClickButtonCloseSettiing).Popup(ui.quitPopup!, ui.OnClickButtonCloseQuit);
+        keys.Default(ui.btnClaim!);
+        if (ui.losePopup!.Node.Find(GameResultPopups.LoseBackButton)?.GetComponent<Button>() is { } back) keys.Default(back);
+        keys.Back = () =>
+        {
+            bool over = ui.winPopup!.Node.ActiveSelf || ui.losePopup.Node.ActiveSelf;
+            bool leaving = ui.ImageFade!.Node.ActiveSelf;
+            if (!over && !leaving) ui.OnClickButtonSurrender();
+        };
     }
 
     static Label Badge(Node root, string name, Vector2 at, Color tint, string text)

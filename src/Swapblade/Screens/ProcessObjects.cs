@@ -5,7 +5,7 @@ namespace Swapblade.Screens;
 
 /// <summary>
 /// Creates the objects that live for the whole run, before any screen needs them: the analytics facade, the
-/// ad mediation and the music player. Safe to call from every scene builder: what
+/// ad mediation, the keyboard focus and the music player. Safe to call from every scene builder: what
 /// already runs is left alone. Each object keeps itself across scene loads.
 /// </summary>
 public static class ProcessObjects
@@ -18,6 +18,7 @@ public static class ProcessObjects
         if (AdsHelper.Ins is not { IsDestroyed: false } ads || ads.Host != host)
             Ui.Node(host.SceneRoot, "AdsHelper").AddComponent<AdsHelper>();
 
+        if (FocusNavigator.Running(host) == null) FocusNavigator.Build(host.KeptRoot);
         SaveNotice.Install(host);
 
         if (AudioManager.Running(host) == null)

@@ -40,7 +40,8 @@ public sealed class ScreenKeys : Component
             input.Consume(Key.Escape);
             Escape();
         }
-        if (input.WasPressed(Key.Enter) && PressDefault()) input.Consume(Key.Enter);
+        // With the keyboard focus on a button, Enter belongs to that button.
+        if (input.WasPressed(Key.Enter) && FocusNavigator.Running(Game)?.Focused == null && PressDefault()) input.Consume(Key.Enter);
     }
 
     void Escape()

@@ -7,10 +7,14 @@ namespace Swapblade.Screens;
 public static class SettingPopupLayout
 {
     public const float PanelWidth = 580;
-    public const float PanelHeight = 560;
-    public const float FirstRowY = 105;
+    public const float PanelHeight = 760;
+    public const float FirstRowY = 205;
     public const float RowSpacing = 145;
     public const float RowWidth = 460;
+
+    /// <summary>Height of the buttons along the bottom, and of a line of news just above them.</summary>
+    public const float FooterY = -PanelHeight / 2 + 92;
+    public const float NoticeY = FooterY + 95;
 
     static readonly Color Shade = new(0.02f, 0.01f, 0.06f, 0.74f);
     static readonly Color RowColor = Color.FromBytes(28, 32, 58);
@@ -37,9 +41,10 @@ public static class SettingPopupLayout
         var percent = Ui.Text(music.Node, "Percent", "100%", RowWidth / 2 - 70, 32, 140, 50, 34, Color.White, TextAlign.Right);
         var slider = Ui.Slider(music.Node, "Slider", 0, -28, RowWidth - 40, 26);
 
-        Ads.NoAdsSwitch.Build(options, -RowSpacing, RowWidth);
+        BattleSpeedSwitch.Build(options, -RowSpacing, RowWidth);
+        Ads.NoAdsSwitch.Build(options, -2 * RowSpacing, RowWidth);
 
-        var ok = Ui.Button(panel, "ButtonOK", 0, -PanelHeight / 2 + 92, 260, 96, "button_green", "OK", textSize: 42);
+        var ok = Ui.Button(panel, "ButtonOK", 0, FooterY, 260, 96, "button_green", "OK", textSize: 42);
 
         var popup = root.AddComponent<SettingPopup>();
         popup.musicSlider = slider;

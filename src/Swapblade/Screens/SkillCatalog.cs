@@ -25,7 +25,7 @@ public static class SkillCatalog
             foreach (var skill in list) (skill.name, skill.description) = (skill.name ?? "", skill.description ?? "");
             return read;
         }
-        LogOnce.Write("content " + Asset, text == null
+        LogOnce.Warn("content " + Asset, text == null
             ? $"Content \"{Asset}\" is missing; the built-in skill names stand in"
             : problem != null
                 ? $"Content \"{Asset}\" cannot be read ({problem}); the built-in skill names stand in"

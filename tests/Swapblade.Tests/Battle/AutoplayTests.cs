@@ -45,17 +45,15 @@ public class AutoplayTests(ITestOutputHelper output)
 
 public class AutoplayCommandTests
 {
-    [Fact]
-    public void TheHeadlessAutoplayPrintsOneResultLineAndExits()
+    static (int Code, string Output) Autoplay(string dataDir, params string[] args)
     {
-        var dataDir = TestHost.NewDataFolder();
         var saved = Console.Out;
         var output = new StringWriter();
-        int code;
         try
         {
             Console.SetOut(output);
-            code = Swapblade.Desktop.Program.Run(["--headless", "--autoplay", "--scene", "Game", "--stage", "3", "--seed", "10", "--data-dir", dataDir], output, output);
+            int code = Swapblade.Desktop.Program.Run(["--headless", "--autoplay", "--scene", "Game", .. args, "--data-dir", dataDir], output, output);
+            return (code, output.ToString());
         }
         finally
         {
@@ -63,8 +61,30 @@ public class AutoplayCommandTests
             LaunchOptions.Current = new LaunchOptions();
             BattleOptions.Autoplay = false;
         }
+    }
+
+    [Fact]
+    public void TheHeadlessAutoplayPrintsOneResultLineAndExits()
+    {
+        var (code, output) = Autoplay(TestHost.NewDataFolder(), "--stage", "3", "--seed", "10");
         Assert.Equal(0, code);
-        var line = Assert.Single(output.ToString().Split('\n'), l => l.StartsWith("result=", StringComparison.Ordinal));
+        var line = Assert.Single(output.Split('\n'), l => l.StartsWith("result=", StringComparison.Ordinal));
         Assert.Matches(@"^result=(win|lose) stage=3 hero_moves=\d+ bot_moves=\d+ hero_skills=\d+ bot_skills=\d+ virtual_s=\d+\.\d$", line.TrimEnd('\r'));
+    }
+
+    [Fact]
+    public void AHeadlessAutoplayedWinLeavesTheSettlementInTheSave()
+    {
+        var dataDir = TestHost.NewDataFolder();
+        var (code, output) = Autoplay(dataDir, "--seed", "3");
+        Assert.Equal(0, code);
+        Assert.StartsWith("result=win stage=1 ", output);
+
+        using var save = Swapblade.Engine.Storage.FilePreferenceStore.Open(dataDir);
+        Assert.Equal(1, save.GetInt("WIN_STATUS"));
+        Assert.True(save.GetInt("PLAYER_COIN", 10) > 10);
+        Assert.True(save.GetInt("PLAYER_CURRENT_EXP") > 0 || save.GetInt("PLAYER_LEVEL", 1) > 1);
+        Assert.Equal(1, save.GetInt("WIN_BATTLE"));
+        Assert.Equal(1, save.GetInt("The Hunter"));
     }
 }

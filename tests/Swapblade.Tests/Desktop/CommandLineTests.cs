@@ -35,6 +35,10 @@ public class CommandLineTests
     [InlineData("--windowed and --fullscreen cannot be used together", "--windowed", "--fullscreen")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "x.png")]
     [InlineData("unknown scene 'Nowhere'", "--headless", "--scene", "Nowhere")]
+    [InlineData("--stage needs a stage from 1 to 18, not '19'", "--headless", "--scene", "Game", "--stage", "19")]
+    [InlineData("--stage needs a stage from 1 to 18, not '99999'", "--headless", "--scene", "Game", "--autoplay", "--stage", "99999")]
+    [InlineData("--stage needs a stage from 1 to 18, not '0'", "--stage", "0")]
+    [InlineData("--stage needs a stage from 1 to 18, not 'two'", "--stage", "two")]
     public void BadArgumentsPrintOneLineAndExitWithTwo(string message, params string[] args)
     {
         var (code, _, err) = Run(args);
@@ -43,6 +47,16 @@ public class CommandLineTests
         Assert.Contains(message, err);
         Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("swapblade: ", err);
+    }
+
+    [Fact]
+    public void TheStageRangeFollowsTheStageTable()
+    {
+        Assert.Equal(18, Swapblade.Combat.StageTable.Stages(new Swapblade.Engine.Assets.AssetStore(Swapblade.Engine.Assets.AssetStore.FindDefaultRoot())).Count);
+        Assert.Null(StageFlag.Check("18", 18));
+        Assert.Null(StageFlag.Check("1", 18));
+        Assert.Equal("--stage needs a stage from 1 to 5, not '6'", StageFlag.Check("6", 5));
+        Assert.Equal("--stage: the stage table has no stages", StageFlag.Check("1", 0));
     }
 
     [Fact]

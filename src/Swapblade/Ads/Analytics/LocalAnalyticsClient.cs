@@ -83,7 +83,7 @@ public sealed class LocalAnalyticsClient : IAnalyticsClient
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write($"Analytics event {name} could not be recorded: {e.Message}");
+            Log.Warn($"Analytics event {name} could not be recorded: {e.Message}");
         }
     }
 

@@ -45,5 +45,5 @@ public sealed class LocalNetworkInfor
     }
 
     static void Report(string asset, string field, float value) =>
-        LogOnce.Write("range " + asset, $"Content \"{asset}\" holds ad timings that cannot be used ({field} {value}); the nearest usable ones stand in");
+        LogOnce.Warn("range " + asset, $"Content \"{asset}\" holds ad timings that cannot be used ({field} {value}); the nearest usable ones stand in");
 }

@@ -17,6 +17,8 @@ public static class SceneTransition
 
     public static void FadeOut(Component screen, Image? imageFade, string scene)
     {
+        // Leaving a screen runs at normal speed, whatever speed the battle was played at.
+        if (screen.Host != null) screen.Host.Time.TimeScale = 1f;
         if (imageFade != null)
         {
             imageFade.Node.SetActive(true);
@@ -38,5 +40,15 @@ public static class SceneTransition
         var fade = Ui.Image(root, name, 0, 0, Canvas.Width, Canvas.Height, null, new Color(0, 0, 0, 0), raycast: true);
         fade.Node.SetActive(false);
         return fade;
+    }
+
+    /// <summary>
+    /// The way into a screen: a black overlay over everything built so far, which clears as the scene opens.
+    /// Call it last in a scene's builder. Presses pass through it, so the screen answers while it clears.
+    /// </summary>
+    public static SceneFader BuildFadeIn(Node root)
+    {
+        var overlay = Ui.Image(root, "SceneFader", 0, 0, Canvas.Width, Canvas.Height, null, Color.Black);
+        return overlay.Node.AddComponent<SceneFader>();
     }
 }
