@@ -24,6 +24,10 @@ public sealed class LogSink
 
     public IReadOnlyList<string> Lines => lines;
 
+    /// <summary>How many error lines were written, and the latest (a routine or a scene that threw).</summary>
+    public int Errors { get; private set; }
+    public string? LastError { get; private set; }
+
     public void Write(string line) => Write(LogLevel.Info, line);
 
     public void Write(LogLevel level, string line)
@@ -34,6 +38,7 @@ public sealed class LogSink
             // Dropping the older half at once keeps a long run's logging cheap.
             if (lines.Count >= keep) lines.RemoveRange(0, Math.Max(1, lines.Count - keep / 2));
             lines.Add(line);
+            if (level == LogLevel.Error) (Errors, LastError) = (Errors + 1, line);
             File?.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}");
             if (level != LogLevel.Info) Problems?.WriteLine(line);
             echo?.WriteLine(line);
