@@ -26,6 +26,10 @@ public sealed class ArtBook
         EffectArt.Register(book);
         FocusArt.Register(book);
         FlowArt.Register(book);
+        MenuArt.Register(book);
+        MapArt.Register(book);
+        MissionArt.Register(book);
+        ItemArt.Register(book);
         return book;
     }
 

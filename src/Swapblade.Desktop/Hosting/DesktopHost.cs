@@ -12,7 +12,7 @@ namespace Swapblade.Desktop.Hosting;
 /// </summary>
 public sealed unsafe class DesktopHost : GameHost
 {
-    static readonly Raylib_cs.Color Bars = new(10, 8, 20, 255);
+    static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
 
     static readonly FrameStats NothingDrawn = new();
 

@@ -6,5 +6,11 @@ public interface IQuadSink
     /// <summary>Called before the first quad of each frame.</summary>
     void BeginFrame() { }
 
+    /// <summary>From now on only what falls inside this rectangle of the window is drawn.</summary>
+    void SetClip(in ScreenRect clip) { }
+
+    /// <summary>Called after the last quad of each frame.</summary>
+    void EndFrame() { }
+
     void Draw(uint texture, in Quad quad);
 }

@@ -26,6 +26,9 @@ public readonly record struct Letterbox(float Scale, float OffsetX, float Offset
         ? Vector2.Zero
         : new((screen.X - OffsetX) / Scale - CanvasWidth * 0.5f, CanvasHeight * 0.5f - (screen.Y - OffsetY) / Scale);
 
+    /// <summary>The window pixels the canvas covers; outside them are the bars.</summary>
+    public ScreenRect CanvasRect => new(OffsetX, OffsetY, OffsetX + CanvasWidth * Scale, OffsetY + CanvasHeight * Scale);
+
     /// <summary>The canvas-to-screen mapping as a matrix, the root of every node's transform when drawing.</summary>
     public Matrix3x2 CanvasToScreen => new(Scale, 0, 0, -Scale, OffsetX + CanvasWidth * 0.5f * Scale, OffsetY + CanvasHeight * 0.5f * Scale);
 }

@@ -12,9 +12,31 @@ public sealed class RlglQuadSink : IQuadSink
 
     uint texture = NoTexture;
     uint tint;
+    (int X, int Y, int Width, int Height) clip = (-1, -1, -1, -1);
 
     // The end of the last frame flushed the batch, which sets raylib's texture back to its default.
-    public void BeginFrame() => texture = NoTexture;
+    public void BeginFrame()
+    {
+        texture = NoTexture;
+        clip = (-1, -1, -1, -1);
+    }
+
+    /// <summary>Draws what is batched under the old clip, then clips to the new one (the scissor of the device).</summary>
+    public void SetClip(in ScreenRect rect)
+    {
+        var pixels = rect.Pixels();
+        if (pixels == clip) return;
+        clip = pixels;
+        Raylib.BeginScissorMode(pixels.X, pixels.Y, pixels.Width, pixels.Height);
+        texture = NoTexture;
+    }
+
+    // Clearing the next frame must reach the whole window, bars included.
+    public void EndFrame()
+    {
+        Raylib.EndScissorMode();
+        texture = NoTexture;
+    }
 
     public void Draw(uint texture, in Quad q)
     {

@@ -8,7 +8,8 @@ namespace Swapblade.Desktop.Rendering;
 /// <summary>
 /// Draws the node tree, the scene first and the kept nodes over it, each node after its parent and before its
 /// children: images and sprites (tinted, turned, scaled, filled in part, frames in nine parts), labels, and
-/// particles. Everything becomes quads for one sink; nothing is allocated per frame.
+/// particles. Everything becomes quads for one sink, clipped to the canvas and to the rectangles of clipping
+/// nodes; nothing is allocated per frame.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -20,6 +21,7 @@ public sealed class SceneRenderer
     readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     readonly List<Label> staleLayouts = new();
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    ScreenRect clip;
     long frame;
 
     public SceneRenderer(SpriteAtlas atlas, FontFace? font, IQuadSink sink)
@@ -37,9 +39,13 @@ public sealed class SceneRenderer
         frame++;
         if (box.IsEmpty) return;
         sink.BeginFrame();
+        // Nothing is drawn outside the canvas: the letterbox bars stay as the window was cleared.
+        clip = box.CanvasRect;
+        sink.SetClip(clip);
         var root = box.CanvasToScreen;
         DrawNode(host.SceneRoot, root);
         DrawNode(host.KeptRoot, root);
+        sink.EndFrame();
         if ((frame & 255) == 0) ForgetStaleLayouts();
     }
 
@@ -47,6 +53,34 @@ public sealed class SceneRenderer
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         var world = LocalMatrix(node) * parent;
+        var outerClip = clip;
+        if (node.GetComponent<ClipArea>() is { IsActiveAndEnabled: true })
+        {
+            clip = clip.Intersect(Bounds(world, node.Size));
+            sink.SetClip(clip);
+        }
+        DrawContents(node, world);
+        if (clip != outerClip)
+        {
+            clip = outerClip;
+            sink.SetClip(clip);
+        }
+    }
+
+    /// <summary>The window rectangle that holds a node's box, whatever its turn.</summary>
+    static ScreenRect Bounds(in Matrix3x2 m, Vector2 size)
+    {
+        float hw = size.X * 0.5f, hh = size.Y * 0.5f;
+        var a = Vector2.Transform(new Vector2(-hw, -hh), m);
+        var b = Vector2.Transform(new Vector2(hw, hh), m);
+        var c = Vector2.Transform(new Vector2(-hw, hh), m);
+        var d = Vector2.Transform(new Vector2(hw, -hh), m);
+        return new ScreenRect(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
+    void DrawContents(Node node, in Matrix3x2 world)
+    {
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -281,19 +315,20 @@ public sealed class SceneRenderer
     void DrawLabel(in Matrix3x2 m, Vector2 size, Label label)
     {
         if (font == null || label.Color.A <= 0 || label.FontSize <= 0) return;
-        float k = label.FontSize / font.BaseSize;
+        // The label's text fitted into its box: maybe smaller, maybe cut short with "…".
+        float k = label.DisplaySize / font.BaseSize;
         float wrap = label.Wrap && size.X > 0 ? size.X / k : 0;
         if (!layouts.TryGetValue(label, out var layout))
         {
             layout = new TextLayout();
             layouts[label] = layout;
         }
-        if (!layout.IsCurrent(label.Version, wrap)) layout.Build(label.Utf8, font, label.Version, wrap);
+        if (!layout.IsCurrent(label.DisplayVersion, wrap)) layout.Build(label.DisplayUtf8, font, label.DisplayVersion, wrap);
         layout.LastDrawn = frame;
 
         if (label.Shadow)
         {
-            float off = label.FontSize * 0.06f;
+            float off = label.DisplaySize * 0.06f;
             var shadow = new EngineColor(0.03f, 0.01f, 0.08f, 0.65f * label.Color.A);
             var sm = Matrix3x2.CreateTranslation(off, -off) * m;
             DrawLines(sm, size, label, layout, k, shadow);
@@ -306,7 +341,7 @@ public sealed class SceneRenderer
         var f = font!;
         float lineHeight = f.BaseSize * 1.18f * k;
         float top = layout.LineCount * lineHeight * 0.5f;
-        var bytes = label.Utf8.AsSpan();
+        var bytes = label.DisplayUtf8.AsSpan();
         for (int line = 0; line < layout.LineCount; line++)
         {
             float w = layout.LineWidth(line) * k;

@@ -24,9 +24,16 @@ public sealed class LogSink
 
     public IReadOnlyList<string> Lines => lines;
 
-    /// <summary>How many error lines were written, and the latest (a routine or a scene that threw).</summary>
-    public int Errors { get; private set; }
-    public string? LastError { get; private set; }
+    /// <summary>How many exceptions were caught and logged (a routine or a scene that threw), and the latest.</summary>
+    public int Exceptions { get; private set; }
+    public string? LastException { get; private set; }
+
+    /// <summary>An error line about an exception the game caught and went on from.</summary>
+    public void WriteException(string line)
+    {
+        lock (lines) (Exceptions, LastException) = (Exceptions + 1, line);
+        Write(LogLevel.Error, line);
+    }
 
     public void Write(string line) => Write(LogLevel.Info, line);
 
@@ -38,7 +45,6 @@ public sealed class LogSink
             // Dropping the older half at once keeps a long run's logging cheap.
             if (lines.Count >= keep) lines.RemoveRange(0, Math.Max(1, lines.Count - keep / 2));
             lines.Add(line);
-            if (level == LogLevel.Error) (Errors, LastError) = (Errors + 1, line);
             File?.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}");
             if (level != LogLevel.Info) Problems?.WriteLine(line);
             echo?.WriteLine(line);

@@ -6,10 +6,15 @@ namespace Swapblade.Engine.Input;
 /// <summary>
 /// Queues what the host reports and delivers it at the start of a frame: pointer events to the top-most
 /// node under the pointer that takes input, a release to the node its press began on, keys and typed text
-/// to whoever asks this frame.
+/// to whoever asks this frame. A press that starts on a node which takes no drags and then moves further
+/// than <see cref="DragThreshold"/> is handed to the nearest node above it that does (a scrolling list
+/// under its rows): the pressed node gets its release at once and no click follows.
 /// </summary>
 public sealed class InputRouter
 {
+    /// <summary>Canvas units a press may wander before it becomes a drag of a node above the pressed one.</summary>
+    public const float DragThreshold = 12f;
+
     readonly GameHost host;
     readonly Queue<InputRecord> queue = new();
     readonly HashSet<Key> pressedThisFrame = new();
@@ -122,10 +127,23 @@ public sealed class InputRouter
         if (pressNode != null && !pressNode.IsDestroyed)
         {
             var e = new PointerEvent(pos, pressPosition);
+            if (!HasAny<IDragHandler>(pressNode) && Vector2.Distance(pos, pressPosition) > DragThreshold) HandPressToDragger(e);
             foreach (var c in pressNode.Components)
                 if (c is IDragHandler h && c.IsActiveAndEnabled) h.OnDrag(e);
         }
         Hover(pos);
+    }
+
+    /// <summary>Ends the press on its node and gives it to the nearest node above that takes drags, if any.</summary>
+    void HandPressToDragger(PointerEvent e)
+    {
+        Node? dragger = null;
+        for (var n = pressNode!.Parent; n != null && dragger == null; n = n.Parent)
+            if (HasAny<IDragHandler>(n)) dragger = n;
+        if (dragger == null) return;
+        foreach (var c in Snapshot(pressNode))
+            if (c is IPointerUpHandler h && c.IsActiveAndEnabled) h.OnPointerUp(e);
+        pressNode = dragger;
     }
 
     void Scroll(float delta)

@@ -5,8 +5,9 @@ using Swapblade.Engine.Tweens;
 namespace Swapblade.Engine.UI;
 
 /// <summary>
-/// A line or block of text in its node's rectangle. The text is kept as cached, zero-terminated UTF-8 bytes,
-/// rebuilt only when the text changes, so drawing never marshals a new string.
+/// A line or block of text in its node's rectangle. Text too big for its box shrinks to fit, down to a
+/// smallest size, and then ends in "…". The text is kept as cached, zero-terminated UTF-8 bytes, rebuilt only
+/// when the text changes, so drawing never marshals a new string.
 /// </summary>
 public sealed class Label : Widget, IColored
 {
@@ -43,5 +44,58 @@ public sealed class Label : Widget, IColored
     /// <summary>A soft dark shadow under the glyphs, for text over busy art.</summary>
     public bool Shadow { get; set; } = true;
 
-    protected override void OnCloned() => utf8 = (byte[])utf8.Clone();
+    /// <summary>The smallest size the text shrinks to when it does not fit its box; unset, a share of the font size.</summary>
+    public float? MinFontSize { get; set; }
+
+    /// <summary>How small text may shrink, as a share of its font size, unless the label sets its own smallest size.</summary>
+    public const float DefaultMinShare = 0.6f;
+
+    // What is drawn, fitted into the node's box: worked out again only when the text, the sizes or the box change.
+    string shownText = "";
+    byte[] shownUtf8 = { 0 };
+    float shownSize;
+    int fittedVersion = -1;
+    (float FontSize, float Min, bool Wrap, System.Numerics.Vector2 Box, ITextMeasure? Measure) fittedFor;
+
+    /// <summary>The text as drawn: all of it, or the start of it ending in "…" when even the smallest size is too big.</summary>
+    public string DisplayText { get { Refit(); return shownText; } }
+
+    /// <summary><see cref="DisplayText"/> as UTF-8 with a closing zero byte.</summary>
+    public byte[] DisplayUtf8 { get { Refit(); return shownUtf8; } }
+
+    /// <summary>The size the text is drawn at: the font size, or smaller so that it fits its box.</summary>
+    public float DisplaySize { get { Refit(); return shownSize; } }
+
+    /// <summary>Rises each time what is drawn changes, so drawing can cache its layout.</summary>
+    public int DisplayVersion { get { Refit(); return displayVersion; } }
+
+    int displayVersion;
+
+    void Refit()
+    {
+        var measure = Node?.Host?.TextMeasure ?? EstimatedTextMeasure.Instance;
+        var box = Node?.Size ?? default;
+        float min = MinFontSize ?? FontSize * DefaultMinShare;
+        var key = (FontSize, min, Wrap, box, (ITextMeasure?)measure);
+        if (fittedVersion == Version && fittedFor == key) return;
+        fittedVersion = Version;
+        fittedFor = key;
+        var (size, shown) = TextFit.Fit(text, box.X, box.Y, FontSize, min, Wrap, measure);
+        displayVersion++;
+        shownSize = size;
+        shownText = shown;
+        if (ReferenceEquals(shown, text)) shownUtf8 = utf8;
+        else
+        {
+            shownUtf8 = new byte[Encoding.UTF8.GetByteCount(shown) + 1];
+            Encoding.UTF8.GetBytes(shown, 0, shown.Length, shownUtf8, 0);
+        }
+    }
+
+    protected override void OnCloned()
+    {
+        utf8 = (byte[])utf8.Clone();
+        fittedVersion = -1;
+        shownUtf8 = utf8;
+    }
 }

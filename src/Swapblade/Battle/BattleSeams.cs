@@ -1,5 +1,4 @@
 using Swapblade.Ads;
-using Swapblade.Engine.Core;
 using Swapblade.Profile;
 using Swapblade.Screens;
 
@@ -18,9 +17,12 @@ public static class BattleSeams
     /// <summary>Gives back the life spent on entering the stage.</summary>
     public static void RefundLife() => PlayerData.Instance?.SpendLife(-1);
 
-    public static void PlaySound(string clip)
+    /// <summary>
+    /// Plays the clip named by one field of the running scene's clip holder (<c>static s => s.soundWin</c>);
+    /// a scene without a holder plays nothing.
+    /// </summary>
+    public static void PlaySound(Func<SoundManager, string> clip)
     {
-        if (SoundManager.Instance is { } sounds) sounds.PlayOneShot(clip);
-        else GameHost.Current?.Audio.PlayOneShot(clip);
+        if (SoundManager.Instance is { } sounds) sounds.PlayOneShot(clip(sounds));
     }
 }

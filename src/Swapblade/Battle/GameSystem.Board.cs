@@ -16,6 +16,9 @@ public sealed partial class GameSystem
     /// <summary>Icon names by kind − 1 (Sword to Food), then the fire sword.</summary>
     public List<string> sprites = ["sword1", "mana", "exp", "health", "coin", "food", "sword2"];
     public Node grid = null!;
+
+    /// <summary>Where the skills' visuals fly, in the grid's frame but not clipped to the board (the grid when none).</summary>
+    public Node? flyingLayer;
     public Node matchItemTemplate = null!;
     public Ease easeType = Ease.OutBounce;
 

@@ -9,13 +9,13 @@ public sealed partial class GameSystem
     public void DoSkillFire1()
     {
         StartRoutine(CoDoSkillFire1());
-        BattleSeams.PlaySound("soundFire1");
+        BattleSeams.PlaySound(static s => s.soundFire1);
     }
 
     public void DoSkillFire2()
     {
         StartRoutine(CoDoSkillFire2());
-        BattleSeams.PlaySound("soundFire2");
+        BattleSeams.PlaySound(static s => s.soundFire2);
     }
 
     public void DoSkillFire3() => StartRoutine(CoDoSkillFire3());
@@ -50,7 +50,7 @@ public sealed partial class GameSystem
 
     public IEnumerator CoDoSkillFire3()
     {
-        BattleSeams.PlaySound("soundFire3");
+        BattleSeams.PlaySound(static s => s.soundFire3);
         StartSkillList();
         int x = Draw(2, 5), y = Draw(2, 5);
         AddBlockAround(skillTiles, x, y, 2);

@@ -11,7 +11,7 @@ public sealed partial class GameSystem
     public void DoSkillIce1()
     {
         StartRoutine(CoDoSkillIce1());
-        BattleSeams.PlaySound("soundIce1");
+        BattleSeams.PlaySound(static s => s.soundIce1);
     }
 
     public IEnumerator CoDoSkillIce1()
@@ -39,7 +39,7 @@ public sealed partial class GameSystem
 
     public void DoSkillIce2()
     {
-        BattleSeams.PlaySound("soundIce2");
+        BattleSeams.PlaySound(static s => s.soundIce2);
         StartSkillList();
         if (playerTurn) playerControl.HealthRecover(0.2f);
         else botControl.SetHealthPoint(botControl.healthPoint + 0.2f);
@@ -57,7 +57,7 @@ public sealed partial class GameSystem
     /// <summary>The blizzard costs no move: it adds one, and the target stays frozen for three settlings.</summary>
     public void DoSkillIce3()
     {
-        BattleSeams.PlaySound("soundIce3");
+        BattleSeams.PlaySound(static s => s.soundIce3);
         StartSkillList();
         int blasts = Draw(2, 3);
         for (int i = 0; i < blasts; i++)

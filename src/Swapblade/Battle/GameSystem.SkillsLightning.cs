@@ -9,7 +9,7 @@ public sealed partial class GameSystem
     public void DoSkillLightning1()
     {
         StartRoutine(CoDoSkillLightning1());
-        BattleSeams.PlaySound("soundLightning1");
+        BattleSeams.PlaySound(static s => s.soundLightning1);
     }
 
     /// <summary>
@@ -46,7 +46,7 @@ public sealed partial class GameSystem
     /// <summary>The caster ignores every hit for its next settlings; no tile is touched.</summary>
     public void DoSkillLightning2()
     {
-        BattleSeams.PlaySound("soundLightning2");
+        BattleSeams.PlaySound(static s => s.soundLightning2);
         Caster.countProtected = 3;
         CasterShieldLook?.SetActive(true);
         EndSkill(2, -1);
@@ -54,7 +54,7 @@ public sealed partial class GameSystem
 
     public void DoSkillLightning3()
     {
-        BattleSeams.PlaySound("soundLightning3");
+        BattleSeams.PlaySound(static s => s.soundLightning3);
         StartSkillList();
         int strikes = Draw(3, 6);
         for (int i = 0; i < strikes; i++)

@@ -139,7 +139,7 @@ public sealed partial class GameSystem
             UIManager.Instance?.losePopup?.Node.SetActive(true);
             MovePopup(LosePopupObject);
             isPause = true;
-            BattleSeams.PlaySound("soundLose");
+            BattleSeams.PlaySound(static s => s.soundLose);
             HideFreezeLooks();
         }
         if (botControl.healthPoint <= 0)
@@ -149,7 +149,7 @@ public sealed partial class GameSystem
             UIManager.Instance?.winPopup?.Node.SetActive(true);
             MovePopup(WinPopupObject);
             isPause = true;
-            BattleSeams.PlaySound("soundWin");
+            BattleSeams.PlaySound(static s => s.soundWin);
             HideFreezeLooks();
         }
         if (isPause && !wasOver) BattleEnded?.Invoke(this);

@@ -80,7 +80,7 @@ public abstract class Combatant : Component
             SetHealthPoint(healthPoint - damage / MaxHealth);
             StartRoutine(DoDamage(visualDelay));
         }
-        BattleSeams.PlaySound("soundAttack");
+        BattleSeams.PlaySound(static s => s.soundAttack);
     }
 
     // ---- stamina ----

@@ -5,7 +5,9 @@ using Swapblade.Combat;
 using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Meta.Items;
 using Swapblade.Profile;
+using Swapblade.Screens.Flow;
 using Swapblade.Screens.Visuals;
 using static Swapblade.Screens.GameLayout;
 
@@ -19,6 +21,8 @@ public static class GameScene
     public static void Build(Node root)
     {
         root.AddComponent<PlayerData>();
+        // The battle's clips: its events play the clip each field names.
+        Ui.Node(root, "SoundManager").AddComponent<SoundManager>();
         Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
         Ui.Image(root, "BackdropBand", 0, GridOffset.Y * FieldScale, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
 
@@ -41,6 +45,7 @@ public static class GameScene
         game.playerControl = hero;
         game.botControl = bot;
         game.grid = grid;
+        game.flyingLayer = Ui.Node(field, "FlyingLayer", GridOffset.X, GridOffset.Y);
         game.matchItemTemplate = PieceTemplate(templates);
         GameEffectTemplates.Build(templates, game, effects);
         SkillEffectTemplates.Build(templates, game, effects);
@@ -60,9 +65,9 @@ public static class GameScene
         BuildKeyboardPlay(root, field, game);
         GameResultPopups.Build(root, game, ui, hero, templates);
 
-        ui.ImageFade = Ui.Image(root, "ImageFade", 0, 0, Canvas.Width, Canvas.Height, null, new Color(0, 0, 0, 0), raycast: true);
-        ui.ImageFade.Node.SetActive(false);
+        ui.ImageFade = SceneTransition.BuildFade(root);
         BuildKeys(root, ui);
+        SceneTransition.BuildFadeIn(root);
     }
 
     static Node BuildBoard(Node field)
@@ -79,7 +84,10 @@ public static class GameScene
                 var cell = Ui.Image(cellsNode, "Cell", p.X, p.Y, 93, 93, null, (x + y) % 2 == 0 ? CellLight : CellDark);
                 cell.CornerRadius = 12;
             }
-        return Ui.Node(field, "Grid", GridOffset.X, GridOffset.Y);
+        // Pieces falling in from above show only inside the board's frame.
+        var grid = Ui.Node(field, "Grid", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10);
+        grid.AddComponent<ClipArea>();
+        return grid;
     }
 
     static Node PieceTemplate(Node templates)
@@ -278,11 +286,7 @@ public static class GameScene
     {
         RoundButton(root, "ButtonPause", PauseButton, PauseSize, "button_pause", ui.OnClickButtonPause);
         RoundButton(root, "ButtonItem", BagButton, BagSize, "button_bag", ui.OnClickButtonOpenItem);
-        ui.ListItemsObject = Ui.Node(root, "ListItems", BagButton.X - 130, BagButton.Y + 110, 200, 80);
-        ui.ListItemsObject.LocalScale = new Vector3(0.65f, 0.65f, 1);
-        var maskItem = Ui.Image(root, "MaskItem", BagButton.X, BagButton.Y, BagSize, BagSize, null, Greyed, raycast: true);
-        maskItem.CornerRadius = BagSize / 2;
-        game.MaskItem = maskItem.Node;
+        ItemScreens.BuildBattleBag(root, game, ui);
 
         RoundButton(root, "ButtonSurrender", SurrenderButton, SurrenderSize, "button_flag", ui.OnClickButtonSurrender);
         BuildSpeedButton(root);

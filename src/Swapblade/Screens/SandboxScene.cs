@@ -12,7 +12,6 @@ public static class SandboxScene
     public const string Name = "Sandbox";
     public const string Title = "QUẢ CẦU LỬA";
     public const int NameLimit = 12;
-    const string ClickClip = "soundButtonClick";
 
     static readonly Color TitleGold = Color.FromHex("#ffd86b");
     static readonly Color Soft = Color.FromHex("#d9d2f0");
@@ -22,6 +21,7 @@ public static class SandboxScene
     public static void Build(Node root)
     {
         ProcessObjects.Ensure(root.Host!);
+        var sounds = Ui.Node(root, "SoundManager").AddComponent<SoundManager>();
         Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
 
         var emblem = Ui.Image(root, "Emblem", 0, 500, 150, 150, "sword2");
@@ -34,20 +34,24 @@ public static class SandboxScene
 
         var panel = Ui.Image(root, "Panel", 0, -130, 640, 820, "popup_frame").Node;
         BuildTileRow(panel, 320);
-        BuildButton(panel, 190);
+        BuildButton(panel, 190, sounds);
         BuildSlider(panel, -20);
         BuildToggle(panel, -120);
         BuildNameField(panel, -240);
         BuildBars(root, -590);
 
-        var settings = SettingPopup.Build(root);
-        settings.Node.SetActive(false);
-        var open = Ui.Button(root, "SettingsButton", 292, 574, 96, 96, "button_blue", onClick: () => settings.Node.SetActive(true));
+        SettingPopup? settings = null;
+        var open = Ui.Button(root, "SettingsButton", 292, 574, 96, 96, "button_blue", onClick: () => settings?.Node.SetActive(true));
         Ui.Image(open.Node, "Icon", 0, 4, 60, 60, "icon_settings");
 
         // A short way into a battle while trying widgets out.
-        var battle = Ui.Button(root, "BattleButton", -236, 574, 220, 96, "button_green", "BATTLE", () => root.Host?.Scenes.Load(GameScene.Name), textSize: 34);
-        battle.ClickSound = ClickClip;
+        var battle = Ui.Button(root, "BattleButton", -236, 574, 220, 96, "button_green", "BATTLE", textSize: 34);
+        PlaysClick(battle, sounds);
+        battle.AddListener(() => root.Host?.Scenes.Load(GameScene.Name));
+
+        // Built last, so its shade dims and blocks every button of the scene.
+        settings = SettingPopup.Build(root);
+        settings.Node.SetActive(false);
     }
 
     static void BuildTileRow(Node panel, float y)
@@ -57,12 +61,15 @@ public static class SandboxScene
             Ui.Image(row, Tiles[i], (i - (Tiles.Length - 1) / 2f) * 78, 0, 72, 72, Tiles[i]);
     }
 
-    static void BuildButton(Node panel, float y)
+    /// <summary>The button's click plays the scene's click clip.</summary>
+    static void PlaysClick(Button button, SoundManager sounds) => button.AddListener(() => sounds.PlayOneShot(sounds.soundButtonClick));
+
+    static void BuildButton(Node panel, float y, SoundManager sounds)
     {
         var counter = Ui.Text(panel, "Counter", "Not pressed yet", 0, y - 82, 520, 44, 30, Soft);
         int presses = 0;
         var button = Ui.Button(panel, "PlayButton", 0, y, 320, 100, "button_green", "PRESS ME", textSize: 40);
-        button.ClickSound = ClickClip;
+        PlaysClick(button, sounds);
         button.AddListener(() =>
         {
             presses++;

@@ -23,15 +23,15 @@ public sealed class MonkeyChecks(GameHost host)
     readonly List<Slider> sliders = new();
     readonly List<Image> images = new();
     readonly Dictionary<string, PreferenceValue> saved = new(StringComparer.Ordinal);
-    int errorsSeen = host.LogSink.Errors;
+    int exceptionsSeen = host.LogSink.Exceptions;
 
     /// <summary>The first thing wrong after this frame, or null.</summary>
     public string? AfterFrame()
     {
-        if (host.LogSink.Errors != errorsSeen)
+        if (host.LogSink.Exceptions != exceptionsSeen)
         {
-            errorsSeen = host.LogSink.Errors;
-            return "an error was logged: " + host.LogSink.LastError;
+            exceptionsSeen = host.LogSink.Exceptions;
+            return "the game caught " + host.LogSink.LastException;
         }
         return Board() ?? Bars(host.SceneRoot) ?? Bars(host.KeptRoot);
     }

@@ -1,6 +1,11 @@
 using System.Text.RegularExpressions;
 using Swapblade.Battle;
 using Swapblade.Engine.Assets;
+using Swapblade.Engine.Core;
+using Swapblade.Meta.Achievements;
+using Swapblade.Meta.Challenges;
+using Swapblade.Meta.Items;
+using Swapblade.Meta.Missions;
 using Swapblade.Screens;
 using Swapblade.Tests.Battle;
 using Swapblade.Tests.Support;
@@ -64,7 +69,14 @@ public partial class ContentFileTests
     }
 
     /// <summary>The catalogues' readers, called also directly, since a screen that shows one may open only deep in the game.</summary>
-    static readonly Action[] Catalogues = [() => SkillCatalog.Load()];
+    static readonly Action[] Catalogues =
+    [
+        () => SkillCatalog.Load(),
+        () => ItemCatalog.Load(GameHost.Current?.Assets),
+        () => ChallengeCatalog.Load(),
+        () => DailyMissionCatalog.Load(),
+        () => BadgeCatalog.Load(),
+    ];
 
     /// <summary>Builds every scene for a while, then plays an autoplayed battle to its end; the log lines of the run.</summary>
     static List<string> PlayEveryScreen(string content, string what)
@@ -72,7 +84,7 @@ public partial class ContentFileTests
         BattleOptions.Autoplay = true;
         try
         {
-            var f = new BattleFixture(seed: 2, autoplay: true, assetsRoot: content);
+            var f = new BattleFixture(seed: 2, autoplay: true, assetRoot: content);
             Assert.True(f.Host.RunUntil(() => f.Game.isPause, 3000), $"{what}: the battle never ended");
             Assert.True(f.Game.BoardIsConsistent(), $"{what}: the board broke");
             foreach (var scene in SceneCatalog.Names)

@@ -8,16 +8,16 @@ namespace Swapblade.Tests.Desktop;
 /// <summary>Starts the real program in a window, takes a screenshot and checks that it shows the scene.</summary>
 public class WindowSmokeTests(ITestOutputHelper output)
 {
-    [Fact]
-    public async Task TheProgramOpensItsWindowAndDrawsTheSplash()
+    bool NoDisplay()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
-        {
-            output.WriteLine("SKIPPED: no display (DISPLAY is unset); run the tests under xvfb-run to open the window.");
-            return;
-        }
-        var dir = TestHost.NewDataFolder();
-        var shot = Path.Combine(dir, "shots", "tmp.png");
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return false;
+        output.WriteLine("SKIPPED: no display (DISPLAY is unset); run the tests under xvfb-run to open the window.");
+        return true;
+    }
+
+    /// <summary>Runs the program for a few frames with its data in <paramref name="dir"/>/data; its exit code and standard error.</summary>
+    async Task<(int Code, string Stderr)> RunWindow(string dir, string shot)
+    {
         var program = Path.Combine(AppContext.BaseDirectory, "Swapblade.Desktop.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { program, "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"), "--width", "450", "--height", "800" })
@@ -28,15 +28,102 @@ public class WindowSmokeTests(ITestOutputHelper output)
         var stderr = p.StandardError.ReadToEndAsync();
         Assert.True(p.WaitForExit(60_000), "the program exits by itself");
         output.WriteLine(await stdout);
-        output.WriteLine(await stderr);
+        var errors = await stderr;
+        output.WriteLine(errors);
+        return (p.ExitCode, errors);
+    }
 
-        Assert.Equal(0, p.ExitCode);
+    [Fact]
+    public async Task TheProgramOpensItsWindowAndDrawsTheSplash()
+    {
+        if (NoDisplay()) return;
+        var dir = TestHost.NewDataFolder();
+        var shot = Path.Combine(dir, "shots", "tmp.png");
+
+        var (code, _) = await RunWindow(dir, shot);
+
+        Assert.Equal(0, code);
         var png = File.ReadAllBytes(shot);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
         int width = BigEndian(png, 16), height = BigEndian(png, 20);
         Assert.Equal((450, 800), (width, height));
         Assert.True(File.Exists(Path.Combine(dir, "data", Swapblade.Desktop.Hosting.WindowState.FileName)), "the window is remembered");
         Assert.True(TitleAreaHasDetail(shot), "the title area is not a flat colour");
+        Assert.True(File.Exists(ArtCacheFile(dir)), "the painted art is kept in the cache folder");
+        Assert.False(File.Exists(Path.Combine(dir, "data", Swapblade.Desktop.Rendering.ArtCache.FileName)), "the art is not kept beside the save");
+    }
+
+    static string ArtCacheFile(string dir) =>
+        Path.Combine(dir, "data", Swapblade.Desktop.Hosting.CacheDirectory.InDataDirectory, Swapblade.Desktop.Rendering.ArtCache.FileName);
+
+    [Fact]
+    public async Task ACutOrOutdatedArtCacheIsPaintedAgainWithoutAWord()
+    {
+        if (NoDisplay()) return;
+        var dir = TestHost.NewDataFolder();
+        var shot = Path.Combine(dir, "tmp.png");
+        Assert.Equal(0, (await RunWindow(dir, shot)).Code);
+        var whole = File.ReadAllBytes(ArtCacheFile(dir));
+
+        File.WriteAllBytes(ArtCacheFile(dir), whole[..(whole.Length / 2)]);
+        var cut = await RunWindow(dir, shot);
+        Assert.Equal(0, cut.Code);
+        Assert.DoesNotContain("art", cut.Stderr, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(whole, File.ReadAllBytes(ArtCacheFile(dir)));
+        Assert.True(TitleAreaHasDetail(shot), "the splash is drawn from the art painted again");
+
+        using (var w = new BinaryWriter(File.Create(ArtCacheFile(dir)))) w.Write("swapblade-art-1");
+        var outdated = await RunWindow(dir, shot);
+        Assert.Equal(0, outdated.Code);
+        Assert.DoesNotContain("art", outdated.Stderr, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(whole, File.ReadAllBytes(ArtCacheFile(dir)));
+    }
+
+    [Fact]
+    public async Task TheLetterboxBarsStayBlackWhileABannerSweepsAcross()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+        {
+            output.WriteLine("SKIPPED: no display (DISPLAY is unset); run the tests under xvfb-run to open the window.");
+            return;
+        }
+        var dir = TestHost.NewDataFolder();
+        var shot = Path.Combine(dir, "wide.png");
+        var program = Path.Combine(AppContext.BaseDirectory, "Swapblade.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // Frame 100 is while the hero's turn banner slides its gold lines out past the canvas's sides.
+        foreach (var a in new[] { program, "--scene", "Game", "--seed", "3", "--frames", "100", "--screenshot", shot, "--data-dir", dir, "--width", "1280", "--height", "1024" })
+            start.ArgumentList.Add(a);
+
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        Assert.True(p.WaitForExit(60_000), "the program exits by itself");
+        output.WriteLine(await stdout);
+        output.WriteLine(await stderr);
+        Assert.Equal(0, p.ExitCode);
+
+        // The 720 × 1280 canvas fits 1024 pixels high: 576 wide, bars of 352 on each side.
+        var img = Raylib_cs.Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((1280, 1024), (img.Width, img.Height));
+            int lit = 0;
+            for (int y = 0; y < img.Height; y++)
+                for (int x = 0; x < img.Width; x++)
+                {
+                    if (x >= 351 && x <= 928) continue;
+                    var c = Raylib_cs.Raylib.GetImageColor(img, x, y);
+                    if (c.R != 0 || c.G != 0 || c.B != 0) lit++;
+                }
+            Assert.Equal(0, lit);
+            var middle = Raylib_cs.Raylib.GetImageColor(img, 640, 512);
+            Assert.NotEqual(0, middle.R + middle.G + middle.B);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(img);
+        }
     }
 
     static int BigEndian(byte[] b, int at) => (b[at] << 24) | (b[at + 1] << 16) | (b[at + 2] << 8) | b[at + 3];

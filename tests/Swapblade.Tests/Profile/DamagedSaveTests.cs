@@ -123,7 +123,7 @@ public class DamagedSaveTests
         BattleOptions.Autoplay = true;
         try
         {
-            var f = new BattleFixture(autoplay: true, assetsRoot: content);
+            var f = new BattleFixture(autoplay: true, assetRoot: content);
             Assert.True(f.Host.RunUntil(() => f.Game.isPause, 3000), "the battle never ended");
             Assert.True(f.Game.botControl.botHealth > 0);
         }

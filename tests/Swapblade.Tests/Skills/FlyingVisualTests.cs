@@ -34,7 +34,7 @@ public class FlyingVisualTests
         rig.Random.Enqueue(draws);
 
         Assert.True(rig.Game.CastSkill(family, skill));
-        var copy = rig.Game.grid.Children.First(n => n.Name == template);
+        var copy = rig.Game.flyingLayer!.Children.First(n => n.Name == template);
         Assert.True(Vector3.Distance(start, copy.LocalPosition) < 0.5f, $"{what} starts at {copy.LocalPosition}");
         Assert.Equal(rotation, copy.LocalRotation);
         Assert.Equal(new Vector3(scale), copy.LocalScale);
@@ -54,7 +54,7 @@ public class FlyingVisualTests
         rig.Random.Enqueue(2, 0, 0, 4, 4);
 
         rig.Game.CastSkill(3, 1);
-        var arrows = rig.Game.grid.Children.Where(n => n.Name == "IceArrow").ToList();
+        var arrows = rig.Game.flyingLayer!.Children.Where(n => n.Name == "IceArrow").ToList();
         rig.Run(0.58);
 
         Assert.Equal(3, arrows.Count);

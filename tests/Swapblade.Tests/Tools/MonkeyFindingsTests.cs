@@ -26,7 +26,7 @@ public class MonkeyFindingsTests
         host.Input.KeyDown(Key.Digit3);
         host.RunFrames(60);
 
-        Assert.Equal(0, host.LogSink.Errors);
+        Assert.Equal(0, host.LogSink.Exceptions);
         Assert.Equal(0, GameSystem.Instance!.heroSkills);
         Assert.True(GameSystem.Instance.BoardIsConsistent());
     }

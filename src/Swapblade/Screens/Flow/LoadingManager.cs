@@ -28,7 +28,7 @@ public sealed class LoadingManager : Component
 
     protected override void Start()
     {
-        // The daily check of the missions (a new day's reset and the login mission) belongs here, first.
+        Meta.Missions.DailyCheck.Run(Game);
         StartRoutine(CoWaitLoadMenu());
         StartRoutine(CoWaitPercent());
     }
