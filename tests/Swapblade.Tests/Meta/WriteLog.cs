@@ -17,6 +17,7 @@ public sealed class WriteLog : IPreferenceStore
     public void DeleteKey(string key) => inner.DeleteKey(key);
     public void DeleteAll() => inner.DeleteAll();
     public void Flush() => inner.Flush();
+    public bool SaveFailing => inner.SaveFailing;
 
     public void SetInt(string key, int value)
     {
