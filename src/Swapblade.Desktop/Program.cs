@@ -54,6 +54,7 @@ public static class Program
         if (options.GetString("--bench-startup") is { } mode) return StartupProbe.Run(mode, options, dataDirectory, scene);
         if (options.GetInt(SweepRunner.Flag) is int seeds) return SweepRunner.Run(seeds, stdout);
         if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);
+        if (options.Has(Battle.BattleReplays.ReplayFlag)) return ReplayRunner.Run(options, dataDirectory, stderr);
         if (options.Headless) return HeadlessRunner.Run(options, dataDirectory, scene);
         return new DesktopRunner(options, dataDirectory, scene).Run(stderr);
     }

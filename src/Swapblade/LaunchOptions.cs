@@ -17,6 +17,9 @@ public sealed class LaunchOptions
 
     public bool Has(string flag) => values.ContainsKey(flag);
 
+    /// <summary>Every flag given and its value.</summary>
+    public IReadOnlyDictionary<string, string?> Flags => values;
+
     public string? GetString(string flag) => values.TryGetValue(flag, out var v) ? v : null;
 
     public int? GetInt(string flag) =>

@@ -25,6 +25,11 @@ public sealed class ArtBook
         SettingsArt.Register(book);
         EffectArt.Register(book);
         FocusArt.Register(book);
+        FlowArt.Register(book);
+        MenuArt.Register(book);
+        MapArt.Register(book);
+        MissionArt.Register(book);
+        ItemArt.Register(book);
         return book;
     }
 

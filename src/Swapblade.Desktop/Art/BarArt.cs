@@ -24,7 +24,7 @@ public static class BarArt
         pm.Fill(new RoundRect(4, 4, w - 8, h - 8, h / 2 - 4), Brush.Vertical(4, h - 4, Color.FromHex("#0b0816"), Color.FromHex("#2a2346")));
     }
 
-    static void PaintFill(Pixmap pm, Color light, Color mid, Color deep)
+    internal static void PaintFill(Pixmap pm, Color light, Color mid, Color deep)
     {
         float w = pm.DesignWidth, h = pm.DesignHeight;
         var fill = new RoundRect(5, 5, w - 10, h - 10, h / 2 - 5);

@@ -247,12 +247,15 @@ public static class BattleArt
         pm.Fill(grip, Palette.Leather);
     }
 
-    static void RoundButton(Pixmap pm)
+    /// <summary>The round button face under the battle's and the menu's icons, 96 units across.</summary>
+    internal static void RoundButton(Pixmap pm) => RoundButton(pm, Palette.PanelTop, Palette.PanelBottom);
+
+    internal static void RoundButton(Pixmap pm, Color top, Color bottom)
     {
         var disc = new Circle(48, 48, 42);
         pm.Shadow(disc, 0, 3, 4, Palette.Shadow);
         pm.Fill(disc.Grown(3), Palette.GoldDeep);
-        pm.Fill(disc, Brush.Vertical(6, 90, Palette.PanelTop, Palette.PanelBottom));
+        pm.Fill(disc, Brush.Vertical(6, 90, top, bottom));
         pm.Gloss(disc, 6, 48);
     }
 

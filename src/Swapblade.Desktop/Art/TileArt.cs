@@ -27,8 +27,8 @@ public static class TileArt
         book.Add("food", Size, Size, PaintFood, Ppu);
     }
 
-    /// <summary>A soft drop shadow and a dark rim under the icon's outline.</summary>
-    static void Base(Pixmap pm, Shape silhouette)
+    /// <summary>A soft drop shadow and a dark rim under the icon's outline (the item icons share it).</summary>
+    internal static void Base(Pixmap pm, Shape silhouette)
     {
         pm.Shadow(silhouette.Grown(2), 0, 4, 5, Palette.Shadow);
         pm.Fill(silhouette.Grown(3), Palette.Ink);

@@ -29,6 +29,8 @@ public static class LaunchFlags
         FlagDefinition.Int(Hosting.SweepRunner.Flag, "N", 1, 10_000, "play every stage N times by autoplay for each hero family, headless, print the win rate per stage, then exit"),
         new FlagDefinition(Battle.SkillPreview.Flag, "SKILL", "in the battle, once the board settles, the hero casts SKILL (fire1 … ice3) on a full bar",
             v => Array.IndexOf(Battle.SkillPreview.SkillNames, v) >= 0 ? null : $"--cast needs one of {string.Join(", ", Battle.SkillPreview.SkillNames)}, not '{v}'"),
+        FlagDefinition.Text(Battle.BattleReplays.RecordFlag, "FILE", "write a replay of the run to FILE when it ends"),
+        FlagDefinition.Text(Battle.BattleReplays.ReplayFlag, "FILE", "play the replay in FILE (in the window, or with --headless), printing each battle's result line"),
         FlagDefinition.Switch("--debug", "debug keys: F6 banner, F7 interstitial, F8 rewarded video, F9 hide banner, E skippable video"),
     };
 }

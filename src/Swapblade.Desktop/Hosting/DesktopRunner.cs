@@ -1,10 +1,12 @@
 using System.Numerics;
 using Raylib_cs;
+using Swapblade.Battle;
 using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Audio;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Replays;
 using Swapblade.Screens;
 
 namespace Swapblade.Desktop.Hosting;
@@ -42,6 +44,9 @@ public sealed class DesktopRunner
     /// </summary>
     public Func<DesktopHost, double, double, bool>? AfterFrame { get; set; }
 
+    /// <summary>A replay to play instead of the player's input and the real frame times.</summary>
+    public ReplayPlayer? Replay { get; set; }
+
     /// <summary>False for measuring: no frame cap.</summary>
     public bool LimitFrameRate { get; set; } = true;
 
@@ -77,6 +82,7 @@ public sealed class DesktopRunner
         host.MakeCurrent();
 
         int result = Loop(host, audio, stderr);
+        if (options.GetString(BattleReplays.RecordFlag) is { } recording && Replay == null) result = Math.Max(result, ReplayRunner.WriteRecording(host, recording));
 
         SaveWindow();
         GameServices.CloseStore(host.Prefs);
@@ -90,9 +96,19 @@ public sealed class DesktopRunner
     (DesktopHost Host, IGameAudio Audio) StartGame(AssetStore assets, SpriteLibrary sprites)
     {
         var audio = AudioDevice.Open(assets);
-        var host = new DesktopHost(GameServices.Create(options, dataDirectory, sprites, audio, assets));
+        var host = new DesktopHost(GameServices.Create(options, dataDirectory, sprites, audio, assets, Replay));
         SceneCatalog.RegisterAll(host);
-        host.LoadSceneNow(scene);
+        if (Replay != null)
+        {
+            Replay.Begin(host);
+        }
+        else
+        {
+            // Every run keeps the battle so far, for the pause menu's "Save replay"; the whole run when asked.
+            var recorder = BattleReplays.Attach(host, Program.Version);
+            if (options.Has(BattleReplays.RecordFlag)) recorder.RecordWholeRun(scene);
+            host.LoadSceneNow(scene);
+        }
         host.StartBehaviours();
         return (host, audio);
     }
@@ -174,8 +190,18 @@ public sealed class DesktopRunner
             WindowKeys(host, audio);
             audio.SetPaused(Raylib.IsWindowMinimized());
             host.Layout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            ReadInput(host);
-            host.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep));
+            float step;
+            if (Replay != null)
+            {
+                if (!Replay.HasFrames) break;
+                step = Replay.NextFrame(host);
+            }
+            else
+            {
+                ReadInput(host);
+                step = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep);
+            }
+            host.Frame(step);
             frames++;
 
             if (AfterFrame != null && !AfterFrame(host, Seconds(start, host.SubmittedAt), Seconds(start, clock.ElapsedTicks))) break;

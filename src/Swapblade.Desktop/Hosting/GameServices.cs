@@ -1,6 +1,8 @@
+using Swapblade.Battle;
 using Swapblade.Desktop.Art;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Replays;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 
@@ -28,15 +30,16 @@ public static class GameServices
         return sprites;
     }
 
-    public static HostServices Create(LaunchOptions options, string dataDirectory, SpriteLibrary sprites, IAudio audio, AssetStore assets)
+    public static HostServices Create(LaunchOptions options, string dataDirectory, SpriteLibrary sprites, IAudio audio, AssetStore assets, ReplayPlayer? replay = null)
     {
-        var clock = new SystemClock();
+        // A recorded run keeps its own time, moving with its frames, so that its replay sees the same dates.
+        IClock clock = replay?.StartingClock() ?? (options.Has(BattleReplays.RecordFlag) ? new ManualClock(DateTime.Now) : new SystemClock());
         var log = Log.ProgramSink ?? new LogSink();
         var services = new HostServices
         {
-            Prefs = OpenStore(dataDirectory, clock, log),
+            Prefs = replay?.StartingProfile() ?? OpenStore(dataDirectory, clock, log),
             Clock = clock,
-            Random = new SeededRandom(options.Seed ?? (int)clock.Now.Ticks),
+            Random = replay?.StartingRandom() ?? new SeededRandom(options.Seed ?? (int)clock.Now.Ticks),
             Assets = assets,
             Sprites = sprites,
             Audio = audio,

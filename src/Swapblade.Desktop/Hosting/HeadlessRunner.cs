@@ -1,3 +1,4 @@
+using Swapblade.Battle;
 using Swapblade.Desktop.Art;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
@@ -20,11 +21,13 @@ public static class HeadlessRunner
         var sprites = GameServices.SpriteNames(ArtBook.CreateDefault(), assets);
         var host = new HeadlessHost(GameServices.Create(options, dataDirectory, sprites, new SilentAudio(), assets));
         SceneCatalog.RegisterAll(host);
+        var recording = options.GetString(BattleReplays.RecordFlag);
+        if (recording != null) BattleReplays.Attach(host, Program.Version).RecordWholeRun(scene);
         host.LoadSceneNow(scene);
         if (options.Seconds is float seconds) host.RunSeconds(seconds);
         else if (options.Frames == null && options.Has("--autoplay")) host.RunFrames(AutoplayFrameCap);
         else host.RunFrames(options.Frames ?? DefaultFrames);
         GameServices.CloseStore(host.Prefs);
-        return 0;
+        return recording == null ? 0 : ReplayRunner.WriteRecording(host, recording);
     }
 }

@@ -92,7 +92,7 @@ public sealed class SceneRenderer
                     DrawImage(world, node.Size, img);
                     break;
                 case SpriteRenderer sr:
-                    DrawNamed(world, node.Size, sr.Sprite, sr.Color, FillMethod.None, 1, sr.FlipX);
+                    DrawNamed(world, node.Size, sr.Sprite, sr.Color, FillMethod.None, 1, sr.FlipX, sr.TextureOffset);
                     break;
                 case Label label:
                     DrawLabel(world, node.Size, label);
@@ -124,7 +124,7 @@ public sealed class SceneRenderer
             DrawPlain(m, size, img.Color, img.CornerRadius, img.Fill, img.FillAmount);
             return;
         }
-        DrawNamed(m, size, img.Sprite, img.Color, img.Fill, img.FillAmount, false);
+        DrawNamed(m, size, img.Sprite, img.Color, img.Fill, img.FillAmount, false, img.TextureOffset);
     }
 
     void DrawPlain(in Matrix3x2 m, Vector2 size, EngineColor color, float radius, FillMethod fill, float amount)
@@ -143,7 +143,7 @@ public sealed class SceneRenderer
         DrawSprite(m, size, round, color, fill, amount, false);
     }
 
-    void DrawNamed(in Matrix3x2 m, Vector2 size, string? name, EngineColor color, FillMethod fill, float amount, bool flipX)
+    void DrawNamed(in Matrix3x2 m, Vector2 size, string? name, EngineColor color, FillMethod fill, float amount, bool flipX, Vector2 offset)
     {
         if (name == null || !atlas.TryGet(name, out var sprite))
         {
@@ -151,7 +151,32 @@ public sealed class SceneRenderer
             DrawPlain(m, size, color, 0, fill, amount);
             return;
         }
+        if (offset != Vector2.Zero && !sprite.IsSliced && fill == FillMethod.None)
+        {
+            DrawScrolled(m, size, sprite, color, flipX, offset);
+            return;
+        }
         DrawSprite(m, size, sprite, color, fill, amount, flipX);
+    }
+
+    /// <summary>
+    /// A sprite shifted inside its rectangle by an offset in whole sprite sizes (y up) and repeated: the part
+    /// pushed out of one side comes back in at the other, as up to four rectangles.
+    /// </summary>
+    void DrawScrolled(in Matrix3x2 m, Vector2 size, in AtlasSprite sp, EngineColor color, bool flipX, Vector2 offset)
+    {
+        if (color.A <= 0 || size.X == 0 || size.Y == 0) return;
+        float hw = size.X * 0.5f, hh = size.Y * 0.5f;
+        float ox = offset.X - MathF.Floor(offset.X), oy = offset.Y - MathF.Floor(offset.Y);
+        float u0 = flipX ? sp.U1 : sp.U0, du = (flipX ? sp.U0 : sp.U1) - u0, dv = sp.V1 - sp.V0;
+        float splitX = -hw + size.X * (1 - ox), splitY = -hh + size.Y * (1 - oy);
+        Span<float> xs = stackalloc float[] { -hw, splitX, splitX, hw };
+        Span<float> us = stackalloc float[] { u0 + du * ox, u0 + du, u0, u0 + du * ox };
+        Span<float> ys = stackalloc float[] { splitY, -hh, hh, splitY };
+        Span<float> vs = stackalloc float[] { sp.V0, sp.V0 + dv * (1 - oy), sp.V0 + dv * (1 - oy), sp.V1 };
+        for (int row = 0; row < 4; row += 2)
+            for (int col = 0; col < 4; col += 2)
+                Cell(m, sp.Texture, color, xs[col], xs[col + 1], ys[row], ys[row + 1], us[col], us[col + 1], vs[row], vs[row + 1], hw, hh);
     }
 
     void DrawSprite(in Matrix3x2 m, Vector2 size, in AtlasSprite sp, EngineColor color, FillMethod fill, float amount, bool flipX)

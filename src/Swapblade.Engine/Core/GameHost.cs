@@ -69,16 +69,30 @@ public abstract class GameHost
     /// <summary>Root of the nodes kept across scene loads; drawn above the scene.</summary>
     public Node KeptRoot { get; }
 
+    /// <summary>Writes the run down so it can be played again, when the program keeps a record.</summary>
+    public Replays.ReplayRecorder? Recorder { get; set; }
+
     /// <summary>Set to ask the program to end after this frame.</summary>
     public bool QuitRequested { get; set; }
 
     /// <summary>Makes this host the current one (tests that keep two hosts switch between them).</summary>
     public void MakeCurrent() => Current = this;
 
-    /// <summary>Runs one frame of the given real seconds.</summary>
+    /// <summary>Raised as a frame begins, with its real seconds (a recorder keeps them to replay the run).</summary>
+    public event Action<float>? FrameStarting;
+
+    /// <summary>True while a frame runs; input that arrives then comes from the game itself, not the player.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>Part of a fixed step left over from the frames so far.</summary>
+    public float FixedCarry { get => fixedCarry; set => fixedCarry = value; }
+
+    /// <summary>Runs one frame of the given real seconds. A manual clock follows the frame time.</summary>
     public void Frame(float unscaledDelta)
     {
         Current = this;
+        FrameStarting?.Invoke(unscaledDelta);
+        InFrame = true;
         Time.Advance(unscaledDelta);
         Input.Dispatch();
         RunFixedSteps();
@@ -88,7 +102,9 @@ public abstract class GameHost
         Routines.Step(RoutineWait.EndOfFrame);
         Audio.Update();
         Scenes.ApplyPending();
+        InFrame = false;
         Draw();
+        if (Clock is ManualClock manual) manual.Advance(unscaledDelta);
     }
 
     void RunFixedSteps()

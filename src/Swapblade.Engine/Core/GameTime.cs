@@ -32,6 +32,15 @@ public sealed class GameTime
     /// <summary>The frame time a behaviour should use: the fixed step inside a fixed step, else the frame step.</summary>
     public float FrameTime => InFixedStep ? FixedDeltaTime : DeltaTime;
 
+    /// <summary>Where this clock stands, to carry a running game's time into a replay of it.</summary>
+    public TimeState State => new(Time, UnscaledTime, FrameCount, FixedStepCount, TimeScale);
+
+    /// <summary>Puts a new clock where another one stood (before its first frame), so a replay keeps every time stamp.</summary>
+    public void Resume(TimeState state)
+    {
+        (Time, UnscaledTime, FrameCount, FixedStepCount, TimeScale) = (state.Time, state.UnscaledTime, state.FrameCount, state.FixedStepCount, state.TimeScale);
+    }
+
     internal void BeginFixedStep()
     {
         FixedStepCount++;

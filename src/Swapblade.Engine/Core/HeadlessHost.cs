@@ -5,7 +5,7 @@ namespace Swapblade.Engine.Core;
 
 /// <summary>
 /// Runs frames at a fixed step on virtual time, with no window and no sound. Its clock, when manual, moves
-/// with the virtual time, so lives and dates follow the frames too.
+/// with the virtual time (as on every host), so lives and dates follow the frames too.
 /// </summary>
 public sealed class HeadlessHost : GameHost
 {
@@ -15,11 +15,7 @@ public sealed class HeadlessHost : GameHost
 
     public void RunFrame() => RunFrame(Step);
 
-    public void RunFrame(float seconds)
-    {
-        Frame(seconds);
-        if (Clock is ManualClock manual) manual.Advance(seconds);
-    }
+    public void RunFrame(float seconds) => Frame(seconds);
 
     public void RunFrames(int count)
     {

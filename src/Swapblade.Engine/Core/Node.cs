@@ -94,6 +94,9 @@ public sealed class Node
     /// <summary>True when a world point lies inside the node's rectangle (centred on its position).</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {
+        // A node scaled to nothing on an axis (a folded panel) covers no point.
+        var scale = LossyScale;
+        if (scale.X == 0 || scale.Y == 0) return false;
         var local = InverseTransformPoint(new Vector3(world, 0));
         return MathF.Abs(local.X) <= Size.X * 0.5f && MathF.Abs(local.Y) <= Size.Y * 0.5f;
     }

@@ -6,12 +6,17 @@ namespace Swapblade.Engine.Input;
 /// <summary>
 /// Queues what the host reports and delivers it at the start of a frame: pointer events to the top-most
 /// node under the pointer that takes input, a release to the node its press began on, keys and typed text
-/// to whoever asks this frame.
+/// to whoever asks this frame. A press that starts on a node which takes no drags and then moves further
+/// than <see cref="DragThreshold"/> is handed to the nearest node above it that does (a scrolling list
+/// under its rows): the pressed node gets its release at once and no click follows.
 /// </summary>
 public sealed class InputRouter
 {
+    /// <summary>Canvas units a press may wander before it becomes a drag of a node above the pressed one.</summary>
+    public const float DragThreshold = 12f;
+
     readonly GameHost host;
-    readonly Queue<(InputKind Kind, Vector2 Pos, char Ch, Key Key)> queue = new();
+    readonly Queue<InputRecord> queue = new();
     readonly HashSet<Key> pressedThisFrame = new();
     readonly HashSet<Key> held = new();
     readonly System.Text.StringBuilder typed = new();
@@ -31,13 +36,26 @@ public sealed class InputRouter
     /// <summary>Characters typed this frame.</summary>
     public string TypedText => typed.ToString();
 
-    public void PointerDown(Vector2 canvas) => queue.Enqueue((InputKind.Down, canvas, '\0', Key.None));
-    public void PointerUp(Vector2 canvas) => queue.Enqueue((InputKind.Up, canvas, '\0', Key.None));
-    public void PointerMove(Vector2 canvas) => queue.Enqueue((InputKind.Move, canvas, '\0', Key.None));
-    public void Wheel(float delta) => queue.Enqueue((InputKind.Wheel, new Vector2(delta, 0), '\0', Key.None));
-    public void Type(char c) => queue.Enqueue((InputKind.Char, default, c, Key.None));
-    public void KeyDown(Key k) => queue.Enqueue((InputKind.KeyDown, default, '\0', k));
-    public void KeyUp(Key k) => queue.Enqueue((InputKind.KeyUp, default, '\0', k));
+    public void PointerDown(Vector2 canvas) => Enqueue(new InputRecord(InputKind.Down, canvas, '\0', Key.None));
+    public void PointerUp(Vector2 canvas) => Enqueue(new InputRecord(InputKind.Up, canvas, '\0', Key.None));
+    public void PointerMove(Vector2 canvas) => Enqueue(new InputRecord(InputKind.Move, canvas, '\0', Key.None));
+    public void Wheel(float delta) => Enqueue(new InputRecord(InputKind.Wheel, new Vector2(delta, 0), '\0', Key.None));
+    public void Type(char c) => Enqueue(new InputRecord(InputKind.Char, default, c, Key.None));
+    public void KeyDown(Key k) => Enqueue(new InputRecord(InputKind.KeyDown, default, '\0', k));
+    public void KeyUp(Key k) => Enqueue(new InputRecord(InputKind.KeyUp, default, '\0', k));
+
+    /// <summary>
+    /// Told of every event the player makes, with the frame it will be delivered in; events the game sends
+    /// itself during a frame (keys turned into taps) are not told, as they follow from the player's.
+    /// </summary>
+    public event Action<long, InputRecord>? Recorded;
+
+    /// <summary>Queues an event as it was recorded.</summary>
+    public void Enqueue(InputRecord e)
+    {
+        if (!host.InFrame) Recorded?.Invoke(host.Time.FrameCount, e);
+        queue.Enqueue(e);
+    }
 
     public bool WasPressed(Key k) => pressedThisFrame.Contains(k);
     public bool IsHeld(Key k) => held.Contains(k);
@@ -109,10 +127,23 @@ public sealed class InputRouter
         if (pressNode != null && !pressNode.IsDestroyed)
         {
             var e = new PointerEvent(pos, pressPosition);
+            if (!HasAny<IDragHandler>(pressNode) && Vector2.Distance(pos, pressPosition) > DragThreshold) HandPressToDragger(e);
             foreach (var c in pressNode.Components)
                 if (c is IDragHandler h && c.IsActiveAndEnabled) h.OnDrag(e);
         }
         Hover(pos);
+    }
+
+    /// <summary>Ends the press on its node and gives it to the nearest node above that takes drags, if any.</summary>
+    void HandPressToDragger(PointerEvent e)
+    {
+        Node? dragger = null;
+        for (var n = pressNode!.Parent; n != null && dragger == null; n = n.Parent)
+            if (HasAny<IDragHandler>(n)) dragger = n;
+        if (dragger == null) return;
+        foreach (var c in Snapshot(pressNode))
+            if (c is IPointerUpHandler h && c.IsActiveAndEnabled) h.OnPointerUp(e);
+        pressNode = dragger;
     }
 
     void Scroll(float delta)
@@ -179,5 +210,4 @@ public sealed class InputRouter
         for (int i = 0; i < children.Count; i++) Visit(children[i], pos, ref best);
     }
 
-    enum InputKind { Down, Up, Move, Wheel, Char, KeyDown, KeyUp }
 }

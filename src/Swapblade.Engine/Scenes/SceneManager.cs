@@ -17,6 +17,9 @@ public sealed class SceneManager
     public string? CurrentScene { get; private set; }
     public IEnumerable<string> Names => builders.Keys;
 
+    /// <summary>Raised just before a scene is built, with its name (the moment a replay of that scene starts from).</summary>
+    public event Action<string>? Loading;
+
     /// <summary>Raised after a scene has been built, with its name.</summary>
     public event Action<string>? Loaded;
 
@@ -49,6 +52,7 @@ public sealed class SceneManager
 
     internal void LoadNow(string name)
     {
+        Loading?.Invoke(name);
         host.ReplaceSceneRoot(name);
         CurrentScene = name;
         try

@@ -14,6 +14,17 @@ public sealed class SeededRandom : IRandomSource
         if ((s0 | s1 | s2 | s3) == 0) s0 = 1;
     }
 
+    /// <summary>A generator that goes on from where another one stood.</summary>
+    public SeededRandom(uint[] state)
+    {
+        if (state.Length != 4) throw new ArgumentException("a generator state has four words", nameof(state));
+        (s0, s1, s2, s3) = (state[0], state[1], state[2], state[3]);
+        if ((s0 | s1 | s2 | s3) == 0) s0 = 1;
+    }
+
+    /// <summary>The generator's four words now; a generator made from them draws what this one would draw next.</summary>
+    public uint[] State => [s0, s1, s2, s3];
+
     static uint Mix(ref ulong z)
     {
         z += 0x9E3779B97F4A7C15UL;

@@ -30,6 +30,9 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
+    /// <summary>Every key and value, in no particular order (a copy: the store may change after).</summary>
+    public List<KeyValuePair<string, PreferenceValue>> Entries() => [.. Values];
+
     public void DeleteKey(string key)
     {
         if (!Values.Remove(key)) return;

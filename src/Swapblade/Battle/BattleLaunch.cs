@@ -8,11 +8,14 @@ namespace Swapblade.Battle;
 /// <summary>
 /// What the command line asks of a battle: "--stage N" chooses the stage of the first battle (1-based), and
 /// "--autoplay" lets the hero play itself and prints the result line once the battle's result is settled; a
-/// headless run then stops.
+/// headless run then stops. A replay prints the same line at the end of every battle it plays.
 /// </summary>
 public static class BattleLaunch
 {
     static bool stageApplied;
+
+    /// <summary>True once "--stage" has chosen the first battle's stage; later battles leave the stage alone.</summary>
+    public static bool StageApplied => stageApplied;
 
     public static void Apply(GameHost host, GameSystem game)
     {
@@ -22,8 +25,8 @@ public static class BattleLaunch
             stageApplied = true;
             PlayerData.SetCurrentStage(stage - 1);
         }
-        if (!options.Has("--autoplay")) return;
-        BattleOptions.Autoplay = true;
+        if (options.Has("--autoplay")) BattleOptions.Autoplay = true;
+        else if (!options.Has(BattleReplays.ReplayFlag)) return;
         game.BattleEnded += ended => ended.StartRoutine(ReportWhenSettled(host, ended, host.Time.Time - ended.battleStartTime));
     }
 
@@ -35,6 +38,7 @@ public static class BattleLaunch
     {
         yield return WaitCache.Get(SettleSeconds);
         Console.Out.WriteLine(AutoplayReport.Line(game, battleSeconds));
-        if (host is HeadlessHost) host.QuitRequested = true;
+        // A replay runs on to its last recorded frame, which may hold more battles.
+        if (host is HeadlessHost && !LaunchOptions.Current.Has(BattleReplays.ReplayFlag)) host.QuitRequested = true;
     }
 }

@@ -100,7 +100,7 @@ public sealed partial class GameSystem
                 break;
             case "sword1":
                 SpawnEffect("FXBoss2_boomAtk4", at);
-                if (hero) AddDaily("COLLECT_SWORD", 1);
+                if (hero) AddCollected("COLLECT_SWORD", "GET_SWORD");
                 Strike();
                 SwordFlight(swordStart);
                 break;
@@ -123,7 +123,7 @@ public sealed partial class GameSystem
                 if (hero)
                 {
                     playerControl.FoodUp();
-                    AddDaily("COLLECT_FOOD", 1);
+                    AddCollected("COLLECT_FOOD", "GET_FOOD");
                 }
                 else botControl.FoodUp();
                 break;
@@ -132,7 +132,7 @@ public sealed partial class GameSystem
                 if (hero)
                 {
                     playerControl.ManaUp();
-                    AddDaily("COLLECT_MANA", 1);
+                    AddCollected("COLLECT_MANA", "GET_MANA");
                 }
                 else botControl.ManaUp();
                 break;
@@ -141,7 +141,7 @@ public sealed partial class GameSystem
                 if (hero)
                 {
                     coinCollected++;
-                    AddDaily("COLLECT_COIN", 1);
+                    AddCollected("COLLECT_COIN", "GET_COIN");
                 }
                 break;
             case "exp":
@@ -166,6 +166,13 @@ public sealed partial class GameSystem
 
     static void AddDaily(string mission, int amount) =>
         ChallengeDatas.SetDailyMission(mission, ChallengeDatas.GetDailyMission(mission) + amount);
+
+    /// <summary>One tile gathered by the hero counts for the day's mission and for the challenge that never resets.</summary>
+    static void AddCollected(string mission, string challenge)
+    {
+        AddDaily(mission, 1);
+        ChallengeDatas.SetChallenge(challenge, ChallengeDatas.GetChallenge(challenge) + 1);
+    }
 
     List<MatchItem> RentList()
     {

@@ -10,9 +10,12 @@ public sealed class MatchFinder
 
     readonly MatchSet trial = new();
 
-    // Which rows and columns of the board being searched hold a run already, before any trial swap.
+    // The board being searched, read once per search: the kind at each point index, and which rows and columns
+    // hold a run already, before any trial swap.
+    readonly Data.TileTypes[] kinds = new Data.TileTypes[W * H];
     readonly bool[] rowHasRun = new bool[H];
     readonly bool[] columnHasRun = new bool[W];
+    bool boardHasRun;
 
     /// <summary>Every point in a vertical or horizontal run of at least <paramref name="length"/> (3 or 4).</summary>
     public static void FindRuns(Cell?[,] cells, int length, MatchSet into)
@@ -57,13 +60,14 @@ public sealed class MatchFinder
     public void AddSwaps(Cell?[,] cells, bool horizontal, int length, MatchSet into)
     {
         int dx = horizontal ? 1 : 0, dy = horizontal ? 0 : 1;
-        MarkLinesWithRuns(cells, length);
+        Read(cells, length);
         for (int x = 0; x < W - dx; x++)
             for (int y = 0; y < H - dy; y++)
             {
-                if (!SwapMakesRun(cells, x, y, x + dx, y + dy, length)) continue;
-                into.Add(new TilePoint(x, y), KindAt(cells, x + dx, y + dy));
-                into.Add(new TilePoint(x + dx, y + dy), KindAt(cells, x, y));
+                int a = Index(x, y), b = Index(x + dx, y + dy);
+                if (!SwapMakesRun(a, b, length)) continue;
+                into.Add(new TilePoint(x, y), kinds[b]);
+                into.Add(new TilePoint(x + dx, y + dy), kinds[a]);
             }
     }
 
@@ -71,57 +75,91 @@ public sealed class MatchFinder
     public int CountSwaps(Cell?[,] cells)
     {
         int sum = 0;
-        MarkLinesWithRuns(cells, 3);
+        Read(cells, 3);
         for (int x = 0; x < W - 1; x++)
             for (int y = 0; y < H; y++)
-                if (SwapMakesRun(cells, x, y, x + 1, y, 3)) sum++;
+                if (SwapMakesRun(Index(x, y), Index(x + 1, y), 3)) sum++;
         for (int x = 0; x < W; x++)
             for (int y = 0; y < H - 1; y++)
-                if (SwapMakesRun(cells, x, y, x, y + 1, 3)) sum++;
+                if (SwapMakesRun(Index(x, y), Index(x, y + 1), 3)) sum++;
         return sum;
     }
 
-    void MarkLinesWithRuns(Cell?[,] cells, int length)
+    static int Index(int x, int y) => x * H + y;
+
+    // Takes in the kinds of the board once per search, and which of its lines already hold a run.
+    void Read(Cell?[,] cells, int length)
     {
-        for (int y = 0; y < H; y++) rowHasRun[y] = LineHasRun(cells, false, y, length - 1, -1, -1, -1, -1);
-        for (int x = 0; x < W; x++) columnHasRun[x] = LineHasRun(cells, true, x, length - 1, -1, -1, -1, -1);
+        for (int x = 0; x < W; x++)
+            for (int y = 0; y < H; y++)
+                kinds[Index(x, y)] = KindAt(cells, x, y);
+        boardHasRun = false;
+        for (int y = 0; y < H; y++) boardHasRun |= rowHasRun[y] = LineHasRun(false, y, length - 1, -1, -1);
+        for (int x = 0; x < W; x++) boardHasRun |= columnHasRun[x] = LineHasRun(true, x, length - 1, -1, -1);
     }
 
-    // True when the board with the two cells exchanged holds a run anywhere. Only the rows and columns through
-    // the two cells change, so the others keep what the board itself has (marked once per search).
-    bool SwapMakesRun(Cell?[,] cells, int ax, int ay, int bx, int by, int length)
+    // True when the board with the cells at indices a and b exchanged holds a run anywhere.
+    bool SwapMakesRun(int a, int b, int length)
     {
+        // Without a run on the board, only a line through a moved cell can gain one, and it must pass that cell.
+        if (!boardHasRun) return RunThrough(b, a, length) || RunThrough(a, b, length);
+
+        // Otherwise only the rows and columns through the two cells change; the others keep what the board has.
+        int ax = a / H, ay = a % H, bx = b / H, by = b % H;
         for (int y = 0; y < H; y++)
             if (y != ay && y != by && rowHasRun[y]) return true;
         for (int x = 0; x < W; x++)
             if (x != ax && x != bx && columnHasRun[x]) return true;
         int needed = length - 1;
-        return LineHasRun(cells, false, ay, needed, ax, ay, bx, by)
-            || (by != ay && LineHasRun(cells, false, by, needed, ax, ay, bx, by))
-            || LineHasRun(cells, true, ax, needed, ax, ay, bx, by)
-            || (bx != ax && LineHasRun(cells, true, bx, needed, ax, ay, bx, by));
+        return LineHasRun(false, ay, needed, a, b)
+            || (by != ay && LineHasRun(false, by, needed, a, b))
+            || LineHasRun(true, ax, needed, a, b)
+            || (bx != ax && LineHasRun(true, bx, needed, a, b));
     }
 
-    // The same windows as AddRuns, over one line of the board with cells a and b exchanged (none when negative).
-    static bool LineHasRun(Cell?[,] cells, bool vertical, int line, int needed, int ax, int ay, int bx, int by)
+    // Whether the kind moving from cell <paramref name="from"/> into cell <paramref name="to"/> lines up there with
+    // enough equal neighbours, along the row or the column, to make a run of <paramref name="length"/>.
+    bool RunThrough(int from, int to, int length)
+    {
+        var kind = kinds[from];
+        if (kind == Data.TileTypes.Empty) return false;
+        int x = to / H, y = to % H, most = length - 1;
+        return Reach(from, to, kind, x, y, -1, 0, most) + Reach(from, to, kind, x, y, 1, 0, most) >= most
+            || Reach(from, to, kind, x, y, 0, -1, most) + Reach(from, to, kind, x, y, 0, 1, most) >= most;
+    }
+
+    // How many cells past (x, y) in the direction (dx, dy), at most <paramref name="most"/>, hold the kind once the
+    // cells <paramref name="from"/> and <paramref name="to"/> are exchanged.
+    int Reach(int from, int to, Data.TileTypes kind, int x, int y, int dx, int dy, int most)
+    {
+        int n = 0;
+        for (x += dx, y += dy; n < most && (uint)x < W && (uint)y < H; x += dx, y += dy, n++)
+        {
+            int i = Index(x, y);
+            if ((i == from ? kinds[to] : kinds[i]) != kind) break;
+        }
+        return n;
+    }
+
+    // The same windows as AddRuns, over one line of the board with the cells at indices a and b exchanged
+    // (none when negative).
+    bool LineHasRun(bool vertical, int line, int needed, int a, int b)
     {
         for (int start = 0; start < H; start++)
         {
-            var kind = SwappedKindOnLine(cells, vertical, line, start, ax, ay, bx, by);
+            var kind = SwappedKindOnLine(vertical, line, start, a, b);
             if (kind == Data.TileTypes.Empty) continue;
             int end = Math.Min(H - 1, start + 3), c = 0;
-            for (int i = start + 1; i <= end && SwappedKindOnLine(cells, vertical, line, i, ax, ay, bx, by) == kind; i++) c++;
+            for (int i = start + 1; i <= end && SwappedKindOnLine(vertical, line, i, a, b) == kind; i++) c++;
             if (c >= needed) return true;
         }
         return false;
     }
 
-    static Data.TileTypes SwappedKindOnLine(Cell?[,] cells, bool vertical, int line, int i, int ax, int ay, int bx, int by)
+    Data.TileTypes SwappedKindOnLine(bool vertical, int line, int i, int a, int b)
     {
-        int x = vertical ? line : i, y = vertical ? i : line;
-        if (x == ax && y == ay) return KindAt(cells, bx, by);
-        if (x == bx && y == by) return KindAt(cells, ax, ay);
-        return KindAt(cells, x, y);
+        int at = vertical ? Index(line, i) : Index(i, line);
+        return kinds[at == a ? b : at == b ? a : at];
     }
 
     static Data.TileTypes KindAt(Cell?[,] cells, int x, int y) => cells[x, y]?.cellType ?? Data.TileTypes.Empty;

@@ -29,11 +29,20 @@ public static class CounterNames
     public const string MATCH_4 = "MATCH_4";
     public const string COMPLETE_ALL = "COMPLETE_ALL";
 
-    /// <summary>The daily counters set back to 0 at the first start of a new day, "LOGIN" to "COMPLETE_ALL".</summary>
+    /// <summary>
+    /// The daily counters in the order of the mission catalogue, which is also the order they are set back to 0
+    /// at the first start of a new day: "LOGIN" first, the nine of the draw, "COMPLETE_ALL" last.
+    /// </summary>
     public static readonly IReadOnlyList<string> Daily =
     [
-        LOGIN, BATTLE, WIN_BATTLE, COLLECT_SWORD, COLLECT_HEALTH, COLLECT_FOOD,
-        COLLECT_MANA, COLLECT_COIN, USE_SKILL, MATCH_4, COMPLETE_ALL,
+        LOGIN, BATTLE, COLLECT_FOOD, COLLECT_SWORD, COLLECT_MANA, COLLECT_HEALTH,
+        USE_SKILL, MATCH_4, COLLECT_COIN, WIN_BATTLE, COMPLETE_ALL,
+    ];
+
+    /// <summary>The eight challenges in the order of their catalogue.</summary>
+    public static readonly IReadOnlyList<string> Challenges =
+    [
+        COMPLETE_ZONE, DEFEAT_MONSTERS, WATCH_VIDEO, ACHIEVE_LEVEL, GET_SWORD, GET_COIN, GET_MANA, GET_FOOD,
     ];
 
     // Badges
@@ -49,6 +58,16 @@ public static class CounterNames
     public const string TheSorcerer = "The Sorcerer";
     public const string TheGoldMiner = "The Gold Miner";
     public const string TheFlash = "The Flash";
+
+    /// <summary>Stages cleared on the map, brought up to date whenever the event panel starts.</summary>
+    public const string TheExplorer = "The Explorer";
+
+    /// <summary>The thirteen badges in the order of their catalogue.</summary>
+    public static readonly IReadOnlyList<string> Badges =
+    [
+        LeafBadge, WoodBadge, CopperBadge, SilverBadge, GoldBadge, MithrilBadge,
+        TheHunter, TheFighter, TheSurvivor, TheFlash, TheSorcerer, TheGoldMiner, TheExplorer,
+    ];
 
     // Items
     public const string CommandFlag = "Command Flag";

@@ -13,6 +13,9 @@ public static class GameResultPopups
     const float PanelWidth = 600;
     const float PanelHeight = 860;
 
+    /// <summary>The name of the lose popup's button back to the map.</summary>
+    public const string LoseBackButton = "ButtonBack";
+
     public static void Build(Node root, GameSystem game, UIManager ui, PlayerControl hero, Node templates)
     {
         var (winRoot, winPanel) = Shell(root, "WinPopup", "VICTORY", WinGreen);
@@ -41,25 +44,36 @@ public static class GameResultPopups
         (lose.TextPlayerLevel, lose.ImageHpBar, lose.TextPlayerHp, lose.ImageDurBar, lose.TextPlayerDur) = (l.Level, l.HpBar, l.Hp, l.DurBar, l.Dur);
         (lose.ImageExpBar, lose.TextPlayerExp, lose.TextPlayerAtt, lose.TextPlayerDef, lose.TextPlayerSpd) = (l.ExpBar, l.Exp, l.Att, l.Def, l.Spd);
         Ui.Text(losePanel, "Advice", "Level up and try again!", 0, -150, 520, 50, 32, Soft);
-        ActionButton(losePanel, "ButtonBack", "BACK TO MAP", LoseRed, ui.OnClickBackToMenu);
+        ActionButton(losePanel, LoseBackButton, "BACK TO MAP", LoseRed, ui.OnClickBackToMenu);
         ui.losePopup = lose;
     }
 
     /// <summary>The surrender question: leave for the map, or keep fighting.</summary>
     public static Node BuildQuit(Node root, UIManager ui)
     {
+        const float Width = 540, Height = 420;
         var popup = Ui.Node(root, "QuitPopup", 0, 0, Canvas.Width, Canvas.Height);
-        popup.AddComponent<QuitPopup>();
         Ui.Blocker(popup, "Shade", Shade);
-        Ui.Image(popup, "Rim", 0, 0, 532, 392, null, PanelRim).CornerRadius = 36;
-        Ui.Image(popup, "Panel", 0, 0, 520, 380, null, PanelColor, raycast: true).CornerRadius = 32;
-        Ui.Text(popup, "Question", "Leave this battle?", 0, 110, 480, 60, 42);
-        Ui.Text(popup, "Warning", "The life spent on it is not given back.", 0, 50, 480, 40, 26, Soft);
-        ActionButton(popup, "ButtonLeave", "LEAVE", LoseRed, ui.OnClickButtonBackToMap).Node.LocalPosition = new Vector3(-120, -90, 0);
-        ActionButton(popup, "ButtonStay", "FIGHT ON", WinGreen, ui.OnClickButtonCloseQuit).Node.LocalPosition = new Vector3(120, -90, 0);
-        foreach (var name in new[] { "ButtonLeave", "ButtonStay" }) popup.FindChild(name)!.Size = new Vector2(220, 90);
+        var panel = Ui.Panel(popup, "QuitPanel", 0, 0, Width, Height);
+        popup.AddComponent<QuitPopup>().panel = panel;
+        var banner = Ui.Image(panel, "Banner", 0, Height / 2, 380, 96, null, LoseRed);
+        banner.CornerRadius = 28;
+        Ui.Text(banner.Node, "Title", "SURRENDER", 0, 2, 360, 90, 54);
+        Ui.Image(panel, "Flag", 0, 86, 92, 92, "button_flag");
+        Ui.Text(panel, "Question", "Leave this battle?", 0, 0, 480, 60, 42);
+        Ui.Text(panel, "Warning", "The life spent on it is not given back.", 0, -50, 480, 40, 26, Soft);
+        QuitButton(panel, "ButtonLeave", "LEAVE", LoseRed, -124, ui.OnClickButtonBackToMap);
+        QuitButton(panel, "ButtonStay", "FIGHT ON", WinGreen, 124, ui.OnClickButtonCloseQuit);
         popup.SetActive(false);
         return popup;
+    }
+
+    static void QuitButton(Node panel, string name, string text, Color tint, float x, Action onClick)
+    {
+        var button = ActionButton(panel, name, text, tint, onClick).Node;
+        button.LocalPosition = new Vector3(x, -135, 0);
+        button.Size = new Vector2(224, 92);
+        button.FindChild("Text")!.Size = button.Size;
     }
 
     readonly record struct HeroStanding(Label Level, Image HpBar, Label Hp, Image DurBar, Label Dur, Image ExpBar, Label Exp, Label Att, Label Def, Label Spd);

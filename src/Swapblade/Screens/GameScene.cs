@@ -5,7 +5,10 @@ using Swapblade.Combat;
 using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Meta.Items;
 using Swapblade.Profile;
+using Swapblade.Screens.Flow;
+using Swapblade.Screens.Visuals;
 using static Swapblade.Screens.GameLayout;
 
 namespace Swapblade.Screens;
@@ -62,8 +65,9 @@ public static class GameScene
         BuildKeyboardPlay(root, field, game);
         GameResultPopups.Build(root, game, ui, hero, templates);
 
-        ui.ImageFade = Ui.Image(root, "ImageFade", 0, 0, Canvas.Width, Canvas.Height, null, new Color(0, 0, 0, 0), raycast: true);
-        ui.ImageFade.Node.SetActive(false);
+        ui.ImageFade = SceneTransition.BuildFade(root);
+        BuildKeys(root, ui);
+        SceneTransition.BuildFadeIn(root);
     }
 
     static Node BuildBoard(Node field)
@@ -280,19 +284,16 @@ public static class GameScene
 
     static void BuildControls(Node root, GameSystem game, UIManager ui)
     {
-        Ui.Button(root, "ButtonPause", PauseButton.X, PauseButton.Y, PauseSize, PauseSize, "button_pause", onClick: ui.OnClickButtonPause);
-        Ui.Button(root, "ButtonItem", BagButton.X, BagButton.Y, BagSize, BagSize, "button_bag", onClick: ui.OnClickButtonOpenItem);
-        ui.ListItemsObject = Ui.Node(root, "ListItems", BagButton.X - 130, BagButton.Y + 110, 200, 80);
-        ui.ListItemsObject.LocalScale = new Vector3(0.65f, 0.65f, 1);
-        var maskItem = Ui.Image(root, "MaskItem", BagButton.X, BagButton.Y, BagSize, BagSize, null, Greyed, raycast: true);
-        maskItem.CornerRadius = BagSize / 2;
-        game.MaskItem = maskItem.Node;
+        RoundButton(root, "ButtonPause", PauseButton, PauseSize, "button_pause", ui.OnClickButtonPause);
+        RoundButton(root, "ButtonItem", BagButton, BagSize, "button_bag", ui.OnClickButtonOpenItem);
+        ItemScreens.BuildBattleBag(root, game, ui);
 
-        Ui.Button(root, "ButtonSurrender", SurrenderButton.X, SurrenderButton.Y, SurrenderSize, SurrenderSize, "button_flag", onClick: ui.OnClickButtonSurrender);
+        RoundButton(root, "ButtonSurrender", SurrenderButton, SurrenderSize, "button_flag", ui.OnClickButtonSurrender);
         BuildSpeedButton(root);
         ui.quitPopup = GameResultPopups.BuildQuit(root, ui);
 
         var settings = SettingPopup.Build(root, ui.OnClickButtonCloseSettiing);
+        SaveReplayButton.Build(settings);
         ui.settingPopup = settings.Node;
         settings.Node.SetActive(false);
     }
@@ -314,6 +315,28 @@ public static class GameScene
         keys.cursor.SetActive(false);
         for (int s = 0; s < 3; s++) keys.skillButtons[s] = game.ButtonSkillFire[s]?.Node;
         keys.bagButton = root.FindChild("ButtonItem");
+    }
+
+    /// <summary>A round button of the battle's corners, which grows a little under the pointer.</summary>
+    static void RoundButton(Node root, string name, Vector2 at, float size, string sprite, Action onClick) =>
+        Ui.Button(root, name, at.X, at.Y, size, size, sprite, onClick: onClick).Node.AddComponent<HoverButton>();
+
+    /// <summary>
+    /// The battle's keys: Esc closes the settings or the surrender question, or else asks whether to
+    /// surrender (not once the battle is over or being left); Enter claims a win or leaves after a loss.
+    /// </summary>
+    static void BuildKeys(Node root, UIManager ui)
+    {
+        var keys = root.AddComponent<ScreenKeys>();
+        keys.Popup(ui.settingPopup!, ui.OnClickButtonCloseSettiing).Popup(ui.quitPopup!, ui.OnClickButtonCloseQuit);
+        keys.Default(ui.btnClaim!);
+        if (ui.losePopup!.Node.Find(GameResultPopups.LoseBackButton)?.GetComponent<Button>() is { } back) keys.Default(back);
+        keys.Back = () =>
+        {
+            bool over = ui.winPopup!.Node.ActiveSelf || ui.losePopup.Node.ActiveSelf;
+            bool leaving = ui.ImageFade!.Node.ActiveSelf;
+            if (!over && !leaving) ui.OnClickButtonSurrender();
+        };
     }
 
     static Label Badge(Node root, string name, Vector2 at, Color tint, string text)

@@ -7,10 +7,14 @@ namespace Swapblade.Screens;
 public static class SettingPopupLayout
 {
     public const float PanelWidth = 580;
-    public const float PanelHeight = 700;
-    public const float FirstRowY = 175;
+    public const float PanelHeight = 760;
+    public const float FirstRowY = 205;
     public const float RowSpacing = 145;
     public const float RowWidth = 460;
+
+    /// <summary>Height of the buttons along the bottom, and of a line of news just above them.</summary>
+    public const float FooterY = -PanelHeight / 2 + 92;
+    public const float NoticeY = FooterY + 95;
 
     static readonly Color Shade = new(0.02f, 0.01f, 0.06f, 0.74f);
     static readonly Color RowColor = Color.FromBytes(28, 32, 58);
@@ -40,7 +44,7 @@ public static class SettingPopupLayout
         BattleSpeedSwitch.Build(options, -RowSpacing, RowWidth);
         Ads.NoAdsSwitch.Build(options, -2 * RowSpacing, RowWidth);
 
-        var ok = Ui.Button(panel, "ButtonOK", 0, -PanelHeight / 2 + 92, 260, 96, "button_green", "OK", textSize: 42);
+        var ok = Ui.Button(panel, "ButtonOK", 0, FooterY, 260, 96, "button_green", "OK", textSize: 42);
 
         var popup = root.AddComponent<SettingPopup>();
         popup.musicSlider = slider;

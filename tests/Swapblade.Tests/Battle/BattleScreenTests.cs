@@ -21,16 +21,24 @@ public class BattleScreenTests
     }
 
     [Fact]
-    public void TheBagButtonFoldsAndUnfoldsTheItemList()
+    public void TheBagButtonUnfoldsAndFoldsTheItemList()
     {
         var f = new BattleFixture();
         var ui = UIManager.Instance!;
-        f.Host.Tap(f.Host.SceneRoot.Find("ButtonItem")!);
-        f.Host.RunSeconds(0.6);
+        var skill = f.Host.SceneRoot.Find("ButtonSkillFire2")!;
+        Vector2 At(Swapblade.Engine.Core.Node n) => new(n.Position.X, n.Position.Y);
         Assert.Equal(new Vector3(0, 0.65f, 1), ui.ListItemsObject!.LocalScale);
+        Assert.Same(skill, f.Host.Input.HitTest(At(skill)));
+
         f.Host.Tap(f.Host.SceneRoot.Find("ButtonItem")!);
         f.Host.RunSeconds(0.6);
         Assert.Equal(new Vector3(0.65f, 0.65f, 1), ui.ListItemsObject.LocalScale);
+        Assert.True(f.Host.Input.HitTest(At(skill))!.IsInSubtreeOf(ui.ListItemsObject));
+
+        f.Host.Tap(f.Host.SceneRoot.Find("ButtonItem")!);
+        f.Host.RunSeconds(0.6);
+        Assert.Equal(new Vector3(0, 0.65f, 1), ui.ListItemsObject.LocalScale);
+        Assert.Same(skill, f.Host.Input.HitTest(At(skill)));
     }
 
     [Fact]

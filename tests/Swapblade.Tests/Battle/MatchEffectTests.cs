@@ -78,6 +78,7 @@ public class MatchEffectTests
         Assert.Equal(coins, f.Game.coinCollected);
         Assert.Equal(exp, f.Game.expCollected);
         Assert.Equal(count, ChallengeDatas.GetDailyMission(counter));
+        Assert.Equal(count, ChallengeDatas.GetChallenge(counter.Replace("COLLECT_", "GET_")));
     }
 
     [Fact]
@@ -105,6 +106,7 @@ public class MatchEffectTests
         ResolveMatches(f);
         Assert.Equal(1 - 4 * g.playerDamage / g.botControl.MaxHealth, g.botControl.healthPoint, 5);
         Assert.Equal(3, ChallengeDatas.GetDailyMission("COLLECT_SWORD"));
+        Assert.Equal(3, ChallengeDatas.GetChallenge("GET_SWORD"));
         Assert.Equal(9, g.tiles.Count(t => t.cell.IsEmpty));
         Assert.Equal(1, ChallengeDatas.GetDailyMission("COLLECT_FOOD"));
         Assert.Equal(2, ChallengeDatas.GetDailyMission("COLLECT_COIN"));

@@ -219,4 +219,24 @@ public class SceneRendererTests
         Assert.All(sink.Quads, q => Assert.InRange(Bounds(q.Quad).MinX, 360 - 50.01f, 360 + 50));
         Assert.All(sink.Quads, q => Assert.InRange(Bounds(q.Quad).MaxX, 360 - 50, 360 + 50.01f));
     }
+
+    [Fact]
+    public void ATextureOffsetShiftsThePictureAndBringsWhatLeavesOneSideBackAtTheOther()
+    {
+        var img = AddImage(host.SceneRoot, "Sky", 0, 0, 100, 200, "box");
+        img.TextureOffset = new Vector2(1.25f, 0.5f); // a quarter across (whole turns repeat), half up
+
+        renderer.Draw(host, oneToOne);
+
+        Assert.Equal(4, sink.Quads.Count);
+        // The left three quarters of the box show the sprite from a quarter across to its right edge.
+        var left = sink.Quads.Select(q => q.Quad).Where(q => Bounds(q).MinX == 310).ToList();
+        Assert.Equal(2, left.Count);
+        Assert.All(left, q => Assert.Equal((0.25f, 1f), (q.T0.X, q.T2.X)));
+        Assert.All(left, q => Assert.Equal(385, Bounds(q).MaxX, 3));
+        // The lower half of the box shows the sprite's upper half.
+        var lower = sink.Quads.Select(q => q.Quad).Where(q => Bounds(q).MaxY == 740).ToList();
+        Assert.Equal(2, lower.Count);
+        Assert.All(lower, q => Assert.Equal((0f, 0.5f), (q.T0.Y, q.T1.Y)));
+    }
 }

@@ -93,6 +93,20 @@ public class InputTests
     }
 
     [Fact]
+    public void APanelFoldedToNothingTakesNoPress()
+    {
+        var host = TestHost.Create();
+        var button = AddPad(host.SceneRoot, "Button", 300, 0);
+        var panel = new Node("Panel") { Size = new Vector2(400, 200), LocalScale = new Vector3(0, 1, 1) };
+        host.SceneRoot.AddChild(panel);
+        panel.AddComponent<HitArea>();
+
+        host.Tap(OnB);
+        Assert.Contains("click", button.Events);
+        Assert.False(panel.ContainsWorldPoint(OnA));
+    }
+
+    [Fact]
     public void ImagesThatTakeNoInputDoNotBlock()
     {
         var host = TestHost.Create();
@@ -153,5 +167,41 @@ public class InputTests
         button.Interactable = false;
         host.Tap(OnA);
         Assert.Equal(1, clicks);
+    }
+
+    /// <summary>A list under its rows: it notes the drags it receives and its release.</summary>
+    sealed class Dragger : Widget, IRaycastTarget, IDragHandler, IPointerUpHandler
+    {
+        public readonly List<Vector2> Drags = new();
+        public int Releases;
+        public bool RaycastTarget => true;
+        public void OnDrag(PointerEvent e) => Drags.Add(e.Position);
+        public void OnPointerUp(PointerEvent e) => Releases++;
+    }
+
+    // How far the press wanders before it is let go over the row → what the row saw, whether the list dragged.
+    [Theory]
+    [InlineData(5, "down up click", false)]
+    [InlineData(40, "down up", true)]
+    public void APressThatWandersOffARowBecomesADragOfTheListAboveIt(float wander, string rowSaw, bool listDragged)
+    {
+        var host = TestHost.Create();
+        var listNode = new Node("List") { Size = new Vector2(600, 600) };
+        host.SceneRoot.AddChild(listNode);
+        var list = listNode.AddComponent<Dragger>();
+        var row = AddPad(listNode, "Row", 0, 0);
+
+        Step(host, () => host.Press(OnA));
+        Step(host, () => host.Input.PointerMove(OnA + new Vector2(0, wander)));
+        Step(host, () => host.Input.PointerMove(OnA));
+        Step(host, () => host.Release(OnA));
+
+        Assert.Equal(rowSaw, string.Join(' ', row.Events.Where(e => e is not ("enter" or "exit"))));
+        Assert.Equal(listDragged, list.Drags.Count > 0);
+        if (listDragged)
+        {
+            Assert.Equal(new[] { OnA + new Vector2(0, wander), OnA }, list.Drags);
+            Assert.Equal(1, list.Releases);
+        }
     }
 }

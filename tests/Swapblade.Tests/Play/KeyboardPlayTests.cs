@@ -153,12 +153,15 @@ public class KeyboardPlayTests
     }
 
     [Fact]
-    public void BFoldsTheItemBag()
+    public void BOpensAndFoldsTheItemBag()
     {
         var f = SettledOn(OneSwordSwap);
         Press(f, Key.B);
         f.Host.RunSeconds(0.6);
-        Assert.False(UIManager.Instance!.statusOpenItem);
+        Assert.True(UIManager.Instance!.statusOpenItem);
+        Press(f, Key.B);
+        f.Host.RunSeconds(0.6);
+        Assert.False(UIManager.Instance.statusOpenItem);
     }
 
     static string Board(BattleFixture f)

@@ -24,10 +24,10 @@ public static class TestHost
     /// <summary>A new empty folder inside the test run's temporary folder.</summary>
     public static string NewDataFolder() => Directory.CreateDirectory(Path.Combine(RunFolder.Value, Guid.NewGuid().ToString("N"))).FullName;
 
-    public static HeadlessHost Create(IPreferenceStore? prefs = null, ScriptedRandom? random = null, ManualClock? clock = null, string? dataDir = null)
+    public static HeadlessHost Create(IPreferenceStore? prefs = null, ScriptedRandom? random = null, ManualClock? clock = null, string? dataDir = null, string? assetRoot = null)
     {
         dataDir ??= NewDataFolder();
-        var assets = new AssetStore(AssetStore.FindDefaultRoot());
+        var assets = new AssetStore(assetRoot ?? AssetStore.FindDefaultRoot());
         var sprites = new SpriteLibrary();
         ArtBook.CreateDefault().RegisterNames(sprites);
         sprites.ScanTextures(assets.Root);

@@ -41,4 +41,14 @@ public static class SceneTransition
         fade.Node.SetActive(false);
         return fade;
     }
+
+    /// <summary>
+    /// The way into a screen: a black overlay over everything built so far, which clears as the scene opens.
+    /// Call it last in a scene's builder. Presses pass through it, so the screen answers while it clears.
+    /// </summary>
+    public static SceneFader BuildFadeIn(Node root)
+    {
+        var overlay = Ui.Image(root, "SceneFader", 0, 0, Canvas.Width, Canvas.Height, null, Color.Black);
+        return overlay.Node.AddComponent<SceneFader>();
+    }
 }

@@ -1,4 +1,5 @@
 using Swapblade.Engine.Core;
+using static Swapblade.Screens.Flow.FlowLayout;
 
 namespace Swapblade.Screens.Flow;
 
@@ -9,7 +10,10 @@ public static class SplashScene
 
     public static void Build(Node root)
     {
-        Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
-        Ui.Text(root, "Title", "SWAPBLADE", 0, 0, 680, 120, 80, Theme.Gold);
+        FlowBackdrop.Build(root);
+        FlowBackdrop.Crest(root, SplashCrest, SplashCrestSize);
+        Ui.Text(root, "Title", "SWAPBLADE", SplashTitle.X, SplashTitle.Y, 700, 130, SplashTitleSize, Theme.Gold);
+        Ui.Text(root, "Tagline", "MATCH  ·  SWAP  ·  STRIKE", SplashTagline.X, SplashTagline.Y, 640, 44, 30, Theme.Soft);
+        Ui.Node(root, "SplashControl").AddComponent<SplashControl>();
     }
 }

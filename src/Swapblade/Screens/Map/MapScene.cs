@@ -1,15 +1,351 @@
+using System.Globalization;
+using System.Numerics;
+using Swapblade.Combat;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Profile;
+using Swapblade.Screens.Visuals;
+using static Swapblade.Screens.Map.MapLayout;
 
 namespace Swapblade.Screens.Map;
 
-/// <summary>Builds the stage map ("Map"): one button per stage along the road, and the stage popup.</summary>
+/// <summary>
+/// Builds the stage map ("Map"): the road of stages through its lands, scrolling under the top bar with
+/// the back button, hearts and coins, and the stage popup over everything.
+/// </summary>
 public static class MapScene
 {
     public const string Name = "Map";
 
     public static void Build(Node root)
     {
-        Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
-        Ui.Text(root, "Title", "Map", 0, 0, 680, 120, 60, Theme.Gold);
+        var playerData = root.AddComponent<PlayerData>();
+        var sounds = root.AddComponent<SoundManager>();
+        root.AddComponent<Clear>();
+        Ui.Image(root, "Backdrop", 0, 0, Canvas.Width, Canvas.Height, null, Theme.Backdrop);
+
+        var templates = Ui.Node(root, "Templates");
+        templates.SetActive(false);
+
+        var map = Ui.Node(root, "MapManager").AddComponent<MapManager>();
+        map.playerData = playerData;
+        map.sounds = sounds;
+        int stageCount = Math.Max(1, StageTable.Stages().Count);
+        BuildMap(root, map, stageCount);
+        BuildTopBar(root, map, templates);
+        map.TextStageUnlockedTemplate = NoticeTemplate(templates);
+        var popup = BuildStagePopup(root, map);
+        map.dialogueTutorial = Ui.Node(root, "DialogueTutorial");
+        map.dialogueTutorial.SetActive(false);
+        map.ImageFade = Flow.SceneTransition.BuildFade(root);
+
+        var keys = root.AddComponent<ScreenKeys>();
+        keys.Popup(map.stagePopup!, popup.OnClickClose).Default(map.buttonPlay!);
+        keys.Back = map.OnClickBack;
+    }
+
+    // ---- the map: a fixed frame that takes the wheel and drags, and the road that scrolls inside it ----
+
+    static void BuildMap(Node root, MapManager map, int stageCount)
+    {
+        // The frame's own image is clear; it only catches presses on open ground so they can drag.
+        var frame = Ui.Image(root, "Map", 0, 0, Canvas.Width, Canvas.Height, null, Color.Clear, raycast: true).Node;
+        map.Map = frame;
+        var road = Ui.Node(frame, "Road");
+        var scroller = frame.AddComponent<MapScroller>();
+        scroller.content = road;
+        scroller.minOffset = LowestScroll(stageCount);
+        scroller.maxOffset = 0;
+        map.scroller = scroller;
+
+        var path = RoadSamples(stageCount);
+        BuildLands(road, stageCount);
+        BuildRoad(road, path);
+        BuildScenery(road, path, stageCount);
+        BuildLandmarks(road, stageCount);
+        for (int i = 0; i < stageCount; i++) map.stages.Add(BuildStage(road, i));
+    }
+
+    /// <summary>Points along the road at even spacing, from below the first stage to beyond the last.</summary>
+    static List<Vector2> RoadSamples(int stageCount)
+    {
+        var points = new List<Vector2>();
+        const float Dt = 0.005f;
+        var last = RoadPoint(-RoadBefore);
+        points.Add(last);
+        float run = 0;
+        for (float t = -RoadBefore + Dt; t <= stageCount - 1 + RoadAfter; t += Dt)
+        {
+            var p = RoadPoint(t);
+            run += Vector2.Distance(p, last);
+            last = p;
+            if (run < RoadDabSpacing) continue;
+            points.Add(p);
+            run = 0;
+        }
+        return points;
+    }
+
+    /// <summary>Each land is a band of its ground colour, blending into the next one over a short rise.</summary>
+    static void BuildLands(Node road, int stageCount)
+    {
+        float bottom = ViewBottom - 60, top = ContentTop(stageCount) + 60;
+        var lands = Ui.Node(road, "Lands");
+        for (int land = 0; land < Lands.Length; land++)
+        {
+            float from = land == 0 ? bottom : LandBorder(land, stageCount);
+            float to = land == Lands.Length - 1 ? top : LandBorder(land + 1, stageCount);
+            if (to <= from) continue;
+            var (name, ground, _) = Lands[land];
+            Ui.Image(lands, name, 0, (from + to) / 2, Canvas.Width, to - from, null, ground);
+            if (land > 0) Ui.Image(lands, name + "Blend", 0, from + LandBlend / 2, Canvas.Width, LandBlend, "map_fade", Lands[land - 1].Ground);
+        }
+        for (float y = bottom; y < top; y += GroundTile)
+            Ui.Image(lands, "Grass", 0, y + GroundTile / 2, Canvas.Width, GroundTile, "map_grass", Color.White);
+    }
+
+    const float GroundTile = 720;
+
+    /// <summary>The height at which the road leaves the land before for this one: halfway between their stages.</summary>
+    static float LandBorder(int land, int stageCount)
+    {
+        int first = 0;
+        while (first < stageCount && LandOf(first, stageCount) < land) first++;
+        return first == 0 ? ViewBottom : (StagePosition(first - 1).Y + StagePosition(first).Y) / 2;
+    }
+
+    /// <summary>A dusty road: its dark edge under its pale surface, and footsteps along its middle.</summary>
+    static void BuildRoad(Node road, List<Vector2> path)
+    {
+        var node = Ui.Node(road, "Path");
+        foreach (var p in path) Ui.Image(node, "Edge", p.X, p.Y, RoadWidth + 2 * RoadEdge, RoadWidth + 2 * RoadEdge, "map_dot", RoadEdgeColor);
+        foreach (var p in path) Ui.Image(node, "Surface", p.X, p.Y, RoadWidth, RoadWidth, "map_dot", RoadColor);
+        float run = 0;
+        for (int i = 1; i < path.Count; i++)
+        {
+            run += Vector2.Distance(path[i], path[i - 1]);
+            if (run < StepSpacing) continue;
+            run = 0;
+            var step = Ui.Image(node, "Step", path[i].X, path[i].Y, 16, 10, "map_dot", StepColor);
+            var along = path[i] - path[i - 1];
+            step.Node.LocalRotation = MathF.Atan2(along.Y, along.X) * 180 / MathF.PI;
+        }
+    }
+
+    /// <summary>
+    /// Trees, bushes and rocks of each land on the open ground beside the road, scattered by a fixed rule so
+    /// the map looks the same on every visit; drawn from the back (top) to the front (bottom).
+    /// </summary>
+    static void BuildScenery(Node road, List<Vector2> path, int stageCount)
+    {
+        var node = Ui.Node(road, "Scenery");
+        var spots = new List<(Vector2 At, string Sprite, float Scale)>();
+        float top = ContentTop(stageCount) - 60;
+        int row = 0;
+        for (float y = ViewBottom + 40; y < top; y += 78, row++)
+            for (int side = -1; side <= 1; side += 2)
+            {
+                uint h = Hash(row * 2 + (side > 0 ? 1 : 0));
+                float x = side * (SceneryMinX + (h % 1000) / 1000f * (Canvas.Width / 2 - SceneryMinX - 30));
+                var at = new Vector2(x, y + (h >> 10) % 40);
+                if (!ClearOf(path, at, RoadWidth / 2 + RoadEdge + 46) || NearStage(at, stageCount)) continue;
+                var scenery = Lands[LandAt(at.Y, stageCount)].Scenery;
+                float scale = 0.8f + (h >> 16) % 40 / 100f;
+                spots.Add((at, scenery[(int)((h >> 20) % (uint)scenery.Length)], scale));
+            }
+        spots.Sort((a, b) => b.At.Y.CompareTo(a.At.Y));
+        foreach (var (at, sprite, scale) in spots)
+            Ui.Image(node, sprite, at.X, at.Y + ScenerySize.Y * scale / 2 - 20, ScenerySize.X * scale, ScenerySize.Y * scale, sprite);
+    }
+
+    static int LandAt(float y, int stageCount)
+    {
+        int land = 0;
+        while (land + 1 < Lands.Length && y > LandBorder(land + 1, stageCount)) land++;
+        return land;
+    }
+
+    static bool ClearOf(List<Vector2> path, Vector2 at, float distance)
+    {
+        foreach (var p in path)
+            if (Vector2.DistanceSquared(p, at) < distance * distance) return false;
+        return true;
+    }
+
+    static bool NearStage(Vector2 at, int stageCount)
+    {
+        for (int i = 0; i < stageCount; i++)
+            if (Vector2.Distance(StagePosition(i), at) < StageSize) return true;
+        return false;
+    }
+
+    /// <summary>A fixed scramble of an integer, for scenery that looks scattered but never changes.</summary>
+    static uint Hash(int n)
+    {
+        uint x = (uint)n * 0x9E3779B1u + 0x7F4A7C15u;
+        x ^= x >> 15;
+        x *= 0x2C1B3C6Du;
+        x ^= x >> 12;
+        x *= 0x297A2D39u;
+        return x ^ (x >> 15);
+    }
+
+    /// <summary>The camp the journey sets out from and the castle it leads to.</summary>
+    static void BuildLandmarks(Node road, int stageCount)
+    {
+        var start = RoadPoint(-RoadBefore);
+        Ui.Image(road, "Camp", start.X + 300, start.Y + 20, 180, 150, "map_camp");
+        var end = RoadPoint(stageCount - 1 + RoadAfter);
+        Ui.Image(road, "Castle", end.X, end.Y + 90, 260, 240, "map_castle");
+    }
+
+    /// <summary>A stage's medallion with its number; its lock, its beaten mark and the newest stage's glow wait for the start.</summary>
+    static StageManager BuildStage(Node road, int index)
+    {
+        var at = StagePosition(index);
+        string number = (index + 1).ToString(CultureInfo.InvariantCulture);
+        var node = Ui.Node(road, "Stage" + number, at.X, at.Y, StageSize, StageSize);
+        var stage = node.AddComponent<StageManager>();
+
+        var current = Ui.Node(node, "Current");
+        Ui.Image(current, "Glow", 0, 0, GlowSize, GlowSize, "glow", CurrentGlow);
+        current.SetActive(false);
+        stage.current = current;
+
+        var button = Ui.Button(node, "Medallion", 0, 0, StageSize, StageSize, "map_stage", onClick: stage.OnClick);
+        stage.face = button.Node.GetComponent<Image>();
+        stage.numStage = Ui.Text(button.Node, "numStage", number, 0, 2, StageSize, StageSize * 0.6f, 50);
+
+        var cleared = Ui.Image(node, "Cleared", ClearedOffset.X, ClearedOffset.Y, ClearedSize, ClearedSize, "map_star").Node;
+        cleared.SetActive(false);
+        stage.cleared = cleared;
+        var locked = Ui.Image(node, "locked", LockOffset.X, LockOffset.Y, LockSize, LockSize, "map_lock").Node;
+        locked.SetActive(false);
+        stage.locked = locked;
+        Ui.Image(current, "Marker", 0, MarkerRise, MarkerSize, MarkerSize, "map_marker");
+        return stage;
+    }
+
+    // ---- the top bar ----
+
+    static void BuildTopBar(Node root, MapManager map, Node templates)
+    {
+        var bar = Ui.Image(root, "TopBar", 0, TopBarY, Canvas.Width, TopBarHeight, "map_topbar", raycast: true).Node;
+        Ui.Button(bar, "ButtonBack", BackButton.X, BackButton.Y - TopBarY, BackSize, BackSize, "map_back", onClick: map.OnClickBack);
+
+        map.lives = Ui.Node(root, "Lives", Lives.X, Lives.Y);
+        map.heartTemplate = Ui.Image(templates, "Heart", 0, 0, HeartSize.X, HeartSize.Y, "health").Node;
+        var counter = Ui.Text(root, "LivesCounter", LivesCounter.FullText, Countdown.X, Countdown.Y, 240, 34, 26, Theme.Soft);
+        counter.Node.AddComponent<LivesCounter>().text = counter;
+
+        Ui.Image(root, "CoinPill", CoinPill.X, CoinPill.Y, CoinPillSize.X, CoinPillSize.Y, null, Theme.PanelInset).CornerRadius = CoinPillSize.Y / 2;
+        var coin = Board.MatchItem.IconSize("coin") ?? new Vector2(CoinIconSize, CoinIconSize);
+        float coinScale = CoinIconSize / MathF.Max(coin.X, coin.Y);
+        Ui.Image(root, "CoinIcon", CoinIcon.X, CoinIcon.Y, coin.X * coinScale, coin.Y * coinScale, "coin");
+        map.TextCoins = Ui.Text(root, "TextCoins", "0", CoinText.X, CoinText.Y, 130, 50, 34, Theme.Gold, TextAlign.Left);
+    }
+
+    static Node NoticeTemplate(Node templates)
+    {
+        var notice = Ui.Text(templates, "TextStageUnlocked", "Win the stage before to open this one!", 0, 0, 660, 60, 34, NoticeColor);
+        // It floats for 2 s and fades for 2.5 s, then takes itself away.
+        notice.Node.AddComponent<DelayDestroy>().delayTime = 2.5f;
+        return notice.Node;
+    }
+
+    // ---- the stage popup ----
+
+    static StagePopup BuildStagePopup(Node root, MapManager map)
+    {
+        var popupNode = Ui.Node(root, "StagePopup", 0, 0, Canvas.Width, Canvas.Height);
+        var popup = popupNode.AddComponent<StagePopup>();
+        map.stagePopup = popupNode;
+        map.Background = Ui.Blocker(popupNode, "Background", BackgroundHidden);
+
+        var panel = Ui.Panel(popupNode, "StagePopupPanel", PanelHidden.X, PanelHidden.Y, PanelWidth, PanelHeight);
+        map.stagePopupPanel = panel;
+        var banner = Ui.Image(panel, "TitleBanner", TitleBanner.X, TitleBanner.Y, TitleBannerSize.X, TitleBannerSize.Y, "button_blue");
+        map.TextStage = Ui.Text(banner.Node, "TextStage", "Stage 1", 0, 4, TitleBannerSize.X, TitleBannerSize.Y, 48);
+        Ui.Button(panel, "ButtonClose", CloseButton.X, CloseButton.Y, CloseSize, CloseSize, "map_close", onClick: popup.OnClickClose);
+
+        BuildHeroColumn(panel, map);
+        BuildBotColumn(panel, map);
+        Ui.Text(panel, "Versus", "VS", Versus.X, Versus.Y, 120, 80, 60, Theme.Gold);
+        Ui.Image(panel, "Divider", 0, DividerY, PanelWidth - 60, 3, null, Theme.PanelRim.WithAlpha(0.5f));
+        BuildFlagRow(panel, map);
+
+        map.buttonPlay = Ui.Button(popupNode, "ButtonPlay", PlayHidden.X, PlayHidden.Y, PlaySize.X, PlaySize.Y, "button_green", "PLAY", popup.OnClickButtonPlay, 46);
+        map.ImageTutorial = Ui.Image(popupNode, "ImageTutorial", TutorialPointer.X, TutorialPointer.Y, 80, 80, "map_pointer");
+        map.ImageTutorial.Node.SetActive(false);
+        popupNode.SetActive(false);
+        return popup;
+    }
+
+    static void BuildHeroColumn(Node panel, MapManager map)
+    {
+        var c = Column(panel, "Player", HeroColumn, HeroTint);
+        map.ImagePlayerIcon = c.Portrait;
+        (map.TextPlayerName, map.TextPlayerLevel) = (c.Name, c.Level);
+        (map.ImagePlayerHpBar, map.TextPlayerCurrentHealth) = (c.HpBar, c.Hp);
+        (map.ImagePlayerDurBar, map.TextPlayerCurrentDur) = (c.DurBar, c.Dur);
+        (map.TextPlayerAttack, map.TextPlayerDefense, map.TextPlayerSpeed) = (c.Att, c.Def, c.Spd);
+    }
+
+    static void BuildBotColumn(Node panel, MapManager map)
+    {
+        var c = Column(panel, "Bot", BotColumn, BotTint);
+        map.ImageBotIcon = c.Portrait;
+        (map.TextBotName, map.TextBotLevel) = (c.Name, c.Level);
+        (map.ImageBotHpBar, map.TextBotHealth) = (c.HpBar, c.Hp);
+        (map.ImageBotDurBar, map.TextBotDur) = (c.DurBar, c.Dur);
+        (map.TextBotAttack, map.TextBotDefense, map.TextBotSpeed) = (c.Att, c.Def, c.Spd);
+        var bot = c.Portrait.Node.AddComponent<BotControl>();
+        bot.botIcon = c.Portrait;
+        map.botControl = bot;
+    }
+
+    readonly record struct FighterColumn(Image Portrait, Label Name, Label Level, Image HpBar, Label Hp, Image DurBar, Label Dur, Label Att, Label Def, Label Spd);
+
+    /// <summary>One fighter's side of the comparison: portrait, name, level, bars and attributes.</summary>
+    static FighterColumn Column(Node panel, string side, float x, Color tint)
+    {
+        var column = Ui.Node(panel, side + "Column", x, 0, ColumnWidth, PanelHeight);
+        Ui.Image(column, "Frame", 0, PortraitY, PortraitSize + 12, PortraitSize + 12, null, tint).CornerRadius = 24;
+        Ui.Image(column, "Inner", 0, PortraitY, PortraitSize, PortraitSize, null, GameLayout.BoardBack).CornerRadius = 20;
+        var portrait = Ui.Image(column, "Image" + side + "Icon", 0, PortraitY, PortraitSize - 10, PortraitSize - 10);
+        var name = Ui.Text(column, "Text" + side + "Name", "", 0, NameY, ColumnWidth, 40, 28);
+        var level = Ui.Text(column, "Text" + side + "Level", "Lv. 1", 0, LevelY, ColumnWidth, 34, 26, Theme.Gold);
+        var (hpBar, hp) = Meter(column, side + "Hp", HealthY, "health", "bar_health");
+        var (durBar, dur) = Meter(column, side + "Dur", StaminaY, "food", "bar_stamina");
+        Label Stat(int row)
+        {
+            Ui.Text(column, side + StatCaptions[row] + "Caption", StatCaptions[row], -ColumnWidth / 2 + 80, StatY[row], 160, 34, 26, Theme.Soft, TextAlign.Left);
+            return Ui.Text(column, "Text" + side + StatCaptions[row], "", ColumnWidth / 2 - 70, StatY[row], 120, 34, 28, Color.White, TextAlign.Right);
+        }
+        return new FighterColumn(portrait, name, level, hpBar, hp, durBar, dur, Stat(0), Stat(1), Stat(2));
+    }
+
+    /// <summary>A bar with its icon in front and its figures written over it.</summary>
+    static (Image Fill, Label Text) Meter(Node column, string name, float y, string icon, string fillSprite)
+    {
+        var size = Board.MatchItem.IconSize(icon) ?? new Vector2(40, 40);
+        float scale = 40 / MathF.Max(size.X, size.Y);
+        Ui.Image(column, name + "Icon", BarIconX, y, size.X * scale, size.Y * scale, icon);
+        Ui.Image(column, name + "Track", BarX, y, BarSize.X, BarSize.Y, "bar_frame");
+        var fill = Ui.Image(column, "Image" + name + "Bar", BarX, y, BarSize.X - 8, BarSize.Y - 8, fillSprite);
+        fill.Fill = FillMethod.Horizontal;
+        var text = Ui.Text(column, "Text" + name, "", BarX, y, BarSize.X, BarSize.Y, 22);
+        return (fill, text);
+    }
+
+    static void BuildFlagRow(Node panel, MapManager map)
+    {
+        var toggle = Ui.Toggle(panel, "ToggleFlag", ToggleX, FlagRowY, ToggleSize);
+        toggle.ValueChanged += _ => map.OnClickToggleFlag();
+        map.toggleFlag = toggle;
+        Ui.Image(panel, "FlagIcon", FlagIconX, FlagRowY, 56, 56, "button_flag");
+        Ui.Text(panel, "TextFlag", "Command Flag", FlagLabelX + 130, FlagRowY + 14, 260, 36, 30, Color.White, TextAlign.Left);
+        Ui.Text(panel, "TextFlagHint", "Strike first in this battle", FlagLabelX + 130, FlagRowY - 20, 260, 28, 21, Theme.Muted, TextAlign.Left);
+        map.TextFlagCount = Ui.Text(panel, "TextFlagCount", "Owned: 0", FlagCountX - 70, FlagRowY, 140, 36, 26, Theme.Soft, TextAlign.Right);
     }
 }

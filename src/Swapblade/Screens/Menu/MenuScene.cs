@@ -1,15 +1,214 @@
+using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Profile;
+using Swapblade.Screens.Flow;
+using static Swapblade.Screens.Menu.MenuLayout;
 
 namespace Swapblade.Screens.Menu;
 
-/// <summary>Builds the main menu ("Menu"), the hub between battles.</summary>
+/// <summary>
+/// Builds the main menu ("Menu"), the hub between battles: the header, lives and coins, the hero's card, the
+/// skills and the start button, then the dimmer, the mask, the event drawer and the popups above them.
+/// </summary>
 public static class MenuScene
 {
     public const string Name = "Menu";
 
     public static void Build(Node root)
     {
+        root.AddComponent<PlayerData>();
+        root.AddComponent<SoundManager>();
         Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
-        Ui.Text(root, "Title", "Menu", 0, 0, 680, 120, 60, Theme.Gold);
+        var templates = Ui.Node(root, "Templates");
+        templates.SetActive(false);
+
+        var screen = Ui.Node(root, "MainMenuScreen").AddComponent<MainMenuScreen>();
+        var ui = Ui.Node(root, "MenuUIManager").AddComponent<MenuUIManager>();
+
+        BuildResources(root, screen, ui, templates);
+        BuildHeroCard(root, screen, ui);
+        BuildSkills(root, screen);
+        BuildStart(root, screen, ui);
+        BuildHeader(root, ui);
+
+        ui.ImageEvent = Ui.Image(root, "ImageEvent", 0, 0, Canvas.Width, Canvas.Height, null, EventClear);
+        var mask = Ui.Blocker(root, "Mask", MaskClear);
+        mask.Node.AddComponent<Button>().AddListener(ui.OnClickMask);
+        ui.Mask = mask.Node;
+
+        MenuPopups.BuildEventDrawer(root, ui);
+        MenuPopups.BuildPlayerStatus(root, screen, ui);
+        MenuPopups.BuildShop(root, ui, templates);
+        MenuPopups.BuildBag(root, ui);
+        ui.settingPopup = SettingPopup.Build(root, ui.OnClickButtonOK).Node;
+        BuildTutorialSlots(root, screen, ui);
+
+        screen.ImageFade = SceneTransition.BuildFade(root);
+        BuildKeys(root, ui);
+    }
+
+    static void BuildHeader(Node root, MenuUIManager ui)
+    {
+        Ui.Image(root, "HeaderBand", 0, Canvas.Height / 2 - HeaderBandHeight / 2, Canvas.Width, HeaderBandHeight, "menu_header");
+        var header = Ui.Node(root, "Header", 0, HeaderY);
+        ui.header = header;
+        ui.buttonSetting = HeaderButton(header, "ButtonSetting", SettingHome, HeaderButtonSize, "button_round", "icon_settings", "Settings", ui.OnClickButtonSetting);
+        ui.buttonShop = HeaderButton(header, "ButtonShop", ShopHome, ShopButtonSize, "button_round_gold", "icon_shop", "Shop", ui.OnClickButtonShop);
+        ui.buttonItem = HeaderButton(header, "ButtonItem", ItemHome, HeaderButtonSize, "button_bag", null, "Bag", ui.OnClickButtonOpenItem);
+    }
+
+    static Button HeaderButton(Node header, string name, Vector3 at, float size, string face, string? icon, string caption, Action onClick)
+    {
+        var button = Ui.Button(header, name, at.X, at.Y, size, size, face, onClick: onClick);
+        if (icon != null) Ui.Image(button.Node, "Icon", 0, 2, size * 0.56f, size * 0.56f, icon);
+        Ui.Text(button.Node, "Caption", caption, 0, HeaderCaptionY - (size - HeaderButtonSize) / 2, 150, 34, 24, Theme.Gold);
+        return button;
+    }
+
+    /// <summary>The lives with their countdown and the coins, each with its rewarded-video button.</summary>
+    static void BuildResources(Node root, MainMenuScreen screen, MenuUIManager ui, Node templates)
+    {
+        var livesPill = Pill(root, "LivesPill", LivesPill, LivesPillWidth);
+        screen.lives = Ui.Node(livesPill, "Lives", HeartsX, 0);
+        screen.heartTemplate = Ui.Image(templates, "Heart", 0, 0, HeartSize, HeartSize, "health").Node;
+        VideoButton(livesPill, "ButtonWatchHeart", LivesPillWidth / 2 - VideoButtonSize / 2 - 8, ui.OnClickWatchHeart);
+
+        var tab = Ui.Image(root, "CountdownTab", CountdownTab.X, CountdownTab.Y, 150, 40, null, PillColor);
+        tab.CornerRadius = 20;
+        Ui.Image(tab.Node, "Clock", -52, 0, 28, 28, "icon_clock");
+        var countdown = Ui.Text(tab.Node, "TextCountdown", LivesCounter.FullText, 14, 0, 110, 36, 24, Theme.Soft);
+        countdown.Node.AddComponent<LivesCounter>().text = countdown;
+
+        var coinsPill = Pill(root, "CoinsPill", CoinsPill, CoinsPillWidth);
+        Ui.Image(coinsPill, "Coin", -CoinsPillWidth / 2 + 38, 0, 64, 64, "coin");
+        screen.TextCoins = Ui.Text(coinsPill, "TextCoins", "0", -8, 0, 130, PillHeight, 36, Theme.Gold);
+        VideoButton(coinsPill, "ButtonWatchCoin", CoinsPillWidth / 2 - VideoButtonSize / 2 - 8, ui.OnClickWatchCoin);
+    }
+
+    static Node Pill(Node root, string name, Vector2 at, float width)
+    {
+        var pill = Ui.Image(root, name, at.X, at.Y, width, PillHeight, null, PillColor);
+        pill.CornerRadius = PillHeight / 2;
+        return pill.Node;
+    }
+
+    /// <summary>A small green "+" with a film mark: watch a video for more.</summary>
+    static void VideoButton(Node parent, string name, float x, Action onClick)
+    {
+        var button = Ui.Button(parent, name, x, 0, VideoButtonSize, VideoButtonSize, "button_round_green", onClick: onClick);
+        Ui.Image(button.Node, "Icon", 0, 1, VideoButtonSize * 0.6f, VideoButtonSize * 0.6f, "icon_plus");
+        Ui.Image(button.Node, "Video", VideoButtonSize * 0.34f, -VideoButtonSize * 0.34f, 30, 30, "icon_video");
+    }
+
+    static void BuildHeroCard(Node root, MainMenuScreen screen, MenuUIManager ui)
+    {
+        var card = Ui.Image(root, "HeroCard", HeroCard.X, HeroCard.Y, HeroCardWidth, HeroCardHeight, "panel").Node;
+
+        var portrait = Ui.Button(card, "ButtonPlayerStatus", Portrait.X, Portrait.Y, PortraitSize, PortraitSize, null, onClick: ui.OnClickPlayerStatus);
+        portrait.Node.GetComponent<Image>()!.Color = Theme.PanelRim;
+        portrait.Node.GetComponent<Image>()!.CornerRadius = 24;
+        Ui.Image(portrait.Node, "Inner", 0, 0, PortraitSize - 10, PortraitSize - 10, null, Inset).CornerRadius = 20;
+        Ui.Image(portrait.Node, "PlayerIcon", 0, 0, PortraitSize - 20, PortraitSize - 20, HeroPortrait());
+        Ui.Image(portrait.Node, "Upgrade", PortraitSize / 2 - 18, -PortraitSize / 2 + 18, 44, 44, "button_round_green");
+        Ui.Image(portrait.Node, "UpgradeIcon", PortraitSize / 2 - 18, -PortraitSize / 2 + 19, 28, 28, "icon_plus");
+        screen.StatusNew = Ui.Image(portrait.Node, "StatusNew", PortraitSize / 2 - 16, PortraitSize / 2 - 16, 46, 46, "marker_new").Node;
+        ui.playerStatus = portrait;
+
+        var level = Ui.Image(card, "LevelTab", LevelTab.X, LevelTab.Y, 160, 44, "ribbon_red");
+        screen.TextPlayerLevel = Ui.Text(level.Node, "TextPlayerLevel", "Level 1", 0, 3, 150, 40, 26);
+
+        Ui.Text(card, "TextPlayerName", PlayerData.GetPlayerName(), BarsX - 20, NameY, BarWidth + 80, 44, 34, Color.White, TextAlign.Left);
+        ui.ImageIconMissing = Ui.Image(card, "ImageIconMissing", BarsX + BarWidth / 2 - 10, NameY, 40, 40, "marker_new").Node;
+        ui.ImageIconMissing.SetActive(false);
+
+        (screen.ImageHpBar, screen.TextPlayerHP) = Bar(card, "Hp", BarRowsY[0], "health", "bar_health");
+        (screen.ImageDurBar, screen.TextPlayerDur) = Bar(card, "Dur", BarRowsY[1], "food", "bar_stamina");
+        (screen.ImageExpBar, screen.TextPlayerExp) = Bar(card, "Exp", BarRowsY[2], "exp", "bar_exp");
+
+        screen.TextPlayerAttack = Stat(card, "Attack", StatsX[0], "sword1");
+        screen.TextPlayerDefense = Stat(card, "Defense", StatsX[1], "icon_shield");
+        screen.TextPlayerSpeed = Stat(card, "Speed", StatsX[2], "icon_boot");
+    }
+
+    static string HeroPortrait()
+    {
+        var portraits = GameLayout.HeroPortraits;
+        return portraits[Math.Clamp(PlayerData.GetPlayerIcon(), 0, portraits.Length - 1)];
+    }
+
+    /// <summary>An icon, a framed bar filled from the left and its value written over it.</summary>
+    static (Image Fill, Label Text) Bar(Node card, string name, float y, string icon, string fill)
+    {
+        Ui.Image(card, name + "Icon", BarsIconX, y, 44, 44, icon);
+        var frame = Ui.Image(card, name + "Frame", BarsX, y, BarWidth, BarHeight, "bar_frame");
+        var bar = Ui.Image(frame.Node, "Image" + name + "Bar", 0, 0, BarWidth - 8, BarHeight - 8, fill);
+        bar.Fill = FillMethod.Horizontal;
+        var text = Ui.Text(frame.Node, "TextPlayer" + name, "", 0, 1, BarWidth, BarHeight, 22);
+        return (bar, text);
+    }
+
+    static Label Stat(Node card, string name, float x, string icon)
+    {
+        var chip = Ui.Image(card, name + "Chip", x, StatsY, StatChipWidth, 52, null, Inset);
+        chip.CornerRadius = 26;
+        Ui.Image(chip.Node, "Icon", -StatChipWidth / 2 + 28, 0, 40, 40, icon);
+        return Ui.Text(chip.Node, "TextPlayer" + name, "", 18, 0, StatChipWidth - 52, 48, 28);
+    }
+
+    static void BuildSkills(Node root, MainMenuScreen screen)
+    {
+        var panel = Ui.Image(root, "SkillPanel", SkillPanel.X, SkillPanel.Y, SkillPanelWidth, SkillPanelHeight, "panel").Node;
+        Ui.Text(panel, "Title", "Skills", 0, SkillTitleY, 300, 44, 32, Theme.Gold);
+        int family = Math.Clamp(PlayerData.GetPlayerType() - 1, 0, 2);
+        var marks = new Node[3];
+        Action[] clicks = [screen.OnClickSkill1, screen.OnClickSkill2, screen.OnClickSkill3];
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = Ui.Node(panel, "Skill" + (i + 1), SkillButtonsX[i], SkillButtonsY, SkillButtonSize, SkillButtonSize);
+            marks[i] = Ui.Image(slot, $"ImageSkill{i + 1}Clicked", 0, 0, SkillButtonSize + 30, SkillButtonSize + 30, "ring_select").Node;
+            Ui.Button(slot, "ButtonSkill" + (i + 1), 0, 0, SkillButtonSize, SkillButtonSize, GameLayout.BotSkillFace(family, i + 1), onClick: clicks[i]);
+        }
+        (screen.ImageSkill1Clicked, screen.ImageSkill2Clicked, screen.ImageSkill3Clicked) = (marks[0], marks[1], marks[2]);
+
+        var info = Ui.Image(panel, "SkillInfo", 0, (SkillNameY + SkillInfoY) / 2 - 6, SkillPanelWidth - 44, 170, null, Inset);
+        info.CornerRadius = 22;
+        screen.TextSkillName = Ui.Text(panel, "TextSkillName", "", 0, SkillNameY, SkillPanelWidth - 80, 44, 32, Theme.Gold);
+        var text = Ui.Text(panel, "TextSkillInfo", "", 0, SkillInfoY, SkillPanelWidth - 84, 96, 25, Theme.Soft);
+        text.Wrap = true;
+        screen.TextSkillInfo = text;
+    }
+
+    static void BuildStart(Node root, MainMenuScreen screen, MenuUIManager ui)
+    {
+        var start = Ui.Button(root, "ButtonStart", StartButton.X, StartButton.Y, StartButtonSize.X, StartButtonSize.Y, "button_green", "START", screen.OnClickButtonStart, textSize: 56);
+        ui.btnPlay = start;
+    }
+
+    /// <summary>The first-launch tutorial's places; its dialogues come with the tutorial.</summary>
+    static void BuildTutorialSlots(Node root, MainMenuScreen screen, MenuUIManager ui)
+    {
+        screen.dialogueTutorial = Slot(root, "dialogueTutorial");
+        ui.DialogueMission = Slot(root, "DialogueMission");
+        ui.DialogueEvent = Slot(root, "DialogueEvent");
+        ui.ImageTutorialClickStart = Slot(root, "ImageTutorialClickStart");
+    }
+
+    static Node Slot(Node root, string name)
+    {
+        var node = Ui.Node(root, name);
+        node.SetActive(false);
+        return node;
+    }
+
+    /// <summary>Esc closes the top-most open popup; with none open the hub has nowhere to go back to.</summary>
+    static void BuildKeys(Node root, MenuUIManager ui)
+    {
+        root.AddComponent<ScreenKeys>()
+            .Popup(ui.settingPopup!, ui.OnClickButtonOK)
+            .Popup(() => ui.IsPlayerStatusOpen, ui.OnClickClosePlayerStatus)
+            .Popup(() => ui.IsShopOpen, ui.OnClickButtonCloseShop)
+            .Popup(ui.itemPopup!, ui.OnClickButtonCloseItem)
+            .Popup(() => ui.statusOpenEvent, ui.OnClickButtonEvent);
     }
 }

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Replays;
+using Swapblade.Screens;
+
+namespace Swapblade.Battle;
+
+/// <summary>
+/// What a replay of the game holds beyond its inputs: the options the run was started with (scene, stage,
+/// autoplay, cast, seed) and the battle's own switches; and the pause menu's "Save replay", which writes the
+/// battle so far into the data folder's replays/ folder.
+/// </summary>
+public static class BattleReplays
+{
+    public const string RecordFlag = "--record";
+    public const string ReplayFlag = "--replay";
+    public const string Folder = "replays";
+    const string CommandFlagOption = "battle.commandFlag";
+    const string AutoplayOption = "battle.autoplay";
+
+    /// <summary>Flags that say how to run the program rather than what the game does; a replay leaves them out.</summary>
+    static readonly HashSet<string> RunFlags =
+        ["--record", "--replay", "--data-dir", "--screenshot", "--frames", "--seconds", "--headless", "--windowed", "--fullscreen",
+         "--width", "--height", "--font", "--verbose", "--bench", "--bench-startup", "--jobs"];
+
+    /// <summary>The options to write into a replay now.</summary>
+    public static Dictionary<string, string?> Options()
+    {
+        var options = new Dictionary<string, string?>(StringComparer.Ordinal);
+        foreach (var (flag, value) in LaunchOptions.Current.Flags)
+            if (!RunFlags.Contains(flag)) options[flag] = value;
+        // A stage that the command line chose has been stored by now; playing it again would choose it twice.
+        if (BattleLaunch.StageApplied) options.Remove("--stage");
+        options[CommandFlagOption] = BattleOptions.CommandFlag ? "1" : "0";
+        options[AutoplayOption] = BattleOptions.Autoplay ? "1" : "0";
+        return options;
+    }
+
+    /// <summary>Puts the recorded options in place for the replay (which also keeps its own run flags).</summary>
+    public static void Apply(ReplayFile replay, LaunchOptions run)
+    {
+        var options = new LaunchOptions();
+        foreach (var (flag, value) in replay.options)
+            if (!flag.StartsWith("battle.", StringComparison.Ordinal)) options.Set(flag, value);
+        foreach (var (flag, value) in run.Flags)
+            if (RunFlags.Contains(flag)) options.Set(flag, value);
+        LaunchOptions.Current = options;
+        BattleOptions.CommandFlag = replay.options.GetValueOrDefault(CommandFlagOption) == "1";
+        BattleOptions.Autoplay = replay.options.GetValueOrDefault(AutoplayOption) == "1" || options.Has("--autoplay");
+    }
+
+    /// <summary>The recorder a run keeps, watching the battle so the pause menu can save the battle so far.</summary>
+    public static ReplayRecorder Attach(GameHost host, string version)
+    {
+        var recorder = new ReplayRecorder(host, version, GameScene.Name, Options, LaunchOptions.Current.Seed);
+        host.Recorder = recorder;
+        return recorder;
+    }
+
+    /// <summary>Writes the battle so far into replays/ in the data folder; the file's path, or null with why not.</summary>
+    public static (string? Path, string? Error) SaveBattleSoFar(GameHost host)
+    {
+        if (host.Recorder?.SinceSceneStart is not { } replay) return (null, "No battle is being recorded");
+        var name = "battle-" + host.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".json";
+        var path = Path.Combine(host.DataDirectory, Folder, name);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, replay.ToJson());
+            return (path, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"The replay could not be saved to {path}: {e.Message}");
+            return (null, "The replay could not be saved");
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Screens;
+
+namespace Swapblade.Meta.Items;
+
+/// <summary>
+/// Where everything of the item rows stands, in the units of their grids. The rows keep the places the
+/// popups give them; the shop's grid is scaled up so that its narrow cards read at a glance.
+/// </summary>
+public static class ItemLayout
+{
+    // The shop's card, in its grid's units (scaled by ShopGridScale on screen).
+    public const float ShopGridScale = 1.9f;
+    public static readonly Vector2 ShopCard = new(104, 186);
+    public const float ShopNameY = 78;
+    public const float ShopNameSize = 11.5f;
+    public const float ShopIconY = 47;
+    public const float ShopIconSize = 40;
+    public const float ShopAmountY = 17;
+    public const float ShopAmountSize = 10;
+    public const float ShopContentY = -16;
+    public static readonly Vector2 ShopContentBox = new(96, 48);
+    public const float ShopContentSize = 10;
+    public const float ShopBuyY = -68;
+    public static readonly Vector2 ShopBuyButton = new(86, 30);
+    public const float ShopPriceSize = 13;
+    public const float ShopCoinSize = 17;
+    public const string BuySprite = "button_green";
+    public const string BuyShortSprite = "button_grey";
+
+    // The menu bag's card; the grid is lowered so its two lines stand around the content's centre.
+    public const float BagGridY = -25;
+    public static readonly Vector2 BagCard = new(188, 168);
+    public const float BagIconY = 18;
+    public const float BagIconSize = 84;
+    public static readonly Vector2 BagCount = new(56, -14);
+    public const float BagCountDisc = 46;
+    public const float BagCountSize = 28;
+    public const float BagNameY = -58;
+    public const float BagNameSize = 24;
+
+    // The battle bag: a tray over the skill buttons that folds into the bag button, scaled by the battle.
+    public static readonly Vector2 TrayAnchor = new(262, -576);
+    public const float TrayScale = 0.65f;
+    public const float TrayGridX = -206;
+    public const float TrayBackX = -237;
+    public static readonly Vector2 TrayBack = new(511, 172);
+    public static readonly Vector2 BattleRowSize = new(130, 170);
+    public const float BattleSlotY = 20;
+    public const float BattleSlotSize = 112;
+    public const float BattleIconSize = 86;
+    public const float BattleCountY = -61;
+    public const float BattleCountSize = 36;
+    public const float UsedTextSize = 40;
+
+    // The purchase notice: it fades over 2.5 s while it rises for 2 s, then goes.
+    public const float MessageFadeSeconds = 2.5f;
+    public const float MessageRiseSeconds = 2f;
+
+    public static readonly Color CardFill = Theme.PanelInset;
+    public static readonly Color CardRim = Color.FromBytes(92, 84, 150);
+    public static readonly Color Slot = Color.FromBytes(58, 51, 94);
+    public static readonly Color SpentIcon = new(0.55f, 0.55f, 0.62f, 0.5f);
+    public static readonly Color SpentText = Theme.Muted;
+    public static readonly Color CountDisc = Color.FromBytes(200, 56, 56);
+    public static readonly Color UsedTint = Theme.Greyed;
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Swapblade.Battle;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Screens;
+using static Swapblade.Meta.Items.ItemLayout;
+
+namespace Swapblade.Meta.Items;
+
+/// <summary>Builds the item popups: the menu's shop and bag into their popups' content, the battle bag into the battle.</summary>
+public static class ItemScreens
+{
+    /// <summary>The menu's shop and bag; the catalogue is read once for both.</summary>
+    public static (ShopPopup Shop, ItemPopup Bag) BuildMenu(Node shopContent, Node bagContent, Label? coins, Label? notice, Node? noticeGrid)
+    {
+        var catalogue = ItemCatalog.Load(shopContent.Host?.Assets);
+        return (BuildShop(shopContent, catalogue, coins, notice, noticeGrid), BuildBag(bagContent, catalogue));
+    }
+
+    /// <summary>The shop's cards in <paramref name="content"/>; a purchase updates <paramref name="coins"/> and floats a copy of <paramref name="notice"/> under <paramref name="noticeGrid"/>.</summary>
+    public static ShopPopup BuildShop(Node content, ItemObject catalogue, Label? coins, Label? notice, Node? noticeGrid)
+    {
+        var grid = Ui.Node(content, "ItemShopGrid");
+        grid.LocalScale = new Vector3(ShopGridScale, ShopGridScale, 1);
+        var shop = content.AddComponent<ShopPopup>();
+        Fill(shop, catalogue, ItemRowTemplates.ShopRow(Templates(content)), grid);
+        shop.TextCoins = coins;
+        shop.TextStageUnlockedTemplate = notice;
+        shop.GridShop = noticeGrid;
+        return shop;
+    }
+
+    public static ItemPopup BuildBag(Node content, ItemObject catalogue)
+    {
+        var bag = content.AddComponent<ItemPopup>();
+        Fill(bag, catalogue, ItemRowTemplates.BagRow(Templates(content)), Ui.Node(content, "ItemBagGrid", 0, BagGridY));
+        return bag;
+    }
+
+    /// <summary>
+    /// The battle bag: a tray over the skill buttons that unfolds from the bag button, starting folded so the
+    /// skills show; the item mask and the busy cover lie over its rows.
+    /// </summary>
+    public static BagPopup BuildBattleBag(Node root, GameSystem game, UIManager ui)
+    {
+        var tray = Ui.Node(root, "ListItems", TrayAnchor.X, TrayAnchor.Y);
+        tray.LocalScale = new Vector3(0, TrayScale, 1);
+        ui.ListItemsObject = tray;
+        ui.statusOpenItem = false;
+
+        Ui.Panel(tray, "Back", TrayBackX, 0, TrayBack.X, TrayBack.Y, 40);
+        var bag = tray.AddComponent<BagPopup>();
+        Fill(bag, ItemCatalog.Load(root.Host?.Assets), ItemRowTemplates.BattleRow(Templates(tray)), Ui.Node(tray, "ItemGrid", TrayGridX, 0));
+        bag.game = game;
+
+        var used = Cover(tray, "MaskItem", UsedTint);
+        Ui.Text(used, "Text", "One item per move", 0, 0, TrayBack.X - 40, 60, UsedTextSize, Theme.Soft);
+        game.MaskItem = used;
+        bag.busyCover = Cover(tray, "BusyCover", GameLayout.MaskTint);
+        return bag;
+    }
+
+    static void Fill(ItemList list, ItemObject catalogue, Node template, Node grid)
+    {
+        list.itemObject = catalogue;
+        list.rowTemplate = template;
+        list.grid = grid;
+    }
+
+    /// <summary>Row templates stay hidden; only their copies run.</summary>
+    static Node Templates(Node parent)
+    {
+        var templates = Ui.Node(parent, "ItemTemplates");
+        templates.SetActive(false);
+        return templates;
+    }
+
+    /// <summary>A cover over the tray's rows that takes their presses while shown.</summary>
+    static Node Cover(Node tray, string name, Color tint)
+    {
+        var cover = Ui.Image(tray, name, TrayBackX, 0, TrayBack.X, TrayBack.Y, null, tint, raycast: true);
+        cover.CornerRadius = 40;
+        cover.Node.SetActive(false);
+        return cover.Node;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Tweens;
+using Swapblade.Engine.UI;
+using Swapblade.Profile;
+
+namespace Swapblade.Meta.Items;
+
+/// <summary>The menu's shop: all four items with amount, price, description and a buy button.</summary>
+public sealed class ShopPopup : ItemList
+{
+    // The main menu's coin label and floating notice, which a purchase updates and floats.
+    public Label? TextCoins;
+    public Label? TextStageUnlockedTemplate;
+    public Node? GridShop;
+
+    protected override int FirstEntry => 0;
+    protected override int LastEntry => ItemCatalog.Count - 1;
+    protected override Vector3 RowPosition(int i) => new((i % 3) * 110 - 110, 95 - 195 * (i / 3), 1);
+    protected override void Display(Items row, int i) => row.DisplayItemShop(i);
+    protected override void Attach(Items row) => row.shop = this;
+
+    protected override void Update() => FollowStore();
+
+    /// <summary>After a purchase: the menu's coin label shows the new total and every buy button its new state.</summary>
+    public void ShowCoins()
+    {
+        if (TextCoins != null) TextCoins.Text = PlayerData.GetPlayerCoin().ToString(CultureInfo.InvariantCulture);
+        ShowRows();
+    }
+
+    /// <summary>A notice floats up from under the shop and fades, then removes itself.</summary>
+    public void FloatMessage(string message)
+    {
+        if (TextStageUnlockedTemplate == null || GridShop == null) return;
+        var node = Node.Instantiate(TextStageUnlockedTemplate.Node, GridShop);
+        node.SetActive(true);
+        node.LocalScale = Vector3.One;
+        node.LocalPosition = new Vector3(0, -150, 0);
+        var text = node.GetComponent<Label>()!;
+        text.FontSize = 50;
+        text.Text = message;
+        text.DoColor(new Color(1, 1, 1, 0), ItemLayout.MessageFadeSeconds).SetEase(Ease.OutQuad);
+        node.DoLocalMove(new Vector3(0, -50, 0), ItemLayout.MessageRiseSeconds).SetEase(Ease.OutQuad);
+        node.Destroy(ItemLayout.MessageFadeSeconds);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Collections;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Routines;
+using Swapblade.Engine.UI;
+using Swapblade.Screens.Menu;
+
+namespace Swapblade.Screens.Flow;
+
+/// <summary>
+/// The loading screen: the menu opens 5.6 s after the scene starts, whatever the bar shows; beside that the
+/// bar counts to 100 in three runs with a pause before the last.
+/// </summary>
+public sealed class LoadingManager : Component
+{
+    public const float MenuSeconds = 5.6f;
+    const float FirstWait = 1f;
+    const float PauseBeforeLastRun = 1.3f;
+    const float StepFill = 0.01f;
+
+    /// <summary>The three counting runs: first and last value shown, and the wait after each.</summary>
+    static readonly (int From, int To, float Wait)[] Runs = { (0, 50, 0.016f), (51, 81, 0.035f), (82, 100, 0.03f) };
+
+    static readonly string[] PercentTexts = MakePercentTexts();
+
+    public Image? ImageLoadingBar;
+    public Label? TextPercent;
+    public Image? ImageFade;
+
+    protected override void Start()
+    {
+        Meta.Missions.DailyCheck.Run(Game);
+        StartRoutine(CoWaitLoadMenu());
+        StartRoutine(CoWaitPercent());
+    }
+
+    IEnumerator CoWaitLoadMenu()
+    {
+        yield return WaitCache.Get(MenuSeconds);
+        ImageFade?.Node.SetActive(true);
+        Game.Scenes.Load(MenuScene.Name);
+    }
+
+    IEnumerator CoWaitPercent()
+    {
+        yield return WaitCache.Get(FirstWait);
+        for (int run = 0; run < Runs.Length; run++)
+        {
+            if (run == Runs.Length - 1) yield return WaitCache.Get(PauseBeforeLastRun);
+            var (from, to, wait) = Runs[run];
+            for (int i = from; i <= to; i++)
+            {
+                ShowPercent(i);
+                yield return WaitCache.Get(wait);
+            }
+        }
+    }
+
+    /// <summary>One value of the count: its text, and one more step of the bar, which stops when full.</summary>
+    void ShowPercent(int i)
+    {
+        if (TextPercent != null) TextPercent.Text = PercentTexts[i];
+        if (ImageLoadingBar != null) ImageLoadingBar.FillAmount = MathF.Min(1f, ImageLoadingBar.FillAmount + StepFill);
+    }
+
+    static string[] MakePercentTexts()
+    {
+        var texts = new string[101];
+        for (int i = 0; i < texts.Length; i++) texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        return texts;
+    }
+}

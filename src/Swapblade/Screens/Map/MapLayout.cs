@@ -1,0 +1,138 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+
+namespace Swapblade.Screens.Map;
+
+/// <summary>
+/// Where everything of the stage map stands, in canvas units. The stages climb a winding road from the
+/// camp at the bottom to the castle at the top; the road and its scenery live on one node that scrolls
+/// under the fixed top bar, and the stage popup sits over both.
+/// </summary>
+public static class MapLayout
+{
+    // ---- the top bar ----
+    public const float TopBarHeight = 140;
+    public const float TopBarY = Canvas.Height / 2 - TopBarHeight / 2;
+    public static readonly Vector2 BackButton = new(-298, TopBarY);
+    public const float BackSize = 88;
+    public static readonly Vector2 Lives = new(-30, TopBarY + 20);
+    public static readonly Vector2 HeartSize = new(200, 180);
+    public static readonly Vector2 Countdown = new(-34, TopBarY - 36);
+    public static readonly Vector2 CoinPill = new(248, TopBarY);
+    public static readonly Vector2 CoinPillSize = new(196, 62);
+    public static readonly Vector2 CoinIcon = new(172, TopBarY);
+    public const float CoinIconSize = 58;
+    public static readonly Vector2 CoinText = new(272, TopBarY);
+
+    // ---- the map under the bar ----
+    public const float ViewTop = Canvas.Height / 2 - TopBarHeight;
+    public const float ViewBottom = -Canvas.Height / 2;
+    public const float ViewCentre = (ViewTop + ViewBottom) / 2;
+
+    /// <summary>Canvas units the map moves per notch of the mouse wheel.</summary>
+    public const float WheelStep = 150;
+
+    // The road: stage i stands at height FirstStageY + i × StageStep, swinging left and right.
+    public const float FirstStageY = -400;
+    public const float StageStep = 180;
+    public const float RoadSwing = 185;
+    public const float RoadPhase = 0.9f;
+    public const float RoadBefore = 0.95f;
+    public const float RoadAfter = 0.9f;
+    public const float RoadWidth = 84;
+    public const float RoadEdge = 12;
+    public const float RoadDabSpacing = 13;
+    public const float StepSpacing = 34;
+    public const float ContentAbove = 300;
+
+    public const float StageSize = 124;
+    public const float LockSize = 58;
+    public static readonly Vector2 LockOffset = new(40, -38);
+    public const float ClearedSize = 44;
+    public static readonly Vector2 ClearedOffset = new(0, -60);
+    public const float GlowSize = 230;
+    public const float MarkerSize = 58;
+    public const float MarkerRise = 96;
+
+    // The notice for a locked stage floats up from here, in the map's frame.
+    public static readonly Vector3 NoticeStart = new(0, -50, 0);
+    public static readonly Vector3 NoticeEnd = new(0, 50, 0);
+
+    /// <summary>Where the road passes at a stage count t (stage i at t = i; fractions lie between stages).</summary>
+    public static Vector2 RoadPoint(float t) => new(RoadSwing * MathF.Sin(t * RoadPhase), FirstStageY + StageStep * t);
+
+    public static Vector2 StagePosition(int index) => RoadPoint(index);
+
+    /// <summary>Height of the top of the map's content for so many stages, the castle included.</summary>
+    public static float ContentTop(int stages) => FirstStageY + StageStep * Math.Max(0, stages - 1) + ContentAbove;
+
+    /// <summary>The lowest offset of the scrolling map (scrolled to its top end); 0 is the camp at the bottom.</summary>
+    public static float LowestScroll(int stages) => MathF.Min(0, ViewTop - ContentTop(stages));
+
+    // ---- the lands the road crosses, bottom to top, each with its colour and scenery ----
+    public static readonly (string Name, Color Ground, string[] Scenery)[] Lands =
+    [
+        ("Greenvale", Color.FromBytes(92, 150, 70), ["map_tree", "map_bush", "map_tree", "map_flowers"]),
+        ("Thornwood", Color.FromBytes(66, 110, 72), ["map_pine", "map_rock", "map_pine", "map_bush"]),
+        ("Frostpeak", Color.FromBytes(176, 196, 214), ["map_snowpine", "map_rock", "map_snowpine", "map_snowpine"]),
+    ];
+
+    /// <summary>Stages per land: the road crosses each land in turn.</summary>
+    public static int LandOf(int stage, int stages) => Math.Min(Lands.Length - 1, stage * Lands.Length / Math.Max(1, stages));
+
+    public const float LandBlend = 260;
+    public const float SceneryMinX = 120;
+    public static readonly Vector2 ScenerySize = new(120, 130);
+
+    // ---- the stage popup ----
+    public static readonly Vector3 PanelShown = Vector3.Zero;
+    public static readonly Vector3 PanelHidden = new(0, 1000, 0);
+    public static readonly Vector3 PlayShown = new(0, -383, 0);
+    public static readonly Vector3 PlayHidden = new(0, -800, 0);
+    public static readonly Color BackgroundShown = new(0, 0, 0, 0.8f);
+    public static readonly Color BackgroundHidden = new(0, 0, 0, 0);
+
+    public const float PanelWidth = 640;
+    public const float PanelHeight = 680;
+    public static readonly Vector2 TitleBanner = new(0, PanelHeight / 2);
+    public static readonly Vector2 TitleBannerSize = new(340, 88);
+    public static readonly Vector2 CloseButton = new(PanelWidth / 2 - 26, PanelHeight / 2 - 26);
+    public const float CloseSize = 76;
+    public static readonly Vector2 PlaySize = new(320, 104);
+
+    public const float HeroColumn = -160;
+    public const float BotColumn = 160;
+    public const float ColumnWidth = 290;
+    public static readonly Vector2 Versus = new(0, 180);
+    public const float PortraitY = 180;
+    public const float PortraitSize = 150;
+    public const float NameY = 76;
+    public const float LevelY = 40;
+    public const float HealthY = -8;
+    public const float StaminaY = -52;
+    public const float BarIconX = -118;
+    public const float BarX = 18;
+    public static readonly Vector2 BarSize = new(218, 30);
+    public static readonly float[] StatY = [-100, -136, -172];
+    public static readonly string[] StatCaptions = ["Attack", "Defence", "Speed"];
+    public const float DividerY = -208;
+    public const float FlagRowY = -262;
+    public const float ToggleX = -252;
+    public const float ToggleSize = 60;
+    public const float FlagIconX = -190;
+    public const float FlagLabelX = -150;
+    public const float FlagCountX = 282;
+    public static readonly Vector2 TutorialPointer = new(220, -383);
+
+    // ---- colours ----
+    public static readonly Color TopBar = Theme.PanelColor;
+    public static readonly Color RoadColor = Color.FromBytes(226, 196, 140);
+    public static readonly Color RoadEdgeColor = Color.FromBytes(120, 88, 52);
+    public static readonly Color StepColor = Color.FromBytes(176, 140, 92);
+    public static readonly Color CurrentGlow = Color.FromBytes(255, 220, 110, 200);
+    public static readonly Color LockedNumber = Color.FromBytes(200, 204, 216);
+    public static readonly Color ToggleDisabled = new(0.5f, 0.5f, 0.56f, 0.6f);
+    public static readonly Color NoticeColor = Color.FromBytes(255, 236, 170);
+    public static readonly Color HeroTint = Theme.HeroBlue;
+    public static readonly Color BotTint = Color.FromBytes(200, 56, 56);
+}

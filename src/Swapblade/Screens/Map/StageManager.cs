@@ -1,0 +1,72 @@
+using System.Globalization;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Tweens;
+using Swapblade.Engine.UI;
+using Swapblade.Profile;
+
+namespace Swapblade.Screens.Map;
+
+/// <summary>
+/// One stage button of the map. Its number is the one its label shows; it is locked while that number is
+/// above the highest unlocked stage, decided once when the button starts.
+/// </summary>
+public sealed class StageManager : Component
+{
+    public Label? numStage;
+    public Node? locked;
+
+    // The looks the start chooses from: the medallion's face, the mark of a beaten stage, and the glow and
+    // marker of the newest stage open to play.
+    public Image? face;
+    public Node? cleared;
+    public Node? current;
+
+    protected override void Start()
+    {
+        if (!TryGetNumber(out int n)) return;
+        int highest = PlayerData.GetMaxStage();
+        locked?.SetActive(n > highest);
+        cleared?.SetActive(n < highest);
+        current?.SetActive(n == highest);
+        if (n > highest)
+        {
+            if (face != null) face.Sprite = "map_stage_locked";
+            if (numStage != null) numStage.Color = MapLayout.LockedNumber;
+        }
+    }
+
+    public void OnClick()
+    {
+        var map = MapManager.Instance;
+        if (map == null || !TryGetNumber(out int n)) return;
+        if (n > PlayerData.GetMaxStage()) ShowLockedNotice(map);
+        else
+        {
+            PlayerData.SetCurrentStage(n - 1);
+            map.OpenStagePopup();
+        }
+    }
+
+    /// <summary>A short notice floats up over the map and fades; the notice removes itself once it has.</summary>
+    static void ShowLockedNotice(MapManager map)
+    {
+        if (map.TextStageUnlockedTemplate != null && map.Map != null)
+        {
+            var notice = Node.Instantiate(map.TextStageUnlockedTemplate, map.Map);
+            notice.SetActive(true);
+            notice.LocalScale = System.Numerics.Vector3.One;
+            notice.LocalPosition = MapLayout.NoticeStart;
+            notice.GetComponent<Label>()?.DoColor(new Color(1, 1, 1, 0), 2.5f).SetEase(Ease.OutQuad);
+            notice.DoLocalMove(MapLayout.NoticeEnd, 2f).SetEase(Ease.OutQuad);
+        }
+        map.PlaySound(map.sounds?.soundStageLocked);
+    }
+
+    bool TryGetNumber(out int n)
+    {
+        n = 0;
+        if (numStage != null && int.TryParse(numStage.Text, NumberStyles.None, CultureInfo.InvariantCulture, out n)) return true;
+        Log.Error($"Stage button '{Node.Name}' has no stage number on its label");
+        return false;
+    }
+}

@@ -1,0 +1,76 @@
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Meta;
+using Swapblade.Meta.Achievements;
+using Swapblade.Profile;
+
+namespace Swapblade.Screens.Menu.Event;
+
+/// <summary>
+/// One badge of the achievements tab: a counter against one target, greyed until reached, then claimed once
+/// for a reward the profile keeps for good.
+/// </summary>
+public sealed class Achievement : Component
+{
+    public BadgeObject? badgeObject;
+    public Label? TextName, TextContent, TextReward;
+    public Image? IconBadge;
+    public Image? ImageProgress;
+    public Node? TextAchieved;
+    public Node? ImageNew;
+    public Button? ButtonAchieve;
+    public int index;
+
+    public EventPopup? popup;
+    public Node? ImageLocked;
+    public Label? TextProgress;
+    public Image? Rim;
+
+    protected override bool WantsFrames => false;
+
+    protected override void Awake() => ButtonAchieve?.AddListener(OnClickAchieve);
+
+    BadgeObj? Badge(int i) => badgeObject?.ListBadges is { } list && i >= 0 && i < list.Count ? list[i] : null;
+
+    public void DisplayBadge(int index)
+    {
+        if (Badge(index) is not { } badge) return;
+        int p = ChallengeDatas.GetAchievement(badge.TextName);
+        int n = badge.numRequest;
+        if (TextName != null) TextName.Text = badge.TextName;
+        if (TextContent != null) TextContent.Text = badge.TextContent;
+        if (TextReward != null) TextReward.Text = badge.TextReward;
+        if (ImageProgress != null) ImageProgress.FillAmount = Progress.Fill(p, n);
+        if (TextProgress != null) TextProgress.Text = Progress.Fraction(Math.Min(p, n), n);
+
+        var state = ClaimSlot.StateOf(p, n, ChallengeDatas.GetAchievementAchieved(CounterNames.Achieved(badge.TextName)));
+        if (state == RowState.Claimable && popup != null) popup.numAchievementNew++;
+        Show(state, badge.IconBadge);
+    }
+
+    public void OnClickAchieve()
+    {
+        if (Badge(index) is not { } badge) return;
+        ChallengeDatas.SetAchievementAchieved(CounterNames.Achieved(badge.TextName), 1);
+        Show(RowState.Claimed, badge.IconBadge);
+        if (popup != null)
+        {
+            popup.numAchievementNew--;
+            popup.DisplayNew();
+        }
+        BadgeRewards.Apply(badge.TextName);
+        popup?.RefreshMenu();
+    }
+
+    void Show(RowState state, string icon)
+    {
+        ImageNew?.SetActive(state == RowState.Claimable);
+        ClaimSlot.Show(state, ButtonAchieve, ImageLocked, TextAchieved);
+        if (IconBadge != null)
+        {
+            IconBadge.Sprite = icon;
+            IconBadge.Color = state == RowState.InProgress ? EventPanelLayout.Locked : Color.White;
+        }
+        RowLook.Highlight(Rim, state);
+    }
+}

@@ -1,0 +1,66 @@
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Meta;
+using Swapblade.Meta.Challenges;
+using Swapblade.Profile;
+
+namespace Swapblade.Screens.Menu.Event;
+
+/// <summary>
+/// One row of the challenge tab: a ladder of targets for a counter that only grows. Each reached target is
+/// claimed for coins and moves the row to the next one; past the last target the row shows as completed.
+/// </summary>
+public sealed class Challenge : Component
+{
+    public ChallengeObject? challengeObject;
+    public Label? TextContentChallenge, TextProcess;
+    public Button? ButtonClaim;
+    public Node? ImageUncompleted;
+    public Image? IconReward;
+    public Label? TextNumReward;
+    public Image? ImageProcess;
+    public int index;
+
+    public EventPopup? popup;
+    public Node? ImageCompleted;
+    public Image? Rim;
+
+    protected override bool WantsFrames => false;
+
+    protected override void Awake() => ButtonClaim?.AddListener(OnClickClaim);
+
+    ChallengeObj? Entry(int i) =>
+        challengeObject?.ListChallenges is { } list && i >= 0 && i < list.Count ? list[i] : null;
+
+    public void DisplayChallenge(int index)
+    {
+        if (Entry(index) is not { } challenge) return;
+        var ladder = challenge.ListNumRequest;
+        int k = Math.Max(0, ChallengeDatas.GetIndexRequest(CounterNames.TierIndex(challenge.nameTag)));
+        bool completed = k >= ladder.Count;
+        int t = ladder[completed ? ladder.Count - 1 : k];
+        int p = ChallengeDatas.GetChallenge(challenge.nameTag);
+
+        if (TextContentChallenge != null) TextContentChallenge.Text = challenge.contentChallenge + t.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (TextProcess != null) TextProcess.Text = Progress.Text(p, t);
+        if (ImageProcess != null) ImageProcess.FillAmount = completed ? 1f : Progress.Fill(p, t);
+        if (IconReward != null) IconReward.Sprite = challenge.iconReward;
+        if (TextNumReward != null) TextNumReward.Text = Progress.Amount(challenge.NumReward);
+
+        var state = completed ? RowState.Claimed : ClaimSlot.StateOf(p, t, 0);
+        if (state == RowState.Claimable && popup != null) popup.numChallengeNew++;
+        ClaimSlot.Show(state, ButtonClaim, ImageUncompleted, ImageCompleted);
+        RowLook.Highlight(Rim, state);
+    }
+
+    public void OnClickClaim()
+    {
+        if (Entry(index) is not { } challenge) return;
+        var tier = CounterNames.TierIndex(challenge.nameTag);
+        ChallengeDatas.SetIndexRequest(tier, ChallengeDatas.GetIndexRequest(tier) + 1);
+        popup?.InitChallenge();
+        popup?.DisplayNew();
+        ChallengeRewards.Pay(challenge.nameTag);
+        popup?.RefreshMenu();
+    }
+}

@@ -1,0 +1,62 @@
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Meta;
+using Swapblade.Meta.Challenges;
+using Swapblade.Meta.Missions;
+using Swapblade.Profile;
+
+namespace Swapblade.Screens.Menu.Event;
+
+/// <summary>One row of the daily tab: a mission of the day, its progress, its reward and its claim.</summary>
+public sealed class DailyMission : Component
+{
+    public ChallengeObject? dailyMissionObject;
+    public Label? TextContentMission, TextProcess;
+    public Button? ButtonClaim;
+    public Node? ImageUncompleted;
+    public Image? IconReward;
+    public Label? TextNumReward;
+    public Image? ImageProcess;
+    public Node? ImageCompleted;
+    public int index;
+
+    public EventPopup? popup;
+    public Image? Rim;
+
+    protected override bool WantsFrames => false;
+
+    protected override void Awake() => ButtonClaim?.AddListener(OnClickClaim);
+
+    ChallengeObj? Mission(int i) =>
+        dailyMissionObject?.ListChallenges is { } list && i >= 0 && i < list.Count ? list[i] : null;
+
+    public void DisplayDailyMission(int index)
+    {
+        if (Mission(index) is not { } mission) return;
+        int p = ChallengeDatas.GetDailyMission(mission.nameTag);
+        int t = mission.ListNumRequest[0];
+        if (TextContentMission != null) TextContentMission.Text = mission.contentChallenge;
+        if (TextProcess != null) TextProcess.Text = Progress.Text(Math.Min(p, t), t);
+        if (ImageProcess != null) ImageProcess.FillAmount = Progress.Fill(p, t);
+        if (IconReward != null) IconReward.Sprite = mission.iconReward;
+        if (TextNumReward != null) TextNumReward.Text = Progress.Amount(mission.NumReward);
+
+        var state = ClaimSlot.StateOf(p, t, ChallengeDatas.GetDailyCompleted(CounterNames.Completed(mission.nameTag)));
+        if (state == RowState.Claimable && popup != null) popup.numDailyNew++;
+        ClaimSlot.Show(state, ButtonClaim, ImageUncompleted, ImageCompleted);
+        RowLook.Highlight(Rim, state);
+    }
+
+    public void OnClickClaim()
+    {
+        if (Mission(index) is not { } mission) return;
+        ButtonClaim?.Node.SetActive(false);
+        ImageCompleted?.SetActive(true);
+        ChallengeDatas.SetDailyCompleted(CounterNames.Completed(mission.nameTag), 1);
+        ChallengeDatas.SetDailyMission(CounterNames.COMPLETE_ALL, ChallengeDatas.GetDailyMission(CounterNames.COMPLETE_ALL) + 1);
+        popup?.InitDailyMission();
+        popup?.DisplayNew();
+        DailyRewards.Pay(mission.nameTag);
+        popup?.RefreshMenu();
+    }
+}

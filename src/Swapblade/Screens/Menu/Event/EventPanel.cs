@@ -1,0 +1,169 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using L = Swapblade.Screens.Menu.Event.EventPanelLayout;
+
+namespace Swapblade.Screens.Menu.Event;
+
+/// <summary>
+/// Builds the event panel into the drawer's content node: the tab bar along the top, and below it the strip of
+/// four pages (treasure, daily missions, challenges, badges) with a row template per list. The panel marker
+/// goes on the drawer's handle when one is given, else on the content's top corner.
+/// </summary>
+public static class EventPanel
+{
+    public static EventPopup Build(Node content, Node? handle = null)
+    {
+        float height = content.Size.Y > 0 ? content.Size.Y : L.DefaultHeight;
+        float pageTop = height / 2 - L.TabBarHeight - L.PageGap;
+        float pageHeight = pageTop + height / 2;
+        var popup = content.AddComponent<EventPopup>();
+
+        var back = Ui.Image(content, "PageBack", 0, pageTop - pageHeight / 2, L.Width - 2 * L.PageMargin + 8, pageHeight, null, L.PageColor);
+        back.CornerRadius = 24;
+        var viewport = Ui.Node(content, "Pages", 0, pageTop - pageHeight / 2, L.Width, pageHeight);
+        popup.container = Ui.Node(viewport, "Container");
+        BuildTreasurePage(Page(popup.container, 0, pageHeight));
+        popup.DailyMissionGrid = Grid(Page(popup.container, 1, pageHeight), "DailyMissionGrid", pageHeight,
+            L.DailyFirstY + L.RowHeight / 2, L.DailyFirstY - 6 * L.RowPitch - L.RowHeight / 2, L.RowWidth);
+        popup.dailyMissionTemplate = BuildDailyTemplate(popup.DailyMissionGrid);
+        popup.ChallengeGrid = Grid(Page(popup.container, 2, pageHeight), "ChallengeGrid", pageHeight,
+            L.ChallengeFirstY + L.RowHeight / 2, L.ChallengeFirstY - 7 * L.RowPitch - L.RowHeight / 2, L.RowWidth);
+        popup.challengeTemplate = BuildChallengeTemplate(popup.ChallengeGrid);
+        float badgeHalf = L.BadgeHeight * L.BadgeScale / 2;
+        popup.AchievementGrid = Grid(Page(popup.container, 3, pageHeight), "AchievementGrid", pageHeight,
+            L.BadgeFirstY + badgeHalf, L.BadgeFirstY - 4 * L.BadgeLinePitch - badgeHalf, 2 * L.BadgeColumnPitch + L.BadgeWidth * L.BadgeScale);
+        popup.achievementTemplate = BuildBadgeTemplate(popup.AchievementGrid);
+
+        BuildTabs(popup, content, height / 2 - L.TabBarHeight / 2);
+        popup.EventNew = handle != null
+            ? Marker(handle, "EventNew", handle.Size.X / 2 - L.MarkerSize / 2, handle.Size.Y / 2 - L.MarkerSize / 2)
+            : Marker(content, "EventNew", L.Width / 2 - L.MarkerSize, height / 2 + L.MarkerSize / 2);
+        popup.EventNew.SetActive(false);
+        return popup;
+    }
+
+    static Node Page(Node container, int index, float height) =>
+        Ui.Node(container, L.TabNames[index] + "Page", index * L.PageWidth, 0, L.PageWidth, height);
+
+    /// <summary>A grid whose rows span <paramref name="top"/> to <paramref name="bottom"/> in its own units, scaled to fit the page.</summary>
+    static Node Grid(Node page, string name, float pageHeight, float top, float bottom, float width)
+    {
+        float scale = MathF.Min(1f, MathF.Min((pageHeight - 2 * L.PageMargin) / (top - bottom), (L.Width - 2 * L.PageMargin) / width));
+        var grid = Ui.Node(page, name, 0, -(top + bottom) / 2 * scale);
+        grid.LocalScale = new Vector3(scale, scale, 1);
+        return grid;
+    }
+
+    static void BuildTabs(EventPopup popup, Node content, float y)
+    {
+        var bar = Ui.Node(content, "Tabs", 0, y, L.Width, L.TabBarHeight);
+        Action[] clicks = [popup.OnClickButtonTreasure, popup.OnClickButtonDailyEvent, popup.OnClickButtonChallenge, popup.OnClickButtonAchievement];
+        var selections = new Node[4];
+        var markers = new Node[4];
+        for (int i = 0; i < 4; i++)
+        {
+            float x = (i - 1.5f) * L.TabPitch;
+            var tab = Ui.Button(bar, "Button" + L.TabNames[i], x, 0, L.TabWidth, L.TabHeight, null, onClick: clicks[i]);
+            tab.ClickSound = L.ClickClip;
+            var look = tab.GetComponent<Image>()!;
+            look.Color = L.TabColor;
+            look.CornerRadius = 22;
+            selections[i] = Ui.Node(tab.Node, "Selected", 0, 0, L.TabWidth, L.TabHeight);
+            Ui.Image(selections[i], "Rim", 0, 0, L.TabWidth, L.TabHeight, null, L.TabSelected).CornerRadius = 22;
+            Ui.Image(selections[i], "Fill", 0, 0, L.TabWidth - 10, L.TabHeight - 10, null, L.RowColor).CornerRadius = 18;
+            Ui.Image(tab.Node, "Icon", 0, 16, L.TabIconSize, L.TabIconSize, L.TabIcons[i]);
+            Ui.Text(tab.Node, "Text", L.TabNames[i], 0, -32, L.TabWidth - 8, 30, L.TabTextSize, L.TabText);
+            markers[i] = Marker(tab.Node, L.TabNames[i] + "New", L.TabWidth / 2 - L.MarkerSize / 2 + 4, L.TabHeight / 2 - L.MarkerSize / 2 + 4);
+            markers[i].SetActive(false);
+        }
+        (popup.TresureClicked, popup.DailyRewardClicked, popup.ChallengeClicked, popup.AchivementClicked) = (selections[0], selections[1], selections[2], selections[3]);
+        (popup.TreasureNew, popup.DailyNew, popup.ChallengeNew, popup.AchivementNew) = (markers[0], markers[1], markers[2], markers[3]);
+    }
+
+    /// <summary>A round red marker with an exclamation mark that breathes while shown.</summary>
+    static Node Marker(Node parent, string name, float x, float y)
+    {
+        var marker = Ui.Image(parent, name, x, y, L.MarkerSize, L.MarkerSize, "mission_new").Node;
+        Ui.Text(marker, "Text", "!", 0, 1, L.MarkerSize, L.MarkerSize, L.MarkerSize * 0.7f);
+        marker.AddComponent<Pulse>();
+        return marker;
+    }
+
+    static void BuildTreasurePage(Node page)
+    {
+        Ui.Image(page, "Chest", 0, 90, 220, 220, "tab_treasure");
+        var text = Ui.Text(page, "Text", "Treasure chests are on their way.\nWin battles and come back soon!", 0, -80, 560, 120, 32, L.TreasureText);
+        text.Wrap = true;
+    }
+
+    /// <summary>The parts a daily row and a challenge row share: plate, reward box, text, bar and claim corner.</summary>
+    readonly record struct ListRow(Node Node, Image Rim, Label Content, Label Process, Image Bar, Image Reward, Label Amount,
+        Button Claim, Node InProgress, Node Completed);
+
+    static ListRow BuildListRow(Node grid, string name)
+    {
+        var row = Ui.Node(grid, name, 0, 0, L.RowWidth, L.RowHeight);
+        row.SetActive(false);
+        var rim = Ui.Image(row, "Rim", 0, 0, L.RowWidth + 8, L.RowHeight + 8, null, L.RowRim);
+        rim.CornerRadius = L.RowRadius + 4;
+        Ui.Image(row, "Plate", 0, 0, L.RowWidth, L.RowHeight, null, L.RowColor).CornerRadius = L.RowRadius;
+
+        var box = Ui.Image(row, "RewardBox", L.RewardX, 0, L.RewardBox, L.RewardBox, null, L.RewardBack);
+        box.CornerRadius = 20;
+        var icon = Ui.Image(box.Node, "IconReward", 0, 14, L.RewardIcon, L.RewardIcon, "coin");
+        var amount = Ui.Text(box.Node, "TextNumReward", "x0", 0, -40, L.RewardBox, 34, 28, Theme.Gold);
+
+        var content = Ui.Text(row, "TextContent", "", L.TextX, L.ContentY, L.TextWidth, 56, L.ContentSize, Color.White, TextAlign.Left);
+        Ui.Image(row, "BarTrack", L.TextX, L.BarY, L.TextWidth, L.BarHeight, null, Theme.BarTrack).CornerRadius = L.BarHeight / 2;
+        var bar = Ui.Image(row, "ImageProcess", L.TextX, L.BarY, L.TextWidth, L.BarHeight, null, L.BarFill);
+        bar.CornerRadius = L.BarHeight / 2;
+        bar.Fill = FillMethod.Horizontal;
+        var process = Ui.Text(row, "TextProcess", "", L.TextX, L.BarY, L.TextWidth, L.BarHeight, L.ProcessSize);
+
+        var (claim, plate, done) = ClaimSlot.Build(row, L.ClaimX, 0, L.ClaimWidth, L.ClaimHeight, L.ClaimTextSize);
+        return new ListRow(row, rim, content, process, bar, icon, amount, claim, plate.Node, done);
+    }
+
+    static DailyMission BuildDailyTemplate(Node grid)
+    {
+        var parts = BuildListRow(grid, "DailyMission");
+        var row = parts.Node.AddComponent<DailyMission>();
+        (row.TextContentMission, row.TextProcess, row.ButtonClaim, row.ImageUncompleted) = (parts.Content, parts.Process, parts.Claim, parts.InProgress);
+        (row.IconReward, row.TextNumReward, row.ImageProcess, row.ImageCompleted, row.Rim) = (parts.Reward, parts.Amount, parts.Bar, parts.Completed, parts.Rim);
+        return row;
+    }
+
+    static Challenge BuildChallengeTemplate(Node grid)
+    {
+        var parts = BuildListRow(grid, "Challenge");
+        var row = parts.Node.AddComponent<Challenge>();
+        (row.TextContentChallenge, row.TextProcess, row.ButtonClaim, row.ImageUncompleted) = (parts.Content, parts.Process, parts.Claim, parts.InProgress);
+        (row.IconReward, row.TextNumReward, row.ImageProcess, row.ImageCompleted, row.Rim) = (parts.Reward, parts.Amount, parts.Bar, parts.Completed, parts.Rim);
+        return row;
+    }
+
+    static Achievement BuildBadgeTemplate(Node grid)
+    {
+        var node = Ui.Node(grid, "Badge", 0, 0, L.BadgeWidth, L.BadgeHeight);
+        node.SetActive(false);
+        var row = node.AddComponent<Achievement>();
+        row.Rim = Ui.Image(node, "Rim", 0, 0, L.BadgeWidth + 8, L.BadgeHeight + 8, null, L.RowRim);
+        row.Rim.CornerRadius = 30;
+        Ui.Image(node, "Plate", 0, 0, L.BadgeWidth, L.BadgeHeight, null, L.RowColor).CornerRadius = 26;
+        Ui.Image(node, "IconBack", L.BadgeIconX, L.BadgeIconY, L.BadgeIconSize + 8, L.BadgeIconSize + 8, null, L.RewardBack).CornerRadius = 24;
+        row.IconBadge = Ui.Image(node, "IconBadge", L.BadgeIconX, L.BadgeIconY, L.BadgeIconSize, L.BadgeIconSize, "badge_leaf");
+        row.TextName = Ui.Text(node, "TextName", "", L.BadgeTextX, L.BadgeNameY, L.BadgeTextWidth, 36, L.BadgeNameSize, Theme.Gold, TextAlign.Left);
+        row.TextReward = Ui.Text(node, "TextReward", "", L.BadgeTextX, L.BadgeRewardY, L.BadgeTextWidth, 30, L.BadgeRewardSize, Color.White, TextAlign.Left);
+        row.TextContent = Ui.Text(node, "TextContent", "", 0, L.BadgeContentY, L.BadgeBarWidth, 32, L.BadgeContentSize, Theme.Soft);
+        Ui.Image(node, "BarTrack", 0, L.BadgeBarY, L.BadgeBarWidth, L.BadgeBarHeight, null, Theme.BarTrack).CornerRadius = L.BadgeBarHeight / 2;
+        row.ImageProgress = Ui.Image(node, "ImageProgress", 0, L.BadgeBarY, L.BadgeBarWidth, L.BadgeBarHeight, null, L.BarFill);
+        row.ImageProgress.CornerRadius = L.BadgeBarHeight / 2;
+        row.ImageProgress.Fill = FillMethod.Horizontal;
+        row.TextProgress = Ui.Text(node, "TextProgress", "", 0, L.BadgeBarY, L.BadgeBarWidth, L.BadgeBarHeight, L.BadgeBarTextSize);
+        var (claim, plate, done) = ClaimSlot.Build(node, 0, L.BadgeClaimY, L.BadgeClaimWidth, L.BadgeClaimHeight, L.BadgeClaimTextSize);
+        (row.ButtonAchieve, row.ImageLocked, row.TextAchieved) = (claim, plate.Node, done);
+        row.ImageNew = Marker(node, "ImageNew", L.BadgeNewMarker.X, L.BadgeNewMarker.Y);
+        return row;
+    }
+}

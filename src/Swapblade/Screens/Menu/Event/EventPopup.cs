@@ -1,0 +1,148 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Tweens;
+using Swapblade.Meta.Achievements;
+using Swapblade.Meta.Challenges;
+using Swapblade.Meta.Missions;
+using Swapblade.Profile;
+
+namespace Swapblade.Screens.Menu.Event;
+
+/// <summary>
+/// The event panel of the main menu: four tabs (treasure, daily missions, challenges, badges) on a strip that
+/// slides one page per tab, the rows of the three working tabs, and the markers that light while something
+/// can be claimed. Built by <see cref="EventPanel.Build"/>.
+/// </summary>
+public sealed class EventPopup : Component
+{
+    /// <summary>The panel of the running menu.</summary>
+    public static EventPopup? Instance;
+
+    public Node? TresureClicked, DailyRewardClicked, ChallengeClicked, AchivementClicked;
+    public Node? container;
+    public Node? ChallengeGrid;
+    public Challenge? challengeTemplate;
+    public Node? DailyMissionGrid;
+    public DailyMission? dailyMissionTemplate;
+    public Node? AchievementGrid;
+    public Achievement? achievementTemplate;
+    public Node? TreasureNew, DailyNew, ChallengeNew, AchivementNew, EventNew;
+    public int numChallengeNew, numDailyNew, numAchievementNew;
+
+    public ChallengeObject? challengeObject;
+    public ChallengeObject? dailyMissionObject;
+    public BadgeObject? badgeObject;
+
+    /// <summary>Called after a claim changed the profile, so the screen around the panel can show it.</summary>
+    public Action? ProfileChanged;
+
+    protected override void Start()
+    {
+        Instance = this;
+        LevelCounters.Update();
+        challengeObject = ChallengeCatalog.Load();
+        dailyMissionObject = DailyMissionCatalog.Load();
+        badgeObject = BadgeCatalog.Load();
+        if (container != null) container.LocalPosition = Vector3.Zero;
+        Select(TresureClicked);
+        InitChallenge();
+        InitDailyMission();
+        InitAchievement();
+        DisplayNew();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void OnClickButtonTreasure() => SlideTo(0, TresureClicked);
+    public void OnClickButtonDailyEvent() => SlideTo(1, DailyRewardClicked);
+    public void OnClickButtonChallenge() => SlideTo(2, ChallengeClicked);
+    public void OnClickButtonAchievement() => SlideTo(3, AchivementClicked);
+
+    void SlideTo(int page, Node? selection)
+    {
+        container?.DoLocalMove(new Vector3(-EventPanelLayout.PageWidth * page, 0, 0), EventPanelLayout.SlideSeconds).SetEase(Ease.OutQuad);
+        Select(selection);
+    }
+
+    void Select(Node? selection)
+    {
+        foreach (var image in new[] { TresureClicked, DailyRewardClicked, ChallengeClicked, AchivementClicked })
+            image?.SetActive(image == selection);
+    }
+
+    /// <summary>The seven rows of the day: the login mission, the five drawn ones, the one for completing them.</summary>
+    public void InitDailyMission()
+    {
+        var missions = DailyCheck.TodaysMissions();
+        numDailyNew = 0;
+        Rebuild(DailyMissionGrid, dailyMissionTemplate, missions.Length, (row, i) =>
+        {
+            row.Node.LocalPosition = new Vector3(0, EventPanelLayout.DailyFirstY - EventPanelLayout.RowPitch * i, 1);
+            row.popup = this;
+            row.dailyMissionObject = dailyMissionObject;
+            row.index = missions[i];
+            row.DisplayDailyMission(row.index);
+        });
+    }
+
+    public void InitChallenge()
+    {
+        numChallengeNew = 0;
+        Rebuild(ChallengeGrid, challengeTemplate, ChallengeCatalog.Count, (row, i) =>
+        {
+            row.Node.LocalPosition = new Vector3(0, EventPanelLayout.ChallengeFirstY - EventPanelLayout.RowPitch * i, 1);
+            row.popup = this;
+            row.challengeObject = challengeObject;
+            row.index = i;
+            row.DisplayChallenge(i);
+        });
+    }
+
+    public void InitAchievement()
+    {
+        numAchievementNew = 0;
+        Rebuild(AchievementGrid, achievementTemplate, BadgeCatalog.Count, (row, i) =>
+        {
+            int column = i % EventPanelLayout.BadgesPerLine, line = i / EventPanelLayout.BadgesPerLine;
+            row.Node.LocalScale = new Vector3(EventPanelLayout.BadgeScale, EventPanelLayout.BadgeScale, 1);
+            row.Node.LocalPosition = new Vector3(
+                column * EventPanelLayout.BadgeColumnPitch - EventPanelLayout.BadgeColumnPitch,
+                EventPanelLayout.BadgeFirstY - EventPanelLayout.BadgeLinePitch * line, 1);
+            row.popup = this;
+            row.badgeObject = badgeObject;
+            row.index = i;
+            row.DisplayBadge(i);
+        });
+    }
+
+    /// <summary>Each tab's marker is lit while it has something to claim, the panel's while any tab has.</summary>
+    public void DisplayNew()
+    {
+        ChallengeNew?.SetActive(numChallengeNew > 0);
+        DailyNew?.SetActive(numDailyNew > 0);
+        AchivementNew?.SetActive(numAchievementNew > 0);
+        EventNew?.SetActive(numChallengeNew > 0 || numDailyNew > 0 || numAchievementNew > 0);
+    }
+
+    /// <summary>The profile changed under a claim: the surrounding screen refreshes what it shows.</summary>
+    public void RefreshMenu() => ProfileChanged?.Invoke();
+
+    /// <summary>Removes a grid's rows (its template stays) and makes <paramref name="count"/> new ones from the template.</summary>
+    static void Rebuild<T>(Node? grid, T? template, int count, Action<T, int> fill) where T : Component
+    {
+        if (grid == null || template == null) return;
+        for (int i = grid.Children.Count - 1; i >= 0; i--)
+            if (grid.Children[i] != template.Node) grid.Children[i].Destroy();
+        for (int i = 0; i < count; i++)
+        {
+            var node = Node.Instantiate(template.Node, grid);
+            node.Name = template.Node.Name + i;
+            var row = node.GetComponent<T>()!;
+            node.SetActive(true);
+            fill(row, i);
+        }
+    }
+}

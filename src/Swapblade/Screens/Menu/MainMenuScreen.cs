@@ -1,0 +1,180 @@
+using Swapblade.Battle;
+using Swapblade.Board;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Profile;
+using Swapblade.Screens.Flow;
+using Swapblade.Screens.Map;
+
+namespace Swapblade.Screens.Menu;
+
+/// <summary>
+/// The hub's status side: the hero's level, bars and attributes, coins, the hearts, the attribute-point panel
+/// with its unspent-points marker, the three skills and the start button.
+/// </summary>
+public sealed class MainMenuScreen : Component, IHeartsDisplay
+{
+    public static MainMenuScreen? Instance;
+
+    public Node? lives;
+    public Node? heartTemplate;
+    public Label? TextCoins;
+    public Label? TextSkillName;
+    public Label? TextSkillInfo;
+    public Node? ImageSkill1Clicked;
+    public Node? ImageSkill2Clicked;
+    public Node? ImageSkill3Clicked;
+    public Skills SkillObject = new();
+    public Label? TextPlayerHP;
+    public Label? TextPlayerDur;
+    public Label? TextPlayerExp;
+    public Label? TextPlayerLevel;
+    public Label? TextPlayerAttack;
+    public Label? TextPlayerDefense;
+    public Label? TextPlayerSpeed;
+    public Image? ImageHpBar;
+    public Image? ImageDurBar;
+    public Image? ImageExpBar;
+    public Label? TextPlayerHealthPopup;
+    public Label? TextPlayerAttackPopup;
+    public Label? TextPlayerDefensePopup;
+    public Label? TextPlayerDefensePercent;
+    public Label? TextPlayerSpeedPopup;
+    public Label? TextAddPoints;
+    public Node? StatusNew;
+    public readonly List<Node> ListHeartObjects = new();
+    public Node? dialogueTutorial;
+    public Image? ImageFade;
+
+    /// <summary>The four spend buttons, dimmed while there is no point to spend.</summary>
+    public readonly List<Image> SpendButtons = new();
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        SkillObject = SkillCatalog.ForHero(PlayerData.GetPlayerType());
+        HeartsDisplays.Add(this);
+        InitLives();
+        InitPlayerStatus();
+        DisplayHearts();
+        OnClickSkill1();
+        ShowSkillMark(0);
+        DisplayStatusNew();
+        if (PlayerData.GetFirstLaunch() == 0) dialogueTutorial?.SetActive(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        HeartsDisplays.Remove(this);
+        if (Instance == this) Instance = null;
+    }
+
+    public void InitLives() => HeartsRow.InitLives(lives, heartTemplate, ListHeartObjects);
+
+    public void DisplayHearts() => HeartsRow.DisplayHearts(ListHeartObjects);
+
+    public void InitPlayerStatus()
+    {
+        if (PlayerData.GetWinStatus() == 0)
+        {
+            PlayerData.SetPlayerCurrentHP(PlayerData.GetPlayerHealth());
+            PlayerData.SetPlayerCurrentDur(PlayerData.GetPlayerDuration());
+        }
+        float health = PlayerData.GetPlayerHealth(), currentHealth = PlayerData.GetPlayerCurrentHP();
+        float stamina = PlayerData.GetPlayerDuration(), currentStamina = PlayerData.GetPlayerCurrentDur();
+        int expNeeded = PlayerData.GetPlayerExp(), currentExp = PlayerData.GetPlayerCurrentExp();
+        float attack = PlayerData.GetPlayerAttack(), defense = PlayerData.GetPlayerDefense(), speed = PlayerData.GetPlayerSpeed();
+
+        Show(TextPlayerLevel, "Level " + ResultText.Int(PlayerData.GetPlayerLevel()));
+        Show(TextPlayerHP, ResultText.Pair(currentHealth, health));
+        Show(TextPlayerDur, ResultText.Pair(currentStamina, stamina));
+        Show(TextPlayerExp, ResultText.Int(currentExp) + "/" + ResultText.Int(expNeeded));
+        Show(TextPlayerAttack, ResultText.Float(attack));
+        Show(TextPlayerDefense, ResultText.Float(defense));
+        Show(TextPlayerSpeed, ResultText.Float(speed));
+
+        Fill(ImageHpBar, currentHealth / health);
+        Fill(ImageDurBar, currentStamina / stamina);
+        Fill(ImageExpBar, (float)currentExp / expNeeded);
+
+        Show(TextCoins, ResultText.Int(PlayerData.GetPlayerCoin()));
+
+        Show(TextPlayerHealthPopup, ResultText.Float(health));
+        Show(TextPlayerAttackPopup, ResultText.Float(attack));
+        Show(TextPlayerDefensePopup, ResultText.Float(defense));
+        Show(TextPlayerSpeedPopup, ResultText.Float(speed));
+        Show(TextPlayerDefensePercent, "(-" + ResultText.Int(DefensePercent(defense)) + "%)");
+        Show(TextAddPoints, "Point: " + ResultText.Int(PlayerData.GetAddPoint()));
+    }
+
+    /// <summary>The share of a hit that defence takes away, in whole percent; exact halves go to the even neighbour.</summary>
+    public static int DefensePercent(float defense)
+    {
+        float share = 0.01f * defense;
+        return (int)MathF.Round(100f * share / (share + 1f), MidpointRounding.ToEven);
+    }
+
+    public void DisplayStatusNew()
+    {
+        bool unspent = PlayerData.GetAddPoint() > 0;
+        StatusNew?.SetActive(unspent);
+        foreach (var button in SpendButtons) button.Color = unspent ? Color.White : MenuLayout.SpendOff;
+    }
+
+    public void OnClickAddHealth() => SpendPoint(() =>
+    {
+        PlayerData.SetPlayerHealth(PlayerData.GetPlayerHealth() + Data.HEALTH_PER_LEVEL);
+        PlayerData.SetPlayerCurrentHP(PlayerData.GetPlayerCurrentHP() + Data.HEALTH_PER_LEVEL);
+    });
+
+    public void OnClickAddAttack() => SpendPoint(() => PlayerData.SetPlayerAttack(PlayerData.GetPlayerAttack() + Data.ATTACK_PER_LEVEL));
+
+    public void OnClickAddDefense() => SpendPoint(() => PlayerData.SetPlayerDefense(PlayerData.GetPlayerDefense() + Data.DEFENSE_PER_LEVEL));
+
+    public void OnClickAddSpeed() => SpendPoint(() => PlayerData.SetPlayerSpeed(PlayerData.GetPlayerSpeed() + Data.SPEED_PER_LEVEL));
+
+    void SpendPoint(Action raise)
+    {
+        int points = PlayerData.GetAddPoint();
+        if (points <= 0) return;
+        PlayerData.SetAddPoint(points - 1);
+        raise();
+        InitPlayerStatus();
+        DisplayStatusNew();
+    }
+
+    public void OnClickSkill1() => ShowSkill(0);
+    public void OnClickSkill2() => ShowSkill(1);
+    public void OnClickSkill3() => ShowSkill(2);
+
+    void ShowSkill(int index)
+    {
+        var skills = SkillObject.ListSkillDatas;
+        if (index < skills.Count)
+        {
+            Show(TextSkillName, skills[index].name);
+            Show(TextSkillInfo, skills[index].description);
+        }
+        ShowSkillMark(index);
+    }
+
+    void ShowSkillMark(int index)
+    {
+        ImageSkill1Clicked?.SetActive(index == 0);
+        ImageSkill2Clicked?.SetActive(index == 1);
+        ImageSkill3Clicked?.SetActive(index == 2);
+    }
+
+    public void OnClickButtonStart() => SceneTransition.FadeOut(this, ImageFade, MapScene.Name);
+
+    static void Show(Label? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+
+    static void Fill(Image? bar, float amount)
+    {
+        if (bar != null) bar.FillAmount = float.IsFinite(amount) ? Math.Clamp(amount, 0f, 1f) : 0f;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+
+namespace Swapblade.Screens.Menu;
+
+/// <summary>
+/// Where everything of the main menu stands, in canvas units, top to bottom: the header buttons, the lives and
+/// coins, the hero's card, the skills, the start button and the event drawer's handle; then the popups.
+/// The popups' resting and open positions are those their motions slide between.
+/// </summary>
+public static class MenuLayout
+{
+    // Header: settings left, shop centre, bag right; the spots the buttons fly back to when the shop closes.
+    public const float HeaderY = 566;
+    public const float HeaderBandHeight = 160;
+    public static readonly Vector3 SettingHome = new(-280, 0, 0);
+    public static readonly Vector3 ShopHome = new(0, 0, 0);
+    public static readonly Vector3 ItemHome = new(280, 0, 0);
+    public static readonly Vector3 SettingAway = new(-500, 0, 0);
+    public static readonly Vector3 ShopAway = new(0, -200, 0);
+    public static readonly Vector3 ItemAway = new(500, 0, 0);
+    public const float HeaderButtonSize = 104;
+    public const float ShopButtonSize = 124;
+    public const float HeaderCaptionY = -64;
+
+    // Lives and coins, under the header.
+    public const float ResourceY = 428;
+    public const float PillHeight = 76;
+    public static readonly Vector2 LivesPill = new(-166, ResourceY);
+    public const float LivesPillWidth = 360;
+    public const float HeartsX = -26;
+    public const float HeartSize = 200;
+    public static readonly Vector2 CountdownTab = new(-192, ResourceY - 56);
+    public static readonly Vector2 CoinsPill = new(200, ResourceY);
+    public const float CoinsPillWidth = 272;
+    public const float VideoButtonSize = 60;
+
+    // The hero's card.
+    public static readonly Vector2 HeroCard = new(0, 172);
+    public const float HeroCardWidth = 684;
+    public const float HeroCardHeight = 302;
+    public static readonly Vector2 Portrait = new(-224, 20);
+    public const float PortraitSize = 176;
+    public static readonly Vector2 LevelTab = new(-224, -106);
+    public const float BarsIconX = -92;
+    public const float BarsX = 124;
+    public const float BarWidth = 360;
+    public const float BarHeight = 34;
+    public const float NameY = 100;
+    public static readonly float[] BarRowsY = [52, 6, -40];
+    public const float StatsY = -100;
+    public static readonly float[] StatsX = [-46, 98, 242];
+    public const float StatChipWidth = 132;
+
+    // The skills.
+    public static readonly Vector2 SkillPanel = new(0, -184);
+    public const float SkillPanelWidth = 684;
+    public const float SkillPanelHeight = 376;
+    public const float SkillTitleY = 152;
+    public const float SkillButtonsY = 66;
+    public static readonly float[] SkillButtonsX = [-180, 0, 180];
+    public const float SkillButtonSize = 108;
+    public const float SkillNameY = -36;
+    public const float SkillInfoY = -112;
+
+    // The way to the map.
+    public static readonly Vector2 StartButton = new(0, -472);
+    public static readonly Vector2 StartButtonSize = new(420, 122);
+
+    // The event drawer: its node rests with only the handle above the canvas edge; the panel hangs below it.
+    public static readonly Vector3 EventRest = new(0, -640, 0);
+    public static readonly Vector3 EventOpen = new(0, 435, 0);
+    public static readonly Vector3 EventAway = new(0, -850, 0);
+    public static readonly Vector2 EventHandle = new(0, 38);
+    public static readonly Vector2 EventHandleSize = new(280, 88);
+    public const float EventPanelHeight = 1110;
+    public const float EventContentWidth = 720;
+    public const float EventContentTop = -36;
+    public const float EventContentHeight = 980;
+
+    // The player status popup slides down from above the canvas.
+    public static readonly Vector3 StatusHidden = new(0, 1320, 0);
+    public static readonly Vector3 StatusShown = Vector3.Zero;
+    public static readonly Vector2 StatusPanelSize = new(600, 780);
+    public static readonly float[] AttributeRowsY = [204, 90, -24, -138];
+    public const float AttributeRowWidth = 500;
+    public const float AttributeRowHeight = 96;
+    public const float PointsY = -246;
+    public const float StatusOkY = -328;
+
+    // The shop rises from below; it dips first when it closes.
+    public static readonly Vector3 ShopHidden = new(0, -1200, 0);
+    public static readonly Vector3 ShopShown = Vector3.Zero;
+    public static readonly Vector3 ShopDip = new(0, -200, 0);
+    public static readonly Vector2 ShopPanelSize = new(640, 940);
+    public static readonly Vector2 BagPanelSize = new(640, 720);
+    public const float PopupContentInset = 150;
+    public const float CloseInset = 20;
+    public const float CloseSize = 76;
+
+    // Colours of the screen.
+    public static readonly Color HeaderBand = Color.FromBytes(20, 16, 40, 230);
+    public static readonly Color PillColor = Color.FromBytes(16, 14, 34, 210);
+    public static readonly Color Card = Theme.PanelColor;
+    public static readonly Color Inset = Theme.PanelInset;
+    public static readonly Color MaskClear = new(0, 0, 0, 0);
+    public static readonly Color EventDimmed = new(0, 0, 0, 0.7f);
+    public static readonly Color EventClear = new(0, 0, 0, 0);
+    public static readonly Color SpendOff = new(1, 1, 1, 0.4f);
+}

@@ -1,0 +1,99 @@
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using static Swapblade.Screens.Menu.MenuLayout;
+
+namespace Swapblade.Screens.Menu;
+
+/// <summary>
+/// Builds the hub's drawer and popups: the event drawer with its handle, the player status popup with the
+/// attribute-point panel, and the shop and bag frames. Each frame holds an empty "Content" node for the rows
+/// that fill it.
+/// </summary>
+public static class MenuPopups
+{
+    public const string ContentName = "Content";
+
+    public static void BuildEventDrawer(Node root, MenuUIManager ui)
+    {
+        var drawer = Ui.Node(root, "EventPopup", EventAway.X, EventAway.Y, EventContentWidth, EventPanelHeight);
+        Ui.Image(drawer, "Panel", 0, -EventPanelHeight / 2, Canvas.Width - 8, EventPanelHeight, "panel", raycast: true);
+
+        var handle = Ui.Button(drawer, "ButtonEvent", EventHandle.X, EventHandle.Y, EventHandleSize.X, EventHandleSize.Y, "drawer_handle", onClick: ui.OnClickButtonEvent);
+        ui.ImageUp = Ui.Image(handle.Node, "ImageUp", -EventHandleSize.X / 2 + 50, -2, 40, 40, "icon_arrow_up").Node;
+        Ui.Text(handle.Node, "Title", "Events", 22, -2, 180, 50, 34, Theme.Gold);
+
+        Ui.Node(drawer, ContentName, 0, EventContentTop - EventContentHeight / 2, EventContentWidth, EventContentHeight);
+        ui.eventPopup = drawer;
+    }
+
+    public static void BuildPlayerStatus(Node root, MainMenuScreen screen, MenuUIManager ui)
+    {
+        var (popup, panel) = Framed(root, "PlayerStatusPopup", StatusHidden.Y, StatusPanelSize, "Attributes", ui.OnClickClosePlayerStatus);
+        Ui.Text(panel, "Hint", "Spend your points to grow stronger", 0, AttributeRowsY[0] + 86, AttributeRowWidth, 36, 24, Theme.Soft);
+
+        (screen.TextPlayerHealthPopup, _) = AttributeRow(panel, screen, "Health", "Health", AttributeRowsY[0], "health", screen.OnClickAddHealth);
+        (screen.TextPlayerAttackPopup, _) = AttributeRow(panel, screen, "Attack", "Attack", AttributeRowsY[1], "sword1", screen.OnClickAddAttack);
+        (screen.TextPlayerDefensePopup, var defenceRow) = AttributeRow(panel, screen, "Defense", "Defence", AttributeRowsY[2], "icon_shield", screen.OnClickAddDefense);
+        screen.TextPlayerDefensePercent = Ui.Text(defenceRow, "TextPlayerDefensePercent", "", 112, 0, 120, 50, 26, Theme.Muted, TextAlign.Left);
+        (screen.TextPlayerSpeedPopup, _) = AttributeRow(panel, screen, "Speed", "Speed", AttributeRowsY[3], "icon_boot", screen.OnClickAddSpeed);
+
+        var points = Ui.Image(panel, "Points", 0, PointsY, 260, 58, null, Inset);
+        points.CornerRadius = 29;
+        screen.TextAddPoints = Ui.Text(points.Node, "TextAddPoints", "Point: 0", 0, 0, 240, 50, 32, Theme.Gold);
+
+        Ui.Button(panel, "ButtonOK", 0, StatusOkY, 220, 86, "button_green", "OK", ui.OnClickClosePlayerStatus, textSize: 40);
+        ui.playerStatusPopup = popup;
+    }
+
+    /// <summary>One attribute: its icon and name, its value, and the button that spends a point on it.</summary>
+    static (Label Value, Node Row) AttributeRow(Node panel, MainMenuScreen screen, string name, string caption, float y, string icon, Action spend)
+    {
+        var row = Ui.Image(panel, name + "Row", 0, y, AttributeRowWidth, AttributeRowHeight, null, Inset);
+        row.CornerRadius = 24;
+        Ui.Image(row.Node, "Icon", -AttributeRowWidth / 2 + 48, 0, 54, 54, icon);
+        Ui.Text(row.Node, "Name", caption, -AttributeRowWidth / 2 + 90 + 75, 0, 150, 50, 30, Theme.Soft, TextAlign.Left);
+        var value = Ui.Text(row.Node, $"TextPlayer{name}Popup", "", -10, 0, 110, 50, 32, Color.White, TextAlign.Right);
+        var add = Ui.Button(row.Node, "ButtonAdd" + name, AttributeRowWidth / 2 - 50, 0, 72, 72, "button_round_green", onClick: spend);
+        Ui.Image(add.Node, "Icon", 0, 1, 42, 42, "icon_plus");
+        screen.SpendButtons.Add(add.Node.GetComponent<Image>()!);
+        return (value, row.Node);
+    }
+
+    public static void BuildShop(Node root, MenuUIManager ui, Node templates)
+    {
+        ui.shopShade = Ui.Image(root, "ShopShade", 0, 0, Canvas.Width, Canvas.Height, null, EventClear);
+        var shop = Ui.Node(root, "ShopPopup", ShopHidden.X, ShopHidden.Y, ShopPanelSize.X, ShopPanelSize.Y);
+        var panel = Frame(shop, ShopPanelSize, "Shop", ui.OnClickButtonCloseShop);
+        ui.GridShop = Ui.Node(panel, "GridShop");
+        var notice = Ui.Text(templates, "TextStageUnlocked", "", 0, 0, 600, 70, 50);
+        ui.TextStageUnlockedTemplate = notice;
+        ui.shopPopup = shop;
+    }
+
+    public static void BuildBag(Node root, MenuUIManager ui)
+    {
+        var (popup, panel) = Framed(root, "ItemPopup", 0, BagPanelSize, "Bag", ui.OnClickButtonCloseItem);
+        ui.itemPopup = popup;
+        ui.itemPanel = panel;
+    }
+
+    /// <summary>A full-canvas popup at height <paramref name="y"/>: a shade that takes every press under a frame.</summary>
+    static (Node Popup, Node Panel) Framed(Node root, string name, float y, System.Numerics.Vector2 size, string title, Action close)
+    {
+        var popup = Ui.Node(root, name, 0, y, Canvas.Width, Canvas.Height);
+        Ui.Blocker(popup, "Shade", Theme.Shade);
+        return (popup, Frame(popup, size, title, close));
+    }
+
+    /// <summary>The popup frame with its title ribbon, its close cross and the empty content area.</summary>
+    static Node Frame(Node parent, System.Numerics.Vector2 size, string title, Action close)
+    {
+        var panel = Ui.Image(parent, "Panel", 0, 0, size.X, size.Y, "popup_frame", raycast: true).Node;
+        var ribbon = Ui.Image(panel, "Banner", 0, size.Y / 2 + 4, 420, 116, "ribbon_red").Node;
+        Ui.Text(ribbon, "Title", title, 0, 10, 320, 76, 46);
+        var cross = Ui.Button(panel, "ButtonClose", size.X / 2 - CloseInset, size.Y / 2 - CloseInset, CloseSize, CloseSize, "button_red", onClick: close);
+        Ui.Image(cross.Node, "Icon", 0, 3, 50, 50, "icon_close");
+        Ui.Node(panel, ContentName, 0, -PopupContentInset / 4, size.X - 60, size.Y - PopupContentInset);
+        return panel;
+    }
+}

@@ -1,0 +1,276 @@
+using System.Numerics;
+using Swapblade.Ads;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Tweens;
+using Swapblade.Engine.UI;
+using Swapblade.Profile;
+using static Swapblade.Screens.Menu.MenuLayout;
+
+namespace Swapblade.Screens.Menu;
+
+/// <summary>
+/// The hub's popups and header: settings, bag and shop with their motions, the player status popup, the event
+/// drawer, the two rewarded videos and the tutorial markers.
+/// </summary>
+public sealed class MenuUIManager : Component
+{
+    public const int CoinsPerVideo = 300;
+
+    public static MenuUIManager? Instance;
+
+    public Node? Mask;
+    public Node? settingPopup;
+    public Node? itemPopup;
+    public Node? playerStatusPopup;
+    public Node? shopPopup;
+    public Node? characterPopup;
+    public Node? eventPopup;
+    public Image? ImageEvent;
+    public Button? buttonSetting;
+    public Button? buttonItem;
+    public Button? buttonShop;
+    public Button? playerStatus;
+    public Node? header;
+    public Node? ImageUp;
+    public Node? ImageIconMissing;
+    public bool statusName;
+    public Node? DialogueMission;
+    public Node? DialogueEvent;
+    public Label? TextStageUnlockedTemplate;
+    public Node? GridShop;
+    public Node? ImageTutorialClickStart;
+    public Button? btnPlay;
+    public bool statusOpenEvent;
+    public Action? ActionCoin;
+    public Action? ActionLife;
+
+    /// <summary>The panel of the bag popup, popped to full size when the bag opens.</summary>
+    public Node? itemPanel;
+
+    /// <summary>Dims the hub behind the open shop; the mask takes the presses meanwhile.</summary>
+    public Image? shopShade;
+
+    readonly MotionSlots motions = new();
+    bool playerStatusOpen;
+    bool shopOpen;
+
+    public bool IsPlayerStatusOpen => playerStatusOpen;
+    public bool IsShopOpen => shopOpen;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        Mask?.SetActive(false);
+        settingPopup?.SetActive(false);
+        itemPopup?.SetActive(false);
+        playerStatusPopup?.SetActive(false);
+        characterPopup?.SetActive(false);
+        ImageEvent?.Node.SetActive(false);
+        ImageTutorialClickStart?.SetActive(false);
+
+        int step = PlayerData.GetFirstLaunch();
+        if (step == 0) ImageIconMissing?.SetActive(true);
+        if (step == 4) DialogueMission?.SetActive(true);
+
+        Slide(eventPopup, EventRest, 0.8f, Ease.OutQuart, 0.2f);
+
+        ActionCoin += ActionCoins;
+        ActionLife += ActionLifes;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    // ---- player status ----
+
+    public void OnClickPlayerStatus()
+    {
+        if (playerStatusPopup == null) return;
+        playerStatusOpen = true;
+        Mask?.SetActive(true);
+        playerStatusPopup.SetActive(true);
+        Slide(eventPopup, EventAway, 0.8f, Ease.OutQuart, 0.2f);
+        SetInteractable(playerStatus, false);
+        Slide(playerStatusPopup, StatusShown, 0.5f, Ease.OutQuad, 0.3f);
+        Invoke(HideMask, 0.7f);
+    }
+
+    public void OnClickClosePlayerStatus()
+    {
+        playerStatusOpen = false;
+        HideMask();
+        Slide(playerStatusPopup, StatusHidden, 0.4f, Ease.OutQuad, 0.2f);
+        Slide(eventPopup, EventRest, 0.8f, Ease.OutQuart);
+        SetInteractable(playerStatus, true);
+    }
+
+    // ---- settings and bag ----
+
+    public void OnClickButtonSetting() => settingPopup?.SetActive(true);
+
+    public void OnClickButtonOK() => settingPopup?.SetActive(false);
+
+    public void OnClickButtonOpenItem()
+    {
+        FirebaseHelper.Ins?.LogEvent("Open_Item");
+        if (itemPopup == null) return;
+        itemPopup.SetActive(true);
+        if (itemPanel != null)
+        {
+            itemPanel.LocalScale = new Vector3(PopFromScale, PopFromScale, 1);
+            motions.Start(itemPanel, itemPanel.DoScale(1f, SettingPopup.OpenSeconds).SetEase(Ease.OutBack));
+        }
+    }
+
+    public void OnClickButtonCloseItem() => itemPopup?.SetActive(false);
+
+    // ---- shop ----
+
+    public void OnClickButtonShop()
+    {
+        FirebaseHelper.Ins?.LogEvent("Open_Shop");
+        shopOpen = true;
+        Mask?.SetActive(true);
+        Slide(buttonSetting?.Node, SettingAway, 0.5f, Ease.InBack);
+        Slide(buttonItem?.Node, ItemAway, 0.5f, Ease.InBack);
+        Slide(buttonShop?.Node, ShopAway, 0.5f, Ease.InBack);
+        Slide(shopPopup, ShopShown, 0.8f, Ease.InBack);
+        Shade(shopShade, Theme.Shade, 0.5f, 0f);
+        Slide(eventPopup, EventAway, 0.5f, Ease.OutQuart, 0.2f);
+        SetHeaderInteractable(false);
+    }
+
+    public void OnClickButtonCloseShop()
+    {
+        if (!shopOpen) return;
+        shopOpen = false;
+        Slide(shopPopup, ShopDip, 0.2f, Ease.InBack);
+        HideMask();
+        SlideThen(shopPopup, ShopHidden, 0.4f, Ease.OutQuart, 0.2f);
+        Shade(shopShade, EventClear, 0.4f, 0.2f);
+        // The header comes back once the shop has dropped away, 0.6 s after the press.
+        Slide(buttonSetting?.Node, SettingHome, 0.5f, Ease.OutBack, 0.6f);
+        Slide(buttonItem?.Node, ItemHome, 0.5f, Ease.OutBack, 0.6f);
+        Slide(buttonShop?.Node, ShopHome, 0.5f, Ease.OutBack, 0.6f);
+        Slide(eventPopup, EventRest, 0.5f, Ease.OutQuart, 0.6f + 0.2f);
+        Invoke(() => SetHeaderInteractable(true), 0.6f);
+    }
+
+    // ---- event drawer ----
+
+    public void OnClickButtonEvent()
+    {
+        FirebaseHelper.Ins?.LogEvent("Open_Event");
+        if (!statusOpenEvent) OpenEvent();
+        else CloseEvent();
+    }
+
+    void OpenEvent()
+    {
+        Mask?.SetActive(true);
+        Slide(eventPopup, EventOpen, 0.8f, Ease.OutQuad);
+        Flip(-1f, 0.5f);
+        Shade(ImageEvent, EventDimmed, 0.6f, 0.5f);
+        Invoke(FollowUpEvent, 0.5f);
+        statusOpenEvent = true;
+        Invoke(() => DialogueMission?.SetActive(false), 0.5f);
+        if (PlayerData.GetFirstLaunch() == 4) Invoke(() => DialogueEvent?.SetActive(true), 0.75f);
+    }
+
+    void CloseEvent()
+    {
+        HideMask();
+        Slide(eventPopup, EventRest, 0.8f, Ease.OutBack);
+        Flip(1f, 1f);
+        Shade(ImageEvent, EventClear, 0.5f, 0.2f);
+        Invoke(FollowUpEvent, 0.5f);
+        statusOpenEvent = false;
+    }
+
+    /// <summary>Half a second after each press the dimmer follows the drawer as it is then, open or closed.</summary>
+    void FollowUpEvent() => ImageEvent?.Node.SetActive(statusOpenEvent);
+
+    /// <summary>Turns the arrow about its horizontal axis: -1 points it down, 1 back up.</summary>
+    void Flip(float scaleY, float seconds)
+    {
+        if (ImageUp == null) return;
+        motions.Start(ImageUp, ImageUp.DoScale(new Vector3(1, scaleY, 1), seconds).SetEase(Ease.OutQuad).SetDelay(0.2f));
+    }
+
+    void Shade(Image? dimmer, Color to, float seconds, float delay)
+    {
+        if (dimmer != null) motions.Start(dimmer.Node, dimmer.DoColor(to, seconds).SetEase(Ease.OutQuad).SetDelay(delay));
+    }
+
+    /// <summary>A press on the dimmed screen around the open drawer closes it, as its handle does.</summary>
+    public void OnClickMask()
+    {
+        if (statusOpenEvent) OnClickButtonEvent();
+    }
+
+    // ---- rewarded videos ----
+
+    public void OnClickWatchCoin() => AdsHelper.Ins?.ShowVideo(ActionCoin);
+
+    public void OnClickWatchHeart() => AdsHelper.Ins?.ShowVideo(ActionLife);
+
+    public void ActionCoins()
+    {
+        FirebaseHelper.Ins?.LogEvent("Ads_Add_Coin");
+        PlayerData.SetPlayerCoin(PlayerData.GetPlayerCoin() + CoinsPerVideo);
+        MainMenuScreen.Instance?.InitPlayerStatus();
+        CountVideo();
+    }
+
+    public void ActionLifes()
+    {
+        FirebaseHelper.Ins?.LogEvent("Ads_Add_Life");
+        if (PlayerData.lifes <= 4)
+        {
+            PlayerData.Instance?.SpendLife(-1);
+            MainMenuScreen.Instance?.DisplayHearts();
+        }
+        CountVideo();
+    }
+
+    static void CountVideo()
+    {
+        ChallengeDatas.SetChallenge(CounterNames.WATCH_VIDEO, ChallengeDatas.GetChallenge(CounterNames.WATCH_VIDEO) + 1);
+        Log.Write("showed");
+    }
+
+    // ---- tutorial ----
+
+    public void TutorialClickStart() => ImageTutorialClickStart?.SetActive(true);
+
+    // ---- helpers ----
+
+    const float PopFromScale = 0.86f;
+
+    void HideMask() => Mask?.SetActive(false);
+
+    void Slide(Node? node, Vector3 to, float seconds, Ease ease, float delay = 0f)
+    {
+        if (node != null) motions.Start(node, node.DoLocalMove(to, seconds).SetEase(ease).SetDelay(delay));
+    }
+
+    void SlideThen(Node? node, Vector3 to, float seconds, Ease ease, float delay)
+    {
+        if (node != null) motions.Then(node, node.DoLocalMove(to, seconds).SetEase(ease).SetDelay(delay));
+    }
+
+    void SetHeaderInteractable(bool value)
+    {
+        SetInteractable(buttonSetting, value);
+        SetInteractable(buttonItem, value);
+        SetInteractable(buttonShop, value);
+    }
+
+    static void SetInteractable(Button? button, bool value)
+    {
+        if (button != null) button.Interactable = value;
+    }
+}

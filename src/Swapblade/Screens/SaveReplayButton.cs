@@ -1,0 +1,46 @@
+using System.Numerics;
+using Swapblade.Battle;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+
+namespace Swapblade.Screens;
+
+/// <summary>
+/// The battle's pause menu button that saves the battle so far as a replay in the data folder's replays/
+/// folder, and says where it went.
+/// </summary>
+public sealed class SaveReplayButton : Component
+{
+    public Label? notice;
+
+    protected override bool WantsFrames => false;
+
+    /// <summary>Adds the button beside the popup's OK button, with the line that tells where the replay went.</summary>
+    public static SaveReplayButton Build(SettingPopup popup)
+    {
+        var panel = popup.panel!;
+        if (popup.buttonOK is { } ok)
+        {
+            ok.Node.LocalPosition = new Vector3(-130, SettingPopupLayout.FooterY, 0);
+            ok.Node.Size = new Vector2(220, 96);
+            ok.Node.FindChild("Text")!.Size = new Vector2(220, 96);
+        }
+        var save = Ui.Button(panel, "ButtonSaveReplay", 125, SettingPopupLayout.FooterY, 250, 96, "button_blue", "SAVE REPLAY", textSize: 32);
+        var component = save.Node.AddComponent<SaveReplayButton>();
+        component.notice = Ui.Text(panel, "ReplayNotice", "", 0, SettingPopupLayout.NoticeY, SettingPopupLayout.RowWidth + 40, 36, 24, Theme.Soft);
+        save.AddListener(component.OnClickSaveReplay);
+        return component;
+    }
+
+    protected override void OnEnable()
+    {
+        if (notice != null) notice.Text = "";
+    }
+
+    public void OnClickSaveReplay()
+    {
+        var (path, error) = BattleReplays.SaveBattleSoFar(Game);
+        if (path != null) Log.Write("Replay saved to " + path);
+        if (notice != null) notice.Text = path != null ? "Saved to " + BattleReplays.Folder + "/" + Path.GetFileName(path) : error ?? "";
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Swapblade.Combat;
+using Swapblade.Screens.Map;
+using Xunit;
+
+namespace Swapblade.Tests.Map;
+
+public class MapScrollTests
+{
+    static float Offset(MapFixture f) => f.Map.scroller!.Offset;
+
+    static float Lowest => MapLayout.LowestScroll(StageTable.Stages().Count);
+
+    [Fact]
+    public void TheRoadIsTallerThanTheScreenSoTheMapScrolls() => Assert.True(Lowest < -1000);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    [InlineData(18)]
+    public void TheMapOpensWithTheHighestUnlockedStageInView(int highest)
+    {
+        var f = new MapFixture(p => p.SetInt("MAX_STAGE", highest));
+        float y = f.Stage(highest).Position.Y;
+
+        Assert.InRange(y, MapLayout.ViewBottom + MapLayout.StageSize, MapLayout.ViewTop - MapLayout.StageSize);
+        Assert.InRange(Offset(f), Lowest, 0);
+        if (highest == 9) Assert.Equal(MapLayout.ViewCentre, y, 1);
+        Assert.True(f.Stage(highest).FindChild("Current")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheWheelScrollsTowardsTheLaterStagesAndStopsAtBothEnds()
+    {
+        var f = new MapFixture();
+        Assert.Equal(0, Offset(f));
+
+        f.Host.Input.PointerMove(new Vector2(0, 0));
+        f.Host.Input.Wheel(-3);
+        f.Host.RunSeconds(0.5);
+        Assert.Equal(0, Offset(f));
+
+        f.Host.Input.Wheel(2);
+        f.Host.RunSeconds(0.5);
+        Assert.Equal(-2 * MapLayout.WheelStep, Offset(f), 1);
+
+        for (int i = 0; i < 40; i++) f.Host.Input.Wheel(1);
+        f.Host.RunSeconds(1);
+        Assert.Equal(Lowest, Offset(f), 1);
+        Assert.True(f.Stage(18).Position.Y < MapLayout.ViewTop);
+    }
+
+    [Fact]
+    public void DraggingMovesTheMapWithThePointerWithinItsEnds()
+    {
+        var f = new MapFixture(p => p.SetInt("MAX_STAGE", 9));
+        float start = Offset(f);
+
+        f.Host.Press(new Vector2(-300, 0));
+        f.Host.RunFrame();
+        f.Host.Input.PointerMove(new Vector2(-300, -200));
+        f.Host.RunFrame();
+        Assert.Equal(start - 200, Offset(f), 1);
+        f.Host.Input.PointerMove(new Vector2(-300, 5000));
+        f.Host.RunFrame();
+        Assert.Equal(0, Offset(f));
+        f.Host.Input.PointerMove(new Vector2(-300, -5000));
+        f.Host.RunFrame();
+        Assert.Equal(Lowest, Offset(f), 1);
+        f.Host.Release(new Vector2(-300, -5000));
+        f.Host.RunSeconds(0.5);
+        Assert.Equal(Lowest, Offset(f), 1);
+    }
+
+    [Fact]
+    public void ADragThatStartsAndEndsOnAStageDoesNotPressIt()
+    {
+        var f = new MapFixture(p => p.SetInt("MAX_STAGE", 3));
+        var medallion = f.Stage(2).FindChild("Medallion")!;
+        var at = MapFixture.At(medallion);
+        float start = Offset(f);
+
+        f.Host.Press(at);
+        f.Host.RunFrame();
+        f.Host.Input.PointerMove(at - new Vector2(0, 150));
+        f.Host.RunFrame();
+        Assert.Equal(start - 150, Offset(f), 1);
+        f.Host.Input.PointerMove(at);
+        f.Host.RunFrame();
+        Assert.Equal(at, MapFixture.At(medallion));
+        f.Host.Release(at);
+        f.Host.RunSeconds(0.5);
+
+        Assert.False(f.PopupOpen);
+        Assert.Equal(0, f.CurrentStage);
+
+        // A tap that wanders less than a drag still presses the stage.
+        f.Host.Press(at);
+        f.Host.RunFrame();
+        f.Host.Input.PointerMove(at + new Vector2(4, 4));
+        f.Host.RunFrame();
+        f.Host.Release(at + new Vector2(4, 4));
+        f.Host.RunFrame();
+        Assert.True(f.PopupOpen);
+        Assert.Equal(1, f.CurrentStage);
+    }
+}
