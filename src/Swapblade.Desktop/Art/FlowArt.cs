@@ -13,7 +13,7 @@ namespace Swapblade.Desktop.Art;
 public static class FlowArt
 {
     /// <summary>The cloud band repeats every this many units, the distance its scroller travels before it starts over.</summary>
-    const float CloudPeriod = 1400;
+    const float CloudPeriod = Swapblade.Screens.Flow.FlowLayout.CloudPeriod;
 
     public static void Register(ArtBook book)
     {

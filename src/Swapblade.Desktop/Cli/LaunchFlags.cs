@@ -27,6 +27,7 @@ public static class LaunchFlags
         new FlagDefinition("--bench-startup", "MODE", "(used by --bench) time the first frame of 'hello' or 'game'",
             v => v is "hello" or "game" ? null : $"--bench-startup needs 'hello' or 'game', not '{v}'"),
         FlagDefinition.Int(Hosting.SweepRunner.Flag, "N", 1, 10_000, "play every stage N times by autoplay for each hero family, headless, print the win rate per stage, then exit"),
+        FlagDefinition.Int(Hosting.SweepRunner.JobsFlag, "N", 1, 1024, "with --sweep: play N battles at once (default: one per core); the results do not depend on N"),
         new FlagDefinition(Battle.SkillPreview.Flag, "SKILL", "in the battle, once the board settles, the hero casts SKILL (fire1 … ice3) on a full bar",
             v => Array.IndexOf(Battle.SkillPreview.SkillNames, v) >= 0 ? null : $"--cast needs one of {string.Join(", ", Battle.SkillPreview.SkillNames)}, not '{v}'"),
         FlagDefinition.Text(Battle.BattleReplays.RecordFlag, "FILE", "write a replay of the run to FILE when it ends"),

@@ -26,6 +26,7 @@ public sealed class DesktopRunner
 
     readonly LaunchOptions options;
     readonly string dataDirectory;
+    readonly string cacheDirectory;
     readonly string scene;
     readonly List<Texture2D> textures = new();
     WindowState window = new();
@@ -37,6 +38,7 @@ public sealed class DesktopRunner
     {
         this.options = options;
         this.dataDirectory = dataDirectory;
+        cacheDirectory = CacheDirectory.ResolveForThisMachine(options.DataDir);
         this.scene = scene;
     }
 
@@ -69,16 +71,19 @@ public sealed class DesktopRunner
             return (Art: art, Assets: assets, Sprites: GameServices.SpriteNames(art, assets));
         });
         var artTask = Task.Run(() => MakeArt(namesTask.Result.Art, namesTask.Result.Sprites));
-        var gameTask = Task.Run(() => StartGame(namesTask.Result.Assets, namesTask.Result.Sprites));
+        var audioTask = Task.Run(() => AudioDevice.Open(namesTask.Result.Assets));
 
         OpenWindow();
+        // The game is built on this thread, the one that runs it: the host and its scene's singletons are the
+        // thread's own.
+        using var audio = audioTask.GetAwaiter().GetResult();
+        var host = StartGame(namesTask.Result.Assets, namesTask.Result.Sprites, audio);
         var made = artTask.Result;
         var font = made.Contents.Font;
         var atlas = SpriteBaker.Upload(made.Atlas, font, textures);
-        var saveArt = made.FromCache ? Task.CompletedTask : Task.Run(() => ArtCache.Write(dataDirectory, made.Key, made.Contents));
+        var saveArt = made.FromCache ? Task.FromResult<string?>(null) : Task.Run(() => ArtCache.Write(cacheDirectory, made.Key, made.Contents));
+        if (made.Trouble != null) Log.Write(made.Trouble);
 
-        var (host, gameAudio) = gameTask.GetAwaiter().GetResult();
-        using var audio = gameAudio;
         host.Renderer = new SceneRenderer(atlas, font, new RlglQuadSink());
         if (font != null) host.TextMeasure = new FontTextMeasure(font);
         host.MakeCurrent();
@@ -90,16 +95,15 @@ public sealed class DesktopRunner
 
         SaveWindow();
         GameServices.CloseStore(host.Prefs);
-        saveArt.Wait();
+        if (saveArt.Result is { } saveTrouble) Log.Write(saveTrouble);
         foreach (var t in textures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
         return result;
     }
 
-    /// <summary>Opens the sound device and the store, and builds the first scene; drawing is given to the host later.</summary>
-    (DesktopHost Host, IGameAudio Audio) StartGame(AssetStore assets, SpriteLibrary sprites)
+    /// <summary>Opens the store and builds the first scene; drawing is given to the host later.</summary>
+    DesktopHost StartGame(AssetStore assets, SpriteLibrary sprites, IGameAudio audio)
     {
-        var audio = AudioDevice.Open(assets);
         var host = new DesktopHost(GameServices.Create(options, dataDirectory, sprites, audio, assets, Replay));
         SceneCatalog.RegisterAll(host);
         if (Replay != null)
@@ -114,21 +118,22 @@ public sealed class DesktopRunner
             host.LoadSceneNow(scene);
         }
         host.StartBehaviours();
-        return (host, audio);
+        return host;
     }
 
     /// <summary>The sprites and glyphs, made or loaded, with the PNGs that replace sprites, laid out on atlas pages. CPU only.</summary>
-    (ArtCache.Contents Contents, bool FromCache, string Key, ComposedAtlas Atlas) MakeArt(ArtBook art, SpriteLibrary sprites)
+    (ArtCache.Contents Contents, bool FromCache, string Key, ComposedAtlas Atlas, string? Trouble) MakeArt(ArtBook art, SpriteLibrary sprites)
     {
         var fontFile = options.Font ?? FontLocator.Find();
         var key = ArtCache.Key(fontFile, sprites);
         var files = Task.Run(() => SpriteBaker.LoadFiles(sprites, art));
-        var cached = ArtCache.TryRead(dataDirectory, key);
+        var cached = ArtCache.TryRead(cacheDirectory, key, out var trouble);
+        ArtCache.RemoveFromSaveFolder(dataDirectory);
         var contents = cached ?? MakeContents(art, sprites, fontFile);
         var images = files.Result;
         images.AddRange(contents.Art);
         images.AddRange(contents.Glyphs);
-        return (contents, cached != null, key, ComposedAtlas.Compose(images, SpriteBaker.PageSize));
+        return (contents, cached != null, key, ComposedAtlas.Compose(images, SpriteBaker.PageSize), trouble);
     }
 
     static ArtCache.Contents MakeContents(ArtBook art, SpriteLibrary sprites, string? fontFile)

@@ -203,24 +203,6 @@ public class SceneRendererTests
     }
 
     [Fact]
-    public void ALabelTooLongForItsBoxIsDrawnSmallerAndCutInsideIt()
-    {
-        var font = TestFont();
-        host.TextMeasure = new FontTextMeasure(font);
-        var label = Ui.Text(host.SceneRoot, "Name", "ABCDEFGHIJKLMNOPQRSTUVWXYZ", 0, 0, 100, 30, 20);
-        label.Shadow = false;
-
-        renderer.Draw(host, oneToOne);
-
-        // Ten units a glyph at size 20, six at the smallest size, 12: room for fifteen letters and "…".
-        Assert.Equal(12f, label.DisplaySize, 3);
-        Assert.Equal("ABCDEFGHIJKLMNO…", label.DisplayText);
-        Assert.Equal(16, renderer.Stats.Glyphs);
-        Assert.All(sink.Quads, q => Assert.InRange(Bounds(q.Quad).MinX, 360 - 50.01f, 360 + 50));
-        Assert.All(sink.Quads, q => Assert.InRange(Bounds(q.Quad).MaxX, 360 - 50, 360 + 50.01f));
-    }
-
-    [Fact]
     public void ATextureOffsetShiftsThePictureAndBringsWhatLeavesOneSideBackAtTheOther()
     {
         var img = AddImage(host.SceneRoot, "Sky", 0, 0, 100, 200, "box");
@@ -238,5 +220,23 @@ public class SceneRendererTests
         var lower = sink.Quads.Select(q => q.Quad).Where(q => Bounds(q).MaxY == 740).ToList();
         Assert.Equal(2, lower.Count);
         Assert.All(lower, q => Assert.Equal((0f, 0.5f), (q.T0.Y, q.T1.Y)));
+    }
+
+    [Fact]
+    public void ALabelTooLongForItsBoxIsDrawnSmallerAndCutInsideIt()
+    {
+        var font = TestFont();
+        host.TextMeasure = new FontTextMeasure(font);
+        var label = Ui.Text(host.SceneRoot, "Name", "ABCDEFGHIJKLMNOPQRSTUVWXYZ", 0, 0, 100, 30, 20);
+        label.Shadow = false;
+
+        renderer.Draw(host, oneToOne);
+
+        // Ten units a glyph at size 20, six at the smallest size, 12: room for fifteen letters and "…".
+        Assert.Equal(12f, label.DisplaySize, 3);
+        Assert.Equal("ABCDEFGHIJKLMNO…", label.DisplayText);
+        Assert.Equal(16, renderer.Stats.Glyphs);
+        Assert.All(sink.Quads, q => Assert.InRange(Bounds(q.Quad).MinX, 360 - 50.01f, 360 + 50));
+        Assert.All(sink.Quads, q => Assert.InRange(Bounds(q.Quad).MaxX, 360 - 50, 360 + 50.01f));
     }
 }

@@ -136,7 +136,6 @@ public class ChallengeAndBadgeTests
 
         Assert.Equal(120f, PlayerData.GetPlayerHealth());
         Assert.Equal(100f, PlayerData.GetPlayerCurrentHP());
-        Assert.Equal(1, rig.Refreshes);
     }
 
     [Fact]

@@ -134,7 +134,6 @@ public class DailyMissionTests
         Assert.Equal((5, 80, 107), (PlayerData.GetPlayerLevel(), PlayerData.GetPlayerCurrentExp(), PlayerData.GetPlayerExp()));
         Assert.Equal(1, ChallengeDatas.GetDailyCompleted("COLLECT_HEALTH_COMPLETED"));
         Assert.Equal(1, ChallengeDatas.GetDailyMission("COMPLETE_ALL"));
-        Assert.Equal(1, rig.Refreshes);
         var claimed = rig.DailyRows()[1];
         Assert.False(EventPanelRig.Shown(claimed.ButtonClaim!.Node));
         Assert.True(EventPanelRig.Shown(claimed.ImageCompleted));

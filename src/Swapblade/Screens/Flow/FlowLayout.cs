@@ -8,7 +8,7 @@ public static class FlowLayout
     // The drifting backdrop both screens share.
     public const float CloudsY = -250;
     public const float CloudsHeight = 360;
-    public const float CloudPeriod = 1400;
+    public const float CloudPeriod = -Visuals.SpriteScroller.WrapX;
     public static readonly Vector2 MotesSpeed = new(0, -0.025f);
 
     // The splash.

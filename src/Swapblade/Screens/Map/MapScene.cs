@@ -42,6 +42,7 @@ public static class MapScene
         var keys = root.AddComponent<ScreenKeys>();
         keys.Popup(map.stagePopup!, popup.OnClickClose).Default(map.buttonPlay!);
         keys.Back = map.OnClickBack;
+        Flow.SceneTransition.BuildFadeIn(root);
     }
 
     // ---- the map: a fixed frame that takes the wheel and drags, and the road that scrolls inside it ----

@@ -22,7 +22,8 @@ public static class MenuPopups
         ui.ImageUp = Ui.Image(handle.Node, "ImageUp", -EventHandleSize.X / 2 + 50, -2, 40, 40, "icon_arrow_up").Node;
         Ui.Text(handle.Node, "Title", "Events", 22, -2, 180, 50, 34, Theme.Gold);
 
-        Ui.Node(drawer, ContentName, 0, EventContentTop - EventContentHeight / 2, EventContentWidth, EventContentHeight);
+        var content = Ui.Node(drawer, ContentName, 0, EventContentTop - EventContentHeight / 2, EventContentWidth, EventContentHeight);
+        Event.EventPanel.Build(content, handle.Node);
         ui.eventPopup = drawer;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Meta.Items;
 using Swapblade.Profile;
 using Swapblade.Screens.Flow;
 using static Swapblade.Screens.Menu.MenuLayout;
@@ -41,11 +42,13 @@ public static class MenuScene
         MenuPopups.BuildPlayerStatus(root, screen, ui);
         MenuPopups.BuildShop(root, ui, templates);
         MenuPopups.BuildBag(root, ui);
+        ItemScreens.BuildMenu(ui.shopPopup!.Find(MenuPopups.ContentName)!, ui.itemPopup!.Find(MenuPopups.ContentName)!, screen.TextCoins, ui.TextStageUnlockedTemplate, ui.GridShop);
         ui.settingPopup = SettingPopup.Build(root, ui.OnClickButtonOK).Node;
         BuildTutorialSlots(root, screen, ui);
 
         screen.ImageFade = SceneTransition.BuildFade(root);
         BuildKeys(root, ui);
+        SceneTransition.BuildFadeIn(root);
     }
 
     static void BuildHeader(Node root, MenuUIManager ui)
