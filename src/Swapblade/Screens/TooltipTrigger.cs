@@ -38,9 +38,17 @@ public sealed class TooltipTrigger : Component, IPointerEnterHandler, IPointerEx
     protected override void Update()
     {
         bool nowFocused = button != null && focus != null && focus.Focused == button;
-        if (nowFocused == focused) return;
-        focused = nowFocused;
+        // Something opened over the node under a still pointer (a popup's shade, the busy mask): the pointer is no longer on it.
+        bool nowHovered = hovered && IsUnderPointer();
+        if (nowFocused == focused && nowHovered == hovered) return;
+        (focused, hovered) = (nowFocused, nowHovered);
         Refresh();
+    }
+
+    bool IsUnderPointer()
+    {
+        var hit = Game.Input.HitTest(Game.Input.PointerPosition);
+        return hit != null && hit.IsInSubtreeOf(Node);
     }
 
     protected override void OnDisable()

@@ -48,6 +48,20 @@ public class SkillTooltipTests
         Assert.False(tip.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void TheTooltipClosesWhenTheBusyMaskCoversTheSkillUnderAStillPointer()
+    {
+        var f = new BattleFixture();
+        f.Settle();
+        Hover(f, f.Game.ButtonSkillFire[0]!.Node);
+        Assert.True(Tip(f).Node.ActiveSelf);
+
+        f.Game.Mask!.SetActive(true);
+        f.Host.RunFrame();
+
+        Assert.False(Tip(f).Node.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, 2, "MƯA THIÊN THẠCH")]
     [InlineData(1, 1, "CHUỖI SÉT")]
