@@ -86,7 +86,6 @@ public static class GameLayout
     public static readonly Color Soft = Theme.Soft;
     public static readonly Color HeroBanner = Theme.HeroBlue;
     public static readonly Color BotBanner = Color.FromBytes(200, 56, 56);
-    public static readonly Color Greyed = Theme.Greyed;
     public static readonly Color Ready = new(1f, 0.86f, 0.4f, 0.9f);
     public static readonly Color ShieldLook = new(0.45f, 0.8f, 1f, 0.45f);
     public static readonly Color FreezeLook = new(0.7f, 0.92f, 1f, 0.55f);

@@ -63,6 +63,8 @@ public static class ItemLayout
     public const float BattleCountY = -60;
     public const float BattleCountSize = 40;
     public const float UsedTextSize = 40;
+    public const float UsePop = 1.25f;
+    public const float UsePopSeconds = 0.14f;
 
     // The purchase notice: it fades over 2.5 s while it rises for 2 s, then goes.
     public const float MessageFadeSeconds = 2.5f;
