@@ -31,6 +31,8 @@ public sealed class DesktopRunner
     readonly List<Texture2D> textures = new();
     WindowState window = new();
     Vector2 lastMouse = new(float.NaN);
+    readonly PointerButton button = new();
+    RawButtonEvents? rawButtons;
 
     public DesktopRunner(LaunchOptions options, string dataDirectory, string scene)
     {
@@ -83,7 +85,9 @@ public sealed class DesktopRunner
         if (font != null) host.TextMeasure = new FontTextMeasure(font);
         host.MakeCurrent();
 
+        rawButtons = RawButtonEvents.TryOpen();
         int result = Loop(host, audio, quitSignals, stderr, saveArt);
+        rawButtons?.Dispose();
         if (options.GetString(BattleReplays.RecordFlag) is { } recording && Replay == null) result = Math.Max(result, ReplayRunner.WriteRecording(host, recording));
 
         SaveWindow();
@@ -292,8 +296,9 @@ public sealed class DesktopRunner
             input.PointerMove(mouse);
             lastMouse = mouse;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(mouse);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(mouse);
+        int rawReleases = rawButtons?.TakeReleases() ?? 0;
+        if (!Raylib.IsCursorOnScreen() || !Raylib.IsWindowFocused()) rawReleases = 0;
+        button.Frame(input, mouse, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), rawReleases);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Wheel(wheel);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
