@@ -19,6 +19,11 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args is ["soak"])
+        {
+            SoakBench.Run();
+            return 0;
+        }
         Console.WriteLine($"Swapblade engine benchmarks ({Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription})");
         foreach (var (name, run) in Benches)
             if (args.Length == 0 || args.Contains(name)) run();

@@ -31,6 +31,8 @@ public sealed class DesktopRunner
     readonly List<Texture2D> textures = new();
     WindowState window = new();
     Vector2 lastMouse = new(float.NaN);
+    readonly PointerButton button = new();
+    RawButtonEvents? rawButtons;
 
     public DesktopRunner(LaunchOptions options, string dataDirectory, string scene)
     {
@@ -57,6 +59,7 @@ public sealed class DesktopRunner
 
     public int Run(TextWriter stderr)
     {
+        using var quitSignals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Whatever needs no window is done on other cores while it opens: compiling the game (rather than method
         // by method in its first frames and moves), painting the sprites and rasterising the font (or loading
@@ -82,7 +85,9 @@ public sealed class DesktopRunner
         if (font != null) host.TextMeasure = new FontTextMeasure(font);
         host.MakeCurrent();
 
-        int result = Loop(host, audio, stderr, saveArt);
+        rawButtons = RawButtonEvents.TryOpen();
+        int result = Loop(host, audio, quitSignals, stderr, saveArt);
+        rawButtons?.Dispose();
         if (options.GetString(BattleReplays.RecordFlag) is { } recording && Replay == null) result = Math.Max(result, ReplayRunner.WriteRecording(host, recording));
 
         SaveWindow();
@@ -187,7 +192,7 @@ public sealed class DesktopRunner
         return false;
     }
 
-    int Loop(DesktopHost host, IGameAudio audio, TextWriter stderr, Task<string?> saveArt)
+    int Loop(DesktopHost host, IGameAudio audio, QuitSignals quitSignals, TextWriter stderr, Task<string?> saveArt)
     {
         bool compacted = false;
         int? frameLimit = options.Frames ?? (options.Seconds == null && options.Screenshot != null ? DefaultScreenshotFrames : null);
@@ -201,7 +206,7 @@ public sealed class DesktopRunner
         // Frame steps come from this clock: raylib measures only the frames it presents, and an unchanged
         // picture is not presented again.
         long lastStart = clock.ElapsedTicks - System.Diagnostics.Stopwatch.Frequency / 60;
-        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested && !quitSignals.Received)
         {
             long start = clock.ElapsedTicks;
             float step = Math.Clamp((float)Seconds(lastStart, start), 0f, MaxFrameStep);
@@ -291,8 +296,9 @@ public sealed class DesktopRunner
             input.PointerMove(mouse);
             lastMouse = mouse;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(mouse);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(mouse);
+        int rawReleases = rawButtons?.TakeReleases() ?? 0;
+        if (!Raylib.IsCursorOnScreen() || !Raylib.IsWindowFocused()) rawReleases = 0;
+        button.Frame(input, mouse, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), rawReleases);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Wheel(wheel);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

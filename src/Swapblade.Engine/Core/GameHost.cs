@@ -99,6 +99,8 @@ public abstract class GameHost
         FrameStarting?.Invoke(unscaledDelta);
         InFrame = true;
         Time.Advance(unscaledDelta);
+        // What a scene load built at the end of the last frame starts before it can be pressed.
+        Behaviours.StartPending();
         Input.Dispatch();
         RunFixedSteps();
         Behaviours.Update();

@@ -5,7 +5,6 @@ using Swapblade.Engine.Storage;
 using Swapblade.Engine.Tweens;
 using Swapblade.Profile;
 using Swapblade.Screens;
-using Swapblade.Screens.Menu;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -65,8 +64,13 @@ public class RedrawTests
         var prefs = new MemoryPreferenceStore();
         prefs.SetString(PlayerData.PLAYER_PREFS_TIME_FULL_LIFE, TimeText.Format(clock.Now.AddMinutes(10)));
         var host = TestHost.Create(prefs, clock: clock);
-        SceneCatalog.RegisterAll(host);
-        host.LoadSceneNow(MenuScene.Name);
+        // A still screen with nothing on it but the countdown, as the menu and the map show it.
+        host.Scenes.Register("Countdown", root =>
+        {
+            root.AddComponent<PlayerData>();
+            Ui.Text(root, "Countdown", "", 0, 0, 200, 40).Node.AddComponent<LivesCounter>();
+        });
+        host.LoadSceneNow("Countdown");
         var renderer = Renderer();
         DrawnOver(host, renderer, 240);
 
