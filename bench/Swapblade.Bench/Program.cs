@@ -2,7 +2,7 @@ namespace Swapblade.Bench;
 
 /// <summary>
 /// Engine benchmarks, run by hand: <c>dotnet run -c Release --project bench/Swapblade.Bench [-- NAME…]</c>, with
-/// names to run only some (store, saving, battle-saving, idle, battle, sweep, scenes).
+/// names to run only some (store, saving, battle-saving, idle, battle, sweep, scenes for the screens' figures).
 /// </summary>
 public static class Program
 {

@@ -71,6 +71,7 @@ public static class Program
     static int RunMode(LaunchOptions options, string dataDirectory, string scene, TextWriter stdout, TextWriter stderr)
     {
         if (options.GetString("--bench-startup") is { } mode) return StartupProbe.Run(mode, options, dataDirectory, scene);
+        if (options.GetString(LoadProbe.Flag) is { } load) return LoadProbe.Run(load, options, dataDirectory);
         if (options.GetInt(CampaignRunner.Flag) is int profiles) return CampaignRunner.Run(profiles, options.GetInt(SweepRunner.JobsFlag) ?? Environment.ProcessorCount, stdout);
         if (options.GetInt(SweepRunner.Flag) is int seeds) return SweepRunner.Run(seeds, options.GetInt(SweepRunner.JobsFlag) ?? Environment.ProcessorCount, stdout);
         if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);

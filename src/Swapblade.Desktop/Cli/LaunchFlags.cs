@@ -26,6 +26,8 @@ public static class LaunchFlags
         FlagDefinition.Switch("--bench", "measure frame cost (for --seconds S, default 20) and start-up time, then exit"),
         new FlagDefinition("--bench-startup", "MODE", "(used by --bench) time the first frame of 'hello' or 'game'",
             v => v is "hello" or "game" ? null : $"--bench-startup needs 'hello' or 'game', not '{v}'"),
+        new FlagDefinition(Bench.LoadProbe.Flag, "MODE", "(used by --bench) measure 'empty', 'idle' or 'moving' frames at 60 fps",
+            v => Array.IndexOf(Bench.LoadProbe.Modes, v) >= 0 ? null : $"{Bench.LoadProbe.Flag} needs one of {string.Join(", ", Bench.LoadProbe.Modes)}, not '{v}'"),
         FlagDefinition.Int(Hosting.MonkeyRunner.Flag, "N", 1, 100_000_000, "send N seeded random presses, drags, wheel turns and keys over every scene on a profile of its own, checking the game after every frame (with --headless the same --seed replays the same run)"),
         FlagDefinition.Int(Hosting.SweepRunner.Flag, "N", 1, 10_000, "play every stage N times by autoplay for each hero family, headless, print the win rate per stage, then exit"),
         FlagDefinition.Int(Hosting.CampaignRunner.Flag, "N", 1, 10_000, "play N fresh profiles through the whole game, headless, print per stage the first-try win rate, battles to clear and level on arrival, then exit"),

@@ -31,6 +31,8 @@ public sealed class DesktopRunner
     readonly List<Texture2D> textures = new();
     WindowState window = new();
     Vector2 lastMouse = new(float.NaN);
+    readonly PointerButton button = new();
+    RawButtonEvents? rawButtons;
 
     public DesktopRunner(LaunchOptions options, string dataDirectory, string scene)
     {
@@ -77,26 +79,38 @@ public sealed class DesktopRunner
         // thread's own.
         using var audio = audioTask.GetAwaiter().GetResult();
         var host = StartGame(namesTask.Result.Assets, namesTask.Result.Sprites, audio);
-        var made = artTask.Result;
-        var font = made.Contents.Font;
-        var atlas = SpriteBaker.Upload(made.Atlas, font, textures);
-        var saveArt = made.FromCache ? Task.FromResult<string?>(null) : Task.Run(() => ArtCache.Write(cacheDirectory, made.Key, made.Contents));
-        if (made.Trouble != null) Log.Write(made.Trouble);
+        var (atlas, font, saveArt) = UploadArt(artTask);
 
         host.Renderer = new SceneRenderer(atlas, font, new RlglQuadSink());
         if (font != null) host.TextMeasure = new FontTextMeasure(font);
         host.MakeCurrent();
 
-        int result = Loop(host, audio, quitSignals, stderr);
+        rawButtons = RawButtonEvents.TryOpen();
+        int result = Loop(host, audio, quitSignals, stderr, saveArt);
+        rawButtons?.Dispose();
         if (options.GetString(BattleReplays.RecordFlag) is { } recording && Replay == null) result = Math.Max(result, ReplayRunner.WriteRecording(host, recording));
 
         SaveWindow();
         GameServices.CloseStore(host.Prefs);
-        if (saveArt.Result is { } saveTrouble) Log.Write(saveTrouble);
+        if (saveArt.Result is { } saveTrouble) Log.Warn(saveTrouble);
         foreach (var t in textures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
         return result;
     }
+
+    /// <summary>
+    /// Hands the atlas pages to the graphics device and starts saving newly painted art. The pictures and pages
+    /// are reachable from nothing once this returns and the save is done.
+    /// </summary>
+    (SpriteAtlas Atlas, FontFace? Font, Task<string?> Saved) UploadArt(Task<(ArtCache.Contents Contents, bool FromCache, string Key, ComposedAtlas Atlas, string? Trouble)> artTask)
+    {
+        var made = artTask.Result;
+        var atlas = SpriteBaker.Upload(made.Atlas, made.Contents.Font, textures);
+        if (made.Trouble != null) Log.Write(made.Trouble);
+        return (atlas, made.Contents.Font, made.FromCache ? Task.FromResult<string?>(null) : SaveArt(cacheDirectory, made.Key, made.Contents));
+    }
+
+    static Task<string?> SaveArt(string directory, string key, ArtCache.Contents contents) => Task.Run(() => ArtCache.Write(directory, key, contents));
 
     /// <summary>Opens the store and builds the first scene; drawing is given to the host later.</summary>
     DesktopHost StartGame(AssetStore assets, SpriteLibrary sprites, IGameAudio audio)
@@ -178,25 +192,33 @@ public sealed class DesktopRunner
         return false;
     }
 
-    int Loop(DesktopHost host, IGameAudio audio, QuitSignals quitSignals, TextWriter stderr)
+    int Loop(DesktopHost host, IGameAudio audio, QuitSignals quitSignals, TextWriter stderr, Task<string?> saveArt)
     {
+        bool compacted = false;
         int? frameLimit = options.Frames ?? (options.Seconds == null && options.Screenshot != null ? DefaultScreenshotFrames : null);
         float? secondsLimit = options.Seconds;
         if (!UseRunLength) (frameLimit, secondsLimit) = (null, null);
         int frames = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         host.FrameClock = clock;
+        host.FramePeriod = LimitFrameRate ? 1.0 / 60 : 0;
+        var filtering = new TextureFiltering(textures);
+        // Frame steps come from this clock: raylib measures only the frames it presents, and an unchanged
+        // picture is not presented again.
+        long lastStart = clock.ElapsedTicks - System.Diagnostics.Stopwatch.Frequency / 60;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested && !quitSignals.Received)
         {
             long start = clock.ElapsedTicks;
+            float step = Math.Clamp((float)Seconds(lastStart, start), 0f, MaxFrameStep);
+            lastStart = start;
             host.BeginFrameTiming();
-            bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + Raylib.GetFrameTime() >= s);
+            bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + step >= s);
             if (last && options.Screenshot != null) host.CapturePath = options.Screenshot;
 
             WindowKeys(host, audio);
             audio.SetPaused(Raylib.IsWindowMinimized());
             host.Layout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            float step;
+            if (filtering.Update(host.Box.Scale)) host.LookChanged = true;
             if (Replay != null)
             {
                 if (!Replay.HasFrames) break;
@@ -205,14 +227,13 @@ public sealed class DesktopRunner
             else
             {
                 ReadInput(host);
-                step = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep);
             }
             host.Frame(step);
             frames++;
 
+            if (!compacted && saveArt.IsCompleted) compacted = ReleaseStartup();
             if (AfterFrame != null && !AfterFrame(host, Seconds(start, host.SubmittedAt), Seconds(start, clock.ElapsedTicks))) break;
             if (last) break;
-            if (frames == 1) SpriteBaker.AddMipmaps(textures);
         }
         if (options.Screenshot != null && host.CaptureError != null)
         {
@@ -220,6 +241,17 @@ public sealed class DesktopRunner
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Once the first frame is shown and the art is saved, nothing of start-up is needed any more (the pictures,
+    /// the atlas pages, the compiler's work): the heap is compacted once and its free memory handed back.
+    /// </summary>
+    static bool ReleaseStartup()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return true;
     }
 
     static double Seconds(long fromTicks, long toTicks) => (toTicks - fromTicks) / (double)System.Diagnostics.Stopwatch.Frequency;
@@ -264,8 +296,9 @@ public sealed class DesktopRunner
             input.PointerMove(mouse);
             lastMouse = mouse;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(mouse);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(mouse);
+        int rawReleases = rawButtons?.TakeReleases() ?? 0;
+        if (!Raylib.IsCursorOnScreen() || !Raylib.IsWindowFocused()) rawReleases = 0;
+        button.Frame(input, mouse, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), rawReleases);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Wheel(wheel);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

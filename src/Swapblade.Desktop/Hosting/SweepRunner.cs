@@ -57,9 +57,11 @@ public static class SweepRunner
         return faults == 0 ? 0 : 1;
     }
 
-    // Each battle has its own host, clock, random source, store and data folder; the art's names and the content
-    // files are only read, so the battles share them.
-    static HeadlessHost NewHost(int seed, int heroFamily, AssetStore assets, SpriteLibrary sprites, string dataDirectory)
+    /// <summary>
+    /// A host for one autoplayed battle: its own clock, random source, store and data folder; the art's names and
+    /// the content files are only read, so battles side by side share them.
+    /// </summary>
+    public static HeadlessHost NewHost(int seed, int heroFamily, AssetStore assets, SpriteLibrary sprites, string dataDirectory)
     {
         Directory.CreateDirectory(dataDirectory);
         var prefs = new MemoryPreferenceStore();

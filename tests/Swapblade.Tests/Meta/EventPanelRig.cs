@@ -22,9 +22,9 @@ public sealed class EventPanelRig
     public ScriptedRandom Random { get; }
     public EventPopup Popup { get; private set; } = null!;
 
-    public EventPanelRig(Action<IPreferenceStore>? profile = null, DateTime? today = null, string? assetRoot = null, params int[] draws)
+    public EventPanelRig(Action<IPreferenceStore>? profile = null, DateTime? today = null, string? assetRoot = null, IPreferenceStore? store = null, params int[] draws)
     {
-        Prefs = new MemoryPreferenceStore();
+        Prefs = store ?? new MemoryPreferenceStore();
         profile?.Invoke(Prefs);
         Clock = new ManualClock(today ?? new DateTime(2026, 6, 10, 9, 0, 0, DateTimeKind.Local));
         Random = new ScriptedRandom(7, draws);

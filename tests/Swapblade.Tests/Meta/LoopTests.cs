@@ -105,7 +105,8 @@ public class LoopTests
         host.RunSeconds(1.5);
         Tap(host, "ButtonPlay");
         Assert.True(host.RunUntil(() => host.Scenes.CurrentScene == GameScene.Name, 5));
-        Assert.True(host.RunUntil(() => GameSystem.Instance is { isPause: true }, 3000));
+        // The battle controller of an earlier test's host may still stand in the class field until this one starts.
+        Assert.True(host.RunUntil(() => GameSystem.Instance is { isPause: true } g && g.Host == host, 3000));
         var g = GameSystem.Instance!;
         Assert.True(g.botControl.healthPoint <= 0, $"battle {stage}: hero {g.playerControl.healthPoint}, opponent {g.botControl.healthPoint}, at {host.Time.Time}");
         host.RunSeconds(2);

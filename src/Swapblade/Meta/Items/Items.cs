@@ -104,7 +104,7 @@ public sealed class Items : Component
         if (game == null || Item is not { } item || !BagPopup.CanUseItem(game)) return;
         int q = ChallengeDatas.GetItemQuantity(item.nameTag);
         if (q <= 0) return;
-        BattleSeams.PlaySound(sounds => sounds.soundUseItem);
+        BattleSeams.PlaySound(static s => s.soundUseItem);
         game.isItemUsed = true;
         game.MaskItem?.SetActive(true);
         ChallengeDatas.SetItemQuantity(item.nameTag, q - 1);

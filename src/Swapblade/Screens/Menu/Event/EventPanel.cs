@@ -1,6 +1,9 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Meta.Achievements;
+using Swapblade.Meta.Challenges;
+using Swapblade.Meta.Missions;
 using L = Swapblade.Screens.Menu.Event.EventPanelLayout;
 
 namespace Swapblade.Screens.Menu.Event;
@@ -24,15 +27,17 @@ public static class EventPanel
         var viewport = Ui.Node(content, "Pages", 0, pageTop - pageHeight / 2, L.Width, pageHeight);
         popup.container = Ui.Node(viewport, "Container");
         BuildTreasurePage(Page(popup.container, 0, pageHeight));
+        int dailyRows = DailyCheck.DrawnMissions + 2, badgeLines = (BadgeCatalog.Count + L.BadgesPerLine - 1) / L.BadgesPerLine;
         popup.DailyMissionGrid = Grid(Page(popup.container, 1, pageHeight), "DailyMissionGrid", pageHeight,
-            L.DailyFirstY + L.RowHeight / 2, L.DailyFirstY - 6 * L.RowPitch - L.RowHeight / 2, L.RowWidth);
+            L.DailyFirstY + L.RowHeight / 2, L.DailyFirstY - (dailyRows - 1) * L.RowPitch - L.RowHeight / 2, L.RowWidth);
         popup.dailyMissionTemplate = BuildDailyTemplate(popup.DailyMissionGrid, FillingWidth(popup.DailyMissionGrid));
         popup.ChallengeGrid = Grid(Page(popup.container, 2, pageHeight), "ChallengeGrid", pageHeight,
-            L.ChallengeFirstY + L.RowHeight / 2, L.ChallengeFirstY - 7 * L.RowPitch - L.RowHeight / 2, L.RowWidth);
+            L.ChallengeFirstY + L.RowHeight / 2, L.ChallengeFirstY - (ChallengeCatalog.Count - 1) * L.RowPitch - L.RowHeight / 2, L.RowWidth);
         popup.challengeTemplate = BuildChallengeTemplate(popup.ChallengeGrid, FillingWidth(popup.ChallengeGrid));
         float badgeHalf = L.BadgeHeight * L.BadgeScale / 2;
         popup.AchievementGrid = Grid(Page(popup.container, 3, pageHeight), "AchievementGrid", pageHeight,
-            L.BadgeFirstY + badgeHalf, L.BadgeFirstY - 4 * L.BadgeLinePitch - badgeHalf, 2 * L.BadgeColumnPitch + L.BadgeWidth * L.BadgeScale);
+            L.BadgeFirstY + badgeHalf, L.BadgeFirstY - (badgeLines - 1) * L.BadgeLinePitch - badgeHalf,
+            (L.BadgesPerLine - 1) * L.BadgeColumnPitch + L.BadgeWidth * L.BadgeScale);
         popup.achievementTemplate = BuildBadgeTemplate(popup.AchievementGrid);
 
         BuildTabs(popup, content, height / 2 - L.TabBarHeight / 2);

@@ -93,7 +93,6 @@ public static class EventPanelLayout
     public static readonly Color TabColor = Color.FromBytes(30, 34, 64);
     public static readonly Color TabSelected = Color.FromBytes(236, 190, 92);
     public static readonly Color TabText = Theme.Soft;
-    public static readonly Color TabTextSelected = Color.FromBytes(40, 28, 12);
     public static readonly Color PageColor = Theme.PanelInset;
     public static readonly Color RowColor = Color.FromBytes(46, 54, 94);
     public static readonly Color RowRim = Color.FromBytes(84, 94, 150);

@@ -133,12 +133,12 @@ public sealed class EventPopup : Component
         menu.DisplayStatusNew();
     }
 
-    /// <summary>Removes a grid's rows (its template stays) and makes <paramref name="count"/> new ones from the template.</summary>
+    /// <summary>Removes a grid's rows (its template and anything else there stay) and makes <paramref name="count"/> new ones from the template.</summary>
     static void Rebuild<T>(Node? grid, T? template, int count, Action<T, int> fill) where T : Component
     {
         if (grid == null || template == null) return;
         for (int i = grid.Children.Count - 1; i >= 0; i--)
-            if (grid.Children[i] != template.Node) grid.Children[i].Destroy();
+            if (grid.Children[i] != template.Node && grid.Children[i].GetComponent<T>() != null) grid.Children[i].Destroy();
         for (int i = 0; i < count; i++)
         {
             var node = Node.Instantiate(template.Node, grid);
