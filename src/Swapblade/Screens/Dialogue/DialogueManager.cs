@@ -37,8 +37,10 @@ public sealed class DialogueManager : Component
     public Node? buttonSkip;
     public Node? cueTarget;
 
-    /// <summary>The sentence being typed, with its line breaks written in.</summary>
+    /// <summary>The sentence being typed, as written, and with its line breaks written in for the measure they were found with.</summary>
+    string said = "";
     string sentence = "";
+    ITextMeasure? laidOutWith;
     int sentencesStarted;
     bool ended;
     Tween? nextPulse;
@@ -91,14 +93,17 @@ public sealed class DialogueManager : Component
         var data = Dialogue.ListDialogueDatas[index];
         ShowAvatar(data.avatar);
         if (TextSpeaker != null) TextSpeaker.Text = data.speaker;
-        sentence = LayOut(data.sentence.Replace("{name}", PlayerData.GetPlayerName(), StringComparison.Ordinal));
+        said = data.sentence.Replace("{name}", PlayerData.GetPlayerName(), StringComparison.Ordinal);
+        sentence = LayOut(said);
         if (!string.IsNullOrEmpty(data.cue)) cueTarget?.SendMessage(data.cue);
         if (TextDialogue == null) yield break;
         TextDialogue.Text = "";
         while (true)
         {
-            int typed = TextDialogue.Text.Length;
-            if (typed < sentence.Length) TextDialogue.Text = sentence[..(typed + 1)];
+            // The window's font may come after the box has started: the lines are found again with it.
+            if (laidOutWith != Measure) sentence = LayOut(said);
+            int typed = Math.Min(TextDialogue.Text.Length, sentence.Length);
+            TextDialogue.Text = sentence[..Math.Min(typed + 1, sentence.Length)];
             yield return null;
             if (run != sentencesStarted || ended) yield break;
             if (TextDialogue.Text == sentence)
@@ -136,13 +141,15 @@ public sealed class DialogueManager : Component
     string LayOut(string text)
     {
         if (TextDialogue == null) return text;
-        var measure = Host?.TextMeasure ?? EstimatedTextMeasure.Instance;
+        var measure = laidOutWith = Measure;
         var area = TextDialogue.Node.Size;
         var (size, _) = TextFit.Fit(text, area.X, area.Y, FontSize, FontSize * Label.DefaultMinShare, true, measure);
         TextDialogue.FontSize = size;
         TextDialogue.MinFontSize = size;
         return TextFit.BreakLines(text, area.X, size, measure);
     }
+
+    ITextMeasure Measure => Host?.TextMeasure ?? EstimatedTextMeasure.Instance;
 
     public void NextSentence()
     {
