@@ -65,54 +65,12 @@ static class BattleBench
     {
         var (host, game) = Battle(1, autoplay: false);
         host.RunSeconds(2);
-        var finder = new MatchFinder();
-        Console.WriteLine(string.Format(Inv, "battle FindMatch            {0:F2} µs a call, {1} bytes", Time(() => game.FindMatch(game.cells)), Bytes(() => game.FindMatch(game.cells))));
-        Console.WriteLine(string.Format(Inv, "battle FindHint             {0:F2} µs a call, {1} bytes (112 trial swaps on a settled board; goal ≤ 2 µs, 0 bytes)",
-            Time(() => game.FindHint()), Bytes(() => game.FindHint())));
-        Console.WriteLine(string.Format(Inv, "battle reshuffle test       {0:F2} µs a call, {1} bytes (112 trial swaps on a settled board; goal ≤ 2 µs, 0 bytes)",
-            Time(() => finder.CountSwaps(game.cells)), Bytes(() => finder.CountSwaps(game.cells))));
-        Console.WriteLine(string.Format(Inv, "battle swap search, a run on the board {0:F2} µs a call (the line scan it keeps for that case)",
-            Time(() => finder.CountSwaps(BoardWithRun(game.cells)))));
-    }
-
-    // The settled board with one row made a run of three, as the board stands between a match and its effects.
-    static Cell?[,] BoardWithRun(Cell?[,] settled)
-    {
-        if (boardWithRun != null) return boardWithRun;
-        boardWithRun = new Cell?[Data.TILE_WIDTH, Data.TILE_HEIGHT];
-        for (int x = 0; x < Data.TILE_WIDTH; x++)
-            for (int y = 0; y < Data.TILE_HEIGHT; y++)
-            {
-                boardWithRun[x, y] = new Cell();
-                boardWithRun[x, y]!.SetTile(y == 0 && x < 3 ? Data.TileTypes.Mana : settled[x, y]!.cellType);
-            }
-        return boardWithRun;
-    }
-
-    static Cell?[,]? boardWithRun;
-
-    // Past a warm-up long enough for the runtime to settle on its optimised code, the best of several rounds.
-    static double Time(Action scan)
-    {
-        const int Calls = 20_000;
-        var warm = Stopwatch.StartNew();
-        while (warm.ElapsedMilliseconds < 500) scan();
-        double best = double.MaxValue;
-        for (int round = 0; round < 7; round++)
-        {
-            var clock = Stopwatch.StartNew();
-            for (int i = 0; i < Calls; i++) scan();
-            best = Math.Min(best, clock.Elapsed.TotalMilliseconds * 1000 / Calls);
-        }
-        return best;
-    }
-
-    static long Bytes(Action scan)
-    {
-        scan();
-        long before = GC.GetTotalAllocatedBytes(true);
-        for (int i = 0; i < 1000; i++) scan();
-        return (GC.GetTotalAllocatedBytes(true) - before) / 1000;
+        var s = Swapblade.Desktop.Bench.HeadlessFigures.BoardSearches();
+        Console.WriteLine(string.Format(Inv, "battle FindHint             {0:F2} µs a call, {1} bytes (112 trial swaps on a settled board; goal ≤ 2 µs, 0 bytes)", s.FindHintMicroseconds, s.FindHintBytes));
+        Console.WriteLine(string.Format(Inv, "battle reshuffle test       {0:F2} µs a call, {1} bytes (goal ≤ 2 µs, 0 bytes); with a run on the board {2:F2} µs", s.ReshuffleMicroseconds, s.ReshuffleBytes, s.WithRunMicroseconds));
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < 200_000; i++) game.FindMatch(game.cells);
+        Console.WriteLine(string.Format(Inv, "battle FindMatch            {0:F2} µs a call", clock.Elapsed.TotalMilliseconds * 1000 / 200_000));
     }
 
     static void Waiting()

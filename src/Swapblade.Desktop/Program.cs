@@ -11,9 +11,15 @@ public static class Program
 {
     public const int ExitBadArguments = 2;
 
+    /// <summary>The program cannot run here: no display for its window, or another copy owns the data folder.</summary>
+    public const int ExitCannotRun = 1;
+
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
-    /// <summary>Runs the program; faults in the arguments print one line on <paramref name="stderr"/> and give exit code 2.</summary>
+    /// <summary>
+    /// Runs the program; faults in the arguments print one line on <paramref name="stderr"/> and give exit code 2,
+    /// a missing display or a data folder in use by another copy one line and exit code 1.
+    /// </summary>
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var parsed = CommandLine.Parse(args, LaunchFlags.All);
@@ -36,33 +42,49 @@ public static class Program
         if (DataDirectory.Prepare(dataDirectory) is { } fault) return Fail(stderr, fault);
         LaunchOptions.Current = options;
 
-        // Log lines go to the data folder's log; the console shows only problems, unless asked for everything.
-        using var logFile = LogFile.Open(dataDirectory, new Engine.Services.SystemClock());
-        Log.ProgramSink = new LogSink(options.Verbose ? stdout : null) { File = logFile, Problems = stderr };
-        try
+        // The start-up probes are children of a benchmark that already owns the data folder; a sweep keeps its
+        // profiles in memory. Every other run needs the folder to itself, and a window unless it is headless.
+        bool ownsFolder = options.GetString("--bench-startup") == null && options.GetInt(SweepRunner.Flag) == null;
+        if (ownsFolder && !options.Headless && DisplayCheck.ProblemOnThisMachine() is { } noDisplay) return Fail(stderr, noDisplay, ExitCannotRun);
+        DataDirectoryLock? owned = null;
+        if (ownsFolder)
         {
-            return RunMode(options, dataDirectory, scene, stdout, stderr);
+            (owned, var taken) = DataDirectoryLock.Take(dataDirectory);
+            if (owned == null) return Fail(stderr, taken!, ExitCannotRun);
         }
-        finally
+        using (owned)
         {
-            Log.ProgramSink = null;
+            // Log lines go to the data folder's log; the console shows only problems, unless asked for everything.
+            using var logFile = LogFile.Open(dataDirectory, new Engine.Services.SystemClock());
+            Log.ProgramSink = new LogSink(options.Verbose ? stdout : null) { File = logFile, Problems = stderr };
+            try
+            {
+                return RunMode(options, dataDirectory, scene, stdout, stderr);
+            }
+            finally
+            {
+                Log.ProgramSink = null;
+            }
         }
     }
 
     static int RunMode(LaunchOptions options, string dataDirectory, string scene, TextWriter stdout, TextWriter stderr)
     {
         if (options.GetString("--bench-startup") is { } mode) return StartupProbe.Run(mode, options, dataDirectory, scene);
-        if (options.GetInt(SweepRunner.Flag) is int seeds) return SweepRunner.Run(seeds, stdout);
+        if (options.GetString(LoadProbe.Flag) is { } load) return LoadProbe.Run(load, options, dataDirectory);
+        if (options.GetInt(CampaignRunner.Flag) is int profiles) return CampaignRunner.Run(profiles, options.GetInt(SweepRunner.JobsFlag) ?? Environment.ProcessorCount, stdout);
+        if (options.GetInt(SweepRunner.Flag) is int seeds) return SweepRunner.Run(seeds, options.GetInt(SweepRunner.JobsFlag) ?? Environment.ProcessorCount, stdout);
         if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);
+        if (options.GetInt(MonkeyRunner.Flag) is int events) return MonkeyRunner.Run(events, options, scene, stdout);
         if (options.Has(Battle.BattleReplays.ReplayFlag)) return ReplayRunner.Run(options, dataDirectory, stderr);
         if (options.Headless) return HeadlessRunner.Run(options, dataDirectory, scene);
         return new DesktopRunner(options, dataDirectory, scene).Run(stderr);
     }
 
-    static int Fail(TextWriter stderr, string message)
+    static int Fail(TextWriter stderr, string message, int code = ExitBadArguments)
     {
         stderr.WriteLine($"swapblade: {message}");
-        return ExitBadArguments;
+        return code;
     }
 
     public static string Version =>

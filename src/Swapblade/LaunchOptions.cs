@@ -10,8 +10,20 @@ public sealed class LaunchOptions
 {
     readonly Dictionary<string, string?> values = new(StringComparer.Ordinal);
 
-    /// <summary>The options of the running program (empty in tests unless a test sets them).</summary>
-    public static LaunchOptions Current { get; set; } = new();
+    static LaunchOptions program = new();
+    [ThreadStatic] static LaunchOptions? ownOfThisThread;
+
+    /// <summary>
+    /// The options of the running program (empty in tests unless a test sets them), or those a thread took for
+    /// itself with <see cref="UseOnThisThread"/>.
+    /// </summary>
+    public static LaunchOptions Current { get => ownOfThisThread ?? program; set => program = value; }
+
+    /// <summary>
+    /// Gives the calling thread options of its own, or none to follow the program's again: a sweep's battles
+    /// run on threads of their own and must not take the command line's stage or autoplay switch.
+    /// </summary>
+    public static void UseOnThisThread(LaunchOptions? options) => ownOfThisThread = options;
 
     public void Set(string flag, string? value) => values[flag] = value;
 

@@ -22,6 +22,7 @@ public sealed class ArtBook
         TileArt.Register(book);
         BackgroundArt.Register(book);
         BattleArt.Register(book);
+        SkillArt.Register(book);
         SettingsArt.Register(book);
         EffectArt.Register(book);
         FocusArt.Register(book);

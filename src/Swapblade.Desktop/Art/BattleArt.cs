@@ -6,8 +6,8 @@ using Swapblade.Engine.Core;
 namespace Swapblade.Desktop.Art;
 
 /// <summary>
-/// The battle's own pictures: the hero and opponent portraits, the nine skill faces and their greyed
-/// faces, the collection stars, the flying sword and the pause and bag buttons.
+/// The battle's own pictures: the hero and opponent portraits, the collection stars, the flying sword and
+/// the pause and bag buttons (the skill faces are <see cref="SkillArt"/>).
 /// </summary>
 public static class BattleArt
 {
@@ -29,9 +29,6 @@ public static class BattleArt
 
     enum Feature { Ears, Horns, Hood, Snout, Wolf, Helmet, Hat, Rock, Dragon }
 
-    static readonly (string Colour, string Light)[] Families = [("#ff6a2a", "#ffd36a"), ("#8a6aff", "#e0d4ff"), ("#3ab0ff", "#c8f0ff")];
-    static readonly string[] FamilyNames = ["fire", "lightning", "ice"];
-
     static readonly (string Name, string Colour)[] Stars =
     [
         ("star_mana", "#6ab8ff"), ("star_exp", "#d08aff"), ("star_health", "#ff6a84"), ("star_coin", "#ffd84a"), ("star_food", "#ffae5a"),
@@ -48,13 +45,6 @@ public static class BattleArt
         }
         foreach (var o in Opponents)
             book.Add("Textures/BotIcons/" + o.Name, 128, 128, pm => PaintOpponent(pm, Color.FromHex(o.Skin), Color.FromHex(o.Eyes), Color.FromHex(o.Back), o.Feature));
-        for (int f = 0; f < 3; f++)
-            for (int s = 1; s <= 3; s++)
-            {
-                int family = f, skill = s;
-                book.Add($"skill_{FamilyNames[f]}_{s}", 128, 128, pm => PaintSkill(pm, family, skill, greyed: false));
-                book.Add($"skill_{FamilyNames[f]}_{s}_off", 128, 128, pm => PaintSkill(pm, family, skill, greyed: true));
-            }
         foreach (var (name, colour) in Stars) book.Add(name, 64, 64, pm => PaintStar(pm, Color.FromHex(colour)));
         book.Add("sword_flight", 128, 128, PaintFlyingSword);
         book.Add("button_pause", 96, 96, PaintPause);
@@ -173,54 +163,6 @@ public static class BattleArt
     }
 
     // ---- skills ----
-
-    static void PaintSkill(Pixmap pm, int family, int skill, bool greyed)
-    {
-        var (colour, light) = (Color.FromHex(Families[family].Colour), Color.FromHex(Families[family].Light));
-        if (greyed) (colour, light) = (Color.FromHex("#4a4a5a"), Color.FromHex("#8a8a9a"));
-        var disc = new Circle(C, 58);
-        pm.Shadow(disc, 0, 3, 4, Palette.Shadow);
-        pm.Fill(disc.Grown(4), greyed ? Color.FromHex("#2a2a34") : Palette.GoldDeep);
-        pm.Fill(disc, Brush.Radial(new Vector2(52, 44), 80, Palette.Lighter(colour, 0.2f), Palette.Darker(colour, 0.6f)));
-        Shape symbol = family switch
-        {
-            0 => Flames(skill),
-            1 => Bolts(skill),
-            _ => Crystals(skill),
-        };
-        pm.Fill(symbol.Grown(3), Palette.Darker(colour, 0.7f));
-        pm.Fill(symbol, Brush.Vertical(24, 104, Color.White, light));
-        pm.Gloss(disc, 6, 64, greyed ? 0.1f : 0.3f);
-    }
-
-    static Shape Flame(float x, float y, float s) =>
-        new Circle(x, y + 10 * s, 14 * s).Union(Polygon.Of(x - 13 * s, y + 6 * s, x, y - 26 * s, x + 13 * s, y + 6 * s));
-
-    static Shape Flames(int skill) => skill switch
-    {
-        1 => Flame(64, 68, 1.5f),
-        2 => Flame(46, 74, 1.0f).Union(Flame(82, 74, 1.0f)).Union(Flame(64, 56, 1.1f)),
-        _ => Flame(64, 70, 1.7f).Union(Flame(36, 82, 0.8f)).Union(Flame(92, 82, 0.8f)),
-    };
-
-    static Shape Bolt(float x, float y, float s) =>
-        Polygon.Of(x + 6 * s, y - 30 * s, x - 14 * s, y + 4 * s, x, y + 4 * s, x - 6 * s, y + 30 * s, x + 14 * s, y - 4 * s, x, y - 4 * s);
-
-    static Shape Bolts(int skill) => skill switch
-    {
-        1 => Bolt(64, 64, 1.3f),
-        2 => new Circle(C, 34).Minus(new Circle(C, 26)).Union(Bolt(64, 64, 0.8f)),
-        _ => Bolt(44, 66, 0.9f).Union(Bolt(84, 66, 0.9f)).Union(Bolt(64, 56, 1.0f)),
-    };
-
-    static Shape Crystal(float x, float y, float s) => Polygon.Of(x, y - 30 * s, x + 12 * s, y, x, y + 30 * s, x - 12 * s, y);
-
-    static Shape Crystals(int skill) => skill switch
-    {
-        1 => Crystal(64, 64, 1.4f).Rotated(45, C),
-        2 => new Circle(64, 74, 20).Union(Polygon.Of(46, 66, 64, 30, 82, 66)),
-        _ => Crystal(64, 64, 1.4f).Union(Crystal(64, 64, 1.4f).Rotated(60, C)).Union(Crystal(64, 64, 1.4f).Rotated(120, C)),
-    };
 
     // ---- flying things and buttons ----
 

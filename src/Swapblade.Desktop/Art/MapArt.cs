@@ -26,6 +26,7 @@ public static class MapArt
         book.Add("map_rock", 120, 130, PaintRock);
         book.Add("map_camp", 180, 150, PaintCamp);
         book.Add("map_castle", 260, 240, PaintCastle);
+        book.Add("map_sign", 200, 120, PaintSign);
         book.Add("map_stage", 128, 128, pm => PaintMedallion(pm, locked: false));
         book.Add("map_stage_locked", 128, 128, pm => PaintMedallion(pm, locked: true));
         book.Add("map_lock", 64, 64, PaintLock);
@@ -177,6 +178,22 @@ public static class MapArt
         pm.Fill(gate, Color.FromHex("#2a1a10"));
         foreach (var x in new[] { 80f, 166f }) pm.Fill(new RoundRect(x, 120, 14, 22, 7), Palette.FireYellow);
         pm.Fill(new RoundRect(122, 56, 16, 24, 8), Palette.FireYellow);
+    }
+
+    /// <summary>A plank board on two posts, for a land's name.</summary>
+    static void PaintSign(Pixmap pm)
+    {
+        GroundShadow(pm, 100, 114, 70);
+        var posts = new RoundRect(40, 40, 12, 76, 4).Union(new RoundRect(148, 40, 12, 76, 4));
+        pm.Fill(posts.Grown(2), Palette.Ink);
+        pm.Fill(posts, Brush.Vertical(40, 116, Palette.Leather, Palette.Darker(Palette.Leather, 0.4f)));
+        var board = new RoundRect(8, 8, 184, 64, 10);
+        pm.Shadow(board, 0, 3, 4, Palette.Shadow);
+        pm.Fill(board.Grown(3), Palette.Ink);
+        pm.Fill(board, Brush.Vertical(8, 72, Color.FromHex("#a8703e"), Color.FromHex("#6e4322")));
+        pm.Fill(new RoundRect(12, 38, 176, 2, 1), Palette.Ink.WithAlpha(0.35f));
+        foreach (var x in new[] { 20f, 180f }) pm.Fill(new Circle(x, 22, 3), Palette.SteelDark);
+        pm.Gloss(board, 8, 36, 0.18f);
     }
 
     // ---- stages ----

@@ -150,7 +150,8 @@ public static class MenuArt
         pm.Shadow(tab, 0, -2, 5, Palette.Shadow);
         pm.Fill(tab, Brush.Vertical(4, h, Palette.GoldLight, Palette.GoldDeep));
         var body = new RoundRect(10, 10, w - 20, h + 30, 28).Intersect(new RoundRect(0, 0, w, h, 0));
-        pm.Fill(body, Brush.Vertical(10, h, Palette.PanelTop, Palette.PanelBottom));
+        // The popup frame's own purple, so the tab and the drawer under it read as one piece.
+        pm.Fill(body, Brush.Vertical(10, h, Color.FromHex("#463f7d"), Color.FromHex("#3d3672")));
         pm.Gloss(body, 10, h * 0.5f, 0.18f);
     }
 }

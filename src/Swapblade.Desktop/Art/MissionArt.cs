@@ -6,7 +6,7 @@ using Swapblade.Engine.Core;
 namespace Swapblade.Desktop.Art;
 
 /// <summary>
-/// The event panel's pieces: the four tab icons, the new-item marker, the completed check, the item rewards and
+/// The event panel's pieces: the four tab icons, the new-item marker, the completed check and
 /// the thirteen badges (a medal of its metal on a ribbon, with an emblem of what it counts).
 /// </summary>
 public static class MissionArt
@@ -41,8 +41,6 @@ public static class MissionArt
         book.Add("tab_badge", Size, Size, pm => PaintMedal(pm, Palette.Gold, Emblem.Star), Ppu);
         book.Add("mission_new", Size, Size, PaintMarker, Ppu);
         book.Add("mission_check", Size, Size, PaintCheck, Ppu);
-        book.Add("reward_flag", Size, Size, PaintFlag, Ppu);
-        book.Add("reward_sword", Size, Size, PaintSword, Ppu);
         foreach (var (name, metal, emblem) in Badges)
             book.Add(name, Size, Size, pm => PaintMedal(pm, metal, emblem), Ppu);
     }
@@ -100,24 +98,6 @@ public static class MissionArt
         var dot = new Circle(32, 32, 26);
         Body(pm, dot, Color.FromHex("#7be05a"), Color.FromHex("#2f9a33"));
         pm.Fill(new Capsule(19, 33, 28, 42, 4.5f).Union(new Capsule(28, 42, 45, 23, 4.5f)), Color.White);
-    }
-
-    static void PaintFlag(Pixmap pm)
-    {
-        pm.Fill(new Capsule(18, 8, 18, 58, 3), Palette.SteelDark);
-        var cloth = Polygon.Of(20, 10, 52, 14, 44, 24, 52, 34, 20, 32);
-        Body(pm, cloth, Color.FromHex("#5ab8ff"), Color.FromHex("#2a5fd6"));
-        pm.Fill(new Circle(18, 8, 4), Palette.Gold);
-    }
-
-    static void PaintSword(Pixmap pm)
-    {
-        var blade = Polygon.Of(29, 6, 35, 6, 35, 40, 32, 46, 29, 40);
-        var guard = new RoundRect(18, 40, 28, 6, 3);
-        var grip = new RoundRect(29, 46, 6, 10, 2).Union(new Circle(32, 58, 3.5f));
-        Body(pm, blade, Palette.Lighter(Palette.FireYellow, 0.4f), Palette.FireOrange);
-        Body(pm, guard.Union(grip), Palette.GoldLight, Palette.GoldDeep);
-        pm.Fill(new Capsule(32, 10, 32, 36, 1), Color.White.WithAlpha(0.6f));
     }
 
     /// <summary>A medal: two ribbon tails, a rimmed disc of the badge's metal, and its emblem in dark relief.</summary>

@@ -8,7 +8,8 @@ namespace Swapblade.Desktop.Hosting;
 
 /// <summary>
 /// Runs the game in the raylib window: the canvas letterboxed into the window, drawn with premultiplied
-/// alpha. It can capture what it drew into a picture just before the frame is shown.
+/// alpha. A frame whose picture is the one already shown is not drawn again: the window keeps showing it
+/// (see <see cref="RedrawPolicy"/>). It can capture what it drew into a picture just before the frame is shown.
 /// </summary>
 public sealed unsafe class DesktopHost : GameHost
 {
@@ -22,6 +23,15 @@ public sealed unsafe class DesktopHost : GameHost
     public SceneRenderer? Renderer { get; set; }
 
     public Letterbox Box { get; private set; }
+
+    /// <summary>Whether each frame was drawn anew or shown again.</summary>
+    public RedrawPolicy Redraws { get; } = new();
+
+    /// <summary>Set by the run when the textures' look changed (their filter), so the next frame is drawn anew.</summary>
+    public bool LookChanged { get; set; }
+
+    /// <summary>The shortest frame, in seconds (0 for none): a frame that draws nothing waits out the rest of it.</summary>
+    public double FramePeriod { get; set; }
     public FrameStats Stats => Renderer?.Stats ?? NothingDrawn;
 
     /// <summary>Set to write the next drawn frame to this PNG file; cleared once written.</summary>
@@ -38,7 +48,7 @@ public sealed unsafe class DesktopHost : GameHost
     /// <summary>Set for measuring: each frame's update and drawing is also timed in this thread's processor time.</summary>
     public bool TimeProcessor { get; set; }
 
-    long processorAtStart, processorAtSubmit;
+    long processorAtStart, processorAtSubmit, frameStartedAt;
 
     /// <summary>The processor seconds this thread spent on the last frame's update and handing its drawing over.</summary>
     public double ProcessorSeconds => (processorAtSubmit - processorAtStart) / 1e9;
@@ -46,6 +56,7 @@ public sealed unsafe class DesktopHost : GameHost
     /// <summary>Called by the run as a frame begins.</summary>
     public void BeginFrameTiming()
     {
+        frameStartedAt = FrameClock?.ElapsedTicks ?? 0;
         if (TimeProcessor) processorAtStart = ThreadCpuClock.Nanoseconds();
     }
 
@@ -53,15 +64,35 @@ public sealed unsafe class DesktopHost : GameHost
 
     protected override void Draw()
     {
+        bool changed = Renderer?.Record(this, Box) ?? true;
+        double now = FrameClock?.Elapsed.TotalSeconds ?? 0;
+        bool draw = Redraws.MustDraw(changed, Box, LookChanged, CapturePath != null, now);
+        LookChanged = false;
+        if (!draw)
+        {
+            ShowAgain();
+            return;
+        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Renderer?.Draw(this, Box);
+        Renderer?.Submit();
         SubmittedAt = FrameClock?.ElapsedTicks ?? 0;
         if (TimeProcessor) processorAtSubmit = ThreadCpuClock.Nanoseconds();
         Raylib.EndBlendMode();
         if (CapturePath != null) Capture(CapturePath);
         Raylib.EndDrawing();
+    }
+
+    // What the end of a drawn frame does besides drawing and presenting: read the input, then keep the pace.
+    void ShowAgain()
+    {
+        SubmittedAt = FrameClock?.ElapsedTicks ?? 0;
+        if (TimeProcessor) processorAtSubmit = ThreadCpuClock.Nanoseconds();
+        Raylib.PollInputEvents();
+        if (FrameClock == null || FramePeriod <= 0) return;
+        double left = FramePeriod - (FrameClock.ElapsedTicks - frameStartedAt) / (double)System.Diagnostics.Stopwatch.Frequency;
+        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 
     void Capture(string path)

@@ -26,15 +26,19 @@ public sealed class DesktopRunner
 
     readonly LaunchOptions options;
     readonly string dataDirectory;
+    readonly string cacheDirectory;
     readonly string scene;
     readonly List<Texture2D> textures = new();
     WindowState window = new();
     Vector2 lastMouse = new(float.NaN);
+    readonly PointerButton button = new();
+    RawButtonEvents? rawButtons;
 
     public DesktopRunner(LaunchOptions options, string dataDirectory, string scene)
     {
         this.options = options;
         this.dataDirectory = dataDirectory;
+        cacheDirectory = CacheDirectory.ResolveForThisMachine(options.DataDir);
         this.scene = scene;
     }
 
@@ -55,6 +59,7 @@ public sealed class DesktopRunner
 
     public int Run(TextWriter stderr)
     {
+        using var quitSignals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Whatever needs no window is done on other cores while it opens: compiling the game (rather than method
         // by method in its first frames and moves), painting the sprites and rasterising the font (or loading
@@ -67,35 +72,49 @@ public sealed class DesktopRunner
             return (Art: art, Assets: assets, Sprites: GameServices.SpriteNames(art, assets));
         });
         var artTask = Task.Run(() => MakeArt(namesTask.Result.Art, namesTask.Result.Sprites));
-        var gameTask = Task.Run(() => StartGame(namesTask.Result.Assets, namesTask.Result.Sprites));
+        var audioTask = Task.Run(() => AudioDevice.Open(namesTask.Result.Assets));
 
         OpenWindow();
-        var made = artTask.Result;
-        var font = made.Contents.Font;
-        var atlas = SpriteBaker.Upload(made.Atlas, font, textures);
-        var saveArt = made.FromCache ? Task.CompletedTask : Task.Run(() => ArtCache.Write(dataDirectory, made.Key, made.Contents));
+        // The game is built on this thread, the one that runs it: the host and its scene's singletons are the
+        // thread's own.
+        using var audio = audioTask.GetAwaiter().GetResult();
+        var host = StartGame(namesTask.Result.Assets, namesTask.Result.Sprites, audio);
+        var (atlas, font, saveArt) = UploadArt(artTask);
 
-        var (host, gameAudio) = gameTask.GetAwaiter().GetResult();
-        using var audio = gameAudio;
         host.Renderer = new SceneRenderer(atlas, font, new RlglQuadSink());
         if (font != null) host.TextMeasure = new FontTextMeasure(font);
         host.MakeCurrent();
 
-        int result = Loop(host, audio, stderr);
+        rawButtons = RawButtonEvents.TryOpen();
+        int result = Loop(host, audio, quitSignals, stderr, saveArt);
+        rawButtons?.Dispose();
         if (options.GetString(BattleReplays.RecordFlag) is { } recording && Replay == null) result = Math.Max(result, ReplayRunner.WriteRecording(host, recording));
 
         SaveWindow();
         GameServices.CloseStore(host.Prefs);
-        saveArt.Wait();
+        if (saveArt.Result is { } saveTrouble) Log.Warn(saveTrouble);
         foreach (var t in textures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
         return result;
     }
 
-    /// <summary>Opens the sound device and the store, and builds the first scene; drawing is given to the host later.</summary>
-    (DesktopHost Host, IGameAudio Audio) StartGame(AssetStore assets, SpriteLibrary sprites)
+    /// <summary>
+    /// Hands the atlas pages to the graphics device and starts saving newly painted art. The pictures and pages
+    /// are reachable from nothing once this returns and the save is done.
+    /// </summary>
+    (SpriteAtlas Atlas, FontFace? Font, Task<string?> Saved) UploadArt(Task<(ArtCache.Contents Contents, bool FromCache, string Key, ComposedAtlas Atlas, string? Trouble)> artTask)
     {
-        var audio = AudioDevice.Open(assets);
+        var made = artTask.Result;
+        var atlas = SpriteBaker.Upload(made.Atlas, made.Contents.Font, textures);
+        if (made.Trouble != null) Log.Write(made.Trouble);
+        return (atlas, made.Contents.Font, made.FromCache ? Task.FromResult<string?>(null) : SaveArt(cacheDirectory, made.Key, made.Contents));
+    }
+
+    static Task<string?> SaveArt(string directory, string key, ArtCache.Contents contents) => Task.Run(() => ArtCache.Write(directory, key, contents));
+
+    /// <summary>Opens the store and builds the first scene; drawing is given to the host later.</summary>
+    DesktopHost StartGame(AssetStore assets, SpriteLibrary sprites, IGameAudio audio)
+    {
         var host = new DesktopHost(GameServices.Create(options, dataDirectory, sprites, audio, assets, Replay));
         SceneCatalog.RegisterAll(host);
         if (Replay != null)
@@ -110,21 +129,22 @@ public sealed class DesktopRunner
             host.LoadSceneNow(scene);
         }
         host.StartBehaviours();
-        return (host, audio);
+        return host;
     }
 
     /// <summary>The sprites and glyphs, made or loaded, with the PNGs that replace sprites, laid out on atlas pages. CPU only.</summary>
-    (ArtCache.Contents Contents, bool FromCache, string Key, ComposedAtlas Atlas) MakeArt(ArtBook art, SpriteLibrary sprites)
+    (ArtCache.Contents Contents, bool FromCache, string Key, ComposedAtlas Atlas, string? Trouble) MakeArt(ArtBook art, SpriteLibrary sprites)
     {
         var fontFile = options.Font ?? FontLocator.Find();
         var key = ArtCache.Key(fontFile, sprites);
         var files = Task.Run(() => SpriteBaker.LoadFiles(sprites, art));
-        var cached = ArtCache.TryRead(dataDirectory, key);
+        var cached = ArtCache.TryRead(cacheDirectory, key, out var trouble);
+        ArtCache.RemoveFromSaveFolder(dataDirectory);
         var contents = cached ?? MakeContents(art, sprites, fontFile);
         var images = files.Result;
         images.AddRange(contents.Art);
         images.AddRange(contents.Glyphs);
-        return (contents, cached != null, key, ComposedAtlas.Compose(images, SpriteBaker.PageSize));
+        return (contents, cached != null, key, ComposedAtlas.Compose(images, SpriteBaker.PageSize), trouble);
     }
 
     static ArtCache.Contents MakeContents(ArtBook art, SpriteLibrary sprites, string? fontFile)
@@ -172,25 +192,33 @@ public sealed class DesktopRunner
         return false;
     }
 
-    int Loop(DesktopHost host, IGameAudio audio, TextWriter stderr)
+    int Loop(DesktopHost host, IGameAudio audio, QuitSignals quitSignals, TextWriter stderr, Task<string?> saveArt)
     {
+        bool compacted = false;
         int? frameLimit = options.Frames ?? (options.Seconds == null && options.Screenshot != null ? DefaultScreenshotFrames : null);
         float? secondsLimit = options.Seconds;
         if (!UseRunLength) (frameLimit, secondsLimit) = (null, null);
         int frames = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         host.FrameClock = clock;
-        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        host.FramePeriod = LimitFrameRate ? 1.0 / 60 : 0;
+        var filtering = new TextureFiltering(textures);
+        // Frame steps come from this clock: raylib measures only the frames it presents, and an unchanged
+        // picture is not presented again.
+        long lastStart = clock.ElapsedTicks - System.Diagnostics.Stopwatch.Frequency / 60;
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested && !quitSignals.Received)
         {
             long start = clock.ElapsedTicks;
+            float step = Math.Clamp((float)Seconds(lastStart, start), 0f, MaxFrameStep);
+            lastStart = start;
             host.BeginFrameTiming();
-            bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + Raylib.GetFrameTime() >= s);
+            bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + step >= s);
             if (last && options.Screenshot != null) host.CapturePath = options.Screenshot;
 
             WindowKeys(host, audio);
             audio.SetPaused(Raylib.IsWindowMinimized());
             host.Layout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            float step;
+            if (filtering.Update(host.Box.Scale)) host.LookChanged = true;
             if (Replay != null)
             {
                 if (!Replay.HasFrames) break;
@@ -199,14 +227,13 @@ public sealed class DesktopRunner
             else
             {
                 ReadInput(host);
-                step = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep);
             }
             host.Frame(step);
             frames++;
 
+            if (!compacted && saveArt.IsCompleted) compacted = ReleaseStartup();
             if (AfterFrame != null && !AfterFrame(host, Seconds(start, host.SubmittedAt), Seconds(start, clock.ElapsedTicks))) break;
             if (last) break;
-            if (frames == 1) SpriteBaker.AddMipmaps(textures);
         }
         if (options.Screenshot != null && host.CaptureError != null)
         {
@@ -214,6 +241,17 @@ public sealed class DesktopRunner
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Once the first frame is shown and the art is saved, nothing of start-up is needed any more (the pictures,
+    /// the atlas pages, the compiler's work): the heap is compacted once and its free memory handed back.
+    /// </summary>
+    static bool ReleaseStartup()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return true;
     }
 
     static double Seconds(long fromTicks, long toTicks) => (toTicks - fromTicks) / (double)System.Diagnostics.Stopwatch.Frequency;
@@ -258,8 +296,9 @@ public sealed class DesktopRunner
             input.PointerMove(mouse);
             lastMouse = mouse;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(mouse);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(mouse);
+        int rawReleases = rawButtons?.TakeReleases() ?? 0;
+        if (!Raylib.IsCursorOnScreen() || !Raylib.IsWindowFocused()) rawReleases = 0;
+        button.Frame(input, mouse, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), rawReleases);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Wheel(wheel);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

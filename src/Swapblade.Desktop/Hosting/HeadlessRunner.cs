@@ -24,6 +24,7 @@ public static class HeadlessRunner
         var recording = options.GetString(BattleReplays.RecordFlag);
         if (recording != null) BattleReplays.Attach(host, Program.Version).RecordWholeRun(scene);
         host.LoadSceneNow(scene);
+        using var quitSignals = new QuitSignals(() => host.QuitRequested = true);
         if (options.Seconds is float seconds) host.RunSeconds(seconds);
         else if (options.Frames == null && options.Has("--autoplay")) host.RunFrames(AutoplayFrameCap);
         else host.RunFrames(options.Frames ?? DefaultFrames);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Swapblade.Battle;
 using Swapblade.Desktop.Art;
 using Swapblade.Engine.Assets;
@@ -15,29 +16,38 @@ namespace Swapblade.Desktop.Hosting;
 public static class SweepRunner
 {
     public const string Flag = "--sweep";
+    public const string JobsFlag = "--jobs";
     static readonly string[] Families = ["fire", "lightning", "ice"];
 
-    public static int Run(int seeds, TextWriter stdout)
+    /// <summary>Plays the sweep with up to <paramref name="jobs"/> battles at once; what it prints does not depend on the number.</summary>
+    public static int Run(int seeds, int jobs, TextWriter stdout)
     {
         var assets = new AssetStore(AssetStore.FindDefaultRoot());
         var sprites = GameServices.SpriteNames(ArtBook.CreateDefault(), assets);
         string scratch = Directory.CreateTempSubdirectory("swapblade-sweep-").FullName;
-        int faults = 0;
+        int faults = 0, hosts = 0;
         try
         {
-            for (int family = 1; family <= 3; family++)
+            // All three families' battles in one batch, so the cores stay busy to the end.
+            var sweeps = new AutoplaySweep[Families.Length];
+            for (int f = 0; f < sweeps.Length; f++)
             {
-                int heroFamily = family;
-                var sweep = new AutoplaySweep(seed => NewHost(seed, heroFamily, assets, sprites, scratch));
-                var battles = sweep.PlayAll(sweep.StageCount(), seeds);
+                int heroFamily = f + 1;
+                sweeps[f] = new AutoplaySweep(seed => NewHost(seed, heroFamily, assets, sprites, Path.Combine(scratch, Interlocked.Increment(ref hosts).ToString(CultureInfo.InvariantCulture))));
+            }
+            int perFamily = sweeps[0].StageCount() * seeds;
+            var all = ThreadedJobs.Run(sweeps.Length * perFamily, jobs, job => sweeps[job / perFamily].PlayJob(job % perFamily, seeds));
+            for (int f = 0; f < sweeps.Length; f++)
+            {
+                var battles = all.Skip(f * perFamily).Take(perFamily).ToList();
                 foreach (var b in battles.Where(b => b.Fault != null || !b.Ended || !b.BoardSound))
                 {
-                    stdout.WriteLine($"hero={Families[family - 1]} stage={b.Stage + 1} seed={b.Seed} fault: {b.Fault ?? (b.Ended ? "broken board" : "no result")}");
+                    stdout.WriteLine($"hero={Families[f]} stage={b.Stage + 1} seed={b.Seed} fault: {b.Fault ?? (b.Ended ? "broken board" : "no result")}");
                     faults++;
                 }
-                foreach (var line in AutoplaySweep.Report(battles)) stdout.WriteLine($"hero={Families[family - 1]} {line}");
+                foreach (var line in AutoplaySweep.Report(battles)) stdout.WriteLine($"hero={Families[f]} {line}");
                 int wins = battles.Count(b => b.Won);
-                stdout.WriteLine($"hero={Families[family - 1]} all stages: {wins} wins in {battles.Count} battles");
+                stdout.WriteLine($"hero={Families[f]} all stages: {wins} wins in {battles.Count} battles");
             }
         }
         finally
@@ -47,8 +57,13 @@ public static class SweepRunner
         return faults == 0 ? 0 : 1;
     }
 
-    static HeadlessHost NewHost(int seed, int heroFamily, AssetStore assets, SpriteLibrary sprites, string scratch)
+    /// <summary>
+    /// A host for one autoplayed battle: its own clock, random source, store and data folder; the art's names and
+    /// the content files are only read, so battles side by side share them.
+    /// </summary>
+    public static HeadlessHost NewHost(int seed, int heroFamily, AssetStore assets, SpriteLibrary sprites, string dataDirectory)
     {
+        Directory.CreateDirectory(dataDirectory);
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PlayerData.PLAYER_PREFS_TYPE, heroFamily);
         return new HeadlessHost(new HostServices
@@ -58,7 +73,7 @@ public static class SweepRunner
             Random = new SeededRandom(seed),
             Assets = assets,
             Sprites = sprites,
-            DataDirectory = scratch,
+            DataDirectory = dataDirectory,
         });
     }
 }

@@ -1,18 +1,18 @@
+using System.IO.Compression;
 using Swapblade.Engine.Assets;
-using Swapblade.Engine.Core;
 
 namespace Swapblade.Desktop.Rendering;
 
 /// <summary>
-/// Keeps the painted sprites and the rasterised glyphs in one file in the data directory, so a later start
-/// loads them instead of making them again. The file names what it was made from (this build of the
-/// painters, the font file, the PNGs that replace sprites); anything else, or a file that cannot be read,
-/// and the pictures are simply made anew.
+/// Keeps the painted sprites and the rasterised glyphs in one compressed file in the cache folder, so a later
+/// start loads them instead of making them again. The file names what it was made from (this build of the
+/// painters, the font file, the PNGs that replace sprites); anything else, a file of another version, or one
+/// that cannot be read, and the pictures are simply made anew.
 /// </summary>
 public static class ArtCache
 {
     public const string FileName = "art-cache.bin";
-    const string Magic = "swapblade-art-1";
+    const string Magic = "swapblade-art-2";
 
     /// <summary>What the pictures depend on.</summary>
     public static string Key(string? fontFile, SpriteLibrary library)
@@ -32,14 +32,22 @@ public static class ArtCache
 
     public sealed record Contents(List<AtlasImage> Art, FontFace? Font, List<AtlasImage> Glyphs);
 
-    public static Contents? TryRead(string dataDirectory, string key)
+    /// <summary>
+    /// The pictures saved under this key, or null; <paramref name="trouble"/> then tells why when the file
+    /// exists but cannot be used (the caller logs it: the art is made anew either way).
+    /// </summary>
+    public static Contents? TryRead(string directory, string key, out string? trouble)
     {
-        var file = Path.Combine(dataDirectory, FileName);
+        trouble = null;
+        var file = Path.Combine(directory, FileName);
         try
         {
             if (!File.Exists(file)) return null;
-            using var r = new BinaryReader(new BufferedStream(File.OpenRead(file), 1 << 20));
-            if (r.ReadString() != Magic || r.ReadString() != key) return null;
+            using var stream = File.OpenRead(file);
+            using var head = new BinaryReader(stream, System.Text.Encoding.UTF8, leaveOpen: true);
+            if (head.ReadString() != Magic) return null;
+            using var r = new BinaryReader(new BufferedStream(new ZLibStream(stream, CompressionMode.Decompress), 1 << 16));
+            if (r.ReadString() != key) return null;
             var art = ReadImages(r);
             var font = r.ReadBoolean() ? FontFace.ReadFrom(r) : null;
             var glyphs = ReadImages(r);
@@ -47,20 +55,26 @@ public static class ArtCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException or ArgumentException or OverflowException or FormatException)
         {
-            Log.Warn($"Could not read {FileName}; painting the art again ({e.Message})");
+            trouble = $"The saved art in {file} could not be read; painting it again ({e.Message})";
             return null;
         }
     }
 
-    public static void Write(string dataDirectory, string key, Contents contents)
+    /// <summary>Saves the pictures under this key; on any failure (a full disk) nothing of it is left behind. The reason, or null.</summary>
+    public static string? Write(string directory, string key, Contents contents) => Write(directory, key, contents, File.Create);
+
+    /// <summary>The same, with the file made by <paramref name="create"/>.</summary>
+    public static string? Write(string directory, string key, Contents contents, Func<string, Stream> create)
     {
-        var file = Path.Combine(dataDirectory, FileName);
+        var file = Path.Combine(directory, FileName);
         var temp = file + ".tmp";
         try
         {
-            using (var w = new BinaryWriter(new BufferedStream(File.Create(temp), 1 << 20)))
+            Directory.CreateDirectory(directory);
+            using (var stream = create(temp))
             {
-                w.Write(Magic);
+                using (var head = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true)) head.Write(Magic);
+                using var w = new BinaryWriter(new BufferedStream(new ZLibStream(stream, CompressionLevel.Fastest), 1 << 16));
                 w.Write(key);
                 WriteImages(w, contents.Art);
                 w.Write(contents.Font != null);
@@ -68,11 +82,21 @@ public static class ArtCache
                 WriteImages(w, contents.Glyphs);
             }
             File.Move(temp, file, overwrite: true);
+            return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Warn($"Could not save {FileName}: {e.Message}");
+            try { File.Delete(temp); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            return $"Could not save the art in {file}: {e.Message}";
         }
+    }
+
+    /// <summary>Earlier versions kept the cache beside the save; such a file is only clutter there now.</summary>
+    public static void RemoveFromSaveFolder(string dataDirectory)
+    {
+        try { File.Delete(Path.Combine(dataDirectory, FileName)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     static void WriteImages(BinaryWriter w, List<AtlasImage> images)

@@ -2,12 +2,14 @@ namespace Swapblade.Desktop.Rendering;
 
 /// <summary>
 /// Packs pictures onto pages in rows (tallest first), with a gap between them so filtering never borrows a
-/// neighbour's pixels. A page is as wide as asked and only as tall as its rows need (rounded up to a power
-/// of two); a picture larger than a page gets a page of its own size.
+/// neighbour's pixels. A page is as wide as asked and only as tall as its rows need (rounded up to a whole
+/// number of <see cref="HeightStep"/> rows: the graphics device holds a copy of every page, so no power of two
+/// with half of it empty); a picture larger than a page gets a page of its own size.
 /// </summary>
 public static class AtlasPacker
 {
     public const int Gap = 8;
+    public const int HeightStep = 64;
 
     public readonly record struct Placement(int Page, int X, int Y);
 
@@ -47,7 +49,7 @@ public static class AtlasPacker
             pages[page] = (pageSize, Math.Max(pages[page].Height, y + rowHeight));
         }
         for (int p = 0; p < pages.Count; p++)
-            if (shelves[p]) pages[p] = (pageSize, (int)Math.Min(pageSize, System.Numerics.BitOperations.RoundUpToPowerOf2((uint)pages[p].Height)));
+            if (shelves[p]) pages[p] = (pageSize, Math.Min(pageSize, (pages[p].Height + HeightStep - 1) / HeightStep * HeightStep));
         return new Result(placements, pages);
     }
 }

@@ -9,7 +9,8 @@ namespace Swapblade.Desktop.Rendering;
 /// Draws the node tree, the scene first and the kept nodes over it, each node after its parent and before its
 /// children: images and sprites (tinted, turned, scaled, filled in part, frames in nine parts), labels, and
 /// particles. Everything becomes quads for one sink, clipped to the canvas and to the rectangles of clipping
-/// nodes; nothing is allocated per frame.
+/// nodes; nothing is allocated per frame. A frame is first recorded, so a host can tell when it would draw
+/// exactly the picture it drew last and show that one again.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -17,7 +18,9 @@ public sealed class SceneRenderer
 
     readonly SpriteAtlas atlas;
     readonly FontFace? font;
-    readonly IQuadSink sink;
+    readonly IQuadSink output;
+    ImageHole? hole;
+    QuadRecording recorded = new(), previous = new();
     readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     readonly List<Label> staleLayouts = new();
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
@@ -28,26 +31,40 @@ public sealed class SceneRenderer
     {
         this.atlas = atlas;
         this.font = font;
-        this.sink = sink;
+        output = sink;
     }
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>Records and sends the frame.</summary>
     public void Draw(GameHost host, Letterbox box)
     {
+        Record(host, box);
+        Submit();
+    }
+
+    /// <summary>Records the frame without sending it; true when its quads differ from the frame recorded before.</summary>
+    public bool Record(GameHost host, Letterbox box)
+    {
+        (recorded, previous) = (previous, recorded);
+        recorded.Clear();
         Stats.Reset();
         frame++;
-        if (box.IsEmpty) return;
-        sink.BeginFrame();
-        // Nothing is drawn outside the canvas: the letterbox bars stay as the window was cleared.
-        clip = box.CanvasRect;
-        sink.SetClip(clip);
-        var root = box.CanvasToScreen;
-        DrawNode(host.SceneRoot, root);
-        DrawNode(host.KeptRoot, root);
-        sink.EndFrame();
+        if (!box.IsEmpty)
+        {
+            // Nothing is drawn outside the canvas: the letterbox bars stay as the window was cleared.
+            clip = box.CanvasRect;
+            recorded.SetClip(clip);
+            var root = box.CanvasToScreen;
+            DrawNode(host.SceneRoot, root);
+            DrawNode(host.KeptRoot, root);
+        }
         if ((frame & 255) == 0) ForgetStaleLayouts();
+        return !recorded.SameAs(previous);
     }
+
+    /// <summary>Sends the frame last recorded to the sink.</summary>
+    public void Submit() => recorded.SendTo(output);
 
     void DrawNode(Node node, in Matrix3x2 parent)
     {
@@ -57,13 +74,13 @@ public sealed class SceneRenderer
         if (node.GetComponent<ClipArea>() is { IsActiveAndEnabled: true })
         {
             clip = clip.Intersect(Bounds(world, node.Size));
-            sink.SetClip(clip);
+            recorded.SetClip(clip);
         }
         DrawContents(node, world);
         if (clip != outerClip)
         {
             clip = outerClip;
-            sink.SetClip(clip);
+            recorded.SetClip(clip);
         }
     }
 
@@ -119,12 +136,10 @@ public sealed class SceneRenderer
 
     void DrawImage(in Matrix3x2 m, Vector2 size, Image img)
     {
-        if (img.Sprite == null)
-        {
-            DrawPlain(m, size, img.Color, img.CornerRadius, img.Fill, img.FillAmount);
-            return;
-        }
-        DrawNamed(m, size, img.Sprite, img.Color, img.Fill, img.FillAmount, false, img.TextureOffset);
+        hole = img.Hole;
+        if (img.Sprite == null) DrawPlain(m, size, img.Color, img.CornerRadius, img.Fill, img.FillAmount);
+        else DrawNamed(m, size, img.Sprite, img.Color, img.Fill, img.FillAmount, false, img.TextureOffset);
+        hole = null;
     }
 
     void DrawPlain(in Matrix3x2 m, Vector2 size, EngineColor color, float radius, FillMethod fill, float amount)
@@ -210,8 +225,28 @@ public sealed class SceneRenderer
                 Cell(m, sp.Texture, color, xs[col], xs[col + 1], ys[row], ys[row + 1], us[col], us[col + 1], vs[row], vs[row + 1], clipRight, clipTop);
     }
 
-    /// <summary>One rectangle of a sprite (left, right, top, bottom in local units, y up), cut at the fill's edges.</summary>
+    /// <summary>
+    /// One rectangle of a sprite (left, right, top, bottom in local units, y up), without what the image's hole
+    /// leaves out: the parts above and below the hole, then those beside it, each with its share of the texture.
+    /// </summary>
     void Cell(in Matrix3x2 m, uint texture, EngineColor color, float x0, float x1, float y0, float y1, float u0, float u1, float v0, float v1, float clipRight, float clipTop, bool glyph = false)
+    {
+        if (hole is not { } h || h.Right <= x0 || h.Left >= x1 || h.Top <= y1 || h.Bottom >= y0)
+        {
+            CellPart(m, texture, color, x0, x1, y0, y1, u0, u1, v0, v1, clipRight, clipTop, glyph);
+            return;
+        }
+        float U(float x) => u0 + (u1 - u0) * (x - x0) / (x1 - x0);
+        float V(float y) => v0 + (v1 - v0) * (y0 - y) / (y0 - y1);
+        float top = MathF.Min(y0, h.Top), bottom = MathF.Max(y1, h.Bottom);
+        if (y0 > h.Top) CellPart(m, texture, color, x0, x1, y0, h.Top, u0, u1, v0, V(h.Top), clipRight, clipTop, glyph);
+        if (h.Bottom > y1) CellPart(m, texture, color, x0, x1, h.Bottom, y1, u0, u1, V(h.Bottom), v1, clipRight, clipTop, glyph);
+        if (h.Left > x0) CellPart(m, texture, color, x0, h.Left, top, bottom, u0, U(h.Left), V(top), V(bottom), clipRight, clipTop, glyph);
+        if (x1 > h.Right) CellPart(m, texture, color, h.Right, x1, top, bottom, U(h.Right), u1, V(top), V(bottom), clipRight, clipTop, glyph);
+    }
+
+    /// <summary>One rectangle of a sprite, cut at the fill's edges.</summary>
+    void CellPart(in Matrix3x2 m, uint texture, EngineColor color, float x0, float x1, float y0, float y1, float u0, float u1, float v0, float v1, float clipRight, float clipTop, bool glyph)
     {
         if (x1 <= x0 || y0 <= y1) return;
         if (x1 > clipRight)
@@ -238,8 +273,8 @@ public sealed class SceneRenderer
             T3 = new Vector2(u1, v0),
         };
         Tint(ref q, color);
-        Stats.CountQuad(texture, glyph);
-        sink.Draw(texture, q);
+        Stats.CountQuad(texture, glyph, q);
+        recorded.Draw(texture, q);
     }
 
     static void Tint(ref Quad q, EngineColor c)
@@ -282,8 +317,8 @@ public sealed class SceneRenderer
             T3 = Uv(b, hw, hh, sp, u0, u1),
         };
         Tint(ref q, color);
-        Stats.CountQuad(sp.Texture, false);
-        sink.Draw(sp.Texture, q);
+        Stats.CountQuad(sp.Texture, false, q);
+        recorded.Draw(sp.Texture, q);
     }
 
     /// <summary>Where a ray from the centre, at an angle clockwise from straight up, leaves the box.</summary>

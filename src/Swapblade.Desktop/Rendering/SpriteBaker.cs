@@ -77,21 +77,6 @@ public static unsafe class SpriteBaker
         return result;
     }
 
-    /// <summary>
-    /// Adds mipmaps, which keep art and text smooth in small windows. Done after the first frame is shown,
-    /// as it is the slowest part of the upload.
-    /// </summary>
-    public static void AddMipmaps(List<Texture2D> textures)
-    {
-        for (int i = 0; i < textures.Count; i++)
-        {
-            var tex = textures[i];
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-            textures[i] = tex;
-        }
-    }
-
     /// <summary>Packs the pictures and hands the pages to the graphics device.</summary>
     public static SpriteAtlas Upload(ComposedAtlas composed, FontFace? font, List<Texture2D> textures)
     {

@@ -20,15 +20,29 @@ public static class JsonRecords
 
     public static T? Read<T>(string? json, string what = "record") where T : class
     {
-        if (string.IsNullOrWhiteSpace(json)) return null;
+        if (TryRead(json, out T? record, out var problem)) return record;
+        if (problem != null) Log.Warn($"Could not read {what}: {problem}");
+        return null;
+    }
+
+    /// <summary>
+    /// Reads without logging, for callers that say in one line what stands in. False with a null problem
+    /// when there is no text (or the text is JSON null); false with the reader's message when it is not the record.
+    /// </summary>
+    public static bool TryRead<T>(string? json, out T? record, out string? problem) where T : class
+    {
+        record = null;
+        problem = null;
+        if (string.IsNullOrWhiteSpace(json)) return false;
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Options);
+            record = JsonSerializer.Deserialize<T>(json, Options);
+            return record != null;
         }
         catch (JsonException e)
         {
-            Log.Warn($"Could not read {what}: {e.Message}");
-            return null;
+            problem = e.Message;
+            return false;
         }
     }
 

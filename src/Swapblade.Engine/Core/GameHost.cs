@@ -40,8 +40,13 @@ public abstract class GameHost
         Current = this;
     }
 
-    /// <summary>The host running now. The game's singletons and static helpers reach the services through it.</summary>
-    public static GameHost? Current { get; private set; }
+    /// <summary>
+    /// The host running now on this thread. The game's singletons and static helpers reach the services through
+    /// it; they are kept per thread as well, so hosts on different threads (a sweep's battles) run side by side.
+    /// </summary>
+    public static GameHost? Current { get => current; private set => current = value; }
+
+    [ThreadStatic] static GameHost? current;
 
     public GameTime Time { get; }
     public BehaviourList Behaviours { get; }
@@ -94,6 +99,8 @@ public abstract class GameHost
         FrameStarting?.Invoke(unscaledDelta);
         InFrame = true;
         Time.Advance(unscaledDelta);
+        // What a scene load built at the end of the last frame starts before it can be pressed.
+        Behaviours.StartPending();
         Input.Dispatch();
         RunFixedSteps();
         Behaviours.Update();

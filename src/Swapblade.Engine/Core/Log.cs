@@ -16,6 +16,15 @@ public static class Log
 
     public static void Error(string line) => Write(LogLevel.Error, line);
 
+    /// <summary>An exception caught so that the game goes on: an error line that the host's sink also counts.</summary>
+    public static void Exception(string what, Exception e)
+    {
+        var line = $"{what}: {e}";
+        var sink = GameHost.Current?.LogSink ?? ProgramSink;
+        if (sink != null) sink.WriteException(line);
+        else Console.Error.WriteLine(line);
+    }
+
     static void Write(LogLevel level, string line)
     {
         var sink = GameHost.Current?.LogSink ?? ProgramSink;

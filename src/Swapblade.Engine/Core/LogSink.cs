@@ -24,6 +24,17 @@ public sealed class LogSink
 
     public IReadOnlyList<string> Lines => lines;
 
+    /// <summary>How many exceptions were caught and logged (a routine or a scene that threw), and the latest.</summary>
+    public int Exceptions { get; private set; }
+    public string? LastException { get; private set; }
+
+    /// <summary>An error line about an exception the game caught and went on from.</summary>
+    public void WriteException(string line)
+    {
+        lock (lines) (Exceptions, LastException) = (Exceptions + 1, line);
+        Write(LogLevel.Error, line);
+    }
+
     public void Write(string line) => Write(LogLevel.Info, line);
 
     public void Write(LogLevel level, string line)

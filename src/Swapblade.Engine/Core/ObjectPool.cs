@@ -56,9 +56,10 @@ public sealed class ObjectPool
         });
     }
 
-    /// <summary>Forgets copies that went away with their scene.</summary>
+    /// <summary>Forgets copies that went away with their scene, and the templates too: each holds its whole scene.</summary>
     public void Prune()
     {
+        foreach (var k in free.Keys.Where(k => k.IsDestroyed).ToArray()) free.Remove(k);
         foreach (var s in free.Values)
         {
             var keep = s.Where(n => !n.IsDestroyed).Reverse().ToArray();

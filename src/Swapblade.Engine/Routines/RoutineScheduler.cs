@@ -93,7 +93,7 @@ public sealed class RoutineScheduler
         }
         catch (Exception e)
         {
-            Log.Error($"Routine of {r.Owner.GetType().Name} on {r.Owner.Node?.Name} failed: {e}");
+            Log.Exception($"Routine of {r.Owner.GetType().Name} on {r.Owner.Node?.Name} failed", e);
             more = false;
         }
         if (!more) { r.IsDone = true; return; }
@@ -148,7 +148,7 @@ public sealed class RoutineScheduler
             }
             catch (Exception e)
             {
-                Log.Error($"Timed call failed: {e}");
+                Log.Exception("Timed call failed", e);
             }
         }
         calls.RemoveAll(static c => c.Done);

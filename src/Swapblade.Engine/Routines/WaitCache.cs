@@ -1,11 +1,12 @@
 namespace Swapblade.Engine.Routines;
 
 /// <summary>
-/// Shared wait objects, so repeated waits of the same length make no new object. The cache never shrinks.
+/// Shared wait objects, so repeated waits of the same length make no new object. The cache never shrinks; each
+/// thread keeps its own, so hosts on different threads never wait on one another for it.
 /// </summary>
 public static class WaitCache
 {
-    static readonly Dictionary<float, WaitForSeconds> Seconds = new(100);
+    [ThreadStatic] static Dictionary<float, WaitForSeconds>? seconds;
 
     public static WaitForEndOfFrame EndOfFrame => WaitForEndOfFrame.Instance;
     public static WaitForFixedStep FixedStep => WaitForFixedStep.Instance;
@@ -13,14 +14,12 @@ public static class WaitCache
     /// <summary>The wait object for exactly this many seconds, made on first use.</summary>
     public static WaitForSeconds Get(float seconds)
     {
-        lock (Seconds)
+        var cache = WaitCache.seconds ??= new Dictionary<float, WaitForSeconds>(100);
+        if (!cache.TryGetValue(seconds, out var wait))
         {
-            if (!Seconds.TryGetValue(seconds, out var wait))
-            {
-                wait = new WaitForSeconds(seconds);
-                Seconds[seconds] = wait;
-            }
-            return wait;
+            wait = new WaitForSeconds(seconds);
+            cache[seconds] = wait;
         }
+        return wait;
     }
 }

@@ -61,7 +61,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            Log.Error($"Scene '{name}' failed to build: {e}");
+            Log.Exception($"Scene '{name}' failed to build", e);
         }
         Loaded?.Invoke(name);
     }

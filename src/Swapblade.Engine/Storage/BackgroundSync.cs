@@ -101,8 +101,11 @@ sealed class BackgroundSync : IDisposable
         }
         catch (Exception e)
         {
-            // Whatever goes wrong here must not end the game: the main file is already written.
+            // Whatever goes wrong here must not end the game: the main file is already written. What was
+            // half written (a full disk) is removed, so it takes up no room.
             problem = e.Message;
+            try { File.Delete(temp); }
+            catch (Exception) { }
         }
     }
 

@@ -151,6 +151,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The main file still holds the last good state; what was half written only takes up room.
+            DiscardTemp();
             if (!saveFailing) Say($"Preferences could not be saved to {path}: {e.Message}");
             saveFailing = true;
             return false;
@@ -160,6 +162,17 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         Writes++;
         ReportSyncProblem();
         return true;
+    }
+
+    void DiscardTemp()
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     void ReportSyncProblem()

@@ -15,4 +15,7 @@ public interface IPreferenceStore
 
     /// <summary>Makes every value set so far survive the process dying right after this returns.</summary>
     void Flush();
+
+    /// <summary>True from a flush that could not write the values (a full disk) until one that could.</summary>
+    bool SaveFailing { get; }
 }

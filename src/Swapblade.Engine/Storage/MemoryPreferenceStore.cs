@@ -58,11 +58,15 @@ public class MemoryPreferenceStore : IPreferenceStore
     /// <summary>True when a value changed since the last flush.</summary>
     protected bool Changed { get; set; }
 
+    public bool SaveFailing { get; private set; }
+
     public void Flush()
     {
         Flushes++;
         if (!Changed) return;
-        Changed = !TryPersist();
+        bool written = TryPersist();
+        Changed = !written;
+        SaveFailing = !written;
     }
 
     /// <summary>Writes the whole current state; the memory store has nowhere to write.</summary>

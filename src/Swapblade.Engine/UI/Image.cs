@@ -26,5 +26,8 @@ public sealed class Image : Widget, IColored, IValued, IRaycastTarget
     /// </summary>
     public System.Numerics.Vector2 TextureOffset { get; set; }
 
+    /// <summary>Where the image is left undrawn because something opaque covers it (see <see cref="ImageHole"/>); none by default.</summary>
+    public ImageHole? Hole { get; set; }
+
     public float TweenValue { get => FillAmount; set => FillAmount = Math.Clamp(value, 0f, 1f); }
 }

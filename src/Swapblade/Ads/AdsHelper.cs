@@ -21,6 +21,7 @@ public sealed class AdsHelper : Component
     /// <summary>The program's switch that binds the ad debug keys.</summary>
     public const string DebugFlag = "--debug";
 
+    [ThreadStatic]
     static AdsHelper? ins;
 
     /// <summary>The live instance, or null before one has started in the running host.</summary>

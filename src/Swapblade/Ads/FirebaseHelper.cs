@@ -10,6 +10,7 @@ namespace Swapblade.Ads;
 /// </summary>
 public sealed class FirebaseHelper : Component
 {
+    [ThreadStatic]
     public static FirebaseHelper? Ins;
 
     bool _isReady;

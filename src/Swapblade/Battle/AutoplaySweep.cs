@@ -43,14 +43,21 @@ public sealed class AutoplaySweep(Func<int, HeadlessHost> newHost, double maxBat
         }
     }
 
-    /// <summary>Every stage from the first to <paramref name="stages"/>, each over the seeds 1 to <paramref name="seeds"/>.</summary>
-    public List<Battle> PlayAll(int stages, int seeds)
+    /// <summary>
+    /// Every stage from the first to <paramref name="stages"/>, each over the seeds 1 to <paramref name="seeds"/>,
+    /// stage by stage. Up to <paramref name="jobs"/> battles run at once; the list is the same whatever their number.
+    /// </summary>
+    public List<Battle> PlayAll(int stages, int seeds, int jobs = 1) =>
+        [.. ThreadedJobs.Run(stages * seeds, jobs, job => PlayJob(job, seeds))];
+
+    /// <summary>
+    /// Battle number <paramref name="job"/> of the order <see cref="PlayAll"/> plays, on a thread of its own (see
+    /// <see cref="ThreadedJobs"/>) that takes nothing from the command line.
+    /// </summary>
+    public Battle PlayJob(int job, int seeds)
     {
-        var battles = new List<Battle>(stages * seeds);
-        for (int stage = 0; stage < stages; stage++)
-            for (int seed = 1; seed <= seeds; seed++)
-                battles.Add(Play(stage, seed));
-        return battles;
+        LaunchOptions.UseOnThisThread(new LaunchOptions());
+        return Play(job / seeds, job % seeds + 1);
     }
 
     /// <summary>The number of stages in the table the hosts read.</summary>

@@ -12,6 +12,7 @@ namespace Swapblade.Battle;
 /// </summary>
 public static class BattleLaunch
 {
+    [ThreadStatic]
     static bool stageApplied;
 
     /// <summary>True once "--stage" has chosen the first battle's stage; later battles leave the stage alone.</summary>

@@ -1,12 +1,13 @@
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
 
 namespace Swapblade.Battle;
 
-/// <summary>Keeps an image's alpha at that of another image, so a tinted band fades with its banner.</summary>
+/// <summary>Keeps an image's alpha at that of another image or label, so a tinted band fades with its banner or its text.</summary>
 public sealed class FollowAlpha : Component
 {
-    public Image? source;
+    public IColored? source;
     Image? own;
     float fullAlpha = 1;
 

@@ -146,7 +146,7 @@ public sealed partial class GameSystem
                 break;
             case "exp":
                 SpawnEffect("Fx_item_exp_special", at);
-                if (hero) expCollected += ExpPerTile();
+                if (hero) expCollected = Saturating.Add(expCollected, ExpPerTile());
                 break;
         }
     }

@@ -18,7 +18,7 @@ public sealed partial class GameSystem
     /// <summary>A stage pays 50 coins per stage number; a stage beaten before pays only its level's experience.</summary>
     public static (int Coins, int Exp) StageRewards(int index, int levelBot, int maxStage, int playerLevel)
     {
-        int exp = index + 1 < maxStage ? 10 * levelBot : CalculatePlayerExp(playerLevel - 1) + 10 * levelBot;
+        int exp = index + 1 < maxStage ? 10 * levelBot : Saturating.Add(CalculatePlayerExp(playerLevel - 1), 10 * levelBot);
         return ((index + 1) * 50, exp);
     }
 }

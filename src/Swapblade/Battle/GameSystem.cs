@@ -14,6 +14,7 @@ namespace Swapblade.Battle;
 /// </summary>
 public sealed partial class GameSystem : Component
 {
+    [ThreadStatic]
     public static GameSystem? Instance;
 
     // ---- turn and battle state ----

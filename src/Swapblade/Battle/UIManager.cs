@@ -12,6 +12,7 @@ namespace Swapblade.Battle;
 /// <summary>The battle screen's buttons: the popups, leaving for the map, and claiming a won stage.</summary>
 public sealed class UIManager : Component
 {
+    [ThreadStatic]
     public static UIManager? Instance;
 
     public Node? settingPopup;

@@ -40,7 +40,7 @@ public sealed class WinPopup : Component
     {
         var game = GameSystem.Instance;
         if (!addExp && game != null)
-            PlayerData.SetPlayerCurrentExp(PlayerData.GetPlayerCurrentExp() + game.expReward + game.expCollected);
+            PlayerData.SetPlayerCurrentExp(Saturating.Add(PlayerData.GetPlayerCurrentExp(), game.expReward, game.expCollected));
         int before = PlayerData.GetPlayerLevel();
         Progression.LevelUp();
         if (PlayerData.GetPlayerLevel() > before) addExp = true;
@@ -55,7 +55,7 @@ public sealed class WinPopup : Component
         LevelUp();
         if (ChallengeDatas.GetAchievementAchieved("The Gold Miner Achieved") == 1)
             game.coinCollected = (int)(game.coinCollected * 1.2f);
-        PlayerData.SetPlayerCoin(PlayerData.GetPlayerCoin() + game.coinCollected + game.coinReward);
+        PlayerData.SetPlayerCoin(Saturating.Add(PlayerData.GetPlayerCoin(), game.coinCollected, game.coinReward));
         PlayerData.SetPlayerCurrentHP(hero.healthPoint * hero.playerHealth);
         PlayerData.SetPlayerCurrentDur(hero.durPoint * hero.playerDuration);
 
@@ -141,5 +141,5 @@ public sealed class WinPopup : Component
         if (bar != null) bar.FillAmount = float.IsFinite(amount) ? amount : 0;
     }
 
-    internal static void Add(Func<string, int> get, Action<string, int> set, string key, int amount) => set(key, get(key) + amount);
+    internal static void Add(Func<string, int> get, Action<string, int> set, string key, int amount) => set(key, Saturating.Add(get(key), amount));
 }

@@ -10,9 +10,11 @@ public sealed class MatchFinder
 
     readonly MatchSet trial = new();
 
-    // The board being searched, read once per search: the kind at each point index, and which rows and columns
-    // hold a run already, before any trial swap.
-    readonly Data.TileTypes[] kinds = new Data.TileTypes[W * H];
+    // The board being searched, read once per search: the kind at each point, with a border of empty cells all
+    // round so a walk along a line stops at the edge by itself; and which rows and columns hold a run already,
+    // before any trial swap.
+    const int Stride = H + 2, Across = Stride, Down = 1;
+    readonly Data.TileTypes[] kinds = new Data.TileTypes[(W + 2) * Stride];
     readonly bool[] rowHasRun = new bool[H];
     readonly bool[] columnHasRun = new bool[W];
     bool boardHasRun;
@@ -85,7 +87,7 @@ public sealed class MatchFinder
         return sum;
     }
 
-    static int Index(int x, int y) => x * H + y;
+    static int Index(int x, int y) => (x + 1) * Stride + y + 1;
 
     // Takes in the kinds of the board once per search, and which of its lines already hold a run.
     void Read(Cell?[,] cells, int length)
@@ -94,18 +96,41 @@ public sealed class MatchFinder
             for (int y = 0; y < H; y++)
                 kinds[Index(x, y)] = KindAt(cells, x, y);
         boardHasRun = false;
-        for (int y = 0; y < H; y++) boardHasRun |= rowHasRun[y] = LineHasRun(false, y, length - 1, -1, -1);
-        for (int x = 0; x < W; x++) boardHasRun |= columnHasRun[x] = LineHasRun(true, x, length - 1, -1, -1);
+        for (int y = 0; y < H; y++) boardHasRun |= rowHasRun[y] = LineHoldsRun(Index(0, y), Across, W, length);
+        for (int x = 0; x < W; x++) boardHasRun |= columnHasRun[x] = LineHoldsRun(Index(x, 0), Down, H, length);
     }
 
-    // True when the board with the cells at indices a and b exchanged holds a run anywhere.
+    bool LineHoldsRun(int first, int step, int count, int length)
+    {
+        int run = 0;
+        var previous = Data.TileTypes.Empty;
+        for (int i = 0, at = first; i < count; i++, at += step)
+        {
+            var kind = kinds[at];
+            run = kind != Data.TileTypes.Empty && kind == previous ? run + 1 : 1;
+            if (kind != Data.TileTypes.Empty && run >= length) return true;
+            previous = kind;
+        }
+        return false;
+    }
+
+    // True when the board with the neighbouring cells at indices a and b (b right of or below a) exchanged holds a
+    // run anywhere.
     bool SwapMakesRun(int a, int b, int length)
     {
-        // Without a run on the board, only a line through a moved cell can gain one, and it must pass that cell.
-        if (!boardHasRun) return RunThrough(b, a, length) || RunThrough(a, b, length);
+        if (!boardHasRun)
+        {
+            // Without a run on the board, only a line through a moved cell can gain one, and it must pass that
+            // cell. Two cells of one kind change nothing; otherwise each moved kind meets the other beside it,
+            // so its run can only reach away from its partner, or across.
+            var (ka, kb) = (kinds[a], kinds[b]);
+            if (ka == kb) return false;
+            int along = b - a, across = along == Across ? Down : Across;
+            return RunAt(b, ka, along, across, length) || RunAt(a, kb, -along, across, length);
+        }
 
         // Otherwise only the rows and columns through the two cells change; the others keep what the board has.
-        int ax = a / H, ay = a % H, bx = b / H, by = b % H;
+        int ax = a / Stride - 1, ay = a % Stride - 1, bx = b / Stride - 1, by = b % Stride - 1;
         for (int y = 0; y < H; y++)
             if (y != ay && y != by && rowHasRun[y]) return true;
         for (int x = 0; x < W; x++)
@@ -117,27 +142,20 @@ public sealed class MatchFinder
             || (bx != ax && LineHasRun(true, bx, needed, a, b));
     }
 
-    // Whether the kind moving from cell <paramref name="from"/> into cell <paramref name="to"/> lines up there with
-    // enough equal neighbours, along the row or the column, to make a run of <paramref name="length"/>.
-    bool RunThrough(int from, int to, int length)
+    // Whether the kind arriving at cell <paramref name="at"/> lines up with enough like cells beyond it (in the
+    // direction <paramref name="away"/> from its partner) or on both sides across, for a run of <paramref name="length"/>.
+    bool RunAt(int at, Data.TileTypes kind, int away, int across, int length)
     {
-        var kind = kinds[from];
         if (kind == Data.TileTypes.Empty) return false;
-        int x = to / H, y = to % H, most = length - 1;
-        return Reach(from, to, kind, x, y, -1, 0, most) + Reach(from, to, kind, x, y, 1, 0, most) >= most
-            || Reach(from, to, kind, x, y, 0, -1, most) + Reach(from, to, kind, x, y, 0, 1, most) >= most;
+        int most = length - 1;
+        return Like(at, away, kind, most) >= most || Like(at, across, kind, most) + Like(at, -across, kind, most) >= most;
     }
 
-    // How many cells past (x, y) in the direction (dx, dy), at most <paramref name="most"/>, hold the kind once the
-    // cells <paramref name="from"/> and <paramref name="to"/> are exchanged.
-    int Reach(int from, int to, Data.TileTypes kind, int x, int y, int dx, int dy, int most)
+    // How many cells past <paramref name="at"/> in steps of <paramref name="step"/>, at most <paramref name="most"/>, hold the kind.
+    int Like(int at, int step, Data.TileTypes kind, int most)
     {
         int n = 0;
-        for (x += dx, y += dy; n < most && (uint)x < W && (uint)y < H; x += dx, y += dy, n++)
-        {
-            int i = Index(x, y);
-            if ((i == from ? kinds[to] : kinds[i]) != kind) break;
-        }
+        for (int i = at + step; n < most && kinds[i] == kind; i += step) n++;
         return n;
     }
 

@@ -95,6 +95,9 @@ public sealed class MatchItem : Component, IPointerDownHandler, IPointerUpHandle
         motion = Node.DoLocalMove(place, seconds).SetEase(ease);
     }
 
+    /// <summary>True while the piece is on its way to the place it was last sent to.</summary>
+    public bool Moving => motion is { IsActive: true };
+
     public void SetChoice(bool isOn) => choice?.Node.SetActive(isOn);
 
     public void HideChoice(float dtime) => StartRoutine(CoHideChoice(dtime));

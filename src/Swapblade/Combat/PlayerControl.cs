@@ -53,22 +53,24 @@ public sealed class PlayerControl : Combatant
         {
             // A hero never enters a battle with no health left (a battle where both sides fell stores none).
             float carried = PlayerData.GetPlayerCurrentHP();
-            healthPoint = carried > 0 ? carried / PlayerData.GetPlayerHealth() : 1f;
+            healthPoint = carried > 0 ? Math.Min(carried / PlayerData.GetPlayerHealth(), 1f) : 1f;
             hpBar.Value = healthPoint;
             if (hpBarUnder != null) hpBarUnder.Value = healthPoint;
         }
         if (foodBar != null)
         {
-            durPoint = PlayerData.GetPlayerCurrentDur() / PlayerData.GetPlayerDuration();
+            durPoint = Math.Clamp(PlayerData.GetPlayerCurrentDur() / PlayerData.GetPlayerDuration(), 0f, 1f);
             foodBar.Value = durPoint;
         }
     }
 
-    /// <summary>The portrait at the profile's index, or none when the list has no such entry.</summary>
+    /// <summary>The portrait at the profile's index; an index the list has no entry for shows the default portrait.</summary>
     public string? GetPlayerIcon()
     {
         int i = PlayerData.GetPlayerIcon();
-        return i >= 0 && i < ListPlayerIcon.Count ? ListPlayerIcon[i] : null;
+        if (i < ListPlayerIcon.Count) return ListPlayerIcon[i];
+        LogOnce.Warn("portrait", $"The hero has no portrait {i}; showing the default one");
+        return PlayerData.DefaultPlayerIcon < ListPlayerIcon.Count ? ListPlayerIcon[PlayerData.DefaultPlayerIcon] : null;
     }
 
     public void HealthRecover(float hp) => SetHealthPoint(healthPoint + hp);

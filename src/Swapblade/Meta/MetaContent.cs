@@ -10,19 +10,8 @@ namespace Swapblade.Meta;
 /// </summary>
 static class MetaContent
 {
-    public static T Read<T>(string asset, Func<T, bool> isWhole, string shape, Func<T> standIn) where T : class
-    {
-        var text = GameHost.Current?.Assets.LoadText(asset);
-        if (text == null)
-        {
-            Log.Write($"Content \"{asset}\" is missing; a stand-in catalogue is used");
-            return standIn();
-        }
-        var read = JsonRecords.Read<T>(text, asset);
-        if (read != null && isWhole(read)) return read;
-        Log.Write($"Content \"{asset}\" does not hold {shape}; a stand-in catalogue is used");
-        return standIn();
-    }
+    public static T Read<T>(string asset, Func<T, bool> isWhole, string shape, Func<T> standIn) where T : class =>
+        ContentCatalog.Read(GameHost.Current?.Assets, asset, isWhole, shape, "a stand-in catalogue is used", standIn);
 
     /// <summary>A name written for players: "COLLECT_FOOD" reads "Collect food".</summary>
     public static string Readable(string name)

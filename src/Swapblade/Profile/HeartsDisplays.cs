@@ -8,24 +8,26 @@ namespace Swapblade.Profile;
 /// </summary>
 public static class HeartsDisplays
 {
-    static readonly List<Component> displays = new();
+    [ThreadStatic] static List<Component>? onThisThread;
+
+    static List<Component> Displays => onThisThread ??= new();
 
     public static void Add<T>(T screen) where T : Component, IHeartsDisplay
     {
-        if (!displays.Contains(screen)) displays.Add(screen);
+        if (!Displays.Contains(screen)) Displays.Add(screen);
     }
 
-    public static void Remove(Component screen) => displays.Remove(screen);
+    public static void Remove(Component screen) => Displays.Remove(screen);
 
     public static void RefreshAll()
     {
         var host = GameHost.Current;
-        for (int i = displays.Count - 1; i >= 0; i--)
+        for (int i = Displays.Count - 1; i >= 0; i--)
         {
-            var screen = displays[i];
+            var screen = Displays[i];
             if (screen.IsDestroyed || screen.Host != host)
             {
-                displays.RemoveAt(i);
+                Displays.RemoveAt(i);
                 continue;
             }
             if (screen.IsActiveAndEnabled) ((IHeartsDisplay)screen).DisplayHearts();

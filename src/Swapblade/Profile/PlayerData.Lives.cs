@@ -13,10 +13,13 @@ public sealed partial class PlayerData
     public int CapOfLife = DefaultCapOfLife;
     public int RestTimePerLife = DefaultRestTimePerLife;
 
+    [ThreadStatic]
     public static DateTime TimeFullLife;
+    [ThreadStatic]
     public static int lifes;
 
     /// <summary>The profile object of the running scene.</summary>
+    [ThreadStatic]
     public static PlayerData? Instance;
 
     static DateTime Now => (GameHost.Current ?? throw new InvalidOperationException("The lives need a running game host")).Clock.Now;

@@ -38,71 +38,73 @@ public sealed partial class PlayerData : Component
     public static readonly string PLAYER_PREFS_TIME_FULL_LIFE = "PLAYER_PREFS_TIME_FULL_LIFE";
     public static readonly string PLAYER_PREFS_BATTLE_SPEED = "BATTLE_SPEED";
 
-    // Accessors with the default each key reads as while absent.
+    public const int DefaultPlayerIcon = 2;
+
+    // Accessors with the default each key reads as while absent, and the values it can be used with.
     public static string GetPlayerName() => StoredValues.GetString(PLAYER_PREFS_NAME, "Varonis");
     public static void SetPlayerName(string name) => StoredValues.SetString(PLAYER_PREFS_NAME, name);
 
-    public static float GetPlayerHealth() => StoredValues.GetFloat(PLAYER_PREFS_HEALTH, 100f);
+    public static float GetPlayerHealth() => StoredValues.GetFloat(PLAYER_PREFS_HEALTH, 100f, ProfileRanges.Maximum);
     public static void SetPlayerHealth(float health) => StoredValues.SetFloat(PLAYER_PREFS_HEALTH, health);
 
-    public static float GetPlayerDuration() => StoredValues.GetFloat(PLAYER_PREFS_DURATION, 100f);
+    public static float GetPlayerDuration() => StoredValues.GetFloat(PLAYER_PREFS_DURATION, 100f, ProfileRanges.Maximum);
     public static void SetPlayerDuration(float duration) => StoredValues.SetFloat(PLAYER_PREFS_DURATION, duration);
 
-    public static float GetPlayerAttack() => StoredValues.GetFloat(PLAYER_PREFS_ATTACK, 5f);
+    public static float GetPlayerAttack() => StoredValues.GetFloat(PLAYER_PREFS_ATTACK, 5f, ProfileRanges.Attribute);
     public static void SetPlayerAttack(float attack) => StoredValues.SetFloat(PLAYER_PREFS_ATTACK, attack);
 
-    public static float GetPlayerDefense() => StoredValues.GetFloat(PLAYER_PREFS_DEFENSE, 0f);
+    public static float GetPlayerDefense() => StoredValues.GetFloat(PLAYER_PREFS_DEFENSE, 0f, ProfileRanges.Attribute);
     public static void SetPlayerDefense(float defense) => StoredValues.SetFloat(PLAYER_PREFS_DEFENSE, defense);
 
-    public static float GetPlayerSpeed() => StoredValues.GetFloat(PLAYER_PREFS_SPEED, 10f);
+    public static float GetPlayerSpeed() => StoredValues.GetFloat(PLAYER_PREFS_SPEED, 10f, ProfileRanges.Attribute);
     public static void SetPlayerSpeed(float speed) => StoredValues.SetFloat(PLAYER_PREFS_SPEED, speed);
 
-    public static int GetPlayerIcon() => StoredValues.GetInt(PLAYER_ICON_NAME, 2);
+    public static int GetPlayerIcon() => StoredValues.GetInt(PLAYER_ICON_NAME, DefaultPlayerIcon, ProfileRanges.Portrait);
     public static void SetPlayerIcon(int name) => StoredValues.SetInt(PLAYER_ICON_NAME, name);
 
-    public static int GetPlayerCoin() => StoredValues.GetInt(PLAYER_PREFS_COIN, 10);
+    public static int GetPlayerCoin() => StoredValues.GetInt(PLAYER_PREFS_COIN, 10, ProfileRanges.Amount);
     public static void SetPlayerCoin(int coin) => StoredValues.SetInt(PLAYER_PREFS_COIN, coin);
 
-    public static int GetPlayerExp() => StoredValues.GetInt(PLAYER_PREFS_EXP, 10);
+    public static int GetPlayerExp() => StoredValues.GetInt(PLAYER_PREFS_EXP, 10, ProfileRanges.ExperienceNeeded);
     public static void SetPlayerExp(int exp) => StoredValues.SetInt(PLAYER_PREFS_EXP, exp);
 
-    public static int GetPlayerLevel() => StoredValues.GetInt(PLAYER_PREFS_LEVEL, 1);
+    public static int GetPlayerLevel() => StoredValues.GetInt(PLAYER_PREFS_LEVEL, 1, ProfileRanges.Level);
     public static void SetPlayerLevel(int level) => StoredValues.SetInt(PLAYER_PREFS_LEVEL, level);
 
-    public static float GetPlayerCurrentHP() => StoredValues.GetFloat(PLAYER_PREFS_CURRENT_HP, 100f);
+    public static float GetPlayerCurrentHP() => StoredValues.GetFloat(PLAYER_PREFS_CURRENT_HP, 100f, ProfileRanges.Attribute);
     public static void SetPlayerCurrentHP(float current_HP) => StoredValues.SetFloat(PLAYER_PREFS_CURRENT_HP, current_HP);
 
-    public static float GetPlayerCurrentDur() => StoredValues.GetFloat(PLAYER_PREFS_CURRENT_DUR, 100f);
+    public static float GetPlayerCurrentDur() => StoredValues.GetFloat(PLAYER_PREFS_CURRENT_DUR, 100f, ProfileRanges.Attribute);
     public static void SetPlayerCurrentDur(float current_dur) => StoredValues.SetFloat(PLAYER_PREFS_CURRENT_DUR, current_dur);
 
-    public static int GetPlayerCurrentExp() => StoredValues.GetInt(PLAYER_PREFS_CURRENT_EXP, 0);
+    public static int GetPlayerCurrentExp() => StoredValues.GetInt(PLAYER_PREFS_CURRENT_EXP, 0, ProfileRanges.Amount);
     public static void SetPlayerCurrentExp(int current_exp) => StoredValues.SetInt(PLAYER_PREFS_CURRENT_EXP, current_exp);
 
-    public static int GetAddPoint() => StoredValues.GetInt(PLAYER_PREFS_ADD_POINT, 0);
+    public static int GetAddPoint() => StoredValues.GetInt(PLAYER_PREFS_ADD_POINT, 0, ProfileRanges.Amount);
     public static void SetAddPoint(int point) => StoredValues.SetInt(PLAYER_PREFS_ADD_POINT, point);
 
-    public static float GetMusicStatus() => StoredValues.GetFloat(PLAYER_PREFS_MUSIC_STATUS, 1f);
+    public static float GetMusicStatus() => StoredValues.GetFloat(PLAYER_PREFS_MUSIC_STATUS, 1f, ProfileRanges.Volume);
     public static void SetMusicStatus(float music) => StoredValues.SetFloat(PLAYER_PREFS_MUSIC_STATUS, music);
 
-    public static float GetSoundStatus() => StoredValues.GetFloat(PLAYER_PREFS_SOUND_STATUS, 1f);
+    public static float GetSoundStatus() => StoredValues.GetFloat(PLAYER_PREFS_SOUND_STATUS, 1f, ProfileRanges.Volume);
     public static void SetSoundStatus(float sound) => StoredValues.SetFloat(PLAYER_PREFS_SOUND_STATUS, sound);
 
-    public static int GetVibrateStatus() => StoredValues.GetInt(PLAYER_PREFS_VIBRATE_STATUS, 1);
+    public static int GetVibrateStatus() => StoredValues.GetInt(PLAYER_PREFS_VIBRATE_STATUS, 1, ProfileRanges.Switch);
     public static void SetVibrateStatus(int vibrate) => StoredValues.SetInt(PLAYER_PREFS_VIBRATE_STATUS, vibrate);
 
     public static int GetCurrentStage() => StoredValues.GetInt(PLAYER_PREFS_CURRENT_STAGE, 0);
     public static void SetCurrentStage(int stage) => StoredValues.SetInt(PLAYER_PREFS_CURRENT_STAGE, stage);
 
-    public static int GetMaxStage() => StoredValues.GetInt(PLAYER_PREFS_MAX_STAGE, 1);
+    public static int GetMaxStage() => StoredValues.GetInt(PLAYER_PREFS_MAX_STAGE, 1, ProfileRanges.UnlockedStages);
     public static void SetMaxStage(int stage) => StoredValues.SetInt(PLAYER_PREFS_MAX_STAGE, stage);
 
-    public static int GetWinStatus() => StoredValues.GetInt(PlAYER_PREFS_WIN_STATUS, 0);
+    public static int GetWinStatus() => StoredValues.GetInt(PlAYER_PREFS_WIN_STATUS, 0, ProfileRanges.Switch);
     public static void SetWinStatus(int winStatus) => StoredValues.SetInt(PlAYER_PREFS_WIN_STATUS, winStatus);
 
-    public static int GetFirstLaunch() => StoredValues.GetInt(PLAYER_PREFS_FIRST_LAUNCH, 0);
+    public static int GetFirstLaunch() => StoredValues.GetInt(PLAYER_PREFS_FIRST_LAUNCH, 0, ProfileRanges.TutorialStep);
     public static void SetFirstLaunch(int firstLaunch) => StoredValues.SetInt(PLAYER_PREFS_FIRST_LAUNCH, firstLaunch);
 
-    public static int GetPlayerType() => StoredValues.GetInt(PLAYER_PREFS_TYPE, 1);
+    public static int GetPlayerType() => StoredValues.GetInt(PLAYER_PREFS_TYPE, 1, ProfileRanges.Family);
     public static void SetPlayerType(int type) => StoredValues.SetInt(PLAYER_PREFS_TYPE, type);
 
     public static int GetDay() => StoredValues.GetInt(PLAYER_PREFS_DAY, 0);

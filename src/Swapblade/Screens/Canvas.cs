@@ -8,4 +8,7 @@ public static class Canvas
 
     /// <summary>Canvas units in one world unit (world points of effects and portraits).</summary>
     public const float WorldUnit = 50;
+
+    /// <summary>True for a point on the canvas; anything beyond its edges is out of the player's sight and reach.</summary>
+    public static bool Contains(System.Numerics.Vector3 point) => MathF.Abs(point.X) <= Width / 2 && MathF.Abs(point.Y) <= Height / 2;
 }

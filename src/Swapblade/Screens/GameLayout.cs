@@ -48,6 +48,9 @@ public static class GameLayout
     public const float SkillsY = -584;
     public static readonly float[] SkillsX = [-2, 112, 226];
     public const float SkillSize = 100;
+    public static readonly Vector2 CostBadgeOffset = new(0, -40);
+    public static readonly Vector2 CostBadgeSize = new(64, 28);
+    public static readonly Vector2 SkillTipSize = new(460, 180);
     public static readonly Vector2 BagButton = new(318, -584);
     public const float BagSize = 84;
 
@@ -75,6 +78,7 @@ public static class GameLayout
     public static readonly Color HealthTrail = Color.FromBytes(255, 226, 196);
     public static readonly Color FoodFill = Theme.FoodFill;
     public static readonly Color ManaFill = Theme.ManaFill;
+    public static readonly Color CostBadgeFill = Color.FromBytes(34, 92, 196);
     public static readonly Color PanelColor = Theme.PanelColor;
     public static readonly Color PanelRim = Theme.PanelRim;
     public static readonly Color Shade = Theme.Shade;
@@ -82,7 +86,6 @@ public static class GameLayout
     public static readonly Color Soft = Theme.Soft;
     public static readonly Color HeroBanner = Theme.HeroBlue;
     public static readonly Color BotBanner = Color.FromBytes(200, 56, 56);
-    public static readonly Color Greyed = Theme.Greyed;
     public static readonly Color Ready = new(1f, 0.86f, 0.4f, 0.9f);
     public static readonly Color ShieldLook = new(0.45f, 0.8f, 1f, 0.45f);
     public static readonly Color FreezeLook = new(0.7f, 0.92f, 1f, 0.55f);

@@ -24,15 +24,16 @@ public static class GameScene
         root.AddComponent<PlayerData>();
         // The battle's clips: its events play the clip each field names.
         Ui.Node(root, "SoundManager").AddComponent<SoundManager>();
-        Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
-        Ui.Image(root, "BackdropBand", 0, GridOffset.Y * FieldScale, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
+        var background = Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
+        var band = Ui.Image(root, "BackdropBand", 0, GridOffset.Y * FieldScale, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
+        Ui.HideUnder(background, band);
 
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);
 
         var field = Ui.Node(root, "Field");
         field.LocalScale = new Vector3(FieldScale, FieldScale, 1);
-        var grid = BuildBoard(field);
+        var grid = BuildBoard(field, band);
         Ui.Image(root, "TopPanel", 0, TopPanelBottom + TopPanelHeight / 2, Canvas.Width, TopPanelHeight, "battle_top");
         var effects = root.AddComponent<LoadRefTemplates>().TemplatesPool;
 
@@ -64,6 +65,7 @@ public static class GameScene
         BuildBanners(root, game);
         BuildControls(root, game, ui);
         BuildKeyboardPlay(root, field, game);
+        BuildSkillTips(root, game);
         GameResultPopups.Build(root, game, ui, hero, templates);
         var tutorial = BuildTutorial(root, ui);
 
@@ -72,12 +74,16 @@ public static class GameScene
         SceneTransition.BuildFadeIn(root);
     }
 
-    static Node BuildBoard(Node field)
+    // The backdrop band, the rim and the board's back lie one over the other; each is drawn only where the
+    // next one up leaves it showing.
+    static Node BuildBoard(Node field, Image band)
     {
         var rim = Ui.Image(field, "BoardRim", GridOffset.X, GridOffset.Y, BoardSize + 28, BoardSize + 28, null, BoardRim);
         rim.CornerRadius = 26;
         var back = Ui.Image(field, "BoardBack", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10, null, BoardBack);
         back.CornerRadius = 18;
+        Ui.HideUnder(band, rim);
+        Ui.HideUnder(rim, back);
         var cellsNode = Ui.Node(field, "Cells", GridOffset.X, GridOffset.Y);
         for (int x = 0; x < Data.TILE_WIDTH; x++)
             for (int y = 0; y < Data.TILE_HEIGHT; y++)
@@ -234,7 +240,7 @@ public static class GameScene
             ready.Node.AddComponent<ReadyGlow>();
             var button = Ui.Button(slot, "ButtonSkillFire" + skill, 0, 0, SkillSize, SkillSize, HeroSkillFace(skill), onClick: () => game.OnClickButtonSkill(skill));
             var greyed = Ui.Image(slot, "ImageDisableSkill" + skill, 0, 0, SkillSize, SkillSize, HeroSkillFace(skill) + "_off");
-            Ui.Text(greyed.Node, "Cost", CostText(skill), 0, -28, SkillSize, 30, 24, Soft);
+            CostBadge(slot, skill);
             game.ButtonSkillFire[s] = button;
             game.ImageDisableSkill[s] = greyed.Node;
             game.SkillEffect[s] = ready.Node;
@@ -254,13 +260,49 @@ public static class GameScene
         return mask;
     }
 
-    static string HeroSkillFace(int skill)
-    {
-        int family = Math.Clamp(PlayerData.GetPlayerType() - 1, 0, 2);
-        return BotSkillFace(family, skill);
-    }
+    static string HeroSkillFace(int skill) => BotSkillFace(HeroFamily(), skill);
 
     static string CostText(int skill) => skill switch { 1 => "30%", 2 => "60%", _ => "100%" };
+
+    /// <summary>The share of the mana bar a skill costs, on a small badge at the foot of its button.</summary>
+    static void CostBadge(Node slot, int skill)
+    {
+        var badge = Ui.Image(slot, "Cost", CostBadgeOffset.X, CostBadgeOffset.Y, CostBadgeSize.X, CostBadgeSize.Y, null, PanelRim);
+        badge.CornerRadius = CostBadgeSize.Y / 2;
+        var inner = Ui.Image(badge.Node, "Mana", 0, 0, CostBadgeSize.X - 4, CostBadgeSize.Y - 4, null, CostBadgeFill);
+        inner.CornerRadius = (CostBadgeSize.Y - 4) / 2;
+        Ui.Text(badge.Node, "Text", CostText(skill), 0, 0, CostBadgeSize.X - 8, CostBadgeSize.Y - 4, 20, Color.White);
+    }
+
+    /// <summary>The one tooltip of the battle, drawn over the fighters and skills; the skill faces of both sides explain themselves in it.</summary>
+    static void BuildSkillTips(Node root, GameSystem game)
+    {
+        var tip = Tooltip.Build(root, "SkillTooltip", SkillTipSize.X, SkillTipSize.Y);
+        for (int s = 0; s < 3; s++)
+        {
+            int skill = s + 1;
+            ExplainSkill(game.ButtonSkillFire[s]!.Node, tip, HeroFamily, skill);
+            var face = game.ImageBotSkill[s]!.Node.Parent!;
+            face.AddComponent<HitArea>();
+            ExplainSkill(face, tip, () => game.botControl.botElement, skill);
+        }
+    }
+
+    static int HeroFamily() => Math.Clamp(PlayerData.GetPlayerType() - 1, 0, 2);
+
+    /// <summary>Hovering or focusing a skill face shows the name and description of the skill it casts, for the family it belongs to.</summary>
+    static void ExplainSkill(Node face, Tooltip tip, Func<int> family, int skill)
+    {
+        var trigger = face.AddComponent<TooltipTrigger>();
+        trigger.tooltip = tip;
+        trigger.texts = () => SkillTexts(family(), skill);
+    }
+
+    public static (string Name, string Description) SkillTexts(int family, int skill)
+    {
+        var entry = SkillCatalog.ForFamily(family).ListSkillDatas[skill - 1];
+        return (entry.name, entry.description);
+    }
 
     static void BuildBanners(Node root, GameSystem game)
     {

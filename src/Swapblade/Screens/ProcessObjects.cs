@@ -19,6 +19,7 @@ public static class ProcessObjects
             Ui.Node(host.SceneRoot, "AdsHelper").AddComponent<AdsHelper>();
 
         if (FocusNavigator.Running(host) == null) FocusNavigator.Build(host.KeptRoot);
+        SaveNotice.Install(host);
 
         if (AudioManager.Running(host) == null)
         {

@@ -61,6 +61,7 @@ public sealed class ScreenKeys : Component
         {
             if (!button.IsActiveAndEnabled || !button.Interactable) continue;
             var centre = button.Node.Position;
+            if (!Canvas.Contains(centre)) continue;
             var hit = Game.Input.HitTest(new System.Numerics.Vector2(centre.X, centre.Y));
             if (hit == null || !hit.IsInSubtreeOf(button.Node)) continue;
             button.Click();

@@ -18,15 +18,12 @@ public static class SkillCatalog
     /// <summary>The whole catalogue, nine entries.</summary>
     public static Skills Load()
     {
-        var text = GameHost.Current?.Assets.LoadText(Asset);
-        var read = JsonRecords.Read<Skills>(text, Asset);
-        if (read?.ListSkillDatas is { Count: >= PerFamily * Families } list && list.TrueForAll(s => s != null))
-            return read;
-        Log.Write(text == null
-            ? $"Content \"{Asset}\" is missing; the built-in skill names stand in"
-            : $"Content \"{Asset}\" does not hold {PerFamily * Families} skills; the built-in skill names stand in");
-        return BuiltIn();
+        var read = ContentCatalog.Read(GameHost.Current?.Assets, Asset, IsWhole, $"{PerFamily * Families} skills", "the built-in skill names stand in", BuiltIn);
+        foreach (var skill in read.ListSkillDatas) (skill.name, skill.description) = (skill.name ?? "", skill.description ?? "");
+        return read;
     }
+
+    static bool IsWhole(Skills skills) => skills.ListSkillDatas is { Count: >= PerFamily * Families } list && list.TrueForAll(s => s != null);
 
     /// <summary>The hero's three skills, for the profile's player type (1 fire, 2 lightning, 3 ice; others read as fire).</summary>
     public static Skills ForHero(int playerType) => ForFamily(playerType - 1);

@@ -8,6 +8,7 @@ namespace Swapblade.Screens;
 /// </summary>
 public sealed class SoundManager : Component
 {
+    [ThreadStatic]
     public static SoundManager? Instance;
 
     public string soundButtonClick = "soundButtonClick";

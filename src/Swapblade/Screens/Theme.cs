@@ -9,6 +9,7 @@ public static class Theme
     public static readonly Color PanelColor = Color.FromBytes(38, 44, 78);
     public static readonly Color PanelRim = Color.FromBytes(236, 190, 92);
     public static readonly Color PanelInset = Color.FromBytes(28, 30, 58);
+    public static readonly Color Pill = Color.FromBytes(16, 14, 34, 210);
     public static readonly Color Shade = new(0.02f, 0.03f, 0.08f, 0.72f);
     public static readonly Color Gold = Color.FromBytes(255, 214, 102);
     public static readonly Color Soft = Color.FromBytes(196, 204, 232);

@@ -86,9 +86,26 @@ public static class Ui
     public static Node Panel(Node parent, string name, float x, float y, float w, float h, float radius = 32)
     {
         var node = Node(parent, name, x, y, w, h);
-        Image(node, "Rim", 0, 0, w + 12, h + 12, null, Theme.PanelRim).CornerRadius = radius + 4;
-        Image(node, "Panel", 0, 0, w, h, null, Theme.PanelColor, raycast: true).CornerRadius = radius;
+        var rim = Image(node, "Rim", 0, 0, w + 12, h + 12, null, Theme.PanelRim);
+        rim.CornerRadius = radius + 4;
+        var panel = Image(node, "Panel", 0, 0, w, h, null, Theme.PanelColor, raycast: true);
+        panel.CornerRadius = radius;
+        HideUnder(rim, panel);
         return node;
+    }
+
+    /// <summary>
+    /// Leaves undrawn the part of <paramref name="below"/> that <paramref name="above"/> covers: above's
+    /// rectangle less its rounded corners, so no pixel is painted twice there. For an opaque image above that
+    /// keeps its place over the other.
+    /// </summary>
+    public static void HideUnder(Image below, Image above)
+    {
+        var a = above.Node;
+        var half = a.Size * 0.5f - new Vector2(MathF.Min(above.CornerRadius, MathF.Min(a.Size.X, a.Size.Y) * 0.5f));
+        var p0 = below.Node.InverseTransformPoint(a.TransformPoint(new Vector3(-half.X, -half.Y, 0)));
+        var p1 = below.Node.InverseTransformPoint(a.TransformPoint(new Vector3(half.X, half.Y, 0)));
+        below.Hole = new ImageHole(new Vector2((p0.X + p1.X) * 0.5f, (p0.Y + p1.Y) * 0.5f), new Vector2(MathF.Abs(p1.X - p0.X), MathF.Abs(p1.Y - p0.Y)));
     }
 
     /// <summary>A full-canvas image that takes every press, so nothing below it reacts.</summary>

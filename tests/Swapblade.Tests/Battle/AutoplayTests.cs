@@ -11,7 +11,8 @@ public class AutoplayTests(ITestOutputHelper output)
     [Fact]
     public void AnAutoplayedBattleEndsAndTheProfileShowsTheSettlement()
     {
-        var f = new BattleFixture(seed: 3, autoplay: true);
+        // A hero that hits hard, so the first stage is won whatever the draws.
+        var f = new BattleFixture(seed: 3, profile: p => p.SetFloat("PLAYER_ATTACK", 40), autoplay: true);
         Assert.True(f.Host.RunUntil(() => f.Game.isPause, 2000));
         f.Host.RunFrames(2);
         var g = f.Game;
@@ -76,6 +77,12 @@ public class AutoplayCommandTests
     public void AHeadlessAutoplayedWinLeavesTheSettlementInTheSave()
     {
         var dataDir = TestHost.NewDataFolder();
+        using (var profile = Swapblade.Engine.Storage.FilePreferenceStore.Open(dataDir))
+        {
+            // A hero that hits hard, so the first stage is won whatever the draws.
+            profile.SetFloat("PLAYER_ATTACK", 40);
+            profile.Flush();
+        }
         var (code, output) = Autoplay(dataDir, "--seed", "3");
         Assert.Equal(0, code);
         Assert.StartsWith("result=win stage=1 ", output);

@@ -17,12 +17,12 @@ public sealed class BattleFixture
     public IPreferenceStore Prefs { get; }
     public GameSystem Game => GameSystem.Instance!;
 
-    public BattleFixture(int seed = 1, Action<IPreferenceStore>? profile = null, bool autoplay = false, bool commandFlag = false)
+    public BattleFixture(int seed = 1, Action<IPreferenceStore>? profile = null, bool autoplay = false, bool commandFlag = false, string? assetRoot = null)
     {
         Prefs = new MemoryPreferenceStore();
         profile?.Invoke(Prefs);
         Random = new ScriptedRandom(seed);
-        Host = TestHost.Create(Prefs, Random);
+        Host = TestHost.Create(Prefs, Random, assetRoot: assetRoot);
         BattleOptions.Autoplay = autoplay;
         BattleOptions.CommandFlag = commandFlag;
         SceneCatalog.RegisterAll(Host);

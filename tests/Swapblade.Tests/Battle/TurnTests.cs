@@ -5,10 +5,18 @@ namespace Swapblade.Tests.Battle;
 
 public class TurnTests
 {
+    /// <summary>The speed of the first stage's opponent, as the tables make it.</summary>
+    static float FirstOpponentSpeed()
+    {
+        Support.TestHost.Create(); // the tables are read through the running host
+        var (stage, _) = Swapblade.Combat.StageTable.Stage(0);
+        return Swapblade.Combat.StageTable.Bot(stage.botID).speed + Swapblade.Board.Data.SPEED_PER_LEVEL * stage.levelBot;
+    }
+
     [Fact]
     public void EqualSpeedsGiveThePlayerTheFirstMove()
     {
-        var f = new BattleFixture(profile: p => p.SetFloat("PLAYER_SPEED", 6));
+        var f = new BattleFixture(profile: p => p.SetFloat("PLAYER_SPEED", FirstOpponentSpeed()));
         Assert.Equal(f.Game.playerControl.playerSpeed, f.Game.botControl.botSpeed);
         Assert.True(f.Game.playerTurn);
         Assert.False(f.Game.isDoing);

@@ -29,7 +29,7 @@ public class AtlasPackerTests
                 Assert.True(apart, $"{i} and {j} overlap");
             }
         Assert.Contains(result.Pages, p => p == (300, 300));
-        Assert.All(result.Pages, p => Assert.True(p == (300, 300) || (p.Width == 256 && p.Height <= 256 && (p.Height & (p.Height - 1)) == 0)));
+        Assert.All(result.Pages, p => Assert.True(p == (300, 300) || (p.Width == 256 && p.Height <= 256 && p.Height % AtlasPacker.HeightStep == 0)));
     }
 
     [Fact]

@@ -26,6 +26,26 @@ public class DataDirectoryTests
         Assert.Equal(expected, dir.Replace('\\', '/'));
     }
 
+    [Theory]
+    [InlineData(P.Linux, null, null, null, null, "/home/ana/.cache/swapblade")]
+    [InlineData(P.Linux, null, null, "/xdg-cache", null, "/xdg-cache/swapblade")]
+    [InlineData(P.Linux, null, null, "relative/cache", null, "/home/ana/.cache/swapblade")]
+    [InlineData(P.Linux, "/flag/dir", null, "/xdg-cache", null, "/flag/dir/cache")]
+    [InlineData(P.Linux, null, "/env/dir", "/xdg-cache", null, "/env/dir/cache")]
+    [InlineData(P.MacOS, null, null, "/xdg-cache", null, "/home/ana/Library/Caches/Swapblade")]
+    [InlineData(P.Windows, null, null, null, "/local", "/local/Swapblade/Cache")]
+    [InlineData(P.Windows, null, null, null, null, "/home/ana/AppData/Local/Swapblade/Cache")]
+    [InlineData(P.Windows, "/flag/dir", null, null, "/local", "/flag/dir/cache")]
+    public void TheArtCacheLivesInThePlatformsCacheFolderOrInsideAChosenDataFolder(P platform, string? flag, string? env, string? xdgCache, string? localAppData, string expected)
+    {
+        var vars = new Dictionary<string, string?> { ["SWAPBLADE_DATA_DIR"] = env, ["XDG_CACHE_HOME"] = xdgCache, ["LOCALAPPDATA"] = localAppData, ["XDG_DATA_HOME"] = "/xdg-data" };
+
+        var dir = CacheDirectory.Resolve(flag, k => vars.GetValueOrDefault(k), platform, "/home/ana");
+
+        Assert.Equal(expected, dir.Replace('\\', '/'));
+        Assert.NotEqual(DataDirectory.Resolve(flag, k => vars.GetValueOrDefault(k), platform, "/home/ana"), dir);
+    }
+
     [Fact]
     public void PrepareCreatesNestedFoldersAndReportsOnesItCannot()
     {

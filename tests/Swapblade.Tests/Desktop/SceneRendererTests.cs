@@ -239,4 +239,85 @@ public class SceneRendererTests
         Assert.All(sink.Quads, q => Assert.InRange(Bounds(q.Quad).MinX, 360 - 50.01f, 360 + 50));
         Assert.All(sink.Quads, q => Assert.InRange(Bounds(q.Quad).MaxX, 360 - 50, 360 + 50.01f));
     }
+
+    static float Area(Quad q)
+    {
+        var b = Bounds(q);
+        return (b.MaxX - b.MinX) * (b.MaxY - b.MinY);
+    }
+
+    [Theory]
+    [InlineData("box")]
+    [InlineData("frame")]
+    [InlineData(null)]
+    public void AnImageLeavesItsHoleUndrawnAndDrawsAllAroundIt(string? sprite)
+    {
+        var img = AddImage(host.SceneRoot, "Backdrop", 0, 0, 200, 100, sprite);
+        img.Hole = new ImageHole(new Vector2(20, -10), new Vector2(60, 40));
+
+        renderer.Draw(host, oneToOne);
+
+        // The hole spans screen x 350..410 and y 630..670.
+        Assert.Equal(200 * 100 - 60 * 40, sink.Quads.Sum(q => Area(q.Quad)), 1);
+        Assert.All(sink.Quads, q =>
+        {
+            var b = Bounds(q.Quad);
+            Assert.True(b.MaxX <= 350 + 1e-3f || b.MinX >= 410 - 1e-3f || b.MaxY <= 630 + 1e-3f || b.MinY >= 670 - 1e-3f, $"a quad inside the hole: {b}");
+        });
+        Assert.Equal(200 * 100 - 60 * 40, renderer.Stats.FilledPixels, 1);
+    }
+
+    [Fact]
+    public void TheTextureAroundAHoleIsTheTextureThatWasThere()
+    {
+        var img = AddImage(host.SceneRoot, "Backdrop", 0, 0, 100, 100, "box");
+        img.Hole = new ImageHole(Vector2.Zero, new Vector2(50, 50));
+
+        renderer.Draw(host, oneToOne);
+
+        // Each corner of each quad keeps the texture coordinate of its place in the whole image (u, v from 0 to 1, v down).
+        Assert.All(sink.Quads, q =>
+        {
+            foreach (var (p, t) in new[] { (q.Quad.P0, q.Quad.T0), (q.Quad.P1, q.Quad.T1), (q.Quad.P2, q.Quad.T2), (q.Quad.P3, q.Quad.T3) })
+            {
+                Assert.Equal((p.X - 310) / 100, t.X, 4);
+                Assert.Equal((p.Y - 590) / 100, t.Y, 4);
+            }
+        });
+    }
+
+    [Fact]
+    public void AFrameIsRecordedAsChangedOnlyWhenItsPictureDiffers()
+    {
+        var img = AddImage(host.SceneRoot, "Box", 0, 0, 100, 100, "box");
+        AddImage(host.SceneRoot, "Dot", 0, 0, 10, 10, "dot");
+
+        Assert.True(renderer.Record(host, oneToOne), "the first frame is new");
+        Assert.False(renderer.Record(host, oneToOne), "nothing changed");
+        img.Node.LocalPosition = new Vector3(0.5f, 0, 0);
+        Assert.True(renderer.Record(host, oneToOne), "a node moved");
+        Assert.False(renderer.Record(host, oneToOne));
+        img.Color = new Color(1, 1, 1, 0.5f);
+        Assert.True(renderer.Record(host, oneToOne), "a tint changed");
+        img.Color = new Color(1, 1, 1, 0.5f);
+        Assert.False(renderer.Record(host, oneToOne), "the same tint set again");
+        Assert.True(renderer.Record(host, Letterbox.Fit(540, 960, Canvas.Width, Canvas.Height)), "the window's size changed");
+    }
+
+    [Fact]
+    public void ARecordedFrameIsSentWithTheClipsItWasDrawnUnder()
+    {
+        var area = Ui.Node(host.SceneRoot, "Area", 0, 0, 100, 100);
+        area.AddComponent<ClipArea>();
+        AddImage(area, "Inside", 0, 0, 300, 300, "box");
+        AddImage(host.SceneRoot, "After", 0, 0, 300, 300, "box");
+
+        renderer.Record(host, oneToOne);
+        Assert.Empty(sink.Quads);
+        renderer.Submit();
+
+        Assert.Equal(2, sink.Quads.Count);
+        Assert.Equal(new ScreenRect(310, 590, 410, 690), sink.Clips[0]);
+        Assert.Equal(oneToOne.CanvasRect, sink.Clips[1]);
+    }
 }

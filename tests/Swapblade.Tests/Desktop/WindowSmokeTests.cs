@@ -8,16 +8,16 @@ namespace Swapblade.Tests.Desktop;
 /// <summary>Starts the real program in a window, takes a screenshot and checks that it shows the scene.</summary>
 public class WindowSmokeTests(ITestOutputHelper output)
 {
-    [Fact]
-    public async Task TheProgramOpensItsWindowAndDrawsTheSplash()
+    bool NoDisplay()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
-        {
-            output.WriteLine("SKIPPED: no display (DISPLAY is unset); run the tests under xvfb-run to open the window.");
-            return;
-        }
-        var dir = TestHost.NewDataFolder();
-        var shot = Path.Combine(dir, "shots", "tmp.png");
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return false;
+        output.WriteLine("SKIPPED: no display (DISPLAY is unset); run the tests under xvfb-run to open the window.");
+        return true;
+    }
+
+    /// <summary>Runs the program for a few frames with its data in <paramref name="dir"/>/data; its exit code and standard error.</summary>
+    async Task<(int Code, string Stderr)> RunWindow(string dir, string shot)
+    {
         var program = Path.Combine(AppContext.BaseDirectory, "Swapblade.Desktop.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { program, "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"), "--width", "450", "--height", "800" })
@@ -28,15 +28,55 @@ public class WindowSmokeTests(ITestOutputHelper output)
         var stderr = p.StandardError.ReadToEndAsync();
         Assert.True(p.WaitForExit(60_000), "the program exits by itself");
         output.WriteLine(await stdout);
-        output.WriteLine(await stderr);
+        var errors = await stderr;
+        output.WriteLine(errors);
+        return (p.ExitCode, errors);
+    }
 
-        Assert.Equal(0, p.ExitCode);
+    [Fact]
+    public async Task TheProgramOpensItsWindowAndDrawsTheSplash()
+    {
+        if (NoDisplay()) return;
+        var dir = TestHost.NewDataFolder();
+        var shot = Path.Combine(dir, "shots", "tmp.png");
+
+        var (code, _) = await RunWindow(dir, shot);
+
+        Assert.Equal(0, code);
         var png = File.ReadAllBytes(shot);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
         int width = BigEndian(png, 16), height = BigEndian(png, 20);
         Assert.Equal((450, 800), (width, height));
         Assert.True(File.Exists(Path.Combine(dir, "data", Swapblade.Desktop.Hosting.WindowState.FileName)), "the window is remembered");
         Assert.True(TitleAreaHasDetail(shot), "the title area is not a flat colour");
+        Assert.True(File.Exists(ArtCacheFile(dir)), "the painted art is kept in the cache folder");
+        Assert.False(File.Exists(Path.Combine(dir, "data", Swapblade.Desktop.Rendering.ArtCache.FileName)), "the art is not kept beside the save");
+    }
+
+    static string ArtCacheFile(string dir) =>
+        Path.Combine(dir, "data", Swapblade.Desktop.Hosting.CacheDirectory.InDataDirectory, Swapblade.Desktop.Rendering.ArtCache.FileName);
+
+    [Fact]
+    public async Task ACutOrOutdatedArtCacheIsPaintedAgainWithoutAWord()
+    {
+        if (NoDisplay()) return;
+        var dir = TestHost.NewDataFolder();
+        var shot = Path.Combine(dir, "tmp.png");
+        Assert.Equal(0, (await RunWindow(dir, shot)).Code);
+        var whole = File.ReadAllBytes(ArtCacheFile(dir));
+
+        File.WriteAllBytes(ArtCacheFile(dir), whole[..(whole.Length / 2)]);
+        var cut = await RunWindow(dir, shot);
+        Assert.Equal(0, cut.Code);
+        Assert.DoesNotContain("art", cut.Stderr, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(whole, File.ReadAllBytes(ArtCacheFile(dir)));
+        Assert.True(TitleAreaHasDetail(shot), "the splash is drawn from the art painted again");
+
+        using (var w = new BinaryWriter(File.Create(ArtCacheFile(dir)))) w.Write("swapblade-art-1");
+        var outdated = await RunWindow(dir, shot);
+        Assert.Equal(0, outdated.Code);
+        Assert.DoesNotContain("art", outdated.Stderr, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(whole, File.ReadAllBytes(ArtCacheFile(dir)));
     }
 
     [Fact]

@@ -77,4 +77,27 @@ public class ObjectPoolTests
         Assert.False(copy.IsDestroyed);
         Assert.Same(copy, host.Pool.Spawn(template, Vector3.Zero, area));
     }
+
+    [Fact]
+    public void ASceneThatWentAwayIsNotHeldByItsPooledTemplates()
+    {
+        var host = TestHost.Create();
+        host.Scenes.Register("Battle", _ => { });
+        var scene = SpawnAndReturnInAScene(host);
+        host.LoadSceneNow("Battle");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(scene.IsAlive, "the pool keeps the old scene alive through its template");
+    }
+
+    // Out of line, so no local of the test method holds the old scene.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference SpawnAndReturnInAScene(HeadlessHost host)
+    {
+        var template = new Node("Blast");
+        host.SceneRoot.AddChild(template);
+        host.Pool.Despawn(host.Pool.Spawn(template, Vector3.Zero, host.SceneRoot));
+        return new WeakReference(host.SceneRoot);
+    }
 }

@@ -75,6 +75,12 @@ public class BattleBagTests
         Assert.Equal(0.7f, f.Game.playerControl.healthPoint, 5);
         var speaker = (SilentAudio)(Screens.SoundManager.Instance?.Host?.Audio ?? f.Host.Audio);
         Assert.Contains("soundUseItem", speaker.Played);
+
+        // Its icon pops once and settles back.
+        f.Host.RunSeconds(0.1);
+        Assert.True(row.IconItem!.Node.LocalScale.X > 1.1f);
+        f.Host.RunSeconds(0.3);
+        Assert.Equal(1f, row.IconItem.Node.LocalScale.X, 4);
     }
 
     [Fact]

@@ -72,6 +72,29 @@ public class MapScrollTests
         Assert.Equal(Lowest, Offset(f), 1);
     }
 
+    [Theory]
+    [InlineData(false, 200)]
+    [InlineData(true, 0)]
+    public void LetGoInMotionTheMapGlidesOnAndHeldStillItStays(bool heldStill, float atLeast)
+    {
+        var f = new MapFixture(p => p.SetInt("MAX_STAGE", 9));
+        var at = new Vector2(-300, 200);
+        f.Host.Press(at);
+        f.Host.RunFrame();
+        for (int i = 1; i <= 5; i++)
+        {
+            f.Host.Input.PointerMove(at - new Vector2(0, 60 * i));
+            f.Host.RunFrame();
+        }
+        if (heldStill) f.Host.RunSeconds(0.2);
+        float released = Offset(f);
+        f.Host.Release(at - new Vector2(0, 300));
+        f.Host.RunSeconds(1);
+
+        float glided = released - Offset(f);
+        Assert.InRange(glided, atLeast, heldStill ? 0 : 400);
+    }
+
     [Fact]
     public void ADragThatStartsAndEndsOnAStageDoesNotPressIt()
     {
@@ -103,5 +126,20 @@ public class MapScrollTests
         f.Host.RunFrame();
         Assert.True(f.PopupOpen);
         Assert.Equal(1, f.CurrentStage);
+    }
+
+    [Fact]
+    public void AStageTheKeyboardFocusesIsScrolledIntoView()
+    {
+        var f = new MapFixture();
+        f.Host.Input.KeyDown(Swapblade.Engine.Input.Key.Tab);
+        f.Host.RunFrame();
+        var focused = Swapblade.Screens.FocusNavigator.Running(f.Host)!.Focused!;
+        Assert.Equal("Medallion", focused.Node.Name);
+        Assert.True(focused.Node.Position.Y > MapLayout.ViewTop, "the first in reading order lies above the view");
+
+        f.Host.RunSeconds(1);
+
+        Assert.InRange(focused.Node.Position.Y, MapLayout.ViewBottom, MapLayout.ViewTop - MapLayout.StageSize / 2);
     }
 }

@@ -37,7 +37,7 @@ public class StageMapTests
         Assert.Contains("soundVS", f.Sounds);
         var opponent = StageTable.Bot(StageTable.Stage(0).Stage.botID);
         Assert.Equal(opponent.name, f.Map.TextBotName!.Text);
-        Assert.Equal("Lv. 1", f.Map.TextBotLevel!.Text);
+        Assert.Equal("Lv. " + (StageTable.Stage(0).Stage.levelBot + 1), f.Map.TextBotLevel!.Text);
         Assert.Equal(BotControl.BotPortraitPath(opponent.name), f.Map.ImageBotIcon!.Sprite);
     }
 
@@ -69,6 +69,7 @@ public class StageMapTests
         f.OpenStage(1);
 
         f.TapFlag();
+        f.Host.Tap(f.Find("FlagLabel"));
 
         Assert.False(f.Map.toggleFlag!.IsOn);
         Assert.False(f.Map.state);
@@ -86,7 +87,7 @@ public class StageMapTests
 
         f.TapFlag();
         Assert.True(f.Map.state);
-        f.TapFlag();
+        f.Host.Tap(f.Find("FlagLabel"));
 
         Assert.False(f.Map.state);
         Assert.Equal(1, f.CountLog("ticked"));
@@ -171,6 +172,8 @@ public class StageMapTests
         Assert.All(f.Map.ListHeartObjects, h => Assert.Equal(HeartsRow.Empty, h.GetComponent<Image>()!.Color));
         Assert.Equal(5, f.Map.ListHeartObjects.Count);
         Assert.Matches("^(10:00|09:5[0-9])$", f.Text("LivesCounter"));
+        Assert.True(f.Map.NoLivesNote!.ActiveInHierarchy);
+        Assert.Equal(f.Text("LivesCounter"), f.Map.NoLivesNote.FindChild("Countdown")!.GetComponent<Label>()!.Text);
     }
 
     [Theory]
@@ -267,6 +270,43 @@ public class StageMapTests
         g.Host.Input.KeyDown(Swapblade.Engine.Input.Key.Escape);
         g.Host.RunSeconds(0.25);
         Assert.Equal(Screens.Menu.MenuScene.Name, g.Host.Scenes.CurrentScene);
+    }
+
+    [Fact]
+    public void InTheTutorialTheMapOpensItsDialogueAndThePointerPulsesThePlayButton()
+    {
+        var f = new MapFixture(p => p.SetInt("FIRST_LAUNCH", 1));
+        Assert.True(f.Map.dialogueTutorial!.ActiveSelf);
+        Assert.False(f.Map.ImageTutorial!.Node.ActiveSelf);
+
+        // The dialogue's last next button opens stage 1's popup and points at its play button.
+        var box = f.Map.dialogueTutorial.GetComponent<Swapblade.Screens.Dialogue.DialogueManager>()!;
+        while (box.IsTalking)
+        {
+            Assert.True(f.Host.RunUntil(() => box.btnNext!.Node.ActiveSelf, 10));
+            f.Host.Tap(box.btnNext!.Node);
+        }
+        Assert.True(f.PopupOpen);
+        f.Host.RunSeconds(0.75);
+        Assert.Equal(1f, f.Map.buttonPlay!.Node.LocalScale.X, 3);
+        f.Host.RunSeconds(0.36);
+
+        Assert.True(f.Map.ImageTutorial.Node.ActiveInHierarchy);
+        Assert.Equal(1.2f, f.Map.buttonPlay.Node.LocalScale.X, 2);
+        f.Host.RunSeconds(0.29);
+        Assert.InRange(f.Map.buttonPlay.Node.LocalScale.X, 1f, 1.03f);
+    }
+
+    [Fact]
+    public void TheMapTellsTheAnalyticsItOpened()
+    {
+        var f = new MapFixture();
+        Assert.True(f.Host.RunUntil(() => Swapblade.Ads.FirebaseHelper.Ins!.IsReady, 1));
+
+        f.Host.Scenes.Load(MapScene.Name);
+        f.Host.RunFrames(2);
+
+        Assert.Equal(1, f.CountLog("Firebase Log Event: Start_map"));
     }
 
     [Fact]

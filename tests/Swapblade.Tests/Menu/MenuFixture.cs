@@ -44,11 +44,13 @@ public sealed class MenuFixture
 
     public void Wait(double seconds) => Host.RunSeconds(seconds);
 
-    public void PressEscape()
+    public void PressEscape() => PressKey(Key.Escape);
+
+    public void PressKey(Key key)
     {
-        Host.Input.KeyDown(Key.Escape);
+        Host.Input.KeyDown(key);
         Host.RunFrame();
-        Host.Input.KeyUp(Key.Escape);
+        Host.Input.KeyUp(key);
         Host.RunFrame();
     }
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Swapblade.Engine.Input;
+using Swapblade.Engine.Services;
 using Swapblade.Engine.UI;
 using Swapblade.Screens.Map;
 using Swapblade.Screens.Menu;
@@ -13,7 +15,7 @@ public class MenuPopupTests
     {
         "SettingPopup" or "ItemPopup" => f.Find(popup).ActiveSelf,
         "PlayerStatusPopup" => f.Find(popup).ActiveSelf && f.Find(popup).LocalPosition == MenuLayout.StatusShown,
-        "ShopPopup" => f.Find(popup).LocalPosition == MenuLayout.ShopShown,
+        "ShopPopup" => f.Find(popup).ActiveSelf && f.Find(popup).LocalPosition == MenuLayout.ShopShown,
         "EventPopup" => f.Ui.statusOpenEvent && f.Find(popup).LocalPosition == MenuLayout.EventOpen,
         _ => throw new ArgumentException(popup),
     };
@@ -34,6 +36,7 @@ public class MenuPopupTests
         f.Tap(button);
         f.Wait(1.5);
         Assert.True(IsOpen(f, popup), $"{button} opens {popup}");
+        Assert.Contains("soundButtonClick", ((SilentAudio)f.Host.Audio).Played);
         return f;
     }
 
@@ -122,6 +125,7 @@ public class MenuPopupTests
         f.Wait(0.6);
         Assert.True(f.Find("ButtonShop").GetComponent<Button>()!.Interactable);
         Assert.Equal(MenuLayout.ShopHidden, f.Find("ShopPopup").LocalPosition);
+        Assert.False(f.Find("ShopPopup").ActiveSelf);
     }
 
     [Fact]
@@ -150,6 +154,7 @@ public class MenuPopupTests
         f.Wait(1);
 
         Assert.True(dimmer.ActiveSelf);
+        Assert.True(f.Find("EventPopup/Content").ActiveSelf);
         Assert.Equal(0.7f, dimmer.GetComponent<Image>()!.Color.A, 3);
         Assert.Equal(-1f, f.Find("ImageUp").LocalScale.Y, 3);
         Assert.Equal(1, f.Events("Open_Event"));
@@ -168,8 +173,25 @@ public class MenuPopupTests
         Assert.False(f.Find("ImageEvent").ActiveSelf);
         Assert.False(f.Ui.statusOpenEvent);
         Assert.Equal(MenuLayout.EventRest, f.Find("EventPopup").LocalPosition);
+        Assert.False(f.Find("EventPopup/Content").ActiveSelf);
         Assert.Equal(1f, f.Find("ImageUp").LocalScale.Y, 3);
         Assert.Equal(2, f.Events("Open_Event"));
+    }
+
+    [Fact]
+    public void TheDrawerHandlePressedAsTheStatusPopupOpensIsIgnored()
+    {
+        var f = new MenuFixture();
+        f.Tap("ButtonPlayerStatus");
+        f.Tap("ButtonEvent");
+        f.Wait(1.5);
+
+        f.Tap("PlayerStatusPopup", "ButtonOK");
+        f.Wait(1.5);
+
+        Assert.False(f.Ui.statusOpenEvent);
+        Assert.False(f.Find("ImageEvent").ActiveSelf);
+        AssertHubAtRest(f);
     }
 
     [Fact]
@@ -196,6 +218,21 @@ public class MenuPopupTests
         Assert.True(f.Find("ImageFade").ActiveSelf);
         f.Wait(0.25);
 
+        Assert.Equal(MapScene.Name, f.Host.Scenes.CurrentScene);
+    }
+
+    [Fact]
+    public void EnterPressesTheOpenPopupsOkAndOtherwiseStarts()
+    {
+        var f = Opened("ButtonPlayerStatus", "PlayerStatusPopup");
+
+        f.PressKey(Key.Enter);
+        f.Wait(1.5);
+        Assert.False(IsOpen(f, "PlayerStatusPopup"));
+        Assert.Equal(MenuScene.Name, f.Host.Scenes.CurrentScene);
+
+        f.PressKey(Key.Enter);
+        f.Wait(0.25);
         Assert.Equal(MapScene.Name, f.Host.Scenes.CurrentScene);
     }
 }

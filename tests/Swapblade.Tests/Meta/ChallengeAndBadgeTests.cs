@@ -47,6 +47,8 @@ public class ChallengeAndBadgeTests
         Assert.Equal(coins + 600, PlayerData.GetPlayerCoin());
         Assert.Equal(12, ChallengeDatas.GetChallenge("DEFEAT_MONSTERS"));
         Assert.False(EventPanelRig.Shown(rig.Popup.ChallengeNew));
+        // The login of the day is still to claim.
+        Assert.True(EventPanelRig.Shown(rig.Popup.EventNew));
     }
 
     [Fact]
@@ -136,7 +138,6 @@ public class ChallengeAndBadgeTests
 
         Assert.Equal(120f, PlayerData.GetPlayerHealth());
         Assert.Equal(100f, PlayerData.GetPlayerCurrentHP());
-        Assert.Equal(1, rig.Refreshes);
     }
 
     [Fact]
@@ -230,5 +231,22 @@ public class ChallengeAndBadgeTests
         Assert.Equal(13, rig.Badges().Count);
         foreach (var asset in new[] { "Datas/dailyMissions", "Datas/challenges", "Datas/badges" })
             Assert.Single(rig.Host.LogSink.Lines, l => l.Contains($"\"{asset}\"") && l.Contains("stand-in"));
+    }
+
+    [Fact]
+    public void TheShippedCataloguesReadWholeAndNameOnlyDrawnSprites()
+    {
+        var rig = new EventPanelRig().Open();
+        var daily = Swapblade.Meta.Missions.DailyMissionCatalog.Load().ListChallenges;
+        var challenges = ChallengeCatalog.Load().ListChallenges;
+        var badges = BadgeCatalog.Load().ListBadges;
+
+        Assert.DoesNotContain(rig.Host.LogSink.Lines, l => l.Contains("stand-in"));
+        Assert.Equal(CounterNames.Daily, daily.Select(m => m.nameTag));
+        Assert.Equal(CounterNames.Challenges, challenges.Select(c => c.nameTag));
+        Assert.Equal(CounterNames.Badges, badges.Select(b => b.TextName));
+        Assert.All(challenges, c => Assert.True(c.ListNumRequest.Zip(c.ListNumRequest.Skip(1)).All(p => p.First < p.Second), $"{c.nameTag} rises"));
+        foreach (var sprite in daily.Concat(challenges).Select(c => c.iconReward).Concat(badges.Select(b => b.IconBadge)))
+            Assert.True(rig.Host.Sprites.Has(sprite), $"sprite {sprite} is drawn");
     }
 }

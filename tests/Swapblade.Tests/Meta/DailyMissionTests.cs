@@ -134,7 +134,10 @@ public class DailyMissionTests
         Assert.Equal((5, 80, 107), (PlayerData.GetPlayerLevel(), PlayerData.GetPlayerCurrentExp(), PlayerData.GetPlayerExp()));
         Assert.Equal(1, ChallengeDatas.GetDailyCompleted("COLLECT_HEALTH_COMPLETED"));
         Assert.Equal(1, ChallengeDatas.GetDailyMission("COMPLETE_ALL"));
-        Assert.Equal(1, rig.Refreshes);
+        var burst = rig.Find("ClaimBurst");
+        Assert.Equal("+100", burst.Find("Text")!.GetComponent<Swapblade.Engine.UI.Label>()!.Text);
+        rig.Host.RunSeconds(1.1);
+        Assert.True(burst.IsDestroyed);
         var claimed = rig.DailyRows()[1];
         Assert.False(EventPanelRig.Shown(claimed.ButtonClaim!.Node));
         Assert.True(EventPanelRig.Shown(claimed.ImageCompleted));
@@ -199,5 +202,21 @@ public class DailyMissionTests
         Assert.Equal((10, 6, 2026), (PlayerData.GetDay(), PlayerData.GetMonth(), PlayerData.GetYear()));
         Assert.Equal([1, 2, 3, 4, 5], Drawn());
         Assert.Equal(1, ChallengeDatas.GetDailyMission("LOGIN"));
+    }
+
+    [Fact]
+    public void ANewDayClearsTheElevenCountersThenTheElevenFlagsInOrderAndStoresTheDrawnMissions()
+    {
+        var log = new WriteLog();
+        var rig = new EventPanelRig(p => p.SetInt("FIRST_LAUNCH", 5), store: log, draws: [0, 0, 0, 0, 0]);
+        log.Ints.Clear();
+
+        DailyCheck.Run(rig.Host);
+
+        string[] names = ["LOGIN", "BATTLE", "COLLECT_FOOD", "COLLECT_SWORD", "COLLECT_MANA", "COLLECT_HEALTH", "USE_SKILL", "MATCH_4", "COLLECT_COIN", "WIN_BATTLE", "COMPLETE_ALL"];
+        var expected = new[] { "DAY", "MONTH", "YEAR" }.Concat(names).Concat(names.Select(n => n + "_COMPLETED"))
+            .Concat(DailyCheck.DrawnKeys).Append("LOGIN");
+        Assert.Equal(expected, log.Ints.Select(w => w.Key));
+        Assert.Equal(1, log.Ints[^1].Value);
     }
 }

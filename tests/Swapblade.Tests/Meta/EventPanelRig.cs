@@ -21,11 +21,10 @@ public sealed class EventPanelRig
     public ManualClock Clock { get; }
     public ScriptedRandom Random { get; }
     public EventPopup Popup { get; private set; } = null!;
-    public int Refreshes { get; private set; }
 
-    public EventPanelRig(Action<IPreferenceStore>? profile = null, DateTime? today = null, string? assetRoot = null, params int[] draws)
+    public EventPanelRig(Action<IPreferenceStore>? profile = null, DateTime? today = null, string? assetRoot = null, IPreferenceStore? store = null, params int[] draws)
     {
-        Prefs = new MemoryPreferenceStore();
+        Prefs = store ?? new MemoryPreferenceStore();
         profile?.Invoke(Prefs);
         Clock = new ManualClock(today ?? new DateTime(2026, 6, 10, 9, 0, 0, DateTimeKind.Local));
         Random = new ScriptedRandom(7, draws);
@@ -35,7 +34,6 @@ public sealed class EventPanelRig
         {
             var content = Ui.Node(root, "Content", 0, -100, EventPanelLayout.Width, 1000);
             Popup = EventPanel.Build(content);
-            Popup.ProfileChanged = () => Refreshes++;
         });
     }
 

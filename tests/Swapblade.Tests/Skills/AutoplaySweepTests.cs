@@ -35,4 +35,18 @@ public class AutoplaySweepTests(ITestOutputHelper output)
         Assert.Contains(battles, b => b.HeroSkills > 0);
         Assert.Contains(battles, b => b.BotSkills > 0);
     }
+
+    [Fact]
+    public void BattlesSideBySideEndAsTheyDoOneAtATime()
+    {
+        var sweep = Sweep(heroFamily: 2);
+        int stages = sweep.StageCount();
+        var alone = sweep.PlayAll(stages, seeds: 2, jobs: 1);
+        var sideBySide = sweep.PlayAll(stages, seeds: 2, jobs: 8);
+
+        Assert.Equal(alone, sideBySide);
+        Assert.All(alone, b => Assert.Null(b.Fault));
+        Assert.Contains(alone, b => b.Won);
+        Assert.Contains(alone, b => !b.Won);
+    }
 }

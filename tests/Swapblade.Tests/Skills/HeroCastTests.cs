@@ -6,10 +6,10 @@ namespace Swapblade.Tests.Skills;
 public class HeroCastTests
 {
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(4, false)]
-    [InlineData(1, true)]
-    public void EveryPressCountsEvenWhenTheFamilyCastsNothing(int family, bool casts)
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(1)]
+    public void EveryPressCountsAndAnUnknownFamilyCastsFire(int family)
     {
         var rig = new SkillRig(family, SkillRig.QuietBoardWithout('M', 'D'));
         rig.Game.playerControl.SetManaPoint(0.5f);
@@ -18,11 +18,11 @@ public class HeroCastTests
 
         Assert.Equal(1, ChallengeDatas.GetDailyMission("USE_SKILL"));
         Assert.Equal(1, ChallengeDatas.GetAchievement("The Sorcerer"));
-        Assert.Equal(casts ? 1 : 0, rig.Game.heroSkills);
-        Assert.Equal(casts, rig.Game.isDoing);
-        Assert.Equal(casts, rig.Game.Mask!.ActiveSelf);
+        Assert.Equal(1, rig.Game.heroSkills);
+        Assert.True(rig.Game.isDoing);
+        Assert.True(rig.Game.Mask!.ActiveSelf);
         rig.Run(1.0);
-        Assert.Equal(casts ? 0.2f : 0.5f, rig.Game.playerControl.manaPoint, 5);
+        Assert.Equal(0.2f, rig.Game.playerControl.manaPoint, 5);
     }
 
     [Fact]

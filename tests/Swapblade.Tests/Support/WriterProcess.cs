@@ -29,7 +29,7 @@ sealed class WriterProcess : IDisposable
     /// <summary>Starts the program (a dll beside the test binaries) and waits until it says it is ready.</summary>
     public static WriterProcess StartReady(string programDll, params string[] args)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(ProgramProcess.DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -56,12 +56,5 @@ sealed class WriterProcess : IDisposable
         if (!process.HasExited) process.Kill();
         process.Dispose();
         readyOrGone.Dispose();
-    }
-
-    static string DotnetHost()
-    {
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        return Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
     }
 }

@@ -31,12 +31,13 @@ public sealed class Combined : Shape
     public override float Distance(Vector2 p)
     {
         float da = a.Distance(p);
-        // The distance to b is never less than the distance to its box, so b is read only when it can matter.
+        // Outside b's box the distance to b is never less than the distance to the box, so b is read only when
+        // it can matter; inside the box b may be anywhere below zero, so it is always read there.
         float toBox = BoxDistance(p);
         return mode switch
         {
-            Mode.Union => toBox >= da ? da : MathF.Min(da, b.Distance(p)),
-            Mode.Subtract => da >= -toBox ? da : MathF.Max(da, -b.Distance(p)),
+            Mode.Union => toBox > 0 && toBox >= da ? da : MathF.Min(da, b.Distance(p)),
+            Mode.Subtract => toBox > 0 && da >= -toBox ? da : MathF.Max(da, -b.Distance(p)),
             _ => MathF.Max(da, b.Distance(p)),
         };
     }

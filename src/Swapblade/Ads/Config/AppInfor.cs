@@ -20,8 +20,9 @@ public sealed class AppInfor
     /// </summary>
     public static AppInfor Load(AssetStore assets)
     {
-        var read = JsonRecords.Read<AppInfor>(assets.LoadText(AssetPath), "the ad configuration");
-        if (read == null) Log.Write($"Ads: no configuration at {AssetPath}; ads are off");
+        var text = assets.LoadText(AssetPath);
+        if (!JsonRecords.TryRead(text, out AppInfor? read, out var problem))
+            Log.Write($"Ads: no configuration at {AssetPath}; ads are off ({(text == null ? "no such file" : problem ?? "the file is empty")})");
         return (read ?? new AppInfor()).WithDefaults();
     }
 
@@ -38,6 +39,9 @@ public sealed class AppInfor
         networks.admob ??= new LocalNetworkInfor();
         networks.facebook ??= new LocalNetworkInfor();
         networks.orbis ??= new LocalNetworkInfor();
+        networks.admob.KeepUsable(AssetPath);
+        networks.facebook.KeepUsable(AssetPath);
+        networks.orbis.KeepUsable(AssetPath);
         return this;
     }
 }

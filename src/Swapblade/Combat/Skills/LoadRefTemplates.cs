@@ -5,6 +5,7 @@ namespace Swapblade.Combat.Skills;
 /// <summary>Holds the battle scene's effect templates and publishes them while its scene runs.</summary>
 public sealed class LoadRefTemplates : Component
 {
+    [ThreadStatic]
     public static LoadRefTemplates? Ins;
 
     public TemplatesPool TemplatesPool = new();

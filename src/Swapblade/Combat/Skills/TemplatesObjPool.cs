@@ -9,6 +9,7 @@ namespace Swapblade.Combat.Skills;
 /// </summary>
 public sealed class TemplatesObjPool : Component
 {
+    [ThreadStatic]
     public static TemplatesObjPool? Spawner;
 
     protected override bool WantsFrames => false;

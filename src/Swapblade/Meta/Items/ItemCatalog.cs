@@ -20,23 +20,8 @@ public static class ItemCatalog
 
     static readonly string[] BattleItems = [CounterNames.HealPotion, CounterNames.DragonSword, CounterNames.ManaShield];
 
-    public static ItemObject Load(AssetStore? assets)
-    {
-        var text = assets?.LoadText(Asset);
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            Log.Write($"Content \"{Asset}\" is {(text == null ? "missing" : "empty")}; the built-in items stand in");
-            return BuiltIn();
-        }
-        var read = JsonRecords.Read<ItemObject>(text, $"\"{Asset}\" (the built-in items stand in)");
-        if (read == null) return BuiltIn();
-        if (!IsSound(read))
-        {
-            Log.Write($"Content \"{Asset}\" does not hold the command flag and the three battle items; the built-in items stand in");
-            return BuiltIn();
-        }
-        return read;
-    }
+    public static ItemObject Load(AssetStore? assets) =>
+        ContentCatalog.Read(assets, Asset, IsSound, "the command flag and the three battle items", "the built-in items stand in", BuiltIn);
 
     static bool IsSound(ItemObject catalogue)
     {

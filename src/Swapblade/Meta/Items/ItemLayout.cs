@@ -11,34 +11,44 @@ namespace Swapblade.Meta.Items;
 public static class ItemLayout
 {
     // The shop's card, in its grid's units (scaled by ShopGridScale on screen).
-    public const float ShopGridScale = 1.9f;
-    public static readonly Vector2 ShopCard = new(104, 186);
+    public const float ShopGridScale = 1.8f;
+    public static readonly Vector2 ShopCard = new(100, 186);
     public const float ShopNameY = 78;
-    public const float ShopNameSize = 11.5f;
+    public const float ShopNameSize = 12;
     public const float ShopIconY = 47;
     public const float ShopIconSize = 40;
     public const float ShopAmountY = 17;
-    public const float ShopAmountSize = 10;
+    public const float ShopAmountSize = 10.5f;
     public const float ShopContentY = -16;
-    public static readonly Vector2 ShopContentBox = new(96, 48);
-    public const float ShopContentSize = 10;
+    public static readonly Vector2 ShopContentBox = new(92, 52);
+    public const float ShopContentSize = 10.5f;
     public const float ShopBuyY = -68;
-    public static readonly Vector2 ShopBuyButton = new(86, 30);
+    public static readonly Vector2 ShopBuyButton = new(84, 30);
     public const float ShopPriceSize = 13;
     public const float ShopCoinSize = 17;
+    public const float ShopGridY = 20;
+    public static readonly Vector2 ShopBalance = new(55, -100);
+    public static readonly Vector2 ShopBalanceBox = new(206, 92);
+    public const float ShopBalanceCaptionY = 22;
+    public const float ShopBalanceCaptionSize = 11;
+    public const float ShopBalanceY = -12;
+    public const float ShopBalanceSize = 20;
     public const string BuySprite = "button_green";
     public const string BuyShortSprite = "button_grey";
 
-    // The menu bag's card; the grid is lowered so its two lines stand around the content's centre.
-    public const float BagGridY = -25;
-    public static readonly Vector2 BagCard = new(188, 168);
+    // The menu bag's card; the grid is raised a little to leave room for the hint under it.
+    public const float BagGridY = 10;
+    public static readonly Vector2 BagCard = new(180, 168);
     public const float BagIconY = 18;
     public const float BagIconSize = 84;
     public static readonly Vector2 BagCount = new(56, -14);
     public const float BagCountDisc = 46;
     public const float BagCountSize = 28;
     public const float BagNameY = -58;
-    public const float BagNameSize = 24;
+    public const float BagNameSize = 23;
+    public const float BagHintY = -210;
+    public const float BagHintWidth = 520;
+    public const float BagHintSize = 22;
 
     // The battle bag: a tray over the skill buttons that folds into the bag button, scaled by the battle.
     public static readonly Vector2 TrayAnchor = new(262, -576);
@@ -47,12 +57,14 @@ public static class ItemLayout
     public const float TrayBackX = -237;
     public static readonly Vector2 TrayBack = new(511, 172);
     public static readonly Vector2 BattleRowSize = new(130, 170);
-    public const float BattleSlotY = 20;
+    public const float BattleSlotY = 22;
     public const float BattleSlotSize = 112;
     public const float BattleIconSize = 86;
-    public const float BattleCountY = -61;
-    public const float BattleCountSize = 36;
+    public const float BattleCountY = -60;
+    public const float BattleCountSize = 40;
     public const float UsedTextSize = 40;
+    public const float UsePop = 1.25f;
+    public const float UsePopSeconds = 0.14f;
 
     // The purchase notice: it fades over 2.5 s while it rises for 2 s, then goes.
     public const float MessageFadeSeconds = 2.5f;

@@ -34,17 +34,17 @@ public abstract class ItemList : Component
             node.LocalPosition = RowPosition(i);
             if (node.GetComponent<Items>() is not { } row) continue;
             row.itemObject = itemObject;
+            row.index = i;
             Attach(row);
-            Display(row, i);
             rows.Add(row);
         }
-        shownCoins = PlayerData.GetPlayerCoin();
+        ShowRows();
     }
 
     /// <summary>Tells a new row which popup it belongs to.</summary>
     protected abstract void Attach(Items row);
 
-    public void ShowRows()
+    public virtual void ShowRows()
     {
         for (int i = 0; i < rows.Count; i++) Display(rows[i], rows[i].index);
         shownCoins = PlayerData.GetPlayerCoin();

@@ -55,8 +55,8 @@ public static class ItemRowTemplates
         return node;
     }
 
-    /// <summary>A rounded card with a thin rim, holding one item.</summary>
-    static Node Card(Node parent, string name, System.Numerics.Vector2 size, float radius)
+    /// <summary>A rounded card with a thin rim, holding one item (or the shop's coin balance).</summary>
+    internal static Node Card(Node parent, string name, System.Numerics.Vector2 size, float radius)
     {
         var node = Ui.Node(parent, name, 0, 0, size.X, size.Y);
         Ui.Image(node, "Rim", 0, 0, size.X + 3, size.Y + 3, null, CardRim).CornerRadius = radius + 1.5f;

@@ -20,10 +20,11 @@ public static class ItemScreens
     /// <summary>The shop's cards in <paramref name="content"/>; a purchase updates <paramref name="coins"/> and floats a copy of <paramref name="notice"/> under <paramref name="noticeGrid"/>.</summary>
     public static ShopPopup BuildShop(Node content, ItemObject catalogue, Label? coins, Label? notice, Node? noticeGrid)
     {
-        var grid = Ui.Node(content, "ItemShopGrid");
+        var grid = Ui.Node(content, "ItemShopGrid", 0, ShopGridY);
         grid.LocalScale = new Vector3(ShopGridScale, ShopGridScale, 1);
         var shop = content.AddComponent<ShopPopup>();
         Fill(shop, catalogue, ItemRowTemplates.ShopRow(Templates(content)), grid);
+        shop.TextBalance = Balance(grid);
         shop.TextCoins = coins;
         shop.TextStageUnlockedTemplate = notice;
         shop.GridShop = noticeGrid;
@@ -34,7 +35,21 @@ public static class ItemScreens
     {
         var bag = content.AddComponent<ItemPopup>();
         Fill(bag, catalogue, ItemRowTemplates.BagRow(Templates(content)), Ui.Node(content, "ItemBagGrid", 0, BagGridY));
+        var hint = Ui.Text(content, "Hint", BagHint, 0, BagHintY, BagHintWidth, 60, BagHintSize, Theme.Soft);
+        hint.Wrap = true;
         return bag;
+    }
+
+    const string BagHint = "Open the bag in battle to use an item in your turn, one per move.";
+
+    /// <summary>The player's coins, in the shop's free corner beside the last card.</summary>
+    static Label Balance(Node grid)
+    {
+        var box = ItemRowTemplates.Card(grid, "Balance", ShopBalanceBox, 10);
+        box.LocalPosition = new Vector3(ShopBalance, 0);
+        Ui.Text(box, "Caption", "Your coins", 0, ShopBalanceCaptionY, ShopBalanceBox.X - 10, 16, ShopBalanceCaptionSize, Theme.Soft);
+        Ui.Image(box, "Coin", -22, ShopBalanceY, ShopBalanceSize + 2, ShopBalanceSize + 2, "coin");
+        return Ui.Text(box, "TextBalance", "", 38, ShopBalanceY, 84, 26, ShopBalanceSize, Theme.Gold, TextAlign.Left);
     }
 
     /// <summary>

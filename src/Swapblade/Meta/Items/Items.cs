@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swapblade.Battle;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
 
@@ -103,12 +104,14 @@ public sealed class Items : Component
         if (game == null || Item is not { } item || !BagPopup.CanUseItem(game)) return;
         int q = ChallengeDatas.GetItemQuantity(item.nameTag);
         if (q <= 0) return;
-        BattleSeams.PlaySound(sounds => sounds.soundUseItem);
+        BattleSeams.PlaySound(static s => s.soundUseItem);
         game.isItemUsed = true;
         game.MaskItem?.SetActive(true);
         ChallengeDatas.SetItemQuantity(item.nameTag, q - 1);
         DisplayItemGame(index);
         ItemEffects.Apply(game, item.nameTag);
+        // The icon pops once, so the player sees which item went.
+        IconItem?.Node.DoScale(ItemLayout.UsePop, ItemLayout.UsePopSeconds).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
     }
 
     /// <summary>What every variant shows alike: the icon and the name; remembers the quantity to show.</summary>

@@ -15,6 +15,9 @@ public sealed class ShopPopup : ItemList
     public Label? TextStageUnlockedTemplate;
     public Node? GridShop;
 
+    /// <summary>The coins the player has, shown inside the shop beside the cards.</summary>
+    public Label? TextBalance;
+
     protected override int FirstEntry => 0;
     protected override int LastEntry => ItemCatalog.Count - 1;
     protected override Vector3 RowPosition(int i) => new((i % 3) * 110 - 110, 95 - 195 * (i / 3), 1);
@@ -26,9 +29,17 @@ public sealed class ShopPopup : ItemList
     /// <summary>After a purchase: the menu's coin label shows the new total and every buy button its new state.</summary>
     public void ShowCoins()
     {
-        if (TextCoins != null) TextCoins.Text = PlayerData.GetPlayerCoin().ToString(CultureInfo.InvariantCulture);
+        if (TextCoins != null) TextCoins.Text = Coins();
         ShowRows();
     }
+
+    public override void ShowRows()
+    {
+        base.ShowRows();
+        if (TextBalance != null) TextBalance.Text = Coins();
+    }
+
+    static string Coins() => PlayerData.GetPlayerCoin().ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A notice floats up from under the shop and fades, then removes itself.</summary>
     public void FloatMessage(string message)

@@ -5,8 +5,8 @@ namespace Swapblade.Screens.Dialogue;
 
 /// <summary>
 /// The tutorial's five dialogues from assets/Datas/dialogues.json, one per box order. A file that is missing or
-/// unreadable, or a dialogue that is absent or too short (the menu's needs three sentences so that the name is
-/// asked at the second), is reported in one log line naming the file, and a short built-in dialogue stands in.
+/// unreadable, or that lacks a dialogue or has one too short (the menu's needs three sentences so that the name is
+/// asked at the second), is reported in one log line naming the file, and a short built-in tutorial stands in.
 /// </summary>
 public static class DialogueCatalog
 {
@@ -21,27 +21,27 @@ public static class DialogueCatalog
 
     public static Dialogue[] Load(AssetStore? assets)
     {
-        var text = assets?.LoadText(Asset);
-        var book = JsonRecords.Read<DialogueBook>(text, Asset);
-        if (text == null) Log.Warn($"Content \"{Asset}\" is missing; the built-in tutorial stands in");
-        // A file that is not JSON has been reported by the reader, naming it.
-        else if (book?.dialogues == null && (book != null || string.IsNullOrWhiteSpace(text)))
-            Log.Warn($"Content \"{Asset}\" holds no dialogues; the built-in tutorial stands in");
-
+        var book = ContentCatalog.Read(assets, Asset, IsWhole, $"{Orders} dialogues, the menu's of {Shortest(TutorialStep.Menu)} sentences or more",
+            "the built-in tutorial stands in", () => new DialogueBook());
         var all = new Dialogue[Orders];
         for (int order = 0; order < Orders; order++)
-        {
-            var found = book?.dialogues?.Find(d => d != null && d.order == order);
-            var sentences = found?.ListDialogueDatas?.FindAll(s => s != null && !string.IsNullOrWhiteSpace(s.sentence));
-            if (sentences != null && sentences.Count >= Shortest(order))
-                all[order] = new Dialogue { order = order, ListDialogueDatas = sentences };
-            else
-            {
-                if (book?.dialogues != null) Log.Warn($"Content \"{Asset}\" has no usable dialogue {order}; a built-in one stands in");
-                all[order] = StandIn(order);
-            }
-        }
+            all[order] = Sentences(book, order) is { } sentences ? new Dialogue { order = order, ListDialogueDatas = sentences } : StandIn(order);
         return all;
+    }
+
+    static bool IsWhole(DialogueBook book)
+    {
+        for (int order = 0; order < Orders; order++)
+            if (Sentences(book, order) == null) return false;
+        return true;
+    }
+
+    /// <summary>The said sentences of a dialogue (blank ones left out), or null when there are too few.</summary>
+    static List<DialogueDatas>? Sentences(DialogueBook book, int order)
+    {
+        var found = book.dialogues?.Find(d => d != null && d.order == order);
+        var sentences = found?.ListDialogueDatas?.FindAll(s => s != null && !string.IsNullOrWhiteSpace(s.sentence));
+        return sentences != null && sentences.Count >= Shortest(order) ? sentences : null;
     }
 
     /// <summary>The fewest sentences a box of this order works with.</summary>

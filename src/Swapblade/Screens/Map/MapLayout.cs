@@ -10,19 +10,21 @@ namespace Swapblade.Screens.Map;
 /// </summary>
 public static class MapLayout
 {
-    // ---- the top bar ----
-    public const float TopBarHeight = 140;
+    // ---- the top bar: back, the hearts over their countdown, the coins ----
+    public const float TopBarHeight = 160;
     public const float TopBarY = Canvas.Height / 2 - TopBarHeight / 2;
     public static readonly Vector2 BackButton = new(-298, TopBarY);
     public const float BackSize = 88;
-    public static readonly Vector2 Lives = new(-30, TopBarY + 20);
+    public const float PillHeight = 64;
+    public static readonly Vector2 LivesPill = new(-46, TopBarY + 24);
+    public const float LivesPillWidth = 300;
+    public const float HeartsX = 4;
     public static readonly Vector2 HeartSize = new(200, 180);
-    public static readonly Vector2 Countdown = new(-34, TopBarY - 36);
-    public static readonly Vector2 CoinPill = new(248, TopBarY);
-    public static readonly Vector2 CoinPillSize = new(196, 62);
-    public static readonly Vector2 CoinIcon = new(172, TopBarY);
-    public const float CoinIconSize = 58;
-    public static readonly Vector2 CoinText = new(272, TopBarY);
+    public static readonly Vector2 CountdownTab = new(-46, TopBarY - 34);
+    public static readonly Vector2 CountdownTabSize = new(150, 40);
+    public static readonly Vector2 CoinPill = new(246, TopBarY);
+    public const float CoinPillWidth = 200;
+    public const float CoinIconSize = 56;
 
     // ---- the map under the bar ----
     public const float ViewTop = Canvas.Height / 2 - TopBarHeight;
@@ -43,7 +45,12 @@ public static class MapLayout
     public const float RoadEdge = 12;
     public const float RoadDabSpacing = 13;
     public const float StepSpacing = 34;
-    public const float ContentAbove = 300;
+    public const float ContentAbove = 430;
+    public const float GroundTile = 720;
+    public static readonly Vector2 CampOffset = new(300, 20);
+    public static readonly Vector2 CampSize = new(180, 150);
+    public const float CastleRise = 90;
+    public static readonly Vector2 CastleSize = new(260, 240);
 
     public const float StageSize = 124;
     public const float LockSize = 58;
@@ -57,6 +64,7 @@ public static class MapLayout
     // The notice for a locked stage floats up from here, in the map's frame.
     public static readonly Vector3 NoticeStart = new(0, -50, 0);
     public static readonly Vector3 NoticeEnd = new(0, 50, 0);
+    public static readonly Vector2 NoticeSize = new(600, 64);
 
     /// <summary>Where the road passes at a stage count t (stage i at t = i; fractions lie between stages).</summary>
     public static Vector2 RoadPoint(float t) => new(RoadSwing * MathF.Sin(t * RoadPhase), FirstStageY + StageStep * t);
@@ -74,14 +82,23 @@ public static class MapLayout
     [
         ("Greenvale", Color.FromBytes(92, 150, 70), ["map_tree", "map_bush", "map_tree", "map_flowers"]),
         ("Thornwood", Color.FromBytes(66, 110, 72), ["map_pine", "map_rock", "map_pine", "map_bush"]),
-        ("Frostpeak", Color.FromBytes(176, 196, 214), ["map_snowpine", "map_rock", "map_snowpine", "map_snowpine"]),
+        ("Frostpeak", Color.FromBytes(200, 216, 232), ["map_snowpine", "map_rock", "map_snowpine", "map_snowpine"]),
     ];
 
     /// <summary>Stages per land: the road crosses each land in turn.</summary>
     public static int LandOf(int stage, int stages) => Math.Min(Lands.Length - 1, stage * Lands.Length / Math.Max(1, stages));
 
     public const float LandBlend = 260;
+    public static readonly Vector2 SignSize = new(200, 120);
+    public const float SignX = 232;
+    public const float SignTextY = 22;
+    public const float SignAboveFirstStage = 70;
+    public const float SignClearance = 160;
     public const float SceneryMinX = 120;
+    public const float SceneryMaxX = Canvas.Width / 2 - 30;
+    public const float SceneryRowStep = 78;
+    public const float SceneryGap = 92;
+    public const float SceneryRoadClearance = RoadWidth / 2 + RoadEdge + 46;
     public static readonly Vector2 ScenerySize = new(120, 130);
 
     // ---- the stage popup ----
@@ -122,6 +139,9 @@ public static class MapLayout
     public const float FlagIconX = -190;
     public const float FlagLabelX = -150;
     public const float FlagCountX = 282;
+    public const float FlagLabelHeight = 72;
+    public const float NoLivesY = -84;
+    public static readonly Vector2 NoLivesSize = new(380, 52);
     public static readonly Vector2 TutorialPointer = new(220, -383);
 
     // ---- colours ----
@@ -131,7 +151,9 @@ public static class MapLayout
     public static readonly Color StepColor = Color.FromBytes(176, 140, 92);
     public static readonly Color CurrentGlow = Color.FromBytes(255, 220, 110, 200);
     public static readonly Color LockedNumber = Color.FromBytes(200, 204, 216);
+    public static readonly Color FlagLabelPlate = Color.FromBytes(28, 30, 58, 150);
     public static readonly Color ToggleDisabled = new(0.5f, 0.5f, 0.56f, 0.6f);
+    public static readonly Color SignInk = Color.FromBytes(255, 240, 200);
     public static readonly Color NoticeColor = Color.FromBytes(255, 236, 170);
     public static readonly Color HeroTint = Theme.HeroBlue;
     public static readonly Color BotTint = Color.FromBytes(200, 56, 56);

@@ -16,6 +16,7 @@ namespace Swapblade.Screens.Map;
 /// </summary>
 public sealed class MapManager : Component, IHeartsDisplay
 {
+    [ThreadStatic]
     public static MapManager? Instance;
 
     public Node? lives;
@@ -39,16 +40,16 @@ public sealed class MapManager : Component, IHeartsDisplay
     public bool state;
     public Image? ImageTutorial;
 
-    // Wired by the scene: the hero's portrait, the flag count beside the toggle, the sounds, the profile,
-    // the scrolling road and its stage buttons.
+    // Wired by the scene: the hero's portrait, the flag's count and its pressable label, the note under the play
+    // button while no life is left, the sounds, the profile, the scrolling road and its stage buttons.
     public Image? ImagePlayerIcon;
     public Label? TextFlagCount;
+    public Button? flagLabel;
+    public Node? NoLivesNote;
     public SoundManager? sounds;
     public PlayerData? playerData;
     public MapScroller? scroller;
     public readonly List<StageManager> stages = new();
-
-    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
@@ -64,6 +65,13 @@ public sealed class MapManager : Component, IHeartsDisplay
         state = false;
         toggleFlag?.SetIsOnWithoutNotify(false);
         OpenAtHighestStage();
+    }
+
+    /// <summary>While no life is left, the popup says when the next one comes.</summary>
+    protected override void Update()
+    {
+        bool noLife = PlayerData.lifes <= 0;
+        if (NoLivesNote != null && NoLivesNote.ActiveSelf != noLife) NoLivesNote.SetActive(noLife);
     }
 
     protected override void OnDestroy()
@@ -129,6 +137,7 @@ public sealed class MapManager : Component, IHeartsDisplay
         if (toggleFlag != null)
         {
             toggleFlag.Interactable = flags > 0;
+            if (flagLabel != null) flagLabel.Interactable = flags > 0;
             if (toggleFlag.GetComponent<Image>() is { } box) box.Color = flags > 0 ? Color.White : MapLayout.ToggleDisabled;
         }
         SetText(TextFlagCount, "Owned: " + Number(flags));
@@ -153,6 +162,12 @@ public sealed class MapManager : Component, IHeartsDisplay
     {
         Log.Write(state ? "unticked" : "ticked");
         state = !state;
+    }
+
+    /// <summary>The flag's icon and label tick its box, as a press on the box would.</summary>
+    public void OnClickFlagLabel()
+    {
+        if (toggleFlag is { Interactable: true }) toggleFlag.IsOn = !toggleFlag.IsOn;
     }
 
     /// <summary>The tutorial points at the play button, which pulses to draw the eye.</summary>

@@ -71,32 +71,14 @@ public static class MapScene
         scroller.maxOffset = 0;
         map.scroller = scroller;
 
-        var path = RoadSamples(stageCount);
+        var path = MapTerrain.RoadSamples(stageCount);
+        var signs = MapTerrain.Signs(stageCount);
         BuildLands(road, stageCount);
         BuildRoad(road, path);
-        BuildScenery(road, path, stageCount);
+        BuildScenery(road, MapTerrain.Scenery(path, signs, stageCount));
         BuildLandmarks(road, stageCount);
+        BuildSigns(road, signs);
         for (int i = 0; i < stageCount; i++) map.stages.Add(BuildStage(road, i));
-    }
-
-    /// <summary>Points along the road at even spacing, from below the first stage to beyond the last.</summary>
-    static List<Vector2> RoadSamples(int stageCount)
-    {
-        var points = new List<Vector2>();
-        const float Dt = 0.005f;
-        var last = RoadPoint(-RoadBefore);
-        points.Add(last);
-        float run = 0;
-        for (float t = -RoadBefore + Dt; t <= stageCount - 1 + RoadAfter; t += Dt)
-        {
-            var p = RoadPoint(t);
-            run += Vector2.Distance(p, last);
-            last = p;
-            if (run < RoadDabSpacing) continue;
-            points.Add(p);
-            run = 0;
-        }
-        return points;
     }
 
     /// <summary>Each land is a band of its ground colour, blending into the next one over a short rise.</summary>
@@ -106,8 +88,8 @@ public static class MapScene
         var lands = Ui.Node(road, "Lands");
         for (int land = 0; land < Lands.Length; land++)
         {
-            float from = land == 0 ? bottom : LandBorder(land, stageCount);
-            float to = land == Lands.Length - 1 ? top : LandBorder(land + 1, stageCount);
+            float from = land == 0 ? bottom : MapTerrain.LandBorder(land, stageCount);
+            float to = land == Lands.Length - 1 ? top : MapTerrain.LandBorder(land + 1, stageCount);
             if (to <= from) continue;
             var (name, ground, _) = Lands[land];
             Ui.Image(lands, name, 0, (from + to) / 2, Canvas.Width, to - from, null, ground);
@@ -115,16 +97,6 @@ public static class MapScene
         }
         for (float y = bottom; y < top; y += GroundTile)
             Ui.Image(lands, "Grass", 0, y + GroundTile / 2, Canvas.Width, GroundTile, "map_grass", Color.White);
-    }
-
-    const float GroundTile = 720;
-
-    /// <summary>The height at which the road leaves the land before for this one: halfway between their stages.</summary>
-    static float LandBorder(int land, int stageCount)
-    {
-        int first = 0;
-        while (first < stageCount && LandOf(first, stageCount) < land) first++;
-        return first == 0 ? ViewBottom : (StagePosition(first - 1).Y + StagePosition(first).Y) / 2;
     }
 
     /// <summary>A dusty road: its dark edge under its pale surface, and footsteps along its middle.</summary>
@@ -145,71 +117,30 @@ public static class MapScene
         }
     }
 
-    /// <summary>
-    /// Trees, bushes and rocks of each land on the open ground beside the road, scattered by a fixed rule so
-    /// the map looks the same on every visit; drawn from the back (top) to the front (bottom).
-    /// </summary>
-    static void BuildScenery(Node road, List<Vector2> path, int stageCount)
+    /// <summary>Trees, bushes and rocks beside the road, drawn from the back (top) to the front (bottom).</summary>
+    static void BuildScenery(Node road, List<(Vector2 At, string Sprite, float Scale)> spots)
     {
         var node = Ui.Node(road, "Scenery");
-        var spots = new List<(Vector2 At, string Sprite, float Scale)>();
-        float top = ContentTop(stageCount) - 60;
-        int row = 0;
-        for (float y = ViewBottom + 40; y < top; y += 78, row++)
-            for (int side = -1; side <= 1; side += 2)
-            {
-                uint h = Hash(row * 2 + (side > 0 ? 1 : 0));
-                float x = side * (SceneryMinX + (h % 1000) / 1000f * (Canvas.Width / 2 - SceneryMinX - 30));
-                var at = new Vector2(x, y + (h >> 10) % 40);
-                if (!ClearOf(path, at, RoadWidth / 2 + RoadEdge + 46) || NearStage(at, stageCount)) continue;
-                var scenery = Lands[LandAt(at.Y, stageCount)].Scenery;
-                float scale = 0.8f + (h >> 16) % 40 / 100f;
-                spots.Add((at, scenery[(int)((h >> 20) % (uint)scenery.Length)], scale));
-            }
-        spots.Sort((a, b) => b.At.Y.CompareTo(a.At.Y));
         foreach (var (at, sprite, scale) in spots)
             Ui.Image(node, sprite, at.X, at.Y + ScenerySize.Y * scale / 2 - 20, ScenerySize.X * scale, ScenerySize.Y * scale, sprite);
     }
 
-    static int LandAt(float y, int stageCount)
+    static void BuildSigns(Node road, List<(int Land, Vector2 At)> signs)
     {
-        int land = 0;
-        while (land + 1 < Lands.Length && y > LandBorder(land + 1, stageCount)) land++;
-        return land;
-    }
-
-    static bool ClearOf(List<Vector2> path, Vector2 at, float distance)
-    {
-        foreach (var p in path)
-            if (Vector2.DistanceSquared(p, at) < distance * distance) return false;
-        return true;
-    }
-
-    static bool NearStage(Vector2 at, int stageCount)
-    {
-        for (int i = 0; i < stageCount; i++)
-            if (Vector2.Distance(StagePosition(i), at) < StageSize) return true;
-        return false;
-    }
-
-    /// <summary>A fixed scramble of an integer, for scenery that looks scattered but never changes.</summary>
-    static uint Hash(int n)
-    {
-        uint x = (uint)n * 0x9E3779B1u + 0x7F4A7C15u;
-        x ^= x >> 15;
-        x *= 0x2C1B3C6Du;
-        x ^= x >> 12;
-        x *= 0x297A2D39u;
-        return x ^ (x >> 15);
+        foreach (var (land, at) in signs)
+        {
+            var sign = Ui.Image(road, "Sign", at.X, at.Y, SignSize.X, SignSize.Y, "map_sign").Node;
+            Ui.Text(sign, "LandName", Lands[land].Name, 0, SignTextY, SignSize.X - 24, 40, 27, SignInk);
+        }
     }
 
     /// <summary>The camp the journey sets out from and the castle it leads to.</summary>
     static void BuildLandmarks(Node road, int stageCount)
     {
         var start = RoadPoint(-RoadBefore);
-        Ui.Image(road, "Camp", start.X + 300, start.Y + 20, 180, 150, "map_camp");
+        Ui.Image(road, "Camp", start.X + CampOffset.X, start.Y + CampOffset.Y, CampSize.X, CampSize.Y, "map_camp");
         var end = RoadPoint(stageCount - 1 + RoadAfter);
-        Ui.Image(road, "Castle", end.X, end.Y + 90, 260, 240, "map_castle");
+        Ui.Image(road, "Castle", end.X, end.Y + CastleRise, CastleSize.X, CastleSize.Y, "map_castle");
     }
 
     /// <summary>A stage's medallion with its number; its lock, its beaten mark and the newest stage's glow wait for the start.</summary>
@@ -226,6 +157,7 @@ public static class MapScene
         stage.current = current;
 
         var button = Ui.Button(node, "Medallion", 0, 0, StageSize, StageSize, "map_stage", onClick: stage.OnClick);
+        button.Node.AddComponent<HoverButton>();
         stage.face = button.Node.GetComponent<Image>();
         stage.numStage = Ui.Text(button.Node, "numStage", number, 0, 2, StageSize, StageSize * 0.6f, 50);
 
@@ -244,26 +176,44 @@ public static class MapScene
     static void BuildTopBar(Node root, MapManager map, Node templates)
     {
         var bar = Ui.Image(root, "TopBar", 0, TopBarY, Canvas.Width, TopBarHeight, "map_topbar", raycast: true).Node;
-        Ui.Button(bar, "ButtonBack", BackButton.X, BackButton.Y - TopBarY, BackSize, BackSize, "map_back", onClick: map.OnClickBack);
+        Ui.Button(bar, "ButtonBack", BackButton.X, BackButton.Y - TopBarY, BackSize, BackSize, "map_back", onClick: map.OnClickBack).Node.AddComponent<HoverButton>();
 
-        map.lives = Ui.Node(root, "Lives", Lives.X, Lives.Y);
+        // The hearts in their pill, the countdown on a tab under it.
+        var livesPill = Pill(root, "LivesPill", LivesPill, LivesPillWidth);
+        map.lives = Ui.Node(livesPill, "Lives", HeartsX, 0);
         map.heartTemplate = Ui.Image(templates, "Heart", 0, 0, HeartSize.X, HeartSize.Y, "health").Node;
-        var counter = Ui.Text(root, "LivesCounter", LivesCounter.FullText, Countdown.X, Countdown.Y, 240, 34, 26, Theme.Soft);
+        var tab = Ui.Image(root, "CountdownTab", CountdownTab.X, CountdownTab.Y, CountdownTabSize.X, CountdownTabSize.Y, null, Theme.Pill);
+        tab.CornerRadius = CountdownTabSize.Y / 2;
+        Ui.Image(tab.Node, "Clock", -CountdownTabSize.X / 2 + 24, 0, 28, 28, "icon_clock");
+        var counter = Ui.Text(tab.Node, "LivesCounter", LivesCounter.FullText, 14, 0, 110, 36, 24, Theme.Soft);
         counter.Node.AddComponent<LivesCounter>().text = counter;
 
-        Ui.Image(root, "CoinPill", CoinPill.X, CoinPill.Y, CoinPillSize.X, CoinPillSize.Y, null, Theme.PanelInset).CornerRadius = CoinPillSize.Y / 2;
+        var coinPill = Pill(root, "CoinPill", CoinPill, CoinPillWidth);
         var coin = Board.MatchItem.IconSize("coin") ?? new Vector2(CoinIconSize, CoinIconSize);
         float coinScale = CoinIconSize / MathF.Max(coin.X, coin.Y);
-        Ui.Image(root, "CoinIcon", CoinIcon.X, CoinIcon.Y, coin.X * coinScale, coin.Y * coinScale, "coin");
-        map.TextCoins = Ui.Text(root, "TextCoins", "0", CoinText.X, CoinText.Y, 130, 50, 34, Theme.Gold, TextAlign.Left);
+        Ui.Image(coinPill, "CoinIcon", -CoinPillWidth / 2 + 34, 0, coin.X * coinScale, coin.Y * coinScale, "coin");
+        map.TextCoins = Ui.Text(coinPill, "TextCoins", "0", 24, 0, CoinPillWidth - 80, PillHeight, 34, Theme.Gold);
+    }
+
+    static Node Pill(Node root, string name, Vector2 at, float width)
+    {
+        var pill = Ui.Image(root, name, at.X, at.Y, width, PillHeight, null, Theme.Pill);
+        pill.CornerRadius = PillHeight / 2;
+        return pill.Node;
     }
 
     static Node NoticeTemplate(Node templates)
     {
-        var notice = Ui.Text(templates, "TextStageUnlocked", "Win the stage before to open this one!", 0, 0, 660, 60, 34, NoticeColor);
+        // A dark plate under the text, fading with it.
+        var plate = Ui.Image(templates, "TextStageUnlocked", 0, 0, NoticeSize.X, NoticeSize.Y, null, Theme.Shade);
+        plate.CornerRadius = NoticeSize.Y / 2;
+        var node = plate.Node;
+        var text = node.AddComponent<Label>();
+        (text.Text, text.FontSize, text.Color) = ("Clear the stage before it to unlock it!", 32, NoticeColor);
+        node.AddComponent<Battle.FollowAlpha>().source = text;
         // It floats for 2 s and fades for 2.5 s, then takes itself away.
-        notice.Node.AddComponent<DelayDestroy>().delayTime = 2.5f;
-        return notice.Node;
+        node.AddComponent<DelayDestroy>().delayTime = 2.5f;
+        return node;
     }
 
     // ---- the stage popup ----
@@ -279,7 +229,7 @@ public static class MapScene
         map.stagePopupPanel = panel;
         var banner = Ui.Image(panel, "TitleBanner", TitleBanner.X, TitleBanner.Y, TitleBannerSize.X, TitleBannerSize.Y, "button_blue");
         map.TextStage = Ui.Text(banner.Node, "TextStage", "Stage 1", 0, 4, TitleBannerSize.X, TitleBannerSize.Y, 48);
-        Ui.Button(panel, "ButtonClose", CloseButton.X, CloseButton.Y, CloseSize, CloseSize, "map_close", onClick: popup.OnClickClose);
+        Ui.Button(panel, "ButtonClose", CloseButton.X, CloseButton.Y, CloseSize, CloseSize, "map_close", onClick: popup.OnClickClose).Node.AddComponent<HoverButton>();
 
         BuildHeroColumn(panel, map);
         BuildBotColumn(panel, map);
@@ -288,10 +238,24 @@ public static class MapScene
         BuildFlagRow(panel, map);
 
         map.buttonPlay = Ui.Button(popupNode, "ButtonPlay", PlayHidden.X, PlayHidden.Y, PlaySize.X, PlaySize.Y, "button_green", "PLAY", popup.OnClickButtonPlay, 46);
+        map.NoLivesNote = NoLivesNote(map.buttonPlay.Node);
         map.ImageTutorial = Ui.Image(popupNode, "ImageTutorial", TutorialPointer.X, TutorialPointer.Y, 80, 80, "map_pointer");
         map.ImageTutorial.Node.SetActive(false);
         popupNode.SetActive(false);
         return popup;
+    }
+
+    /// <summary>Under the play button while no life is left: when the next one comes, since the dimmer hides the top bar's countdown.</summary>
+    static Node NoLivesNote(Node play)
+    {
+        var note = Ui.Image(play, "NoLivesNote", 0, NoLivesY, NoLivesSize.X, NoLivesSize.Y, null, Theme.Shade).Node;
+        note.GetComponent<Image>()!.CornerRadius = NoLivesSize.Y / 2;
+        Ui.Image(note, "Heart", -NoLivesSize.X / 2 + 40, 0, 38, 37, "health", Theme.Muted);
+        Ui.Text(note, "Caption", "Next life in", -40, 0, 180, 40, 26, Theme.Soft, TextAlign.Right);
+        var counter = Ui.Text(note, "Countdown", LivesCounter.FullText, 112, 0, 110, 40, 28, Theme.Gold, TextAlign.Left);
+        counter.Node.AddComponent<LivesCounter>().text = counter;
+        note.SetActive(false);
+        return note;
     }
 
     static void BuildHeroColumn(Node panel, MapManager map)
@@ -347,7 +311,7 @@ public static class MapScene
         Ui.Image(column, name + "Track", BarX, y, BarSize.X, BarSize.Y, "bar_frame");
         var fill = Ui.Image(column, "Image" + name + "Bar", BarX, y, BarSize.X - 8, BarSize.Y - 8, fillSprite);
         fill.Fill = FillMethod.Horizontal;
-        var text = Ui.Text(column, "Text" + name, "", BarX, y, BarSize.X, BarSize.Y, 22);
+        var text = Ui.Text(column, "Text" + name, "", BarX, y - 3, BarSize.X, BarSize.Y, 21);
         return (fill, text);
     }
 
@@ -356,9 +320,16 @@ public static class MapScene
         var toggle = Ui.Toggle(panel, "ToggleFlag", ToggleX, FlagRowY, ToggleSize);
         toggle.ValueChanged += _ => map.OnClickToggleFlag();
         map.toggleFlag = toggle;
-        Ui.Image(panel, "FlagIcon", FlagIconX, FlagRowY, 56, 56, "button_flag");
-        Ui.Text(panel, "TextFlag", "Command Flag", FlagLabelX + 130, FlagRowY + 14, 260, 36, 30, Color.White, TextAlign.Left);
-        Ui.Text(panel, "TextFlagHint", "Strike first in this battle", FlagLabelX + 130, FlagRowY - 20, 260, 28, 21, Theme.Muted, TextAlign.Left);
+        // The icon and the label press the tick box too, and give the keyboard something to focus.
+        float left = FlagIconX - 34, width = FlagLabelX + 290 - left;
+        var label = Ui.Button(panel, "FlagLabel", left + width / 2, FlagRowY, width, FlagLabelHeight, null, onClick: map.OnClickFlagLabel);
+        var plate = label.Node.GetComponent<Image>()!;
+        (plate.Color, plate.CornerRadius) = (FlagLabelPlate, FlagLabelHeight / 2);
+        map.flagLabel = label;
+        float x0 = -width / 2 - left;
+        Ui.Image(label.Node, "FlagIcon", x0 + FlagIconX, 0, 56, 56, "button_flag");
+        Ui.Text(label.Node, "TextFlag", "Command Flag", x0 + FlagLabelX + 130, 14, 260, 36, 30, Color.White, TextAlign.Left);
+        Ui.Text(label.Node, "TextFlagHint", "Strike first in this battle", x0 + FlagLabelX + 130, -20, 260, 28, 21, Theme.Muted, TextAlign.Left);
         map.TextFlagCount = Ui.Text(panel, "TextFlagCount", "Owned: 0", FlagCountX - 70, FlagRowY, 140, 36, 26, Theme.Soft, TextAlign.Right);
     }
 }

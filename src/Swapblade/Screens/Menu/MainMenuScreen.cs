@@ -14,6 +14,7 @@ namespace Swapblade.Screens.Menu;
 /// </summary>
 public sealed class MainMenuScreen : Component, IHeartsDisplay
 {
+    [ThreadStatic]
     public static MainMenuScreen? Instance;
 
     public Node? lives;

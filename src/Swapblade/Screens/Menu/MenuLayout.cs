@@ -98,6 +98,9 @@ public static class MenuLayout
     public const float CloseInset = 20;
     public const float CloseSize = 76;
 
+    /// <summary>How the markers for something waiting pulse: between these alphas, at speed / 100 per second.</summary>
+    public static readonly (float Min, float Max, float Speed) MarkerFlash = (0.45f, 1f, 110f);
+
     // Colours of the screen.
     public static readonly Color HeaderBand = Color.FromBytes(20, 16, 40, 230);
     public static readonly Color PillColor = Color.FromBytes(16, 14, 34, 210);

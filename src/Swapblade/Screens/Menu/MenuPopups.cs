@@ -16,14 +16,16 @@ public static class MenuPopups
     public static void BuildEventDrawer(Node root, MenuUIManager ui)
     {
         var drawer = Ui.Node(root, "EventPopup", EventAway.X, EventAway.Y, EventContentWidth, EventPanelHeight);
-        Ui.Image(drawer, "Panel", 0, -EventPanelHeight / 2, Canvas.Width - 8, EventPanelHeight, "panel", raycast: true);
+        Ui.Image(drawer, "Panel", 0, -EventPanelHeight / 2, Canvas.Width - 8, EventPanelHeight, "popup_frame", raycast: true);
 
         var handle = Ui.Button(drawer, "ButtonEvent", EventHandle.X, EventHandle.Y, EventHandleSize.X, EventHandleSize.Y, "drawer_handle", onClick: ui.OnClickButtonEvent);
         ui.ImageUp = Ui.Image(handle.Node, "ImageUp", -EventHandleSize.X / 2 + 50, -2, 40, 40, "icon_arrow_up").Node;
         Ui.Text(handle.Node, "Title", "Events", 22, -2, 180, 50, 34, Theme.Gold);
 
-        Ui.Node(drawer, ContentName, 0, EventContentTop - EventContentHeight / 2, EventContentWidth, EventContentHeight);
+        var content = Ui.Node(drawer, ContentName, 0, EventContentTop - EventContentHeight / 2, EventContentWidth, EventContentHeight);
+        Event.EventPanel.Build(content, handle.Node);
         ui.eventPopup = drawer;
+        ui.eventContent = content;
     }
 
     public static void BuildPlayerStatus(Node root, MainMenuScreen screen, MenuUIManager ui)
@@ -54,6 +56,7 @@ public static class MenuPopups
         Ui.Text(row.Node, "Name", caption, -AttributeRowWidth / 2 + 90 + 75, 0, 150, 50, 30, Theme.Soft, TextAlign.Left);
         var value = Ui.Text(row.Node, $"TextPlayer{name}Popup", "", -10, 0, 110, 50, 32, Color.White, TextAlign.Right);
         var add = Ui.Button(row.Node, "ButtonAdd" + name, AttributeRowWidth / 2 - 50, 0, 72, 72, "button_round_green", onClick: spend);
+        add.Node.AddComponent<Visuals.HoverButton>();
         Ui.Image(add.Node, "Icon", 0, 1, 42, 42, "icon_plus");
         screen.SpendButtons.Add(add.Node.GetComponent<Image>()!);
         return (value, row.Node);
@@ -68,6 +71,7 @@ public static class MenuPopups
         var notice = Ui.Text(templates, "TextStageUnlocked", "", 0, 0, 600, 70, 50);
         ui.TextStageUnlockedTemplate = notice;
         ui.shopPopup = shop;
+        shop.SetActive(false);
     }
 
     public static void BuildBag(Node root, MenuUIManager ui)

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Meta.Items;
 using Swapblade.Profile;
 using Swapblade.Screens.Dialogue;
 using Swapblade.Screens.Flow;
+using Swapblade.Screens.Visuals;
 using static Swapblade.Screens.Menu.MenuLayout;
 
 namespace Swapblade.Screens.Menu;
@@ -19,7 +21,7 @@ public static class MenuScene
     public static void Build(Node root)
     {
         root.AddComponent<PlayerData>();
-        root.AddComponent<SoundManager>();
+        var sounds = root.AddComponent<SoundManager>();
         Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);
@@ -42,6 +44,7 @@ public static class MenuScene
         MenuPopups.BuildPlayerStatus(root, screen, ui);
         MenuPopups.BuildShop(root, ui, templates);
         MenuPopups.BuildBag(root, ui);
+        ItemScreens.BuildMenu(ui.shopPopup!.Find(MenuPopups.ContentName)!, ui.itemPopup!.Find(MenuPopups.ContentName)!, screen.TextCoins, ui.TextStageUnlockedTemplate, ui.GridShop);
         var settings = SettingPopup.Build(root, ui.OnClickButtonOK);
         ReplayTutorialButton.Build(settings, () =>
         {
@@ -52,8 +55,18 @@ public static class MenuScene
         var tutorial = BuildTutorial(root, screen, ui, nameOnCard);
 
         screen.ImageFade = SceneTransition.BuildFade(root);
-        BuildKeys(root, ui, tutorial);
+        BuildKeys(root, ui, settings, tutorial);
+        ClickSounds(root, sounds);
         SceneTransition.BuildFadeIn(root);
+    }
+
+    /// <summary>Every button of the hub clicks when pressed (the mask, which only takes presses, stays quiet).</summary>
+    static void ClickSounds(Node root, SoundManager sounds)
+    {
+        var buttons = new List<Button>();
+        root.GetComponentsInChildren(buttons);
+        foreach (var button in buttons)
+            if (button.GetComponent<ButtonLook>() != null) button.ClickSound ??= sounds.soundButtonClick;
     }
 
     static void BuildHeader(Node root, MenuUIManager ui)
@@ -69,6 +82,7 @@ public static class MenuScene
     static Button HeaderButton(Node header, string name, Vector3 at, float size, string face, string? icon, string caption, Action onClick)
     {
         var button = Ui.Button(header, name, at.X, at.Y, size, size, face, onClick: onClick);
+        button.Node.AddComponent<HoverButton>();
         if (icon != null) Ui.Image(button.Node, "Icon", 0, 2, size * 0.56f, size * 0.56f, icon);
         Ui.Text(button.Node, "Caption", caption, 0, HeaderCaptionY - (size - HeaderButtonSize) / 2, 150, 34, 24, Theme.Gold);
         return button;
@@ -105,6 +119,7 @@ public static class MenuScene
     static void VideoButton(Node parent, string name, float x, Action onClick)
     {
         var button = Ui.Button(parent, name, x, 0, VideoButtonSize, VideoButtonSize, "button_round_green", onClick: onClick);
+        button.Node.AddComponent<HoverButton>();
         Ui.Image(button.Node, "Icon", 0, 1, VideoButtonSize * 0.6f, VideoButtonSize * 0.6f, "icon_plus");
         Ui.Image(button.Node, "Video", VideoButtonSize * 0.34f, -VideoButtonSize * 0.34f, 30, 30, "icon_video");
     }
@@ -121,14 +136,14 @@ public static class MenuScene
         Ui.Image(portrait.Node, "PlayerIcon", 0, 0, PortraitSize - 20, PortraitSize - 20, HeroPortrait());
         Ui.Image(portrait.Node, "Upgrade", PortraitSize / 2 - 18, -PortraitSize / 2 + 18, 44, 44, "button_round_green");
         Ui.Image(portrait.Node, "UpgradeIcon", PortraitSize / 2 - 18, -PortraitSize / 2 + 19, 28, 28, "icon_plus");
-        screen.StatusNew = Ui.Image(portrait.Node, "StatusNew", PortraitSize / 2 - 16, PortraitSize / 2 - 16, 46, 46, "marker_new").Node;
+        screen.StatusNew = Flashing(Ui.Image(portrait.Node, "StatusNew", PortraitSize / 2 - 16, PortraitSize / 2 - 16, 46, 46, "marker_new"));
         ui.playerStatus = portrait;
 
         var level = Ui.Image(card, "LevelTab", LevelTab.X, LevelTab.Y, 160, 44, "ribbon_red");
         screen.TextPlayerLevel = Ui.Text(level.Node, "TextPlayerLevel", "Level 1", 0, 3, 150, 40, 26);
 
         var name = Ui.Text(card, "TextPlayerName", PlayerData.GetPlayerName(), BarsX - 20, NameY, BarWidth + 80, 44, 34, Color.White, TextAlign.Left);
-        ui.ImageIconMissing = Ui.Image(card, "ImageIconMissing", BarsX + BarWidth / 2 - 10, NameY, 40, 40, "marker_new").Node;
+        ui.ImageIconMissing = Flashing(Ui.Image(card, "ImageIconMissing", BarsX + BarWidth / 2 - 10, NameY, 40, 40, "marker_new"));
         ui.ImageIconMissing.SetActive(false);
 
         (screen.ImageHpBar, screen.TextPlayerHP) = Bar(card, "Hp", BarRowsY[0], "health", "bar_health");
@@ -139,6 +154,14 @@ public static class MenuScene
         screen.TextPlayerDefense = Stat(card, "Defense", StatsX[1], "icon_shield");
         screen.TextPlayerSpeed = Stat(card, "Speed", StatsX[2], "icon_boot");
         return name;
+    }
+
+    /// <summary>A marker that pulses between faint and full so the eye finds it.</summary>
+    static Node Flashing(Image marker)
+    {
+        var flashing = marker.Node.AddComponent<AlphaFlashing>();
+        (flashing.minAlpha, flashing.maxAlpha, flashing.timerAlpha) = (MarkerFlash.Min, MarkerFlash.Max, MarkerFlash.Speed);
+        return marker.Node;
     }
 
     static string HeroPortrait()
@@ -177,7 +200,8 @@ public static class MenuScene
         {
             var slot = Ui.Node(panel, "Skill" + (i + 1), SkillButtonsX[i], SkillButtonsY, SkillButtonSize, SkillButtonSize);
             marks[i] = Ui.Image(slot, $"ImageSkill{i + 1}Clicked", 0, 0, SkillButtonSize + 30, SkillButtonSize + 30, "ring_select").Node;
-            Ui.Button(slot, "ButtonSkill" + (i + 1), 0, 0, SkillButtonSize, SkillButtonSize, GameLayout.BotSkillFace(family, i + 1), onClick: clicks[i]);
+            Ui.Button(slot, "ButtonSkill" + (i + 1), 0, 0, SkillButtonSize, SkillButtonSize, GameLayout.BotSkillFace(family, i + 1), onClick: clicks[i])
+                .Node.AddComponent<HoverButton>();
         }
         (screen.ImageSkill1Clicked, screen.ImageSkill2Clicked, screen.ImageSkill3Clicked) = (marks[0], marks[1], marks[2]);
 
@@ -216,11 +240,17 @@ public static class MenuScene
 
     /// <summary>
     /// Esc closes the top-most open popup; with none open the hub has nowhere to go back to. While the tutorial
-    /// talks, or with only its hint left, Esc asks whether to skip it. Enter answers that question, or names the hero.
+    /// talks, or with only its hint left, Esc asks whether to skip it.
     /// </summary>
-    static void BuildKeys(Node root, MenuUIManager ui, TutorialSkip tutorial)
+    static void BuildKeys(Node root, MenuUIManager ui, SettingPopup settings, TutorialSkip tutorial)
     {
+        // Enter presses the top-most of these that is in view: the tutorial's answer or the name's DONE, a popup's OK, else the start button.
         root.AddComponent<ScreenKeys>()
+            .Default(TutorialPopups.SkipAnswer(tutorial))
+            .Default(ui.characterPopup!.Find("ButtonDone")!.GetComponent<Button>()!)
+            .Default(settings.buttonOK!)
+            .Default(ui.playerStatusPopup!.Find("ButtonOK")!.GetComponent<Button>()!)
+            .Default(ui.btnPlay!)
             .Popup(() => tutorial.IsAsking, tutorial.OnClickKeepGoing)
             .Popup(() => tutorial.BoxTalking, tutorial.Ask)
             .Popup(ui.settingPopup!, ui.OnClickButtonOK)
@@ -228,8 +258,6 @@ public static class MenuScene
             .Popup(() => ui.IsShopOpen, ui.OnClickButtonCloseShop)
             .Popup(ui.itemPopup!, ui.OnClickButtonCloseItem)
             .Popup(() => ui.statusOpenEvent, ui.OnClickButtonEvent)
-            .Popup(() => tutorial.CanAsk, tutorial.Ask)
-            .Default(TutorialPopups.SkipAnswer(tutorial))
-            .Default(ui.characterPopup!.Find("ButtonDone")!.GetComponent<Button>()!);
+            .Popup(() => tutorial.CanAsk, tutorial.Ask);
     }
 }

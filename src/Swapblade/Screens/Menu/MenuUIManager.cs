@@ -16,6 +16,10 @@ public sealed class MenuUIManager : Component
 {
     public const int CoinsPerVideo = 300;
 
+    /// <summary>The bag pops up from this scale, as the settings popup does.</summary>
+    const float PopFromScale = 0.86f;
+
+    [ThreadStatic]
     public static MenuUIManager? Instance;
 
     public Node? Mask;
@@ -47,6 +51,9 @@ public sealed class MenuUIManager : Component
     /// <summary>The panel of the bag popup, popped to full size when the bag opens.</summary>
     public Node? itemPanel;
 
+    /// <summary>The drawer's pages: switched off while it rests below the canvas, so the hub draws only the handle.</summary>
+    public Node? eventContent;
+
     /// <summary>Dims the hub behind the open shop; the mask takes the presses meanwhile.</summary>
     public Image? shopShade;
 
@@ -74,6 +81,8 @@ public sealed class MenuUIManager : Component
         if (step == 4) DialogueMission?.SetActive(true);
 
         Slide(eventPopup, EventRest, 0.8f, Ease.OutQuart, 0.2f);
+        // The pages start with the menu (the panel counts what can be claimed), then rest switched off.
+        Invoke(StowEventContent, 0f);
 
         ActionCoin += ActionCoins;
         ActionLife += ActionLifes;
@@ -95,7 +104,10 @@ public sealed class MenuUIManager : Component
         Slide(eventPopup, EventAway, 0.8f, Ease.OutQuart, 0.2f);
         SetInteractable(playerStatus, false);
         Slide(playerStatusPopup, StatusShown, 0.5f, Ease.OutQuad, 0.3f);
-        Invoke(HideMask, 0.7f);
+        Invoke(() =>
+        {
+            if (playerStatusOpen) HideMask();
+        }, 0.7f);
     }
 
     public void OnClickClosePlayerStatus()
@@ -105,6 +117,7 @@ public sealed class MenuUIManager : Component
         Slide(playerStatusPopup, StatusHidden, 0.4f, Ease.OutQuad, 0.2f);
         Slide(eventPopup, EventRest, 0.8f, Ease.OutQuart);
         SetInteractable(playerStatus, true);
+        Invoke(() => PutAway(playerStatusPopup, playerStatusOpen), 0.6f);
     }
 
     // ---- settings and bag ----
@@ -133,6 +146,7 @@ public sealed class MenuUIManager : Component
     {
         FirebaseHelper.Ins?.LogEvent("Open_Shop");
         shopOpen = true;
+        shopPopup?.SetActive(true);
         Mask?.SetActive(true);
         Slide(buttonSetting?.Node, SettingAway, 0.5f, Ease.InBack);
         Slide(buttonItem?.Node, ItemAway, 0.5f, Ease.InBack);
@@ -156,13 +170,19 @@ public sealed class MenuUIManager : Component
         Slide(buttonItem?.Node, ItemHome, 0.5f, Ease.OutBack, 0.6f);
         Slide(buttonShop?.Node, ShopHome, 0.5f, Ease.OutBack, 0.6f);
         Slide(eventPopup, EventRest, 0.5f, Ease.OutQuart, 0.6f + 0.2f);
-        Invoke(() => SetHeaderInteractable(true), 0.6f);
+        Invoke(() =>
+        {
+            SetHeaderInteractable(true);
+            PutAway(shopPopup, shopOpen);
+        }, 0.6f);
     }
 
     // ---- event drawer ----
 
     public void OnClickButtonEvent()
     {
+        // The drawer is on its way out of view while the status popup or the shop opens.
+        if (playerStatusOpen || shopOpen) return;
         FirebaseHelper.Ins?.LogEvent("Open_Event");
         if (!statusOpenEvent) OpenEvent();
         else CloseEvent();
@@ -170,6 +190,7 @@ public sealed class MenuUIManager : Component
 
     void OpenEvent()
     {
+        eventContent?.SetActive(true);
         Mask?.SetActive(true);
         Slide(eventPopup, EventOpen, 0.8f, Ease.OutQuad);
         Flip(-1f, 0.5f);
@@ -188,6 +209,12 @@ public sealed class MenuUIManager : Component
         Shade(ImageEvent, EventClear, 0.5f, 0.2f);
         Invoke(FollowUpEvent, 0.5f);
         statusOpenEvent = false;
+        Invoke(StowEventContent, 0.8f);
+    }
+
+    void StowEventContent()
+    {
+        if (!statusOpenEvent) eventContent?.SetActive(false);
     }
 
     /// <summary>Half a second after each press the dimmer follows the drawer as it is then, open or closed.</summary>
@@ -248,9 +275,13 @@ public sealed class MenuUIManager : Component
 
     // ---- helpers ----
 
-    const float PopFromScale = 0.86f;
-
     void HideMask() => Mask?.SetActive(false);
+
+    /// <summary>A popup that has slid out of view is switched off, so neither Enter nor Tab finds its buttons there.</summary>
+    static void PutAway(Node? popup, bool reopened)
+    {
+        if (!reopened) popup?.SetActive(false);
+    }
 
     void Slide(Node? node, Vector3 to, float seconds, Ease ease, float delay = 0f)
     {

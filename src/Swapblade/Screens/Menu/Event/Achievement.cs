@@ -60,6 +60,7 @@ public sealed class Achievement : Component
         }
         BadgeRewards.Apply(badge.TextName);
         popup?.RefreshMenu();
+        if (Node.Parent != null) ClaimBurst.Show(Node.Parent, ButtonAchieve?.Node.Position ?? Node.Position, badge.IconBadge, badge.TextReward);
     }
 
     void Show(RowState state, string icon)

@@ -58,9 +58,12 @@ public sealed class Challenge : Component
         if (Entry(index) is not { } challenge) return;
         var tier = CounterNames.TierIndex(challenge.nameTag);
         ChallengeDatas.SetIndexRequest(tier, ChallengeDatas.GetIndexRequest(tier) + 1);
+        var (grid, at) = (Node.Parent, ButtonClaim?.Node.Position ?? Node.Position);
         popup?.InitChallenge();
         popup?.DisplayNew();
         ChallengeRewards.Pay(challenge.nameTag);
         popup?.RefreshMenu();
+        if (grid != null)
+            ClaimBurst.Show(grid, at, challenge.iconReward, "+" + ChallengeRewards.CoinsPerTier(challenge.nameTag).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

@@ -54,9 +54,11 @@ public sealed class DailyMission : Component
         ImageCompleted?.SetActive(true);
         ChallengeDatas.SetDailyCompleted(CounterNames.Completed(mission.nameTag), 1);
         ChallengeDatas.SetDailyMission(CounterNames.COMPLETE_ALL, ChallengeDatas.GetDailyMission(CounterNames.COMPLETE_ALL) + 1);
+        var (grid, at) = (Node.Parent, ButtonClaim?.Node.Position ?? Node.Position);
         popup?.InitDailyMission();
         popup?.DisplayNew();
         DailyRewards.Pay(mission.nameTag);
         popup?.RefreshMenu();
+        if (grid != null) ClaimBurst.Show(grid, at, mission.iconReward, "+" + mission.NumReward.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

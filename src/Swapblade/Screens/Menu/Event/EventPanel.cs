@@ -1,6 +1,9 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Meta.Achievements;
+using Swapblade.Meta.Challenges;
+using Swapblade.Meta.Missions;
 using L = Swapblade.Screens.Menu.Event.EventPanelLayout;
 
 namespace Swapblade.Screens.Menu.Event;
@@ -24,15 +27,17 @@ public static class EventPanel
         var viewport = Ui.Node(content, "Pages", 0, pageTop - pageHeight / 2, L.Width, pageHeight);
         popup.container = Ui.Node(viewport, "Container");
         BuildTreasurePage(Page(popup.container, 0, pageHeight));
+        int dailyRows = DailyCheck.DrawnMissions + 2, badgeLines = (BadgeCatalog.Count + L.BadgesPerLine - 1) / L.BadgesPerLine;
         popup.DailyMissionGrid = Grid(Page(popup.container, 1, pageHeight), "DailyMissionGrid", pageHeight,
-            L.DailyFirstY + L.RowHeight / 2, L.DailyFirstY - 6 * L.RowPitch - L.RowHeight / 2, L.RowWidth);
-        popup.dailyMissionTemplate = BuildDailyTemplate(popup.DailyMissionGrid);
+            L.DailyFirstY + L.RowHeight / 2, L.DailyFirstY - (dailyRows - 1) * L.RowPitch - L.RowHeight / 2, L.RowWidth);
+        popup.dailyMissionTemplate = BuildDailyTemplate(popup.DailyMissionGrid, FillingWidth(popup.DailyMissionGrid));
         popup.ChallengeGrid = Grid(Page(popup.container, 2, pageHeight), "ChallengeGrid", pageHeight,
-            L.ChallengeFirstY + L.RowHeight / 2, L.ChallengeFirstY - 7 * L.RowPitch - L.RowHeight / 2, L.RowWidth);
-        popup.challengeTemplate = BuildChallengeTemplate(popup.ChallengeGrid);
+            L.ChallengeFirstY + L.RowHeight / 2, L.ChallengeFirstY - (ChallengeCatalog.Count - 1) * L.RowPitch - L.RowHeight / 2, L.RowWidth);
+        popup.challengeTemplate = BuildChallengeTemplate(popup.ChallengeGrid, FillingWidth(popup.ChallengeGrid));
         float badgeHalf = L.BadgeHeight * L.BadgeScale / 2;
         popup.AchievementGrid = Grid(Page(popup.container, 3, pageHeight), "AchievementGrid", pageHeight,
-            L.BadgeFirstY + badgeHalf, L.BadgeFirstY - 4 * L.BadgeLinePitch - badgeHalf, 2 * L.BadgeColumnPitch + L.BadgeWidth * L.BadgeScale);
+            L.BadgeFirstY + badgeHalf, L.BadgeFirstY - (badgeLines - 1) * L.BadgeLinePitch - badgeHalf,
+            (L.BadgesPerLine - 1) * L.BadgeColumnPitch + L.BadgeWidth * L.BadgeScale);
         popup.achievementTemplate = BuildBadgeTemplate(popup.AchievementGrid);
 
         BuildTabs(popup, content, height / 2 - L.TabBarHeight / 2);
@@ -54,6 +59,9 @@ public static class EventPanel
         grid.LocalScale = new Vector3(scale, scale, 1);
         return grid;
     }
+
+    /// <summary>The row width, in a grid's units, that spans the page at the grid's scale.</summary>
+    static float FillingWidth(Node grid) => MathF.Max(L.RowWidth, (L.Width - 2 * L.PageMargin - 8) / grid.LocalScale.X);
 
     static void BuildTabs(EventPopup popup, Node content, float y)
     {
@@ -101,42 +109,43 @@ public static class EventPanel
     readonly record struct ListRow(Node Node, Image Rim, Label Content, Label Process, Image Bar, Image Reward, Label Amount,
         Button Claim, Node InProgress, Node Completed);
 
-    static ListRow BuildListRow(Node grid, string name)
+    static ListRow BuildListRow(Node grid, string name, float width)
     {
-        var row = Ui.Node(grid, name, 0, 0, L.RowWidth, L.RowHeight);
+        var row = Ui.Node(grid, name, 0, 0, width, L.RowHeight);
         row.SetActive(false);
-        var rim = Ui.Image(row, "Rim", 0, 0, L.RowWidth + 8, L.RowHeight + 8, null, L.RowRim);
+        var rim = Ui.Image(row, "Rim", 0, 0, width + 8, L.RowHeight + 8, null, L.RowRim);
         rim.CornerRadius = L.RowRadius + 4;
-        Ui.Image(row, "Plate", 0, 0, L.RowWidth, L.RowHeight, null, L.RowColor).CornerRadius = L.RowRadius;
+        Ui.Image(row, "Plate", 0, 0, width, L.RowHeight, null, L.RowColor).CornerRadius = L.RowRadius;
 
-        var box = Ui.Image(row, "RewardBox", L.RewardX, 0, L.RewardBox, L.RewardBox, null, L.RewardBack);
+        var box = Ui.Image(row, "RewardBox", L.RewardX(width), 0, L.RewardBox, L.RewardBox, null, L.RewardBack);
         box.CornerRadius = 20;
         var icon = Ui.Image(box.Node, "IconReward", 0, 14, L.RewardIcon, L.RewardIcon, "coin");
         var amount = Ui.Text(box.Node, "TextNumReward", "x0", 0, -40, L.RewardBox, 34, 28, Theme.Gold);
 
-        var content = Ui.Text(row, "TextContent", "", L.TextX, L.ContentY, L.TextWidth, 56, L.ContentSize, Color.White, TextAlign.Left);
-        Ui.Image(row, "BarTrack", L.TextX, L.BarY, L.TextWidth, L.BarHeight, null, Theme.BarTrack).CornerRadius = L.BarHeight / 2;
-        var bar = Ui.Image(row, "ImageProcess", L.TextX, L.BarY, L.TextWidth, L.BarHeight, null, L.BarFill);
+        var (textX, textWidth) = L.TextColumn(width);
+        var content = Ui.Text(row, "TextContent", "", textX, L.ContentY, textWidth, 56, L.ContentSize, Color.White, TextAlign.Left);
+        Ui.Image(row, "BarTrack", textX, L.BarY, textWidth, L.BarHeight, null, Theme.BarTrack).CornerRadius = L.BarHeight / 2;
+        var bar = Ui.Image(row, "ImageProcess", textX, L.BarY, textWidth, L.BarHeight, null, L.BarFill);
         bar.CornerRadius = L.BarHeight / 2;
         bar.Fill = FillMethod.Horizontal;
-        var process = Ui.Text(row, "TextProcess", "", L.TextX, L.BarY, L.TextWidth, L.BarHeight, L.ProcessSize);
+        var process = Ui.Text(row, "TextProcess", "", textX, L.BarY, textWidth, L.BarHeight, L.ProcessSize);
 
-        var (claim, plate, done) = ClaimSlot.Build(row, L.ClaimX, 0, L.ClaimWidth, L.ClaimHeight, L.ClaimTextSize);
+        var (claim, plate, done) = ClaimSlot.Build(row, L.ClaimX(width), 0, L.ClaimWidth, L.ClaimHeight, L.ClaimTextSize);
         return new ListRow(row, rim, content, process, bar, icon, amount, claim, plate.Node, done);
     }
 
-    static DailyMission BuildDailyTemplate(Node grid)
+    static DailyMission BuildDailyTemplate(Node grid, float width)
     {
-        var parts = BuildListRow(grid, "DailyMission");
+        var parts = BuildListRow(grid, "DailyMission", width);
         var row = parts.Node.AddComponent<DailyMission>();
         (row.TextContentMission, row.TextProcess, row.ButtonClaim, row.ImageUncompleted) = (parts.Content, parts.Process, parts.Claim, parts.InProgress);
         (row.IconReward, row.TextNumReward, row.ImageProcess, row.ImageCompleted, row.Rim) = (parts.Reward, parts.Amount, parts.Bar, parts.Completed, parts.Rim);
         return row;
     }
 
-    static Challenge BuildChallengeTemplate(Node grid)
+    static Challenge BuildChallengeTemplate(Node grid, float width)
     {
-        var parts = BuildListRow(grid, "Challenge");
+        var parts = BuildListRow(grid, "Challenge", width);
         var row = parts.Node.AddComponent<Challenge>();
         (row.TextContentChallenge, row.TextProcess, row.ButtonClaim, row.ImageUncompleted) = (parts.Content, parts.Process, parts.Claim, parts.InProgress);
         (row.IconReward, row.TextNumReward, row.ImageProcess, row.ImageCompleted, row.Rim) = (parts.Reward, parts.Amount, parts.Bar, parts.Completed, parts.Rim);

@@ -34,23 +34,32 @@ public static class EventPanelLayout
     public const float DailyFirstY = 500;
     public const float ChallengeFirstY = 582;
     public const float RowPitch = 165;
+    /// <summary>The narrowest a row gets; a grid scaled down for more rows widens its rows to fill the page again.</summary>
     public const float RowWidth = 860;
+    public const float RowInset = 14;
+    public const float TextGap = 26;
     public const float RowHeight = 150;
     public const float RowRadius = 26;
-    public const float RewardX = -352;
     public const float RewardBox = 124;
     public const float RewardIcon = 78;
-    public const float TextX = -36;
-    public const float TextWidth = 470;
     public const float ContentY = 32;
     public const float ContentSize = 34;
     public const float BarY = -30;
     public const float BarHeight = 36;
     public const float ProcessSize = 25;
-    public const float ClaimX = 318;
     public const float ClaimWidth = 188;
     public const float ClaimHeight = 82;
     public const float ClaimTextSize = 32;
+
+    public static float RewardX(float rowWidth) => -rowWidth / 2 + RowInset + RewardBox / 2;
+    public static float ClaimX(float rowWidth) => rowWidth / 2 - RowInset - ClaimWidth / 2;
+
+    /// <summary>The column between the reward box and the claim corner, for the description and the bar.</summary>
+    public static (float X, float Width) TextColumn(float rowWidth)
+    {
+        float left = RewardX(rowWidth) + RewardBox / 2 + TextGap, right = ClaimX(rowWidth) - ClaimWidth / 2 - TextGap;
+        return ((left + right) / 2, right - left);
+    }
 
     // Badges: three to a line, each a small card at 0.7 of its own size.
     public const float BadgeScale = 0.7f;
@@ -84,7 +93,6 @@ public static class EventPanelLayout
     public static readonly Color TabColor = Color.FromBytes(30, 34, 64);
     public static readonly Color TabSelected = Color.FromBytes(236, 190, 92);
     public static readonly Color TabText = Theme.Soft;
-    public static readonly Color TabTextSelected = Color.FromBytes(40, 28, 12);
     public static readonly Color PageColor = Theme.PanelInset;
     public static readonly Color RowColor = Color.FromBytes(46, 54, 94);
     public static readonly Color RowRim = Color.FromBytes(84, 94, 150);

@@ -16,6 +16,7 @@ namespace Swapblade.Screens.Menu.Event;
 public sealed class EventPopup : Component
 {
     /// <summary>The panel of the running menu.</summary>
+    [ThreadStatic]
     public static EventPopup? Instance;
 
     public Node? TresureClicked, DailyRewardClicked, ChallengeClicked, AchivementClicked;
@@ -32,9 +33,6 @@ public sealed class EventPopup : Component
     public ChallengeObject? challengeObject;
     public ChallengeObject? dailyMissionObject;
     public BadgeObject? badgeObject;
-
-    /// <summary>Called after a claim changed the profile, so the screen around the panel can show it.</summary>
-    public Action? ProfileChanged;
 
     protected override void Start()
     {
@@ -127,15 +125,20 @@ public sealed class EventPopup : Component
         EventNew?.SetActive(numChallengeNew > 0 || numDailyNew > 0 || numAchievementNew > 0);
     }
 
-    /// <summary>The profile changed under a claim: the surrounding screen refreshes what it shows.</summary>
-    public void RefreshMenu() => ProfileChanged?.Invoke();
+    /// <summary>The profile changed under a claim: the menu shows the new status and its unspent-points marker.</summary>
+    public void RefreshMenu()
+    {
+        if (MainMenuScreen.Instance is not { } menu || menu.Host != Host) return;
+        menu.InitPlayerStatus();
+        menu.DisplayStatusNew();
+    }
 
-    /// <summary>Removes a grid's rows (its template stays) and makes <paramref name="count"/> new ones from the template.</summary>
+    /// <summary>Removes a grid's rows (its template and anything else there stay) and makes <paramref name="count"/> new ones from the template.</summary>
     static void Rebuild<T>(Node? grid, T? template, int count, Action<T, int> fill) where T : Component
     {
         if (grid == null || template == null) return;
         for (int i = grid.Children.Count - 1; i >= 0; i--)
-            if (grid.Children[i] != template.Node) grid.Children[i].Destroy();
+            if (grid.Children[i] != template.Node && grid.Children[i].GetComponent<T>() != null) grid.Children[i].Destroy();
         for (int i = 0; i < count; i++)
         {
             var node = Node.Instantiate(template.Node, grid);

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Swapblade.Battle;
+using Swapblade.Board;
+using Swapblade.Desktop.Hosting;
+using Swapblade.Engine.Assets;
+using Swapblade.Engine.Core;
+using Swapblade.Screens;
+
+namespace Swapblade.Desktop.Bench;
+
+/// <summary>
+/// The figures measured without a window, shared by the program's --bench and the engine benchmarks: the
+/// board searches on a settled board, and autoplayed battles one at a time against all cores at once.
+/// </summary>
+public static class HeadlessFigures
+{
+    public sealed record Search(double FindHintMicroseconds, long FindHintBytes, double ReshuffleMicroseconds, long ReshuffleBytes, double WithRunMicroseconds);
+
+    public sealed record Sweep(double OneJobPerSecond, double AllJobsPerSecond, int Jobs, bool SameBattles);
+
+    /// <summary>A battle's board two seconds in, settled and without a run, and the searches over it.</summary>
+    static readonly AssetStore Assets = new(AssetStore.FindDefaultRoot());
+    static readonly SpriteLibrary Sprites = GameServices.SpriteNames(Art.ArtBook.CreateDefault(), Assets);
+
+    static HeadlessHost NewHost(int seed, string dataDirectory) => SweepRunner.NewHost(seed, 1, Assets, Sprites, dataDirectory);
+
+    public static Search BoardSearches()
+    {
+        var host = NewHost(1, Directory.CreateTempSubdirectory("swapblade-bench-").FullName);
+        SceneCatalog.RegisterAll(host);
+        host.LoadSceneNow(GameScene.Name);
+        host.RunSeconds(2);
+        var game = GameSystem.Instance!;
+        var finder = new MatchFinder();
+        var withRun = BoardWithRun(game.cells);
+        return new Search(
+            Time(() => game.FindHint()), Bytes(() => game.FindHint()),
+            Time(() => finder.CountSwaps(game.cells)), Bytes(() => finder.CountSwaps(game.cells)),
+            Time(() => finder.CountSwaps(withRun)));
+    }
+
+    /// <summary>Every stage three times for the first hero family, on one core and then on all of them.</summary>
+    public static Sweep Battles()
+    {
+        string scratch = Directory.CreateTempSubdirectory("swapblade-bench-").FullName;
+        try
+        {
+            int hosts = 0;
+            var sweep = new AutoplaySweep(seed => NewHost(seed, Path.Combine(scratch, Interlocked.Increment(ref hosts).ToString(System.Globalization.CultureInfo.InvariantCulture))));
+            int stages = sweep.StageCount(), cores = Environment.ProcessorCount;
+            sweep.PlayAll(stages, 1, cores); // the runtime compiles the battle's code first
+            var clock = Stopwatch.StartNew();
+            var one = sweep.PlayAll(stages, 3, 1);
+            double oneRate = one.Count / clock.Elapsed.TotalSeconds;
+            clock.Restart();
+            var all = sweep.PlayAll(stages, 3, cores);
+            double allRate = all.Count / clock.Elapsed.TotalSeconds;
+            return new Sweep(oneRate, allRate, cores, one.SequenceEqual(all));
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    // The settled board with the first three cells of the top row made one kind: a run, as between a match and its effects.
+    static Cell?[,] BoardWithRun(Cell?[,] settled)
+    {
+        var board = new Cell?[Data.TILE_WIDTH, Data.TILE_HEIGHT];
+        for (int x = 0; x < Data.TILE_WIDTH; x++)
+            for (int y = 0; y < Data.TILE_HEIGHT; y++)
+            {
+                board[x, y] = new Cell();
+                board[x, y]!.SetTile(y == 0 && x < 3 ? Data.TileTypes.Mana : settled[x, y]!.cellType);
+            }
+        return board;
+    }
+
+    // Past a warm-up long enough for the runtime to settle on its optimised code, the best of several rounds.
+    static double Time(Action scan)
+    {
+        const int Calls = 20_000;
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 500) scan();
+        double best = double.MaxValue;
+        for (int round = 0; round < 7; round++)
+        {
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < Calls; i++) scan();
+            best = Math.Min(best, clock.Elapsed.TotalMilliseconds * 1000 / Calls);
+        }
+        return best;
+    }
+
+    static long Bytes(Action scan)
+    {
+        scan();
+        long before = GC.GetTotalAllocatedBytes(true);
+        for (int i = 0; i < 1000; i++) scan();
+        return (GC.GetTotalAllocatedBytes(true) - before) / 1000;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Swapblade.Screens.Campaign;
+
+/// <summary>What one profile's way through the stages came to: per stage, the first battle's outcome, the battles it took and the hero's level on arrival.</summary>
+public sealed class CampaignRun(int stages)
+{
+    public readonly bool?[] FirstTryWon = new bool?[stages];
+    public readonly int[] Battles = new int[stages];
+    public readonly bool[] Cleared = new bool[stages];
+    public readonly int[] LevelOnArrival = new int[stages];
+
+    public int TotalBattles { get; private set; }
+    public bool ClearedAll => Array.TrueForAll(Cleared, c => c);
+
+    /// <summary>A battle at a stage (0-based) fought at the given level.</summary>
+    public void Fought(int stage, int level, bool won)
+    {
+        if (FirstTryWon[stage] == null)
+        {
+            FirstTryWon[stage] = won;
+            LevelOnArrival[stage] = level;
+        }
+        Battles[stage]++;
+        TotalBattles++;
+        if (won) Cleared[stage] = true;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+
+namespace Swapblade.Screens;
+
+/// <summary>
+/// A small panel with a title and a few lines of text that explains what the pointer rests on (or the
+/// keyboard focus sits on): shown above the thing it explains, or below when there is no room above, and
+/// kept inside the canvas. It takes no input, so it never covers what it explains. One per screen, shared by
+/// every <see cref="TooltipTrigger"/> of the screen.
+/// </summary>
+public sealed class Tooltip : Component
+{
+    const float Gap = 14;
+    const float Margin = 12;
+    const float Padding = 20;
+    const float TitleHeight = 40;
+
+    public Label? Title;
+    public Label? Body;
+
+    /// <summary>What the tooltip explains now, or null while it is hidden.</summary>
+    public Node? Anchor { get; private set; }
+
+    protected override bool WantsFrames => false;
+
+    /// <summary>Builds a hidden tooltip of the given size; build it after what it explains, so it is drawn over it.</summary>
+    public static Tooltip Build(Node parent, string name, float width, float height)
+    {
+        var node = Ui.Node(parent, name, 0, 0, width, height);
+        var tip = node.AddComponent<Tooltip>();
+        Ui.Image(node, "Rim", 0, 0, width + 8, height + 8, null, Theme.PanelRim).CornerRadius = 22;
+        Ui.Image(node, "Panel", 0, 0, width, height, null, Theme.PanelColor.WithAlpha(0.97f)).CornerRadius = 18;
+        float inner = width - 2 * Padding;
+        tip.Title = Ui.Text(node, "Title", "", 0, height / 2 - Padding - TitleHeight / 2, inner, TitleHeight, 30, Theme.Gold, TextAlign.Left);
+        float bodyHeight = height - 2 * Padding - TitleHeight - 6;
+        tip.Body = Ui.Text(node, "Body", "", 0, -height / 2 + Padding + bodyHeight / 2, inner, bodyHeight, 24, Theme.Soft, TextAlign.Left);
+        tip.Body.Wrap = true;
+        node.SetActive(false);
+        return tip;
+    }
+
+    public bool IsShownFor(Node anchor) => Anchor == anchor && Node.ActiveSelf;
+
+    /// <summary>Shows the texts next to <paramref name="anchor"/>.</summary>
+    public void Show(Node anchor, string title, string body)
+    {
+        Anchor = anchor;
+        if (Title != null) Title.Text = title;
+        if (Body != null) Body.Text = body;
+        Node.Position = Place(anchor);
+        Node.SetActive(true);
+    }
+
+    /// <summary>Hides the tooltip if it is explaining <paramref name="anchor"/>.</summary>
+    public void Hide(Node anchor)
+    {
+        if (Anchor != anchor) return;
+        Anchor = null;
+        Node.SetActive(false);
+    }
+
+    Vector3 Place(Node anchor)
+    {
+        var size = Node.Size;
+        var at = anchor.Position;
+        float reach = anchor.Size.Y * anchor.LossyScale.Y / 2 + Gap + size.Y / 2;
+        float y = at.Y + reach + size.Y / 2 <= Canvas.Height / 2 - Margin ? at.Y + reach : at.Y - reach;
+        float halfRoom = Canvas.Width / 2 - Margin - size.X / 2;
+        return new Vector3(Math.Clamp(at.X, -halfRoom, halfRoom), y, 0);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Swapblade.Desktop.Hosting;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Screens;
+using Swapblade.Tests.Support;
+using Xunit;
+
+namespace Swapblade.Tests.Desktop;
+
+/// <summary>The left button as the window reports it, frame by frame, pressing the sandbox's button.</summary>
+public class PointerButtonTests
+{
+    readonly HeadlessHost host = TestHost.Create();
+    readonly PointerButton button = new();
+    readonly Vector2 at;
+
+    public PointerButtonTests()
+    {
+        SceneCatalog.RegisterAll(host);
+        host.LoadSceneNow(SandboxScene.Name);
+        host.RunFrame();
+        var node = host.SceneRoot.Find("PlayButton")!;
+        at = new Vector2(node.Position.X, node.Position.Y);
+    }
+
+    string Counter => host.SceneRoot.Find("Counter")!.GetComponent<Label>()!.Text;
+
+    void Frame(bool pressed = false, bool released = false, int rawReleases = 0)
+    {
+        button.Frame(host.Input, at, pressed, released, rawReleases);
+        host.RunFrame();
+    }
+
+    [Fact]
+    public void APressAndReleaseWithinOneFramePressTheButton()
+    {
+        // The window saw neither edge; only the raw release tells of the tap.
+        Frame(rawReleases: 1);
+        Assert.Equal("Pressed once", Counter);
+        for (int i = 0; i < 4; i++) Frame(rawReleases: 1);
+        Assert.Equal("Pressed 5 times", Counter);
+    }
+
+    [Fact]
+    public void AClickOverSeveralFramesCountsOnceWhateverFrameItsRawReleaseIsReadIn()
+    {
+        Frame(pressed: true);
+        Frame(rawReleases: 1);
+        Frame(released: true);
+        Assert.Equal("Pressed once", Counter);
+
+        Frame(pressed: true, rawReleases: 1);
+        Frame(released: true);
+        Assert.Equal("Pressed 2 times", Counter);
+    }
+
+    [Fact]
+    public void NothingHappensWithoutAReleaseOfTheButton()
+    {
+        Frame();
+        Frame();
+        Assert.Equal("Not pressed yet", Counter);
+    }
+}

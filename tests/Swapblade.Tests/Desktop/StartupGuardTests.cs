@@ -1,0 +1,120 @@
+using Swapblade.Desktop.Hosting;
+using Swapblade.Engine.Storage;
+using Swapblade.Tests.Support;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Swapblade.Tests.Desktop;
+
+/// <summary>The program started where it cannot run, stopped by the system, and started twice on one data folder.</summary>
+public class StartupGuardTests(ITestOutputHelper output)
+{
+    static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    [Fact]
+    public void WithoutADisplayTheWindowSaysHowToRunHeadlessAndExits1()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
+        using var game = ProgramProcess.Start(["--data-dir", TestHost.NewDataFolder()], NoDisplay);
+        Assert.True(game.WaitForExit(60), "the program ends by itself");
+        output.WriteLine(game.Stderr);
+        Assert.Equal(1, game.Process.ExitCode);
+        var line = Assert.Single(game.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("display", line, StringComparison.Ordinal);
+        Assert.Contains("--headless", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void WithoutADisplayTheHeadlessGameStillRuns()
+    {
+        using var game = ProgramProcess.Start(["--headless", "--frames", "5", "--data-dir", TestHost.NewDataFolder()], NoDisplay);
+        Assert.True(game.WaitForExit(60));
+        Assert.Equal(0, game.Process.ExitCode);
+    }
+
+    [Theory]
+    [InlineData(null, null, false, true)]
+    [InlineData(":0", null, true, false)]
+    [InlineData(":7", null, false, true)]
+    [InlineData("remote:0", null, false, false)]
+    [InlineData(null, "wayland-0", false, false)]
+    public void TheDisplayCheckLooksForAnX11SocketOrAWaylandDisplay(string? display, string? wayland, bool socket, bool problem)
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+        Assert.Equal(problem, DisplayCheck.Problem(n => env.GetValueOrDefault(n), _ => socket) != null);
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameDataFolderSaysSoAndExits1AndAKilledCopyDoesNotBlockTheNext()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var data = TestHost.NewDataFolder();
+        string[] forEver = ["--headless", "--seconds", "10000000", "--data-dir", data];
+        using var first = ProgramProcess.Start(forEver);
+        WaitUntilLocked(data, first);
+
+        using var second = ProgramProcess.Start(["--headless", "--frames", "1", "--data-dir", data]);
+        Assert.True(second.WaitForExit(60));
+        Assert.Equal(1, second.Process.ExitCode);
+        var line = Assert.Single(second.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("already running", line, StringComparison.Ordinal);
+        Assert.Contains(data, line, StringComparison.Ordinal);
+
+        first.Signal(9);
+        Assert.True(first.WaitForExit(30));
+        using var third = ProgramProcess.Start(["--headless", "--frames", "1", "--data-dir", data]);
+        Assert.True(third.WaitForExit(60));
+        output.WriteLine(third.Stderr);
+        Assert.Equal(0, third.Process.ExitCode);
+    }
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(2)]
+    public void AQuitSignalClosesTheWindowCleanly(int signal)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        if (DisplayCheck.ProblemOnThisMachine() is { } problem)
+        {
+            output.WriteLine("SKIPPED: " + problem);
+            return;
+        }
+        var data = TestHost.NewDataFolder();
+        using var game = ProgramProcess.Start(["--scene", "Game", "--width", "400", "--height", "700", "--data-dir", data]);
+        // The battle writes its start into the save once it runs.
+        var save = Path.Combine(data, FilePreferenceStore.FileName);
+        for (int i = 0; i < 600 && !File.Exists(save) && !game.Process.HasExited; i++) Thread.Sleep(50);
+        Assert.True(File.Exists(save), "the battle did not start: " + game.Stderr);
+        Thread.Sleep(500);
+
+        game.Signal(signal);
+        Assert.True(game.WaitForExit(30), "the program did not end on the signal");
+        output.WriteLine(game.Stderr);
+        Assert.Equal(0, game.Process.ExitCode);
+        var window = File.ReadAllText(Path.Combine(data, WindowState.FileName));
+        Assert.Contains("width 400", window, StringComparison.Ordinal);
+        Assert.Contains("height 700", window, StringComparison.Ordinal);
+        var synced = Path.Combine(data, FilePreferenceStore.SyncedFileName);
+        Assert.True(File.Exists(synced), "the store was not synced on the way out");
+        Assert.Equal(File.ReadAllBytes(save), File.ReadAllBytes(synced));
+    }
+
+    /// <summary>Waits until a running copy holds the data folder's lock.</summary>
+    static void WaitUntilLocked(string data, ProgramProcess copy)
+    {
+        var file = Path.Combine(data, DataDirectoryLock.FileName);
+        for (int i = 0; i < 600; i++)
+        {
+            Assert.False(copy.Process.HasExited, "the first copy ended: " + copy.Stderr);
+            if (File.Exists(file))
+            {
+                var (probe, _) = DataDirectoryLock.Take(data);
+                if (probe == null) return;
+                probe.Dispose();
+            }
+            Thread.Sleep(50);
+        }
+        Assert.Fail("the first copy never took the lock");
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Swapblade.Tests.Support;
+
+/// <summary>The built game program started as its own process, with what it prints collected as it goes.</summary>
+public sealed class ProgramProcess : IDisposable
+{
+    readonly StringBuilder stdout = new();
+    readonly StringBuilder stderr = new();
+
+    ProgramProcess(Process process)
+    {
+        Process = process;
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (stdout) stdout.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (stderr) stderr.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public Process Process { get; }
+
+    public string Stdout { get { lock (stdout) return stdout.ToString(); } }
+    public string Stderr { get { lock (stderr) return stderr.ToString(); } }
+
+    /// <summary>Starts the program with the arguments; <paramref name="environment"/> sets (or, with null, removes) variables.</summary>
+    public static ProgramProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Swapblade.Desktop.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+        return new ProgramProcess(Process.Start(start)!);
+    }
+
+    /// <summary>Waits for the program to end by itself; false when it is still running after the seconds.</summary>
+    public bool WaitForExit(double seconds)
+    {
+        if (!Process.WaitForExit(TimeSpan.FromSeconds(seconds))) return false;
+        Process.WaitForExit(); // drains what it printed
+        return true;
+    }
+
+    /// <summary>Sends a signal by number, the way the system or a terminal does (15 SIGTERM, 2 SIGINT, 9 SIGKILL).</summary>
+    public void Signal(int signal)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill", $"-{signal} {Process.Id}") { UseShellExecute = false })!;
+        kill.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!Process.HasExited) Process.Kill(entireProcessTree: true);
+        Process.Dispose();
+    }
+
+    /// <summary>The dotnet host running the tests, to start the program's dll with.</summary>
+    internal static string DotnetHost()
+    {
+        var self = Environment.ProcessPath;
+        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
+        return Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+    }
+}
