@@ -21,11 +21,11 @@ public sealed class TutorialRig : IDisposable
     public readonly IPreferenceStore Prefs = new MemoryPreferenceStore();
     public readonly HeadlessHost Host;
 
-    public TutorialRig(string scene, int step = TutorialStep.Menu, Action<IPreferenceStore>? profile = null)
+    public TutorialRig(string scene, int step = TutorialStep.Menu, Action<IPreferenceStore>? profile = null, string? assetRoot = null)
     {
         Prefs.SetInt(PlayerData.PLAYER_PREFS_FIRST_LAUNCH, step);
         profile?.Invoke(Prefs);
-        Host = TestHost.Create(Prefs);
+        Host = TestHost.Create(Prefs, assetRoot: assetRoot);
         SceneCatalog.RegisterAll(Host);
         Host.LoadSceneNow(scene);
         Host.RunFrame();
@@ -99,6 +99,26 @@ public sealed class TutorialRig : IDisposable
         int guard = box.Dialogue.ListDialogueDatas.Count + 1;
         while (box.IsTalking && guard-- > 0) ReadOn(box);
         Assert.False(box.IsTalking, $"{box.Node.Name} has ended");
+    }
+
+    /// <summary>Closes the interstitial a win or a claim may have put up over the screen.</summary>
+    public void CloseAnyAd()
+    {
+        if (Host.KeptRoot.FindChild("InterstitialAd") is not { } ad) return;
+        Host.RunSeconds(3);
+        Host.Tap(ad.Find("Close")!);
+        Host.RunFrame();
+    }
+
+    /// <summary>Every box, hint and pointer of the tutorial on this screen that still shows.</summary>
+    public List<string> TutorialLeft()
+    {
+        var left = new List<string>();
+        var skip = Host.SceneRoot.GetComponent<TutorialSkip>()!;
+        foreach (var box in skip.boxes) if (box.Node.ActiveInHierarchy && box.Background!.ActiveSelf) left.Add(box.Node.Name);
+        foreach (var node in skip.tutorialNodes) if (node.ActiveInHierarchy) left.Add(node.Name);
+        foreach (var node in skip.hints) if (node.ActiveInHierarchy) left.Add(node.Name);
+        return left;
     }
 
     public void WaitFor(string scene, double seconds = 3)

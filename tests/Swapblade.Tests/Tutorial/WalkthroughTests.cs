@@ -32,14 +32,6 @@ public sealed class WalkthroughTests : IDisposable
         Assert.False(box.IsTalking, $"{box.Node.Name} has ended");
     }
 
-    void CloseAnyAd()
-    {
-        if (rig.Host.KeptRoot.FindChild("InterstitialAd") is not { } ad) return;
-        rig.Host.RunSeconds(3);
-        rig.Host.Tap(ad.Find("Close")!);
-        rig.Host.RunFrame();
-    }
-
     [Fact]
     public void ANewPlayerIsWalkedFromTheMenuThroughTheFirstBattleToTheEventPanel()
     {
@@ -75,7 +67,7 @@ public sealed class WalkthroughTests : IDisposable
         Assert.True(rig.Host.RunUntil(() => game.isPause, 600), "the autoplayed battle ends");
         Assert.True(UIManager.Instance!.winPopup!.Node.ActiveSelf, "the tutorial battle is won");
         rig.Host.RunSeconds(1.5);
-        CloseAnyAd();
+        rig.CloseAnyAd();
         var winBox = rig.Box("winStatusTutorial");
         Assert.True(winBox.IsTalking, "the win popup shows its dialogue");
         rig.ReadToEnd(winBox);
@@ -90,7 +82,7 @@ public sealed class WalkthroughTests : IDisposable
 
         // The menu again: the hint bubble, then the event panel's dialogue tab by tab.
         rig.Host.RunSeconds(1);
-        CloseAnyAd(); // the claim asks for an interstitial, which may be up over the menu
+        rig.CloseAnyAd(); // the claim asks for an interstitial, which may be up over the menu
         var ui = MenuUIManager.Instance!;
         Assert.True(ui.DialogueMission!.ActiveSelf, "the bubble points at the event panel");
         rig.Press("ButtonEvent");
