@@ -31,6 +31,7 @@ public sealed class ArtBook
         MapArt.Register(book);
         MissionArt.Register(book);
         ItemArt.Register(book);
+        DialogueArt.Register(book);
         return book;
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Swapblade.Engine.UI;
 
 /// <summary>
@@ -24,6 +26,19 @@ public static class TextFit
             if (s <= minSize) break;
         }
         return (minSize, Cut(text, width, height, minSize, wrap, measure));
+    }
+
+    /// <summary>
+    /// The text with its line breaks written in, where a wrapped label <paramref name="width"/> wide at
+    /// <paramref name="size"/> breaks it: a space at a break becomes the line break, a word too long for a line
+    /// gets one inside it. Text typed out a letter at a time into that label then never jumps between lines.
+    /// </summary>
+    public static string BreakLines(string text, float width, float size, ITextMeasure measure)
+    {
+        if (width <= 0 || size <= 0 || text.Length == 0) return text;
+        var broken = new StringBuilder(text.Length + 4);
+        Lines(text, width / size, measure, int.MaxValue, out _, broken);
+        return broken.ToString();
     }
 
     static bool Fits(string text, float width, float height, float size, bool wrap, ITextMeasure measure)
@@ -72,7 +87,7 @@ public static class TextFit
     /// The number of lines the text takes when lines are <paramref name="limit"/> units of font size wide,
     /// and where the text stands at the end of line <paramref name="maxLines"/> (its length when it ends sooner).
     /// </summary>
-    static int Lines(string text, float limit, ITextMeasure measure, int maxLines, out int endOfMaxLines)
+    static int Lines(string text, float limit, ITextMeasure measure, int maxLines, out int endOfMaxLines, StringBuilder? broken = null)
     {
         int lines = 1, lineStart = 0, lastSpace = -1, i = 0;
         float width = 0;
@@ -100,11 +115,13 @@ public static class TextFit
                 }
             }
             if (lines == maxLines) endOfMaxLines = end;
+            broken?.Append(text, lineStart, end - lineStart).Append('\n');
             lines++;
             i = lineStart = next;
             lastSpace = -1;
             width = 0;
         }
+        broken?.Append(text, lineStart, text.Length - lineStart);
         return lines;
     }
 }

@@ -4,6 +4,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Routines;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
+using Swapblade.Screens.Dialogue;
 
 namespace Swapblade.Battle;
 
@@ -86,6 +87,8 @@ public sealed class WinPopup : Component
         Add(ChallengeDatas.GetAchievement, ChallengeDatas.SetAchievement, "The Hunter", 1);
         Add(ChallengeDatas.GetAchievement, ChallengeDatas.SetAchievement, "The Fighter", 1);
         Add(ChallengeDatas.GetAchievement, ChallengeDatas.SetAchievement, "The Gold Miner", game.coinCollected);
+
+        if (PlayerData.GetFirstLaunch() == TutorialStep.Win) UIManager.Instance?.winStatusTutorial?.SetActive(true);
     }
 
     public IEnumerator FireworkParticles()

@@ -7,6 +7,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Meta.Items;
 using Swapblade.Profile;
+using Swapblade.Screens.Dialogue;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Visuals;
 using static Swapblade.Screens.GameLayout;
@@ -66,9 +67,10 @@ public static class GameScene
         BuildKeyboardPlay(root, field, game);
         BuildSkillTips(root, game);
         GameResultPopups.Build(root, game, ui, hero, templates);
+        var tutorial = BuildTutorial(root, ui);
 
         ui.ImageFade = SceneTransition.BuildFade(root);
-        BuildKeys(root, ui);
+        BuildKeys(root, ui, tutorial);
         SceneTransition.BuildFadeIn(root);
     }
 
@@ -385,14 +387,33 @@ public static class GameScene
         Ui.Button(root, name, at.X, at.Y, size, size, sprite, onClick: onClick).Node.AddComponent<HoverButton>();
 
     /// <summary>
-    /// The battle's keys: Esc closes the settings or the surrender question, or else asks whether to
-    /// surrender (not once the battle is over or being left); Enter claims a win or leaves after a loss.
+    /// The battle tutorial: the dimmer that leaves the board lit, the dialogue that points out the tiles, the
+    /// win popup's dialogue, and the question Esc asks to skip them.
     /// </summary>
-    static void BuildKeys(Node root, UIManager ui)
+    static TutorialSkip BuildTutorial(Node root, UIManager ui)
+    {
+        var dialogues = DialogueCatalog.Load();
+        var skip = root.AddComponent<TutorialSkip>();
+        float boardCentre = GridOffset.Y * FieldScale, boardHalf = (BoardSize + 28) * FieldScale / 2;
+        ui.ImageTutorial = TutorialPopups.BuildBattleDim(root, boardCentre + boardHalf, boardCentre - boardHalf);
+        ui.gameTutorial = DialogueBox.Build(root, "gameTutorial", dialogues[TutorialStep.Battle], skip).Node;
+        ui.winStatusTutorial = DialogueBox.Build(root, "winStatusTutorial", dialogues[TutorialStep.Win], skip).Node;
+        TutorialPopups.BuildSkipQuestion(root, skip);
+        skip.tutorialNodes.Add(ui.ImageTutorial.Node);
+        return skip;
+    }
+
+    /// <summary>
+    /// The battle's keys: while the tutorial talks Esc asks whether to skip it; otherwise Esc closes the settings
+    /// or the surrender question, or else asks whether to surrender (not once the battle is over or being left);
+    /// Enter claims a win or leaves after a loss.
+    /// </summary>
+    static void BuildKeys(Node root, UIManager ui, TutorialSkip tutorial)
     {
         var keys = root.AddComponent<ScreenKeys>();
+        keys.Popup(() => tutorial.IsAsking, tutorial.OnClickKeepGoing).Popup(() => tutorial.CanAsk, tutorial.Ask);
         keys.Popup(ui.settingPopup!, ui.OnClickButtonCloseSettiing).Popup(ui.quitPopup!, ui.OnClickButtonCloseQuit);
-        keys.Default(ui.btnClaim!);
+        keys.Default(TutorialPopups.SkipAnswer(tutorial)).Default(ui.btnClaim!);
         if (ui.losePopup!.Node.Find(GameResultPopups.LoseBackButton)?.GetComponent<Button>() is { } back) keys.Default(back);
         keys.Back = () =>
         {

@@ -18,16 +18,9 @@ public sealed class SaveReplayButton : Component
     /// <summary>Adds the button beside the popup's OK button, with the line that tells where the replay went.</summary>
     public static SaveReplayButton Build(SettingPopup popup)
     {
-        var panel = popup.panel!;
-        if (popup.buttonOK is { } ok)
-        {
-            ok.Node.LocalPosition = new Vector3(-130, SettingPopupLayout.FooterY, 0);
-            ok.Node.Size = new Vector2(220, 96);
-            ok.Node.FindChild("Text")!.Size = new Vector2(220, 96);
-        }
-        var save = Ui.Button(panel, "ButtonSaveReplay", 125, SettingPopupLayout.FooterY, 250, 96, "button_blue", "SAVE REPLAY", textSize: 32);
+        var save = SettingPopupLayout.FooterButton(popup, "ButtonSaveReplay", "SAVE REPLAY");
         var component = save.Node.AddComponent<SaveReplayButton>();
-        component.notice = Ui.Text(panel, "ReplayNotice", "", 0, SettingPopupLayout.NoticeY, SettingPopupLayout.RowWidth + 40, 36, 24, Theme.Soft);
+        component.notice = Ui.Text(popup.panel!, "ReplayNotice", "", 0, SettingPopupLayout.NoticeY, SettingPopupLayout.RowWidth + 40, 36, 24, Theme.Soft);
         save.AddListener(component.OnClickSaveReplay);
         return component;
     }

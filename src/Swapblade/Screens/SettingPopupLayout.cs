@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 
@@ -19,6 +20,18 @@ public static class SettingPopupLayout
     static readonly Color Shade = new(0.02f, 0.01f, 0.06f, 0.74f);
     static readonly Color RowColor = Color.FromBytes(28, 32, 58);
     static readonly Color Soft = Color.FromBytes(196, 204, 232);
+
+    /// <summary>Moves the OK button to the left of the footer and puts a button of the screen's own beside it on the right.</summary>
+    public static Button FooterButton(SettingPopup popup, string name, string text, Action? onClick = null)
+    {
+        if (popup.buttonOK is { } ok)
+        {
+            ok.Node.LocalPosition = new Vector3(-130, FooterY, 0);
+            ok.Node.Size = new Vector2(220, 96);
+            ok.Node.FindChild("Text")!.Size = new Vector2(220, 96);
+        }
+        return Ui.Button(popup.panel!, name, 125, FooterY, 250, 96, "button_blue", text, onClick, 32);
+    }
 
     internal static SettingPopup Build(Node parent, Action? onClose)
     {

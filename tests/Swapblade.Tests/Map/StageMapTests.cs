@@ -278,9 +278,15 @@ public class StageMapTests
         var f = new MapFixture(p => p.SetInt("FIRST_LAUNCH", 1));
         Assert.True(f.Map.dialogueTutorial!.ActiveSelf);
         Assert.False(f.Map.ImageTutorial!.Node.ActiveSelf);
-        f.OpenStage(1);
 
-        f.Map.TutorialClickBattle();
+        // The dialogue's last next button opens stage 1's popup and points at its play button.
+        var box = f.Map.dialogueTutorial.GetComponent<Swapblade.Screens.Dialogue.DialogueManager>()!;
+        while (box.IsTalking)
+        {
+            Assert.True(f.Host.RunUntil(() => box.btnNext!.Node.ActiveSelf, 10));
+            f.Host.Tap(box.btnNext!.Node);
+        }
+        Assert.True(f.PopupOpen);
         f.Host.RunSeconds(0.75);
         Assert.Equal(1f, f.Map.buttonPlay!.Node.LocalScale.X, 3);
         f.Host.RunSeconds(0.36);

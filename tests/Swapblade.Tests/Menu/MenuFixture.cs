@@ -20,6 +20,8 @@ public sealed class MenuFixture
     public MenuFixture(Action<IPreferenceStore>? profile = null, ManualClock? clock = null)
     {
         Prefs = new MemoryPreferenceStore();
+        // A player past the tutorial, so its dialogues stay out of the way of what these tests press.
+        Prefs.SetInt(PlayerData.PLAYER_PREFS_FIRST_LAUNCH, 5);
         profile?.Invoke(Prefs);
         Clock = clock ?? new ManualClock(Start);
         Host = TestHost.Create(Prefs, clock: Clock);

@@ -4,6 +4,7 @@ using Swapblade.Combat;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
+using Swapblade.Screens.Dialogue;
 using Swapblade.Screens.Visuals;
 using static Swapblade.Screens.Map.MapLayout;
 
@@ -35,14 +36,25 @@ public static class MapScene
         BuildTopBar(root, map, templates);
         map.TextStageUnlockedTemplate = NoticeTemplate(templates);
         var popup = BuildStagePopup(root, map);
-        map.dialogueTutorial = Ui.Node(root, "DialogueTutorial");
-        map.dialogueTutorial.SetActive(false);
+        var tutorial = BuildTutorial(root, map);
         map.ImageFade = Flow.SceneTransition.BuildFade(root);
 
+        // While the tutorial talks, Esc asks whether to skip it rather than leaving the map.
         var keys = root.AddComponent<ScreenKeys>();
-        keys.Popup(map.stagePopup!, popup.OnClickClose).Default(map.buttonPlay!);
+        keys.Popup(() => tutorial.IsAsking, tutorial.OnClickKeepGoing).Popup(() => tutorial.CanAsk, tutorial.Ask);
+        keys.Popup(map.stagePopup!, popup.OnClickClose).Default(TutorialPopups.SkipAnswer(tutorial)).Default(map.buttonPlay!);
         keys.Back = map.OnClickBack;
         Flow.SceneTransition.BuildFadeIn(root);
+    }
+
+    /// <summary>The map's tutorial dialogue and the question Esc asks to skip it; the play pointer is the popup's.</summary>
+    static TutorialSkip BuildTutorial(Node root, MapManager map)
+    {
+        var skip = root.AddComponent<TutorialSkip>();
+        map.dialogueTutorial = DialogueBox.Build(root, "DialogueTutorial", DialogueCatalog.Load()[TutorialStep.Map], skip).Node;
+        TutorialPopups.BuildSkipQuestion(root, skip);
+        skip.tutorialNodes.Add(map.ImageTutorial!.Node);
+        return skip;
     }
 
     // ---- the map: a fixed frame that takes the wheel and drags, and the road that scrolls inside it ----

@@ -3,6 +3,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Meta.Items;
 using Swapblade.Profile;
+using Swapblade.Screens.Dialogue;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Visuals;
 using static Swapblade.Screens.Menu.MenuLayout;
@@ -29,7 +30,7 @@ public static class MenuScene
         var ui = Ui.Node(root, "MenuUIManager").AddComponent<MenuUIManager>();
 
         BuildResources(root, screen, ui, templates);
-        BuildHeroCard(root, screen, ui);
+        var nameOnCard = BuildHeroCard(root, screen, ui);
         BuildSkills(root, screen);
         BuildStart(root, screen, ui);
         BuildHeader(root, ui);
@@ -45,11 +46,16 @@ public static class MenuScene
         MenuPopups.BuildBag(root, ui);
         ItemScreens.BuildMenu(ui.shopPopup!.Find(MenuPopups.ContentName)!, ui.itemPopup!.Find(MenuPopups.ContentName)!, screen.TextCoins, ui.TextStageUnlockedTemplate, ui.GridShop);
         var settings = SettingPopup.Build(root, ui.OnClickButtonOK);
+        ReplayTutorialButton.Build(settings, () =>
+        {
+            ui.OnClickButtonOK();
+            SceneTransition.FadeOut(screen, screen.ImageFade, Name);
+        });
         ui.settingPopup = settings.Node;
-        BuildTutorialSlots(root, screen, ui);
+        var tutorial = BuildTutorial(root, screen, ui, nameOnCard);
 
         screen.ImageFade = SceneTransition.BuildFade(root);
-        BuildKeys(root, ui, settings);
+        BuildKeys(root, ui, settings, tutorial);
         ClickSounds(root, sounds);
         SceneTransition.BuildFadeIn(root);
     }
@@ -118,7 +124,8 @@ public static class MenuScene
         Ui.Image(button.Node, "Video", VideoButtonSize * 0.34f, -VideoButtonSize * 0.34f, 30, 30, "icon_video");
     }
 
-    static void BuildHeroCard(Node root, MainMenuScreen screen, MenuUIManager ui)
+    /// <summary>The hero's card; the label of the hero's name is returned for the name entry to update.</summary>
+    static Label BuildHeroCard(Node root, MainMenuScreen screen, MenuUIManager ui)
     {
         var card = Ui.Image(root, "HeroCard", HeroCard.X, HeroCard.Y, HeroCardWidth, HeroCardHeight, "panel").Node;
 
@@ -135,7 +142,7 @@ public static class MenuScene
         var level = Ui.Image(card, "LevelTab", LevelTab.X, LevelTab.Y, 160, 44, "ribbon_red");
         screen.TextPlayerLevel = Ui.Text(level.Node, "TextPlayerLevel", "Level 1", 0, 3, 150, 40, 26);
 
-        Ui.Text(card, "TextPlayerName", PlayerData.GetPlayerName(), BarsX - 20, NameY, BarWidth + 80, 44, 34, Color.White, TextAlign.Left);
+        var name = Ui.Text(card, "TextPlayerName", PlayerData.GetPlayerName(), BarsX - 20, NameY, BarWidth + 80, 44, 34, Color.White, TextAlign.Left);
         ui.ImageIconMissing = Flashing(Ui.Image(card, "ImageIconMissing", BarsX + BarWidth / 2 - 10, NameY, 40, 40, "marker_new"));
         ui.ImageIconMissing.SetActive(false);
 
@@ -146,6 +153,7 @@ public static class MenuScene
         screen.TextPlayerAttack = Stat(card, "Attack", StatsX[0], "sword1");
         screen.TextPlayerDefense = Stat(card, "Defense", StatsX[1], "icon_shield");
         screen.TextPlayerSpeed = Stat(card, "Speed", StatsX[2], "icon_boot");
+        return name;
     }
 
     /// <summary>A marker that pulses between faint and full so the eye finds it.</summary>
@@ -211,34 +219,45 @@ public static class MenuScene
         ui.btnPlay = start;
     }
 
-    /// <summary>The first-launch tutorial's places; its dialogues come with the tutorial.</summary>
-    static void BuildTutorialSlots(Node root, MainMenuScreen screen, MenuUIManager ui)
+    /// <summary>
+    /// The first-launch tutorial of the menu: the first dialogue with the name entry, the pointer on START, the
+    /// hint bubble over the event drawer and the event panel's dialogue, and the question Esc asks to skip it all.
+    /// </summary>
+    static TutorialSkip BuildTutorial(Node root, MainMenuScreen screen, MenuUIManager ui, Label nameOnCard)
     {
-        screen.dialogueTutorial = Slot(root, "dialogueTutorial");
-        ui.DialogueMission = Slot(root, "DialogueMission");
-        ui.DialogueEvent = Slot(root, "DialogueEvent");
-        ui.ImageTutorialClickStart = Slot(root, "ImageTutorialClickStart");
+        var dialogues = DialogueCatalog.Load();
+        var skip = root.AddComponent<TutorialSkip>();
+        ui.DialogueMission = TutorialPopups.BuildHintBubble(root, "DialogueMission", "Rewards are waiting in Events!", DialogueLayout.MissionHint);
+        ui.DialogueEvent = DialogueBox.Build(root, "DialogueEvent", dialogues[TutorialStep.Events], skip).Node;
+        screen.dialogueTutorial = DialogueBox.Build(root, "dialogueTutorial", dialogues[TutorialStep.Menu], skip, ui.Node).Node;
+        ui.ImageTutorialClickStart = TutorialPopups.BuildPointer(root, "ImageTutorialClickStart", DialogueLayout.StartPointer);
+        ui.characterPopup = TutorialPopups.BuildNamePopup(root, nameOnCard).Node;
+        TutorialPopups.BuildSkipQuestion(root, skip);
+        skip.tutorialNodes.AddRange([ui.characterPopup, ui.ImageIconMissing!, ui.ImageTutorialClickStart]);
+        skip.hints.Add(ui.DialogueMission);
+        return skip;
     }
 
-    static Node Slot(Node root, string name)
+    /// <summary>
+    /// Esc closes the top-most open popup; with none open the hub has nowhere to go back to. While the tutorial
+    /// talks, or with only its hint left, Esc asks whether to skip it.
+    /// </summary>
+    static void BuildKeys(Node root, MenuUIManager ui, SettingPopup settings, TutorialSkip tutorial)
     {
-        var node = Ui.Node(root, name);
-        node.SetActive(false);
-        return node;
-    }
-
-    /// <summary>Esc closes the top-most open popup; with none open the hub has nowhere to go back to.</summary>
-    static void BuildKeys(Node root, MenuUIManager ui, SettingPopup settings)
-    {
-        // Enter presses the top-most of these that is in view: the popup's OK, else the start button.
+        // Enter presses the top-most of these that is in view: the tutorial's answer or the name's DONE, a popup's OK, else the start button.
         root.AddComponent<ScreenKeys>()
+            .Default(TutorialPopups.SkipAnswer(tutorial))
+            .Default(ui.characterPopup!.Find("ButtonDone")!.GetComponent<Button>()!)
             .Default(settings.buttonOK!)
             .Default(ui.playerStatusPopup!.Find("ButtonOK")!.GetComponent<Button>()!)
             .Default(ui.btnPlay!)
+            .Popup(() => tutorial.IsAsking, tutorial.OnClickKeepGoing)
+            .Popup(() => tutorial.BoxTalking, tutorial.Ask)
             .Popup(ui.settingPopup!, ui.OnClickButtonOK)
             .Popup(() => ui.IsPlayerStatusOpen, ui.OnClickClosePlayerStatus)
             .Popup(() => ui.IsShopOpen, ui.OnClickButtonCloseShop)
             .Popup(ui.itemPopup!, ui.OnClickButtonCloseItem)
-            .Popup(() => ui.statusOpenEvent, ui.OnClickButtonEvent);
+            .Popup(() => ui.statusOpenEvent, ui.OnClickButtonEvent)
+            .Popup(() => tutorial.CanAsk, tutorial.Ask);
     }
 }

@@ -1,0 +1,64 @@
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Input;
+using Swapblade.Engine.UI;
+using Swapblade.Profile;
+using Swapblade.Screens.Menu;
+
+namespace Swapblade.Screens.Dialogue;
+
+/// <summary>
+/// The name entry of the menu's dialogue: a field of at most 12 characters and a done button. An empty name
+/// (or one of spaces only) is refused with a word saying so; a name is stored, and the dialogue goes on.
+/// </summary>
+public sealed class CharacterPopup : Component
+{
+    public const int NameLimit = 12;
+    public const string EmptyNameWarning = "Please enter a name for your hero.";
+
+    public TextInput? TextName;
+
+    // Wired by the builder: the refusal's line, and the hero's name on the menu's card.
+    public Label? TextWarning;
+    public Label? nameOnCard;
+
+    protected override bool WantsFrames => false;
+
+    bool listening;
+
+    /// <summary>When the popup starts, its field takes at most 12 characters and has the keys.</summary>
+    protected override void OnEnable()
+    {
+        TextWarning?.Node.SetActive(false);
+        if (TextName == null) return;
+        TextName.CharacterLimit = NameLimit;
+        if (!listening)
+        {
+            listening = true;
+            // Enter in the field confirms; leaving it by a click elsewhere does not.
+            TextName.EndEdit += _ =>
+            {
+                if (Host != null && Host.Input.IsHeld(Key.Enter)) OnClickButtonDone();
+            };
+        }
+        TextName.Focus();
+    }
+
+    public void OnClickButtonDone()
+    {
+        if (TextName == null || !Node.ActiveInHierarchy) return;
+        string name = TextName.Text.Trim();
+        if (name.Length == 0)
+        {
+            TextWarning?.Node.SetActive(true);
+            TextName.Focus();
+            return;
+        }
+        PlayerData.SetPlayerName(name);
+        Node.SetActive(false);
+        var menu = MenuUIManager.Instance;
+        if (menu != null) menu.statusName = true;
+        DialogueManager.Instance?.NextSentence();
+        menu?.ImageIconMissing?.SetActive(false);
+        if (nameOnCard != null) nameOnCard.Text = name;
+    }
+}

@@ -1,0 +1,64 @@
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using static Swapblade.Screens.Dialogue.DialogueLayout;
+
+namespace Swapblade.Screens.Dialogue;
+
+/// <summary>
+/// Builds a tutorial dialogue box: its background over the screen, and the panel with the speaker's picture
+/// and name, the typed text, the next button and the skip button. The box starts inactive; its screen shows it.
+/// </summary>
+public static class DialogueBox
+{
+    public static DialogueManager Build(Node parent, string name, Dialogue dialogue, TutorialSkip skip, Node? cueTarget = null)
+    {
+        int order = dialogue.order;
+        var root = Ui.Node(parent, name, 0, 0, Canvas.Width, Canvas.Height);
+        var manager = root.AddComponent<DialogueManager>();
+        manager.order = order;
+        manager.Dialogue = dialogue;
+        manager.cueTarget = cueTarget;
+
+        // The box's own background: it takes every press while the box talks, and a press goes on as the box's does.
+        var background = Ui.Blocker(root, "Background", BackgroundColor(order));
+        background.Node.AddComponent<Button>().AddListener(manager.OnClickBox);
+        manager.Background = background.Node;
+
+        var box = Ui.Node(root, "Box", 0, Moves(order) ? BoxHidden.Y : 0);
+        manager.box = box;
+        var panel = Ui.Panel(box, "Panel", 0, PanelOffset(order), PanelWidth, PanelHeight, 30);
+        panel.FindChild("Panel")!.AddComponent<Button>().AddListener(manager.OnClickBox);
+
+        BuildSpeaker(panel, manager);
+        var text = Ui.Text(panel, "TextDialogue", "", Text.X, Text.Y, TextSize.X, TextSize.Y, FontSize, Color.White, TextAlign.Left);
+        text.Wrap = true;
+        manager.TextDialogue = text;
+
+        var next = Ui.Button(panel, "ButtonNext", NextButton.X, NextButton.Y, NextSize, NextSize, "dialogue_next", onClick: manager.NextSentence);
+        next.Node.SetActive(false);
+        manager.btnNext = next;
+
+        var skipButton = Ui.Button(panel, "ButtonSkip", SkipButton.X, SkipButton.Y, SkipSize.X, SkipSize.Y, null, "Skip tutorial", skip.OnClickSkip, 25);
+        var look = skipButton.Node.GetComponent<Image>()!;
+        look.Color = Theme.PanelInset.WithAlpha(0.92f);
+        look.CornerRadius = SkipSize.Y / 2;
+        skipButton.Node.FindChild("Text")!.GetComponent<Label>()!.Color = Theme.Soft;
+        manager.buttonSkip = skipButton.Node;
+
+        skip.boxes.Add(manager);
+        root.SetActive(false);
+        return manager;
+    }
+
+    /// <summary>The speaker's framed picture with the name plate under it.</summary>
+    static void BuildSpeaker(Node panel, DialogueManager manager)
+    {
+        var frame = Ui.Image(panel, "AvatarFrame", AvatarFrame.X, AvatarFrame.Y, AvatarFrameSize, AvatarFrameSize, null, Theme.PanelRim);
+        frame.CornerRadius = 24;
+        Ui.Image(frame.Node, "Inner", 0, 0, AvatarFrameSize - 8, AvatarFrameSize - 8, null, Theme.PanelInset).CornerRadius = 20;
+        manager.Avatar = Ui.Image(frame.Node, "Avatar", 0, 0, AvatarSize, AvatarSize);
+
+        var plate = Ui.Image(panel, "SpeakerPlate", SpeakerPlate.X, SpeakerPlate.Y, SpeakerPlateSize.X, SpeakerPlateSize.Y, "ribbon_red");
+        manager.TextSpeaker = Ui.Text(plate.Node, "TextSpeaker", "", 0, 2, SpeakerPlateSize.X - 30, SpeakerPlateSize.Y - 4, 24, Theme.Gold);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+
+namespace Swapblade.Screens.Dialogue;
+
+/// <summary>
+/// The look of the tutorial: the dialogue box and where each order's box rests and goes, the name popup,
+/// the skip question, the menu's hint bubble and the pointers. Every position and size of them in one place.
+/// </summary>
+public static class DialogueLayout
+{
+    // ---- the box ----
+
+    public const float PanelWidth = 690;
+    public const float PanelHeight = 216;
+
+    /// <summary>
+    /// The panel stands this far above its box's node, so a box that slides in rests above the canvas's bottom
+    /// edge and the place each leaves for lies wholly below it. Boxes that do not move rest at the canvas's
+    /// centre, their panel as low as the others'.
+    /// </summary>
+    public static float PanelOffset(int order) => Moves(order) ? 46 : BoxRest.Y + 46;
+
+    /// <summary>Where the boxes that slide in wait before their first motion, below the canvas.</summary>
+    public static readonly Vector3 BoxHidden = new(0, -900, 0);
+
+    /// <summary>Where a box that slides in comes to rest (the battle's a unit higher), and the time it takes.</summary>
+    public static readonly Vector3 BoxRest = new(0, -566, 0);
+    public static readonly Vector3 BattleBoxRest = new(0, -565, 0);
+    public const float RestSeconds = 0.8f;
+    public const float BattleRestSeconds = 0.6f;
+
+    /// <summary>Where each order's box slides at the end of its dialogue, over <see cref="LeaveSeconds"/>.</summary>
+    public static readonly Vector3[] BoxGone = [new(0, -860, 0), new(0, -900, 0), new(0, -800, 0), Vector3.Zero, new(0, -400, 0)];
+    public const float LeaveSeconds = 0.8f;
+
+    /// <summary>The boxes of the menu, the map and the battle slide in; the win popup's and the event panel's stand still.</summary>
+    public static bool Moves(int order) => order <= TutorialStep.Battle;
+
+    public static readonly Vector2 AvatarFrame = new(-255, 16);
+    public const float AvatarFrameSize = 156;
+
+    /// <summary>Canvas units per pixel of an avatar's sprite, when the battle's box sizes its avatar to the sprite.</summary>
+    public const float AvatarUnitsPerPixel = 0.5f;
+    public const float AvatarSize = 148;
+    public const float AvatarDelay = 0.19f;
+
+    public static readonly Vector2 SpeakerPlate = new(-255, -82);
+    public static readonly Vector2 SpeakerPlateSize = new(176, 40);
+
+    public static readonly Vector2 Text = new(48, 6);
+    public static readonly Vector2 TextSize = new(408, 176);
+    public const float FontSize = 29;
+
+    public static readonly Vector2 NextButton = new(296, -64);
+    public const float NextSize = 76;
+    public const float NextPulseScale = 1.14f;
+    public const float NextPulseSeconds = 0.45f;
+
+    public static readonly Vector2 SkipButton = new(236, PanelHeight / 2 + 34);
+    public static readonly Vector2 SkipSize = new(206, 50);
+
+    /// <summary>The shade behind a box: the menu's and the map's dim the screen; the others leave it clear to show what they talk about.</summary>
+    public static Color BackgroundColor(int order) => order <= TutorialStep.Map ? new Color(0.02f, 0.02f, 0.08f, 0.5f) : Color.Clear;
+
+    // ---- the name popup ----
+
+    public static readonly Vector3 NameHidden = new(0, 1400, 0);
+    public static readonly Vector2 NamePanelSize = new(580, 430);
+    public static readonly Vector2 NameField = new(0, 20);
+    public static readonly Vector2 NameFieldSize = new(460, 92);
+    public const float NameWarningY = -58;
+    public const float NameHintY = 100;
+    public const float NameDoneY = -146;
+    public static readonly Vector2 NameDoneSize = new(240, 90);
+    public const float NameSlideSeconds = 0.5f;
+
+    // ---- the skip question ----
+
+    public static readonly Vector2 SkipPanelSize = new(540, 380);
+
+    // ---- the menu's hint bubble and pointer, the battle's dimmer ----
+
+    /// <summary>The menu's hint bubble beside the event drawer's handle, its arrow pointing left at it.</summary>
+    public static readonly Vector2 MissionHint = new(256, -586);
+    public static readonly Vector2 HintBubbleSize = new(204, 100);
+    public static readonly Vector2 HintArrow = new(-120, 0);
+
+    /// <summary>The pointer on the menu's START button, at its right end, pointing left.</summary>
+    public static readonly Vector2 StartPointer = new(268, -472);
+    public const float PointerBobDistance = 14;
+    public const float PointerBobSeconds = 0.5f;
+    public static readonly Color BattleDim = new(0.02f, 0.02f, 0.08f, 0.62f);
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Tweens;
+using Swapblade.Engine.UI;
+using static Swapblade.Screens.Dialogue.DialogueLayout;
+
+namespace Swapblade.Screens.Dialogue;
+
+/// <summary>Builds the tutorial's other pieces: the name popup, the skip question, the hint bubble and the pointers.</summary>
+public static class TutorialPopups
+{
+    public static readonly Color Shade = new(0.02f, 0.01f, 0.06f, 0.74f);
+
+    /// <summary>The name entry, waiting above the canvas until the menu's dialogue slides it in.</summary>
+    public static CharacterPopup BuildNamePopup(Node parent, Label? nameOnCard)
+    {
+        var root = Ui.Node(parent, "CharacterPopup", NameHidden.X, NameHidden.Y, Canvas.Width, Canvas.Height);
+        Ui.Blocker(root, "Shade", Shade);
+        var panel = Ui.Panel(root, "Panel", 0, 0, NamePanelSize.X, NamePanelSize.Y);
+        var ribbon = Ui.Image(panel, "Banner", 0, NamePanelSize.Y / 2 + 4, 440, 110, "ribbon_red").Node;
+        Ui.Text(ribbon, "Title", "Name your hero", 0, 10, 360, 70, 42);
+        Ui.Text(panel, "Hint", $"Up to {CharacterPopup.NameLimit} characters", 0, NameHintY, NamePanelSize.X - 60, 40, 25, Theme.Soft);
+
+        var popup = root.AddComponent<CharacterPopup>();
+        popup.TextName = Ui.TextInput(panel, "TextName", NameField.X, NameField.Y, NameFieldSize.X, NameFieldSize.Y, CharacterPopup.NameLimit, "Your hero's name");
+        var warning = Ui.Text(panel, "TextWarning", CharacterPopup.EmptyNameWarning, 0, NameWarningY, NamePanelSize.X - 60, 36, 26, Theme.LoseRed);
+        warning.Node.SetActive(false);
+        popup.TextWarning = warning;
+        popup.nameOnCard = nameOnCard;
+        Ui.Button(panel, "ButtonDone", 0, NameDoneY, NameDoneSize.X, NameDoneSize.Y, "button_green", "DONE", popup.OnClickButtonDone, 42);
+        root.SetActive(false);
+        return popup;
+    }
+
+    /// <summary>The question Esc asks before the tutorial is skipped. Build it above the screen's boxes.</summary>
+    public static void BuildSkipQuestion(Node parent, TutorialSkip skip)
+    {
+        var root = Ui.Node(parent, "SkipTutorialPopup", 0, 0, Canvas.Width, Canvas.Height);
+        Ui.Blocker(root, "Shade", Shade);
+        var panel = Ui.Panel(root, "Panel", 0, 0, SkipPanelSize.X, SkipPanelSize.Y);
+        Ui.Text(panel, "Question", "Skip the tutorial?", 0, 110, SkipPanelSize.X - 60, 60, 44, Theme.Gold);
+        var note = Ui.Text(panel, "Note", "You can replay it at any time from Settings in the main menu.", 0, 20, SkipPanelSize.X - 80, 90, 27, Theme.Soft);
+        note.Wrap = true;
+        Choice(panel, "ButtonSkip", "SKIP", Theme.LoseRed, -128, skip.OnClickSkip);
+        Choice(panel, "ButtonKeepGoing", "KEEP GOING", Theme.WinGreen, 128, skip.OnClickKeepGoing);
+        root.SetActive(false);
+        skip.confirm = root;
+    }
+
+    static void Choice(Node panel, string name, string text, Color tint, float x, Action onClick)
+    {
+        var button = Ui.Button(panel, name, x, -SkipPanelSize.Y / 2 + 80, 228, 88, null, text, onClick, 34);
+        var image = button.Node.GetComponent<Image>()!;
+        image.Color = tint;
+        image.CornerRadius = 28;
+    }
+
+    /// <summary>The skip question's answer that Enter gives.</summary>
+    public static Button SkipAnswer(TutorialSkip skip) => skip.confirm!.Find("ButtonSkip")!.GetComponent<Button>()!;
+
+    /// <summary>A speech bubble with an arrow at its left end, bobbing towards the button it points at.</summary>
+    public static Node BuildHintBubble(Node parent, string name, string text, Vector2 at)
+    {
+        var bubble = Ui.Image(parent, name, at.X, at.Y, HintBubbleSize.X, HintBubbleSize.Y, null, Theme.PanelRim);
+        bubble.CornerRadius = HintBubbleSize.Y / 2;
+        var inner = Ui.Image(bubble.Node, "Inner", 0, 0, HintBubbleSize.X - 8, HintBubbleSize.Y - 8, null, Theme.PanelColor);
+        inner.CornerRadius = (HintBubbleSize.Y - 8) / 2;
+        var label = Ui.Text(bubble.Node, "Text", text, 12, 0, HintBubbleSize.X - 44, HintBubbleSize.Y - 16, 25, Color.White);
+        label.Wrap = true;
+        var arrow = BuildPointer(bubble.Node, "Arrow", HintArrow);
+        arrow.SetActive(true);
+        bubble.Node.SetActive(false);
+        return bubble.Node;
+    }
+
+    /// <summary>
+    /// An arrow that points at a button and bobs towards it; <paramref name="degrees"/> turns it from pointing
+    /// left. It starts hidden.
+    /// </summary>
+    public static Node BuildPointer(Node parent, string name, Vector2 at, float degrees = 0)
+    {
+        var pointer = Ui.Image(parent, name, at.X, at.Y, 80, 80, "map_pointer").Node;
+        pointer.LocalRotation = degrees;
+        pointer.AddComponent<PointerBob>().distance = PointerBobDistance;
+        pointer.SetActive(false);
+        return pointer;
+    }
+
+    /// <summary>The battle tutorial's dimmer: the screen darkens above and below the board, which stays lit.</summary>
+    public static Image BuildBattleDim(Node parent, float boardTop, float boardBottom)
+    {
+        var dim = Ui.Image(parent, "ImageTutorial", 0, 0, Canvas.Width, Canvas.Height, null, Color.Clear);
+        float top = Canvas.Height / 2 - boardTop, bottom = boardBottom + Canvas.Height / 2;
+        Ui.Image(dim.Node, "DimTop", 0, boardTop + top / 2, Canvas.Width, top, null, BattleDim);
+        Ui.Image(dim.Node, "DimBottom", 0, boardBottom - bottom / 2, Canvas.Width, bottom, null, BattleDim);
+        dim.Node.SetActive(false);
+        return dim;
+    }
+}
