@@ -21,6 +21,7 @@ namespace Swapblade.Screens.Dialogue;
 /// </summary>
 public sealed class DialogueManager : Component
 {
+    [ThreadStatic]
     public static DialogueManager? Instance;
 
     public Label? TextDialogue;
