@@ -135,7 +135,6 @@ public sealed class MenuDialogueTests : IDisposable
         rig.Press("CharacterPopup/ButtonDone");
         int guard = 20;
         while (Box.index < Box.Dialogue.ListDialogueDatas.Count - 1 && guard-- > 0) rig.ReadOn(Box);
-        Assert.True(rig.Find("ImageTutorialClickStart").ActiveSelf, "the last sentence points at START");
         rig.WaitForNext(Box);
         var fade = MainMenuScreen.Instance!.ImageFade!.Node;
         rig.PressNext(Box);

@@ -35,7 +35,6 @@ public sealed class DialogueManager : Component
     public Node? Background;
     public Label? TextSpeaker;
     public Node? buttonSkip;
-    public Node? cueTarget;
 
     /// <summary>The sentence being typed, as written, and with its line breaks written in for the measure they were found with.</summary>
     string said = "";
@@ -95,7 +94,6 @@ public sealed class DialogueManager : Component
         if (TextSpeaker != null) TextSpeaker.Text = data.speaker;
         said = data.sentence.Replace("{name}", PlayerData.GetPlayerName(), StringComparison.Ordinal);
         sentence = LayOut(said);
-        if (!string.IsNullOrEmpty(data.cue)) cueTarget?.SendMessage(data.cue);
         if (TextDialogue == null) yield break;
         TextDialogue.Text = "";
         while (true)
