@@ -117,6 +117,19 @@ public sealed class MenuDialogueTests : IDisposable
     }
 
     [Fact]
+    public void TabVisitsOnlyTheBoxsButtonsWhileItTalks()
+    {
+        rig.WaitForNext(Box);
+        var visited = new HashSet<string>();
+        for (int i = 0; i < 6; i++)
+        {
+            rig.Key(Key.Tab);
+            if (Swapblade.Screens.FocusNavigator.Running(rig.Host)?.Focused is { } focused) visited.Add(focused.Node.Name);
+        }
+        Assert.Equal(["ButtonNext", "ButtonSkip"], visited.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void TheNextButtonShowsOneFrameAfterTheLastCharacter()
     {
         var label = Box.TextDialogue!;
