@@ -31,6 +31,7 @@ public sealed class DesktopRunner
     readonly List<Texture2D> textures = new();
     WindowState window = new();
     Vector2 lastMouse = new(float.NaN);
+    readonly HashSet<KeyboardKey> keysTapped = new();
     readonly PointerButton button = new();
     RawButtonEvents? rawButtons;
 
@@ -303,10 +304,14 @@ public sealed class DesktopRunner
         if (wheel != 0) input.Wheel(wheel);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c <= char.MaxValue) input.Type((char)c);
+        // A key pressed and let go between two frames shows in neither state, only in raylib's queue of presses.
+        keysTapped.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) keysTapped.Add((KeyboardKey)k);
         foreach (var (key, game) in KeyMap.Keys)
         {
-            if (Raylib.IsKeyPressed(key) || (KeyMap.Repeats(game) && Raylib.IsKeyPressedRepeat(key))) input.KeyDown(game);
-            if (Raylib.IsKeyReleased(key)) input.KeyUp(game);
+            bool tapped = keysTapped.Contains(key);
+            if (Raylib.IsKeyPressed(key) || tapped || (KeyMap.Repeats(game) && Raylib.IsKeyPressedRepeat(key))) input.KeyDown(game);
+            if (Raylib.IsKeyReleased(key) || (tapped && !Raylib.IsKeyDown(key))) input.KeyUp(game);
         }
     }
 }

@@ -3,7 +3,8 @@ namespace Swapblade.Desktop.Hosting;
 /// <summary>
 /// Tells, before the window library is started (which crashes the process without a display to talk to),
 /// whether a window can open at all. Windows and macOS always have a desktop; elsewhere an X11 or Wayland
-/// display must be named in the environment, and a local one must have its socket.
+/// display must be named in the environment, and a local one must have its socket (a file, or the
+/// X server's abstract one).
 /// </summary>
 public static class DisplayCheck
 {
@@ -21,7 +22,23 @@ public static class DisplayCheck
         return null;
     }
 
-    public static string? ProblemOnThisMachine() => Problem(Environment.GetEnvironmentVariable, File.Exists);
+    public static string? ProblemOnThisMachine() => Problem(Environment.GetEnvironmentVariable, socket => File.Exists(socket) || Listening("@" + socket));
+
+    /// <summary>True when a socket of that name listens (the X server's abstract socket has no file).</summary>
+    static bool Listening(string name)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/net/unix"))
+                if (line.EndsWith(" " + name, StringComparison.Ordinal)) return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // No way to tell: let the window try.
+            return true;
+        }
+        return false;
+    }
 
     /// <summary>The socket of a local display such as ":0" or ":99.0"; null for a remote one ("host:0").</summary>
     static string? LocalSocket(string display)

@@ -14,14 +14,24 @@ public static unsafe class SpriteBaker
     /// <summary>Wide enough that every sprite and glyph shares one texture (any OpenGL 3.3 device takes 8192).</summary>
     public const int PageSize = 4096;
 
-    /// <summary>Paints the book's sprites that no PNG replaces. CPU only.</summary>
+    /// <summary>
+    /// Paints the book's sprites that no PNG replaces, on every core. CPU only. The first frame waits for the
+    /// whole atlas, so the largest pieces start first and no core is left with a big one at the end.
+    /// </summary>
     public static List<AtlasImage> PaintAll(ArtBook book, SpriteLibrary library)
     {
         var pieces = new List<ArtPiece>();
         foreach (var p in book.Pieces)
             if (library.Get(p.Name)?.File == null) pieces.Add(p);
+        var order = new int[pieces.Count];
+        for (int i = 0; i < order.Length; i++) order[i] = i;
+        Array.Sort(order, (a, b) => ((long)pieces[b].PixelWidth * pieces[b].PixelHeight).CompareTo((long)pieces[a].PixelWidth * pieces[a].PixelHeight));
         var images = new AtlasImage[pieces.Count];
-        Parallel.For(0, pieces.Count, i => images[i] = Painted(pieces[i]));
+        int next = -1;
+        Parallel.For(0, Environment.ProcessorCount, _ =>
+        {
+            for (int n; (n = Interlocked.Increment(ref next)) < order.Length;) images[order[n]] = Painted(pieces[order[n]]);
+        });
         return new List<AtlasImage>(images);
     }
 

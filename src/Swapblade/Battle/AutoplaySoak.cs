@@ -12,11 +12,17 @@ namespace Swapblade.Battle;
 /// </summary>
 public sealed class AutoplaySoak(HeadlessHost host)
 {
-    /// <summary>What is held after a battle has ended, its popup has settled and its ad is closed.</summary>
+    /// <summary>
+    /// What is held once a battle has ended, its ad is closed and its scene has given way to an empty one: all
+    /// of it is what the session keeps (the run's objects) or what the battle left behind.
+    /// </summary>
     public readonly record struct Reading(int Battle, long HeapBytes, int Nodes, int Routines, int Tweens);
 
-    /// <summary>Seconds run after a battle before a reading: the result popup settles and its fireworks burn out.</summary>
+    /// <summary>Seconds run after a battle: the result popup settles, its fireworks burn out and its ad can be closed.</summary>
     public const double SettleSeconds = 12;
+
+    /// <summary>The empty scene a reading is taken in.</summary>
+    public const string RestScene = "SoakRest";
 
     /// <summary>Battles that did not end with a result on a sound board, or threw.</summary>
     public List<AutoplaySweep.Battle> Faults { get; } = new();
@@ -48,7 +54,11 @@ public sealed class AutoplaySoak(HeadlessHost host)
             host.Input.KeyDown(Key.Escape);
             host.Input.KeyUp(Key.Escape);
             host.RunFrame();
-            if (readAfter.Contains(b)) readings.Add(Read(b));
+            if (!readAfter.Contains(b)) continue;
+            host.Scenes.Register(RestScene, _ => { });
+            host.Scenes.Load(RestScene);
+            host.RunSeconds(1);
+            readings.Add(Read(b));
         }
         return readings;
     }

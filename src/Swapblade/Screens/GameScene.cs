@@ -84,18 +84,39 @@ public static class GameScene
         back.CornerRadius = 18;
         Ui.HideUnder(band, rim);
         Ui.HideUnder(rim, back);
+        BuildBackBetweenCells(field, back);
         var cellsNode = Ui.Node(field, "Cells", GridOffset.X, GridOffset.Y);
         for (int x = 0; x < Data.TILE_WIDTH; x++)
             for (int y = 0; y < Data.TILE_HEIGHT; y++)
             {
                 var p = Data.CellPosition(x, y);
-                var cell = Ui.Image(cellsNode, "Cell", p.X, p.Y, 93, 93, null, (x + y) % 2 == 0 ? CellLight : CellDark);
-                cell.CornerRadius = 12;
+                var cell = Ui.Image(cellsNode, "Cell", p.X, p.Y, CellSide, CellSide, null, (x + y) % 2 == 0 ? CellLight : CellDark);
+                cell.CornerRadius = CellRadius;
             }
         // Pieces falling in from above show only inside the board's frame.
         var grid = Ui.Node(field, "Grid", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10);
         grid.AddComponent<ClipArea>();
         return grid;
+    }
+
+    const float CellSide = 93, CellRadius = 12;
+
+    // The cells cover the board's back but for the narrow gaps between them and the corners they round off, so
+    // inside the outer ring of cells the back is drawn only there: a strip along each gap, and a square where
+    // four cells meet.
+    static void BuildBackBetweenCells(Node field, Image back)
+    {
+        float pitch = Data.CELL_WIDTH, gap = pitch - CellSide, inner = BoardSize / 2 - gap / 2 - CellRadius;
+        back.Hole = new ImageHole(Vector2.Zero, new Vector2(2 * inner));
+        var gaps = Ui.Node(field, "BackBetweenCells", GridOffset.X, GridOffset.Y);
+        for (int k = 1; k < Data.TILE_WIDTH; k++)
+        {
+            float line = (k - Data.TILE_WIDTH / 2) * pitch;
+            Ui.Image(gaps, "Column", line, 0, gap, 2 * inner, null, BoardBack);
+            Ui.Image(gaps, "Row", 0, line, 2 * inner, gap, null, BoardBack);
+            for (int j = 1; j < Data.TILE_HEIGHT; j++)
+                Ui.Image(gaps, "Crossing", line, (j - Data.TILE_HEIGHT / 2) * pitch, gap + 2 * CellRadius, gap + 2 * CellRadius, null, BoardBack);
+        }
     }
 
     static Node PieceTemplate(Node templates)

@@ -53,9 +53,11 @@ public sealed class ProgramProcess : IDisposable
     /// <summary>Sends a signal by number, the way the system or a terminal does (15 SIGTERM, 2 SIGINT, 9 SIGKILL).</summary>
     public void Signal(int signal)
     {
-        using var kill = Process.Start(new ProcessStartInfo("kill", $"-{signal} {Process.Id}") { UseShellExecute = false })!;
-        kill.WaitForExit();
+        if (kill(Process.Id, signal) != 0) throw new InvalidOperationException($"signal {signal} could not be sent to {Process.Id}");
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
 
     public void Dispose()
     {

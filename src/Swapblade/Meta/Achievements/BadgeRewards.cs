@@ -26,7 +26,7 @@ public static class BadgeRewards
         }
     }
 
-    static void AddPoints(int points) => PlayerData.SetAddPoint(PlayerData.GetAddPoint() + points);
+    static void AddPoints(int points) => PlayerData.SetAddPoint(Saturating.Add(PlayerData.GetAddPoint(), points));
     static void AddAttack(float attack) => PlayerData.SetPlayerAttack(PlayerData.GetPlayerAttack() + attack);
     static void AddDefense(float defense) => PlayerData.SetPlayerDefense(PlayerData.GetPlayerDefense() + defense);
     static void AddHealth(float health) => PlayerData.SetPlayerHealth(PlayerData.GetPlayerHealth() + health);

@@ -15,5 +15,5 @@ public static class ChallengeRewards
         _ => 0,
     };
 
-    public static void Pay(string challenge) => PlayerData.SetPlayerCoin(PlayerData.GetPlayerCoin() + CoinsPerTier(challenge));
+    public static void Pay(string challenge) => PlayerData.SetPlayerCoin(Saturating.Add(PlayerData.GetPlayerCoin(), CoinsPerTier(challenge)));
 }

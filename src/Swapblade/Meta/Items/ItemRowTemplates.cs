@@ -8,7 +8,6 @@ namespace Swapblade.Meta.Items;
 /// <summary>The three row templates the item popups copy: a shop card, a bag card and a battle use button.</summary>
 public static class ItemRowTemplates
 {
-    const string ClickClip = "soundButtonClick";
 
     public static Node ShopRow(Node templates)
     {
@@ -21,7 +20,6 @@ public static class ItemRowTemplates
         row.TextContent.Wrap = true;
 
         var buy = Ui.Button(card, "ButtonBuy", 0, ShopBuyY, ShopBuyButton.X, ShopBuyButton.Y, BuySprite);
-        buy.ClickSound = ClickClip;
         Ui.Image(buy.Node, "Coin", -ShopBuyButton.X / 2 + 16, 1.5f, ShopCoinSize, ShopCoinSize, "coin");
         row.TextPrice = Ui.Text(buy.Node, "TextPrice", "", 8, 1.5f, ShopBuyButton.X - 30, ShopBuyButton.Y, ShopPriceSize);
         row.ButtonBuy = buy;

@@ -23,11 +23,11 @@ public static class DailyRewards
         }
     }
 
-    static void AddCoins(int coins) => PlayerData.SetPlayerCoin(PlayerData.GetPlayerCoin() + coins);
+    static void AddCoins(int coins) => PlayerData.SetPlayerCoin(Saturating.Add(PlayerData.GetPlayerCoin(), coins));
 
     static void AddExperience(int exp)
     {
-        PlayerData.SetPlayerCurrentExp(PlayerData.GetPlayerCurrentExp() + exp);
+        PlayerData.SetPlayerCurrentExp(Saturating.Add(PlayerData.GetPlayerCurrentExp(), exp));
         Progression.LevelUp();
     }
 

@@ -247,7 +247,7 @@ public sealed class MenuUIManager : Component
     public void ActionCoins()
     {
         FirebaseHelper.Ins?.LogEvent("Ads_Add_Coin");
-        PlayerData.SetPlayerCoin(PlayerData.GetPlayerCoin() + CoinsPerVideo);
+        PlayerData.SetPlayerCoin(Saturating.Add(PlayerData.GetPlayerCoin(), CoinsPerVideo));
         MainMenuScreen.Instance?.InitPlayerStatus();
         CountVideo();
     }

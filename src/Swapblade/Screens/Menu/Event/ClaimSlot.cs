@@ -33,7 +33,6 @@ public static class ClaimSlot
     public static (Button Claim, Image InProgress, Node Completed) Build(Node row, float x, float y, float w, float h, float textSize)
     {
         var claim = Ui.Button(row, "ButtonClaim", x, y, w, h, "button_green", "CLAIM", textSize: textSize);
-        claim.ClickSound = EventPanelLayout.ClickClip;
         var plate = Ui.Image(row, "ImageUncompleted", x, y, w, h, "button_grey", raycast: true);
         Ui.Text(plate.Node, "Text", "IN PROGRESS", 0, 0, w - 16, h, textSize * 0.72f, EventPanelLayout.PlateText);
         var done = Ui.Node(row, "ImageCompleted", x, y, w, h);

@@ -73,7 +73,6 @@ public static class EventPanel
         {
             float x = (i - 1.5f) * L.TabPitch;
             var tab = Ui.Button(bar, "Button" + L.TabNames[i], x, 0, L.TabWidth, L.TabHeight, null, onClick: clicks[i]);
-            tab.ClickSound = L.ClickClip;
             var look = tab.GetComponent<Image>()!;
             look.Color = L.TabColor;
             look.CornerRadius = 22;

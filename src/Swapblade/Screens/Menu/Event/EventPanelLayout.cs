@@ -8,8 +8,6 @@ namespace Swapblade.Screens.Menu.Event;
 /// </summary>
 public static class EventPanelLayout
 {
-    public const string ClickClip = "soundButtonClick";
-
     public const float Width = 720;
     public const float DefaultHeight = 1000;
 
