@@ -48,6 +48,7 @@ public sealed class MenuDialogueTests : IDisposable
         NameField.Text = "";
         rig.Press("CharacterPopup/TextName");
         rig.Type("Thirteen char");
+        Assert.False(rig.Find("CharacterPopup/TextWarning").ActiveSelf, "the refusal goes once the player types");
         Assert.Equal("Thirteen cha", NameField.Text);
         rig.Press("CharacterPopup/ButtonDone");
 
