@@ -122,9 +122,13 @@ public sealed class DialogueManager : Component
             Avatar.Node.SetActive(exists);
             return;
         }
-        // The battle's speaker pops in a moment after each sentence starts, at the size of its picture.
-        if (Host?.Sprites.Get(sprite) is { } info)
-            Avatar.Node.Size = new Vector2(info.Width, info.Height) * AvatarUnitsPerPixel;
+        // The battle's speaker pops in a moment after each sentence starts, at the size of its picture (a picture
+        // too big for the frame is shown as big as the frame holds).
+        if (Host?.Sprites.Get(sprite) is { Width: > 0, Height: > 0 } info)
+        {
+            var native = new Vector2(info.Width, info.Height) * AvatarUnitsPerPixel;
+            Avatar.Node.Size = native * MathF.Min(1f, AvatarSize / MathF.Max(native.X, native.Y));
+        }
         Avatar.Node.SetActive(false);
         if (exists) StartRoutine(CoWaitAvatar());
     }
