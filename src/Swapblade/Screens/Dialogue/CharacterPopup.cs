@@ -39,6 +39,8 @@ public sealed class CharacterPopup : Component
             {
                 if (Host != null && Host.Input.IsHeld(Key.Enter)) OnClickButtonDone();
             };
+            // The refusal goes as soon as the player types again.
+            TextName.ValueChanged += _ => TextWarning?.Node.SetActive(false);
         }
         TextName.Focus();
     }
