@@ -32,6 +32,7 @@ public sealed class DesktopRunner
     WindowState window = new();
     Vector2 lastMouse = new(float.NaN);
     readonly PointerButton button = new();
+    readonly KeyboardReport keyboard = new();
     RawButtonEvents? rawButtons;
 
     public DesktopRunner(LaunchOptions options, string dataDirectory, string scene)
@@ -215,6 +216,7 @@ public sealed class DesktopRunner
             bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + step >= s);
             if (last && options.Screenshot != null) host.CapturePath = options.Screenshot;
 
+            keyboard.Read();
             WindowKeys(host, audio);
             audio.SetPaused(Raylib.IsWindowMinimized());
             host.Layout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -259,9 +261,9 @@ public sealed class DesktopRunner
     void WindowKeys(DesktopHost host, IGameAudio audio)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        if (keyboard.WasPressed(KeyboardKey.F11) || (alt && keyboard.WasPressed(KeyboardKey.Enter))) ToggleFullscreen();
         // M mutes, unless the player is typing into a field.
-        if (Raylib.IsKeyPressed(KeyboardKey.M) && host.Input.Focused == null) audio.Muted = !audio.Muted;
+        if (keyboard.WasPressed(KeyboardKey.M) && host.Input.Focused == null) audio.Muted = !audio.Muted;
     }
 
     void ToggleFullscreen()
@@ -303,10 +305,6 @@ public sealed class DesktopRunner
         if (wheel != 0) input.Wheel(wheel);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c <= char.MaxValue) input.Type((char)c);
-        foreach (var (key, game) in KeyMap.Keys)
-        {
-            if (Raylib.IsKeyPressed(key) || (KeyMap.Repeats(game) && Raylib.IsKeyPressedRepeat(key))) input.KeyDown(game);
-            if (Raylib.IsKeyReleased(key)) input.KeyUp(game);
-        }
+        foreach (var (key, game) in KeyMap.Keys) keyboard.Frame(input, key, game);
     }
 }
