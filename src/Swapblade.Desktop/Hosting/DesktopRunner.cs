@@ -31,8 +31,8 @@ public sealed class DesktopRunner
     readonly List<Texture2D> textures = new();
     WindowState window = new();
     Vector2 lastMouse = new(float.NaN);
-    readonly HashSet<KeyboardKey> keysTapped = new();
     readonly PointerButton button = new();
+    readonly KeyboardReport keyboard = new();
     RawButtonEvents? rawButtons;
 
     public DesktopRunner(LaunchOptions options, string dataDirectory, string scene)
@@ -216,6 +216,7 @@ public sealed class DesktopRunner
             bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + step >= s);
             if (last && options.Screenshot != null) host.CapturePath = options.Screenshot;
 
+            keyboard.Read();
             WindowKeys(host, audio);
             audio.SetPaused(Raylib.IsWindowMinimized());
             host.Layout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -260,9 +261,9 @@ public sealed class DesktopRunner
     void WindowKeys(DesktopHost host, IGameAudio audio)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        if (keyboard.WasPressed(KeyboardKey.F11) || (alt && keyboard.WasPressed(KeyboardKey.Enter))) ToggleFullscreen();
         // M mutes, unless the player is typing into a field.
-        if (Raylib.IsKeyPressed(KeyboardKey.M) && host.Input.Focused == null) audio.Muted = !audio.Muted;
+        if (keyboard.WasPressed(KeyboardKey.M) && host.Input.Focused == null) audio.Muted = !audio.Muted;
     }
 
     void ToggleFullscreen()
@@ -304,14 +305,6 @@ public sealed class DesktopRunner
         if (wheel != 0) input.Wheel(wheel);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c <= char.MaxValue) input.Type((char)c);
-        // A key pressed and let go between two frames shows in neither state, only in raylib's queue of presses.
-        keysTapped.Clear();
-        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) keysTapped.Add((KeyboardKey)k);
-        foreach (var (key, game) in KeyMap.Keys)
-        {
-            bool tapped = keysTapped.Contains(key);
-            if (Raylib.IsKeyPressed(key) || tapped || (KeyMap.Repeats(game) && Raylib.IsKeyPressedRepeat(key))) input.KeyDown(game);
-            if (Raylib.IsKeyReleased(key) || (tapped && !Raylib.IsKeyDown(key))) input.KeyUp(game);
-        }
+        foreach (var (key, game) in KeyMap.Keys) keyboard.Frame(input, key, game);
     }
 }

@@ -46,6 +46,8 @@ public static class MenuLayout
     public const float BarsX = 124;
     public const float BarWidth = 360;
     public const float BarHeight = 34;
+    /// <summary>Figures have no descenders, so their line box is dropped a little to sit them in the bar's middle.</summary>
+    public const float BarTextY = -4;
     public const float NameY = 100;
     public static readonly float[] BarRowsY = [52, 6, -40];
     public const float StatsY = -100;

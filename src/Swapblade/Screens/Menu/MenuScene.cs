@@ -177,7 +177,7 @@ public static class MenuScene
         var frame = Ui.Image(card, name + "Frame", BarsX, y, BarWidth, BarHeight, "bar_frame");
         var bar = Ui.Image(frame.Node, "Image" + name + "Bar", 0, 0, BarWidth - 8, BarHeight - 8, fill);
         bar.Fill = FillMethod.Horizontal;
-        var text = Ui.Text(frame.Node, "TextPlayer" + name, "", 0, 1, BarWidth, BarHeight, 22);
+        var text = Ui.Text(frame.Node, "TextPlayer" + name, "", 0, BarTextY, BarWidth, BarHeight, 22);
         return (bar, text);
     }
 
