@@ -234,7 +234,7 @@ public static class MenuScene
         // Back in the menu while the tutorial waits on the map or in the first battle, START is the way on.
         var cue = root.AddComponent<StepCue>();
         (cue.target, cue.operation, cue.steps) = (ui.Node, nameof(MenuUIManager.TutorialClickStart), [TutorialStep.Map, TutorialStep.Battle]);
-        ui.characterPopup = TutorialPopups.BuildNamePopup(root, nameOnCard).Node;
+        ui.characterPopup = TutorialPopups.BuildNamePopup(root, nameOnCard, skip).Node;
         TutorialPopups.BuildSkipQuestion(root, skip);
         skip.tutorialNodes.AddRange([ui.characterPopup, ui.ImageIconMissing!, ui.ImageTutorialClickStart]);
         skip.hints.Add(ui.DialogueMission);
