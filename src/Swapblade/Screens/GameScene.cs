@@ -26,15 +26,19 @@ public static class GameScene
         Ui.Node(root, "SoundManager").AddComponent<SoundManager>();
         var background = Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
         var band = Ui.Image(root, "BackdropBand", 0, GridOffset.Y * FieldScale, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
-        Ui.HideUnder(background, band);
 
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);
 
+        var rim = Ui.Image(root, "BoardRim", GridOffset.X * FieldScale, GridOffset.Y * FieldScale, (BoardSize + 28) * FieldScale, (BoardSize + 28) * FieldScale, null, BoardRim);
+        rim.CornerRadius = 26 * FieldScale;
+        Ui.HideUnder(band, rim);
         var field = Ui.Node(root, "Field");
         field.LocalScale = new Vector3(FieldScale, FieldScale, 1);
-        var grid = BuildBoard(field, band);
-        Ui.Image(root, "TopPanel", 0, TopPanelBottom + TopPanelHeight / 2, Canvas.Width, TopPanelHeight, "battle_top");
+        var grid = BuildBoard(field, rim);
+        var topPanel = Ui.Image(root, "TopPanel", 0, TopPanelBottom + TopPanelHeight / 2, Canvas.Width, TopPanelHeight, "battle_top");
+        // The band and the opponent's panel meet, so the backdrop shows only below the band.
+        Ui.HideUnder(background, band, topPanel);
         var effects = root.AddComponent<LoadRefTemplates>().TemplatesPool;
 
         var fighters = Ui.Node(root, "Fighters");
@@ -76,13 +80,10 @@ public static class GameScene
 
     // The backdrop band, the rim and the board's back lie one over the other; each is drawn only where the
     // next one up leaves it showing.
-    static Node BuildBoard(Node field, Image band)
+    static Node BuildBoard(Node field, Image rim)
     {
-        var rim = Ui.Image(field, "BoardRim", GridOffset.X, GridOffset.Y, BoardSize + 28, BoardSize + 28, null, BoardRim);
-        rim.CornerRadius = 26;
         var back = Ui.Image(field, "BoardBack", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10, null, BoardBack);
         back.CornerRadius = 18;
-        Ui.HideUnder(band, rim);
         Ui.HideUnder(rim, back);
         BuildBackBetweenCells(field, back);
         var cellsNode = Ui.Node(field, "Cells", GridOffset.X, GridOffset.Y);
@@ -174,6 +175,7 @@ public static class GameScene
         frame.CornerRadius = 22;
         var inner = Ui.Image(node, "Inner", 0, 0, size - 8, size - 8, null, BoardBack);
         inner.CornerRadius = 18;
+        Ui.HideUnder(frame, inner);
     }
 
     /// <summary>A fighter's health (with its pale trailing bar under it), stamina and mana bars.</summary>

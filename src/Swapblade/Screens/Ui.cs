@@ -99,13 +99,29 @@ public static class Ui
     /// rectangle less its rounded corners, so no pixel is painted twice there. For an opaque image above that
     /// keeps its place over the other.
     /// </summary>
-    public static void HideUnder(Image below, Image above)
+    public static void HideUnder(Image below, Image above) => below.Hole = Covered(below, above);
+
+    /// <summary>
+    /// Leaves undrawn the part of <paramref name="below"/> that two opaque images cover together: the
+    /// rectangle that holds both their covered parts. Only for two that meet or overlap along the whole of
+    /// a shared side, such as two bands one on top of the other, so that rectangle holds no gap.
+    /// </summary>
+    public static void HideUnder(Image below, Image above, Image adjoining)
+    {
+        ImageHole a = Covered(below, above), b = Covered(below, adjoining);
+        float left = MathF.Min(a.Left, b.Left), right = MathF.Max(a.Right, b.Right);
+        float bottom = MathF.Min(a.Bottom, b.Bottom), top = MathF.Max(a.Top, b.Top);
+        below.Hole = new ImageHole(new Vector2((left + right) * 0.5f, (bottom + top) * 0.5f), new Vector2(right - left, top - bottom));
+    }
+
+    /// <summary>The rectangle of <paramref name="above"/> less its rounded corners, in <paramref name="below"/>'s units.</summary>
+    static ImageHole Covered(Image below, Image above)
     {
         var a = above.Node;
         var half = a.Size * 0.5f - new Vector2(MathF.Min(above.CornerRadius, MathF.Min(a.Size.X, a.Size.Y) * 0.5f));
         var p0 = below.Node.InverseTransformPoint(a.TransformPoint(new Vector3(-half.X, -half.Y, 0)));
         var p1 = below.Node.InverseTransformPoint(a.TransformPoint(new Vector3(half.X, half.Y, 0)));
-        below.Hole = new ImageHole(new Vector2((p0.X + p1.X) * 0.5f, (p0.Y + p1.Y) * 0.5f), new Vector2(MathF.Abs(p1.X - p0.X), MathF.Abs(p1.Y - p0.Y)));
+        return new ImageHole(new Vector2((p0.X + p1.X) * 0.5f, (p0.Y + p1.Y) * 0.5f), new Vector2(MathF.Abs(p1.X - p0.X), MathF.Abs(p1.Y - p0.Y)));
     }
 
     /// <summary>A full-canvas image that takes every press, so nothing below it reacts.</summary>
