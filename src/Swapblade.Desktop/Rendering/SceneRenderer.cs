@@ -8,7 +8,7 @@ namespace Swapblade.Desktop.Rendering;
 /// <summary>
 /// Draws the node tree, the scene first and the kept nodes over it, each node after its parent and before its
 /// children: images and sprites (tinted, turned, scaled, filled in part, frames in nine parts), labels, and
-/// particles. Everything becomes quads for one sink, clipped to the canvas and to the rectangles of clipping
+/// particles, each under the tints of its node and the nodes above it. Everything becomes quads for one sink, clipped to the canvas and to the rectangles of clipping
 /// nodes; nothing is allocated per frame. A frame is first recorded, so a host can tell when it would draw
 /// exactly the picture it drew last and show that one again.
 /// </summary>
@@ -25,6 +25,7 @@ public sealed class SceneRenderer
     readonly List<Label> staleLayouts = new();
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     ScreenRect clip;
+    EngineColor shade = EngineColor.White;
     long frame;
 
     public SceneRenderer(SpriteAtlas atlas, FontFace? font, IQuadSink sink)
@@ -54,6 +55,7 @@ public sealed class SceneRenderer
         {
             // Nothing is drawn outside the canvas: the letterbox bars stay as the window was cleared.
             clip = box.CanvasRect;
+            shade = EngineColor.White;
             recorded.SetClip(clip);
             var root = box.CanvasToScreen;
             DrawNode(host.SceneRoot, root);
@@ -76,7 +78,11 @@ public sealed class SceneRenderer
             clip = clip.Intersect(Bounds(world, node.Size));
             recorded.SetClip(clip);
         }
+        var outerShade = shade;
+        if (node.GetComponent<Tint>() is { IsActiveAndEnabled: true } tint)
+            shade = new EngineColor(shade.R * tint.Color.R, shade.G * tint.Color.G, shade.B * tint.Color.B, shade.A * tint.Color.A);
         DrawContents(node, world);
+        shade = outerShade;
         if (clip != outerClip)
         {
             clip = outerClip;
@@ -272,17 +278,18 @@ public sealed class SceneRenderer
             T2 = new Vector2(u1, v1),
             T3 = new Vector2(u1, v0),
         };
-        Tint(ref q, color);
+        ColorQuad(ref q, color);
         Stats.CountQuad(texture, glyph, q);
         recorded.Draw(texture, q);
     }
 
-    static void Tint(ref Quad q, EngineColor c)
+    /// <summary>The quad's colour: the image's own under the tints above it, its alpha multiplied in (premultiplied).</summary>
+    void ColorQuad(ref Quad q, EngineColor c)
     {
-        float a = Math.Clamp(c.A, 0, 1);
-        q.R = (byte)(Math.Clamp(c.R, 0, 1) * a * 255 + 0.5f);
-        q.G = (byte)(Math.Clamp(c.G, 0, 1) * a * 255 + 0.5f);
-        q.B = (byte)(Math.Clamp(c.B, 0, 1) * a * 255 + 0.5f);
+        float a = Math.Clamp(c.A, 0, 1) * shade.A;
+        q.R = (byte)(Math.Clamp(c.R, 0, 1) * shade.R * a * 255 + 0.5f);
+        q.G = (byte)(Math.Clamp(c.G, 0, 1) * shade.G * a * 255 + 0.5f);
+        q.B = (byte)(Math.Clamp(c.B, 0, 1) * shade.B * a * 255 + 0.5f);
         q.A = (byte)(a * 255 + 0.5f);
     }
 
@@ -316,7 +323,7 @@ public sealed class SceneRenderer
             T2 = Uv(b, hw, hh, sp, u0, u1),
             T3 = Uv(b, hw, hh, sp, u0, u1),
         };
-        Tint(ref q, color);
+        ColorQuad(ref q, color);
         Stats.CountQuad(sp.Texture, false, q);
         recorded.Draw(sp.Texture, q);
     }

@@ -267,6 +267,43 @@ public class SceneRendererTests
         Assert.Equal(200 * 100 - 60 * 40, renderer.Stats.FilledPixels, 1);
     }
 
+    [Theory]
+    [InlineData(true, 128, 255, 64, 255)]
+    [InlineData(false, 255, 255, 255, 255)]
+    public void ATintMultipliesTheColoursOfItsNodeAndEverythingUnderItAndNothingElse(bool enabled, byte r, byte g, byte b, byte a)
+    {
+        var group = AddImage(host.SceneRoot, "Group", 0, 0, 10, 10, "box");
+        var tint = group.Node.AddComponent<Tint>();
+        tint.Color = new Color(0.5f, 1, 0.25f);
+        tint.Enabled = enabled;
+        var inner = AddImage(group.Node, "Inner", 0, 0, 10, 10, "dot");
+        var deeper = AddImage(inner.Node, "Deeper", 0, 0, 10, 10, "round");
+        deeper.Color = new Color(1, 1, 1, 0.5f);
+        AddImage(host.SceneRoot, "After", 0, 0, 10, 10, "frame");
+
+        renderer.Draw(host, oneToOne);
+
+        Assert.All(sink.Quads.Where(q => q.Texture is BoxTex or DotTex), q => Assert.Equal((r, g, b, a), (q.Quad.R, q.Quad.G, q.Quad.B, q.Quad.A)));
+        // Alpha stays premultiplied under the tint.
+        var half = sink.Quads.First(q => q.Texture == RoundTex).Quad;
+        Assert.Equal(((byte)((r + 1) / 2), (byte)((g + 1) / 2), (byte)((b + 1) / 2), (byte)128), (half.R, half.G, half.B, half.A));
+        Assert.All(sink.Quads.Where(q => q.Texture == FrameTex), q => Assert.Equal((255, 255, 255, 255), (q.Quad.R, q.Quad.G, q.Quad.B, q.Quad.A)));
+    }
+
+    [Fact]
+    public void TintsInsideTintsMultiply()
+    {
+        var outer = AddImage(host.SceneRoot, "Outer", 0, 0, 10, 10, null);
+        outer.Node.AddComponent<Tint>().Color = new Color(0.5f, 0.5f, 0.5f);
+        var inner = AddImage(outer.Node, "Inner", 0, 0, 10, 10, "box");
+        inner.Node.AddComponent<Tint>().Color = new Color(0.5f, 1, 1, 0.5f);
+
+        renderer.Draw(host, oneToOne);
+
+        var q = sink.Quads.Single(q => q.Texture == BoxTex).Quad;
+        Assert.Equal(((byte)32, (byte)64, (byte)64, (byte)128), (q.R, q.G, q.B, q.A));
+    }
+
     [Fact]
     public void TheTextureAroundAHoleIsTheTextureThatWasThere()
     {
