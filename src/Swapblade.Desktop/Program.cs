@@ -42,9 +42,9 @@ public static class Program
         if (DataDirectory.Prepare(dataDirectory) is { } fault) return Fail(stderr, fault);
         LaunchOptions.Current = options;
 
-        // The start-up probes are children of a benchmark that already owns the data folder; a sweep keeps its
-        // profiles in memory. Every other run needs the folder to itself, and a window unless it is headless.
-        bool ownsFolder = options.GetString("--bench-startup") == null && options.GetInt(SweepRunner.Flag) == null;
+        // The start-up probes are children of a benchmark that already owns the data folder; a sweep and a campaign
+        // keep their profiles in memory. Every other run needs the folder to itself, and a window unless it is headless.
+        bool ownsFolder = options.GetString("--bench-startup") == null && options.GetInt(SweepRunner.Flag) == null && options.GetInt(CampaignRunner.Flag) == null;
         if (ownsFolder && !options.Headless && DisplayCheck.ProblemOnThisMachine() is { } noDisplay) return Fail(stderr, noDisplay, ExitCannotRun);
         DataDirectoryLock? owned = null;
         if (ownsFolder)
