@@ -18,7 +18,7 @@ public static class GameResultPopups
 
     public static void Build(Node root, GameSystem game, UIManager ui, PlayerControl hero, Node templates)
     {
-        var (winRoot, winPanel) = Shell(root, "WinPopup", "VICTORY", WinGreen);
+        var (winRoot, winPanel) = Shell(root, "WinPopup", "VICTORY");
         game.WinPopupObject = winPanel;
         var win = winRoot.AddComponent<WinPopup>();
         win.playerControl = hero;
@@ -31,12 +31,12 @@ public static class GameResultPopups
         win.TextPlayerExpReward = Amount(winPanel, "TextPlayerExpReward", -140, -210, "exp");
         win.TextPlayerCoinCollected = Amount(winPanel, "TextPlayerCoinCollected", 140, -160, "coin");
         win.TextPlayerExpCollected = Amount(winPanel, "TextPlayerExpCollected", 140, -210, "exp");
-        var claim = ActionButton(winPanel, "ButtonClaim", "CLAIM", WinGreen, ui.OnClickButtonClaim);
+        var claim = ActionButton(winPanel, "ButtonClaim", "CLAIM", "button_green", ui.OnClickButtonClaim);
         ui.btnClaim = claim;
         win.firework = Firework(templates);
         ui.winPopup = win;
 
-        var (loseRoot, losePanel) = Shell(root, "LosePopup", "DEFEAT", LoseRed);
+        var (loseRoot, losePanel) = Shell(root, "LosePopup", "DEFEAT");
         game.LosePopupObject = losePanel;
         var lose = loseRoot.AddComponent<LosePopup>();
         lose.playerControl = hero;
@@ -44,7 +44,7 @@ public static class GameResultPopups
         (lose.TextPlayerLevel, lose.ImageHpBar, lose.TextPlayerHp, lose.ImageDurBar, lose.TextPlayerDur) = (l.Level, l.HpBar, l.Hp, l.DurBar, l.Dur);
         (lose.ImageExpBar, lose.TextPlayerExp, lose.TextPlayerAtt, lose.TextPlayerDef, lose.TextPlayerSpd) = (l.ExpBar, l.Exp, l.Att, l.Def, l.Spd);
         Ui.Text(losePanel, "Advice", "Level up and try again!", 0, -150, 520, 50, 32, Soft);
-        ActionButton(losePanel, LoseBackButton, "BACK TO MAP", LoseRed, ui.OnClickBackToMenu);
+        ActionButton(losePanel, LoseBackButton, "BACK TO MAP", "button_red", ui.OnClickBackToMenu);
         ui.losePopup = lose;
     }
 
@@ -54,23 +54,20 @@ public static class GameResultPopups
         const float Width = 540, Height = 420;
         var popup = Ui.Node(root, "QuitPopup", 0, 0, Canvas.Width, Canvas.Height);
         Ui.Blocker(popup, "Shade", Shade);
-        var panel = Ui.Panel(popup, "QuitPanel", 0, 0, Width, Height);
+        var panel = Framed(popup, "QuitPanel", 0, 0, Width, Height, "SURRENDER");
         popup.AddComponent<QuitPopup>().panel = panel;
-        var banner = Ui.Image(panel, "Banner", 0, Height / 2, 380, 96, null, LoseRed);
-        banner.CornerRadius = 28;
-        Ui.Text(banner.Node, "Title", "SURRENDER", 0, 2, 360, 90, 54);
         Ui.Image(panel, "Flag", 0, 86, 92, 92, "button_flag");
         Ui.Text(panel, "Question", "Leave this battle?", 0, 0, 480, 60, 42);
         Ui.Text(panel, "Warning", "The life spent on it is not given back.", 0, -50, 480, 40, 26, Soft);
-        QuitButton(panel, "ButtonLeave", "LEAVE", LoseRed, -124, ui.OnClickButtonBackToMap);
-        QuitButton(panel, "ButtonStay", "FIGHT ON", WinGreen, 124, ui.OnClickButtonCloseQuit);
+        QuitButton(panel, "ButtonLeave", "LEAVE", "button_red", -124, ui.OnClickButtonBackToMap);
+        QuitButton(panel, "ButtonStay", "FIGHT ON", "button_green", 124, ui.OnClickButtonCloseQuit);
         popup.SetActive(false);
         return popup;
     }
 
-    static void QuitButton(Node panel, string name, string text, Color tint, float x, Action onClick)
+    static void QuitButton(Node panel, string name, string text, string sprite, float x, Action onClick)
     {
-        var button = ActionButton(panel, name, text, tint, onClick).Node;
+        var button = ActionButton(panel, name, text, sprite, onClick).Node;
         button.LocalPosition = new Vector3(x, -135, 0);
         button.Size = new Vector2(224, 92);
         button.FindChild("Text")!.Size = button.Size;
@@ -82,35 +79,38 @@ public static class GameResultPopups
     static HeroStanding Standing(Node panel)
     {
         var level = Ui.Text(panel, "TextPlayerLevel", "Lv. 1", 0, 300, 300, 50, 40, Gold);
-        var (hpBar, hp) = Meter(panel, "Hp", "Health", 220, HealthFill);
-        var (durBar, dur) = Meter(panel, "Dur", "Stamina", 140, FoodFill);
-        var (expBar, exp) = Meter(panel, "Exp", "Experience", 60, WinGreen);
+        var (hpBar, hp) = Meter(panel, "Hp", "Health", 220, "bar_health");
+        var (durBar, dur) = Meter(panel, "Dur", "Stamina", 140, "bar_stamina");
+        var (expBar, exp) = Meter(panel, "Exp", "Experience", 60, "bar_exp");
         var (att, def, spd) = Stats(panel, -30);
         return new HeroStanding(level, hpBar, hp, durBar, dur, expBar, exp, att, def, spd);
     }
 
-    static (Node Root, Node Panel) Shell(Node root, string name, string title, Color tint)
+    static (Node Root, Node Panel) Shell(Node root, string name, string title)
     {
         var popup = Ui.Node(root, name, 0, 0, Canvas.Width, Canvas.Height);
         Ui.Blocker(popup, "Shade", Shade);
-        var panel = Ui.Node(popup, name + "Object", PopupHidden.X, PopupHidden.Y, PanelWidth, PanelHeight);
-        Ui.Image(panel, "Rim", 0, 0, PanelWidth + 12, PanelHeight + 12, null, PanelRim).CornerRadius = 36;
-        Ui.Image(panel, "Panel", 0, 0, PanelWidth, PanelHeight, null, PanelColor, raycast: true).CornerRadius = 32;
-        var banner = Ui.Image(panel, "Banner", 0, PanelHeight / 2, 400, 110, null, tint);
-        banner.CornerRadius = 28;
-        Ui.Text(banner.Node, "Title", title, 0, 2, 380, 100, 64);
+        var panel = Framed(popup, name + "Object", PopupHidden.X, PopupHidden.Y, PanelWidth, PanelHeight, title);
         popup.SetActive(false);
         return (popup, panel);
     }
 
-    static (Image Fill, Label Text) Meter(Node panel, string name, string caption, float y, Color color)
+    /// <summary>A panel in the game's popup frame under its red title ribbon, like the menu's and the map's popups.</summary>
+    static Node Framed(Node popup, string name, float x, float y, float width, float height, string title)
+    {
+        var panel = Ui.Node(popup, name, x, y, width, height);
+        Ui.Image(panel, "Panel", 0, 0, width, height, "popup_frame", raycast: true);
+        var ribbon = Ui.Image(panel, "Banner", 0, height / 2 + 4, 440, 116, "ribbon_red").Node;
+        Ui.Text(ribbon, "Title", title, 0, 10, 340, 76, 50);
+        return panel;
+    }
+
+    static (Image Fill, Label Text) Meter(Node panel, string name, string caption, float y, string fillSprite)
     {
         Ui.Text(panel, name + "Caption", caption, -130, y + 26, 260, 34, 26, Soft, TextAlign.Left);
-        var track = Ui.Image(panel, name + "Track", 0, y - 8, 500, 30, null, BarTrack);
-        track.CornerRadius = 15;
-        var fill = Ui.Image(track.Node, "Image" + name + "Bar", 0, 0, 500, 30, null, color);
+        var track = Ui.Image(panel, name + "Track", 0, y - 8, 500, 34, "bar_frame");
+        var fill = Ui.Image(track.Node, "Image" + name + "Bar", 0, 0, 492, 26, fillSprite);
         fill.Fill = FillMethod.Horizontal;
-        fill.CornerRadius = 15;
         var text = Ui.Text(panel, "Text" + name, "", 130, y + 26, 260, 34, 26, Color.White, TextAlign.Right);
         return (fill, text);
     }
@@ -132,14 +132,8 @@ public static class GameResultPopups
         return Ui.Text(panel, name, "0", x + 40, y, 120, 44, 34, Color.White, TextAlign.Left);
     }
 
-    static Button ActionButton(Node panel, string name, string text, Color tint, Action onClick)
-    {
-        var button = Ui.Button(panel, name, 0, -PanelHeight / 2 + 100, 320, 100, null, text, onClick, 40);
-        var image = button.Node.GetComponent<Image>()!;
-        image.Color = tint;
-        image.CornerRadius = 30;
-        return button;
-    }
+    static Button ActionButton(Node panel, string name, string text, string sprite, Action onClick) =>
+        Ui.Button(panel, name, 0, -PanelHeight / 2 + 100, 320, 100, sprite, text, onClick, 40);
 
     static Node Firework(Node templates)
     {
