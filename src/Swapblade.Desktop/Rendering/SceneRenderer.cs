@@ -155,7 +155,7 @@ public sealed class SceneRenderer
         {
             // The centre of the disc is solid white.
             float uc = (round.U0 + round.U1) * 0.5f, vc = (round.V0 + round.V1) * 0.5f;
-            round = round with { U0 = uc, U1 = uc, V0 = vc, V1 = vc, SliceUnits = 0 };
+            round = round with { U0 = uc, U1 = uc, V0 = vc, V1 = vc, SliceUnits = 0, Clear = default };
         }
         else
         {
@@ -217,7 +217,7 @@ public sealed class SceneRenderer
         float clipTop = fill == FillMethod.Vertical ? -hh + size.Y * amount : hh;
         if (!sp.IsSliced)
         {
-            Cell(m, sp.Texture, color, -hw, hw, hh, -hh, u0, u1, sp.V0, sp.V1, clipRight, clipTop);
+            DrawWhole(m, hw, hh, sp, color, u0, u1, flipX, clipRight, clipTop);
             return;
         }
         float bx = MathF.Min(sp.SliceUnits, MathF.Abs(hw)), by = MathF.Min(sp.SliceUnits, MathF.Abs(hh));
@@ -229,6 +229,21 @@ public sealed class SceneRenderer
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
                 Cell(m, sp.Texture, color, xs[col], xs[col + 1], ys[row], ys[row + 1], us[col], us[col + 1], vs[row], vs[row + 1], clipRight, clipTop);
+    }
+
+    /// <summary>A sprite drawn in one piece, less its clear border (on the other side when it is flipped).</summary>
+    void DrawWhole(in Matrix3x2 m, float hw, float hh, in AtlasSprite sp, EngineColor color, float u0, float u1, bool flipX, float clipRight, float clipTop)
+    {
+        var c = sp.Clear;
+        if (c.IsNone)
+        {
+            Cell(m, sp.Texture, color, -hw, hw, hh, -hh, u0, u1, sp.V0, sp.V1, clipRight, clipTop);
+            return;
+        }
+        float left = flipX ? c.Right : c.Left, right = flipX ? c.Left : c.Right;
+        float du = u1 - u0, dv = sp.V1 - sp.V0;
+        Cell(m, sp.Texture, color, -hw + 2 * hw * left, hw - 2 * hw * right, hh - 2 * hh * c.Top, -hh + 2 * hh * c.Bottom,
+            u0 + du * left, u1 - du * right, sp.V0 + dv * c.Top, sp.V1 - dv * c.Bottom, clipRight, clipTop);
     }
 
     /// <summary>

@@ -268,6 +268,50 @@ public class SceneRendererTests
     }
 
     [Theory]
+    [InlineData(false, FillMethod.None, 1f)]
+    [InlineData(true, FillMethod.None, 1f)]
+    [InlineData(false, FillMethod.Horizontal, 0.5f)]
+    public void ASpritesClearBorderIsLeftOutAndTheRestKeepsItsTexture(bool flip, FillMethod fill, float amount)
+    {
+        // U 0..1 and V 0..1 over 100 × 100 units at the canvas centre (screen 310..410, 590..690); clear a
+        // quarter on the left, a tenth at the top, half on the right, a fifth at the bottom.
+        var clear = new ClearBorder(0.25f, 0.1f, 0.5f, 0.2f);
+        var atlas = new SpriteAtlas(new Dictionary<string, AtlasSprite>
+        {
+            ["round"] = new(RoundTex, 0, 0, 1, 1, 0.5f, 0.5f, 64),
+            ["figure"] = new(BoxTex, 0, 0, 1, 1, 0, 0, 0, clear),
+        });
+        var own = new RecordingSink();
+        var img = Ui.Image(host.SceneRoot, "Figure", 0, 0, 100, 100, null);
+        img.Node.AddComponent<SpriteRenderer>().Sprite = "figure";
+        img.Enabled = false;
+        img.Node.GetComponent<SpriteRenderer>()!.FlipX = flip;
+        var bar = Ui.Image(host.SceneRoot, "Bar", 0, 0, 100, 100, "figure");
+        bar.Fill = fill;
+        bar.FillAmount = amount;
+        bar.Node.SetActive(!flip);
+        img.Node.SetActive(flip);
+
+        new SceneRenderer(atlas, null, own).Draw(host, oneToOne);
+
+        var q = own.Quads.Single().Quad;
+        var b = Bounds(q);
+        float left = flip ? 0.5f : 0.25f, right = flip ? 0.25f : 0.5f;
+        float shownRight = fill == FillMethod.Horizontal ? MathF.Min(1 - right, amount) : 1 - right;
+        Assert.Equal(310 + 100 * left, b.MinX, 3);
+        Assert.Equal(310 + 100 * shownRight, b.MaxX, 3);
+        Assert.Equal(590 + 10, b.MinY, 3);
+        Assert.Equal(690 - 20, b.MaxY, 3);
+        // Every corner keeps the texture coordinate the whole sprite has there.
+        foreach (var (p, t) in new[] { (q.P0, q.T0), (q.P1, q.T1), (q.P2, q.T2), (q.P3, q.T3) })
+        {
+            float u = (p.X - 310) / 100;
+            Assert.Equal(flip ? 1 - u : u, t.X, 3);
+            Assert.Equal((p.Y - 590) / 100, t.Y, 3);
+        }
+    }
+
+    [Theory]
     [InlineData(true, 128, 255, 64, 255)]
     [InlineData(false, 255, 255, 255, 255)]
     public void ATintMultipliesTheColoursOfItsNodeAndEverythingUnderItAndNothingElse(bool enabled, byte r, byte g, byte b, byte a)
