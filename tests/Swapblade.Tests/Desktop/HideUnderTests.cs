@@ -38,6 +38,24 @@ public class HideUnderTests
         });
     }
 
+    [Theory]
+    [InlineData(200, 100, 400, 400, 160, 100)]
+    [InlineData(100, 200, 400, 400, 100, 160)]
+    [InlineData(300, 300, 400, 280, 300, 260)]
+    [InlineData(300, 300, 280, 400, 260, 300)]
+    public void UnderARoundedImageTheHoleIsTheArmOfItThatHidesMost(float w, float h, float belowW, float belowH, float holeW, float holeH)
+    {
+        var host = TestHost.Create();
+        var below = Ui.Image(host.SceneRoot, "Below", 0, 0, belowW, belowH, "box");
+        var above = Ui.Image(host.SceneRoot, "Above", 0, 0, w, h);
+        above.CornerRadius = 20;
+
+        Ui.HideUnder(below, above);
+
+        Assert.Equal(new Vector2(holeW, holeH), below.Hole!.Value.Size);
+        Assert.Equal(Vector2.Zero, below.Hole.Value.Centre);
+    }
+
     [Fact]
     public void TheBattleBackdropShowsOnlyBelowTheBoardsBand()
     {
