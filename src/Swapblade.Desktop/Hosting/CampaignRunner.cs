@@ -39,7 +39,7 @@ public static class CampaignRunner
         [.. ThreadedJobs.Run(profiles, jobs, i =>
         {
             LaunchOptions.UseOnThisThread(new LaunchOptions());
-            var dir = Directory.CreateDirectory(Path.Combine(scratch, i.ToString(CultureInfo.InvariantCulture))).FullName;
+            var dir = Path.Combine(scratch, i.ToString(CultureInfo.InvariantCulture));
             return new CampaignPlayer(NewHost(i + 1, assets, sprites, dir), battleCap).Play();
         })];
 
@@ -48,16 +48,6 @@ public static class CampaignRunner
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PlayerData.PLAYER_PREFS_FIRST_LAUNCH, 5);
-        var services = new HostServices
-        {
-            Prefs = prefs,
-            Clock = new ManualClock(),
-            Random = new SeededRandom(seed),
-            Assets = assets,
-            Sprites = sprites,
-            DataDirectory = dataDirectory,
-        };
-        services.Network.IsReachable = false;
-        return new HeadlessHost(services);
+        return SimulationHost.Create(seed, assets, sprites, dataDirectory, prefs, online: false);
     }
 }

@@ -63,17 +63,8 @@ public static class SweepRunner
     /// </summary>
     public static HeadlessHost NewHost(int seed, int heroFamily, AssetStore assets, SpriteLibrary sprites, string dataDirectory)
     {
-        Directory.CreateDirectory(dataDirectory);
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PlayerData.PLAYER_PREFS_TYPE, heroFamily);
-        return new HeadlessHost(new HostServices
-        {
-            Prefs = prefs,
-            Clock = new ManualClock(),
-            Random = new SeededRandom(seed),
-            Assets = assets,
-            Sprites = sprites,
-            DataDirectory = dataDirectory,
-        });
+        return SimulationHost.Create(seed, assets, sprites, dataDirectory, prefs);
     }
 }

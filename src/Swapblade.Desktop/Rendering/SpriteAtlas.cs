@@ -26,7 +26,7 @@ public sealed class SpriteAtlas
         foreach (var (name, e) in composed.Entries)
         {
             if (FontLoader.IsGlyphName(name)) continue;
-            var (pw, ph, _) = composed.Pages[e.Page];
+            var (pw, ph) = composed.Pages[e.Page];
             // Half a texel in from the edge, so bilinear filtering stays inside the sprite.
             float u0 = (e.X + 0.5f) / pw, v0 = (e.Y + 0.5f) / ph;
             float u1 = (e.X + e.Width - 0.5f) / pw, v1 = (e.Y + e.Height - 0.5f) / ph;

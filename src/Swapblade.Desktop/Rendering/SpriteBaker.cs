@@ -87,28 +87,36 @@ public static unsafe class SpriteBaker
         return result;
     }
 
-    /// <summary>Packs the pictures and hands the pages to the graphics device.</summary>
+    /// <summary>Rows of clear pixels a page is wiped with before its pictures go in.</summary>
+    const int ClearRows = 64;
+
+    /// <summary>
+    /// Hands the pages to the graphics device: each page made clear, then each picture written at its place,
+    /// straight from the picture's own pixels.
+    /// </summary>
     public static SpriteAtlas Upload(ComposedAtlas composed, FontFace? font, List<Texture2D> textures)
     {
         var ids = new List<uint>();
-        foreach (var (w, h, rgba) in composed.Pages)
+        foreach (var (w, h) in composed.Pages)
         {
-            Texture2D tex;
-            fixed (byte* data = rgba)
-            {
-                var img = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                tex = Raylib.LoadTextureFromImage(img);
-            }
+            var tex = new Texture2D { Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var clear = new byte[w * ClearRows * 4];
+            fixed (byte* zero = clear)
+                for (int y = 0; y < h; y += ClearRows)
+                    Raylib.UpdateTextureRec(tex, new Rectangle(0, y, w, Math.Min(ClearRows, h - y)), zero);
             Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
             textures.Add(tex);
             ids.Add(tex.Id);
         }
+        foreach (var e in composed.Entries.Values)
+            fixed (byte* pixels = e.Image.Rgba)
+                Raylib.UpdateTextureRec(textures[textures.Count - composed.Pages.Count + e.Page], new Rectangle(e.X, e.Y, e.Width, e.Height), pixels);
         if (font != null)
         {
             for (int g = 0; g < font.GlyphCount; g++)
             {
                 if (!composed.Entries.TryGetValue(FontLoader.GlyphName(g), out var at)) continue;
-                var (pw, ph, _) = composed.Pages[at.Page];
+                var (pw, ph) = composed.Pages[at.Page];
                 font.Place(g, ids[at.Page], at.X / (float)pw, at.Y / (float)ph, (at.X + at.Width) / (float)pw, (at.Y + at.Height) / (float)ph);
             }
         }

@@ -41,15 +41,17 @@ public class AtlasPackerTests
     }
 
     [Fact]
-    public void ComposingCopiesEachPictureToItsPlace()
+    public void ComposingPlacesEachPictureInsideItsPageClearOfTheOthers()
     {
-        var red = new AtlasImage("red", 2, 2, Enumerable.Repeat(new byte[] { 255, 0, 0, 255 }, 4).SelectMany(b => b).ToArray());
-        var atlas = ComposedAtlas.Compose(new[] { red }, 16);
+        var pictures = Enumerable.Range(0, 12).Select(i => new AtlasImage($"p{i}", 3 + i, 2 + i % 4, new byte[(3 + i) * (2 + i % 4) * 4])).ToArray();
+        var atlas = ComposedAtlas.Compose(pictures, 32);
 
-        var e = atlas.Entries["red"];
-        var page = atlas.Pages[e.Page];
-        int at = ((e.Y + 1) * page.Width + e.X + 1) * 4;
-        Assert.Equal(new byte[] { 255, 0, 0, 255 }, page.Rgba[at..(at + 4)]);
-        Assert.Equal(0, page.Rgba[((e.Y + 2) * page.Width + e.X + 2) * 4 + 3]);
+        var entries = pictures.Select(p => atlas.Entries[p.Name]).ToList();
+        Assert.All(pictures, p => Assert.Same(p, atlas.Entries[p.Name].Image));
+        Assert.All(entries, e => Assert.True(e.X >= 0 && e.Y >= 0 && e.X + e.Width <= atlas.Pages[e.Page].Width && e.Y + e.Height <= atlas.Pages[e.Page].Height));
+        foreach (var a in entries)
+            foreach (var b in entries)
+                if (a != b && a.Page == b.Page)
+                    Assert.True(a.X + a.Width <= b.X || b.X + b.Width <= a.X || a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y, $"{a.Image.Name} overlaps {b.Image.Name}");
     }
 }

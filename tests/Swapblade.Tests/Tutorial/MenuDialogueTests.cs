@@ -48,6 +48,7 @@ public sealed class MenuDialogueTests : IDisposable
         NameField.Text = "";
         rig.Press("CharacterPopup/TextName");
         rig.Type("Thirteen char");
+        Assert.False(rig.Find("CharacterPopup/TextWarning").ActiveSelf, "the refusal goes once the player types");
         Assert.Equal("Thirteen cha", NameField.Text);
         rig.Press("CharacterPopup/ButtonDone");
 
@@ -117,6 +118,19 @@ public sealed class MenuDialogueTests : IDisposable
     }
 
     [Fact]
+    public void TabVisitsOnlyTheBoxsButtonsWhileItTalks()
+    {
+        rig.WaitForNext(Box);
+        var visited = new HashSet<string>();
+        for (int i = 0; i < 6; i++)
+        {
+            rig.Key(Key.Tab);
+            if (Swapblade.Screens.FocusNavigator.Running(rig.Host)?.Focused is { } focused) visited.Add(focused.Node.Name);
+        }
+        Assert.Equal(["ButtonNext", "ButtonSkip"], visited.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void TheNextButtonShowsOneFrameAfterTheLastCharacter()
     {
         var label = Box.TextDialogue!;
@@ -135,7 +149,6 @@ public sealed class MenuDialogueTests : IDisposable
         rig.Press("CharacterPopup/ButtonDone");
         int guard = 20;
         while (Box.index < Box.Dialogue.ListDialogueDatas.Count - 1 && guard-- > 0) rig.ReadOn(Box);
-        Assert.True(rig.Find("ImageTutorialClickStart").ActiveSelf, "the last sentence points at START");
         rig.WaitForNext(Box);
         var fade = MainMenuScreen.Instance!.ImageFade!.Node;
         rig.PressNext(Box);

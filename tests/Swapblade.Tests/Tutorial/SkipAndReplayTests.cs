@@ -73,7 +73,6 @@ public sealed class SkipAndReplayTests
         rig.Host.RunSeconds(0.6);
         Assert.True(rig.Find("CharacterPopup").ActiveSelf);
 
-        rig.Key(Key.Escape); // the first leaves the name field
         rig.Key(Key.Escape);
         Assert.True(rig.Find("SkipTutorialPopup").ActiveSelf);
         rig.Key(Key.Enter); // Enter answers the question: skip

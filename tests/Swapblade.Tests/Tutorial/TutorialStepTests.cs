@@ -41,6 +41,22 @@ public sealed class TutorialStepTests
         Assert.Equal(TutorialStep.Win, rig.Step);
     }
 
+    [Theory]
+    [InlineData(TutorialStep.Menu, false)]
+    [InlineData(TutorialStep.Map, true)]
+    [InlineData(TutorialStep.Battle, true)]
+    [InlineData(TutorialStep.Win, false)]
+    [InlineData(TutorialStep.Finished, false)]
+    public void BackInTheMenuWhileTheTutorialWaitsOnTheMapAPointerShowsStart(int step, bool pointer)
+    {
+        using var rig = new TutorialRig(MenuScene.Name, step);
+        rig.Host.RunSeconds(0.5);
+        Assert.Equal(pointer, rig.Find("ImageTutorialClickStart").ActiveSelf);
+        if (!pointer) return;
+        rig.Press("ButtonStart");
+        rig.WaitFor(MapScene.Name);
+    }
+
     [Fact]
     public void ADialogueOfOneSentenceEndsOnTheFirstPress()
     {

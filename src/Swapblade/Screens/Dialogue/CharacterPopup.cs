@@ -17,9 +17,10 @@ public sealed class CharacterPopup : Component
 
     public TextInput? TextName;
 
-    // Wired by the builder: the refusal's line, and the hero's name on the menu's card.
+    // Wired by the builder: the refusal's line, the hero's name on the menu's card, and the way to skip the tutorial.
     public Label? TextWarning;
     public Label? nameOnCard;
+    public TutorialSkip? skip;
 
     protected override bool WantsFrames => false;
 
@@ -34,11 +35,15 @@ public sealed class CharacterPopup : Component
         if (!listening)
         {
             listening = true;
-            // Enter in the field confirms; leaving it by a click elsewhere does not.
+            // Enter in the field confirms and Esc asks whether to skip the tutorial; leaving it by a click does neither.
             TextName.EndEdit += _ =>
             {
-                if (Host != null && Host.Input.IsHeld(Key.Enter)) OnClickButtonDone();
+                if (Host == null) return;
+                if (Host.Input.IsHeld(Key.Enter)) OnClickButtonDone();
+                else if (Host.Input.IsHeld(Key.Escape)) skip?.Ask();
             };
+            // The refusal goes as soon as the player types again.
+            TextName.ValueChanged += _ => TextWarning?.Node.SetActive(false);
         }
         TextName.Focus();
     }

@@ -10,24 +10,23 @@ namespace Swapblade.Screens.Dialogue;
 /// </summary>
 public static class DialogueBox
 {
-    public static DialogueManager Build(Node parent, string name, Dialogue dialogue, TutorialSkip skip, Node? cueTarget = null)
+    public static DialogueManager Build(Node parent, string name, Dialogue dialogue, TutorialSkip skip)
     {
         int order = dialogue.order;
         var root = Ui.Node(parent, name, 0, 0, Canvas.Width, Canvas.Height);
         var manager = root.AddComponent<DialogueManager>();
         manager.order = order;
         manager.Dialogue = dialogue;
-        manager.cueTarget = cueTarget;
 
         // The box's own background: it takes every press while the box talks, and a press goes on as the box's does.
         var background = Ui.Blocker(root, "Background", BackgroundColor(order));
-        background.Node.AddComponent<Button>().AddListener(manager.OnClickBox);
+        background.Node.AddComponent<BoxPress>().pressed = manager.OnClickBox;
         manager.Background = background.Node;
 
         var box = Ui.Node(root, "Box", 0, Moves(order) ? BoxHidden.Y : 0);
         manager.box = box;
         var panel = Ui.Panel(box, "Panel", 0, PanelOffset(order), PanelWidth, PanelHeight, 30);
-        panel.FindChild("Panel")!.AddComponent<Button>().AddListener(manager.OnClickBox);
+        panel.FindChild("Panel")!.AddComponent<BoxPress>().pressed = manager.OnClickBox;
 
         BuildSpeaker(panel, manager);
         var text = Ui.Text(panel, "TextDialogue", "", Text.X, Text.Y, TextSize.X, TextSize.Y, FontSize, Color.White, TextAlign.Left);

@@ -1,8 +1,7 @@
 namespace Swapblade.Screens.Dialogue;
 
 /// <summary>
-/// One sentence of a dialogue: what is said, by whom, the speaker's picture (none leaves the frame empty),
-/// and optionally the name of an operation of the screen to call when the sentence starts (a pointer to show).
+/// One sentence of a dialogue: what is said, by whom, and the speaker's picture (none leaves the frame empty).
 /// "{name}" in a sentence is replaced by the hero's name.
 /// </summary>
 public sealed class DialogueDatas
@@ -10,5 +9,4 @@ public sealed class DialogueDatas
     public string sentence = "";
     public string speaker = "";
     public string? avatar;
-    public string? cue;
 }

@@ -21,6 +21,7 @@ namespace Swapblade.Screens.Dialogue;
 /// </summary>
 public sealed class DialogueManager : Component
 {
+    [ThreadStatic]
     public static DialogueManager? Instance;
 
     public Label? TextDialogue;
@@ -35,7 +36,6 @@ public sealed class DialogueManager : Component
     public Node? Background;
     public Label? TextSpeaker;
     public Node? buttonSkip;
-    public Node? cueTarget;
 
     /// <summary>The sentence being typed, as written, and with its line breaks written in for the measure they were found with.</summary>
     string said = "";
@@ -95,7 +95,6 @@ public sealed class DialogueManager : Component
         if (TextSpeaker != null) TextSpeaker.Text = data.speaker;
         said = data.sentence.Replace("{name}", PlayerData.GetPlayerName(), StringComparison.Ordinal);
         sentence = LayOut(said);
-        if (!string.IsNullOrEmpty(data.cue)) cueTarget?.SendMessage(data.cue);
         if (TextDialogue == null) yield break;
         TextDialogue.Text = "";
         while (true)
@@ -124,9 +123,13 @@ public sealed class DialogueManager : Component
             Avatar.Node.SetActive(exists);
             return;
         }
-        // The battle's speaker pops in a moment after each sentence starts, at the size of its picture.
-        if (Host?.Sprites.Get(sprite) is { } info)
-            Avatar.Node.Size = new Vector2(info.Width, info.Height) * AvatarUnitsPerPixel;
+        // The battle's speaker pops in a moment after each sentence starts, at the size of its picture (a picture
+        // too big for the frame is shown as big as the frame holds).
+        if (Host?.Sprites.Get(sprite) is { Width: > 0, Height: > 0 } info)
+        {
+            var native = new Vector2(info.Width, info.Height) * AvatarUnitsPerPixel;
+            Avatar.Node.Size = native * MathF.Min(1f, AvatarSize / MathF.Max(native.X, native.Y));
+        }
         Avatar.Node.SetActive(false);
         if (exists) StartRoutine(CoWaitAvatar());
     }

@@ -12,7 +12,7 @@ public static class TutorialPopups
     public static readonly Color Shade = new(0.02f, 0.01f, 0.06f, 0.74f);
 
     /// <summary>The name entry, waiting above the canvas until the menu's dialogue slides it in.</summary>
-    public static CharacterPopup BuildNamePopup(Node parent, Label? nameOnCard)
+    public static CharacterPopup BuildNamePopup(Node parent, Label? nameOnCard, TutorialSkip skip)
     {
         var root = Ui.Node(parent, "CharacterPopup", NameHidden.X, NameHidden.Y, Canvas.Width, Canvas.Height);
         Ui.Blocker(root, "Shade", Shade);
@@ -27,6 +27,7 @@ public static class TutorialPopups
         warning.Node.SetActive(false);
         popup.TextWarning = warning;
         popup.nameOnCard = nameOnCard;
+        popup.skip = skip;
         Ui.Button(panel, "ButtonDone", 0, NameDoneY, NameDoneSize.X, NameDoneSize.Y, "button_green", "DONE", popup.OnClickButtonDone, 42);
         root.SetActive(false);
         return popup;

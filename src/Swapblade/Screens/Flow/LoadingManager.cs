@@ -29,6 +29,7 @@ public sealed class LoadingManager : Component
     protected override void Start()
     {
         Meta.Missions.DailyCheck.Run(Game);
+        MenuContent.ReadAll(Game);
         StartRoutine(CoWaitLoadMenu());
         StartRoutine(CoWaitPercent());
     }

@@ -220,8 +220,8 @@ public static class MenuScene
     }
 
     /// <summary>
-    /// The first-launch tutorial of the menu: the first dialogue with the name entry, the pointer on START, the
-    /// hint bubble over the event drawer and the event panel's dialogue, and the question Esc asks to skip it all.
+    /// The first-launch tutorial of the menu: the first dialogue with the name entry, the hint bubble over the
+    /// event drawer and the event panel's dialogue, the pointer on START, and the question Esc asks to skip it all.
     /// </summary>
     static TutorialSkip BuildTutorial(Node root, MainMenuScreen screen, MenuUIManager ui, Label nameOnCard)
     {
@@ -229,9 +229,12 @@ public static class MenuScene
         var skip = root.AddComponent<TutorialSkip>();
         ui.DialogueMission = TutorialPopups.BuildHintBubble(root, "DialogueMission", "Rewards are waiting in Events!", DialogueLayout.MissionHint);
         ui.DialogueEvent = DialogueBox.Build(root, "DialogueEvent", dialogues[TutorialStep.Events], skip).Node;
-        screen.dialogueTutorial = DialogueBox.Build(root, "dialogueTutorial", dialogues[TutorialStep.Menu], skip, ui.Node).Node;
+        screen.dialogueTutorial = DialogueBox.Build(root, "dialogueTutorial", dialogues[TutorialStep.Menu], skip).Node;
         ui.ImageTutorialClickStart = TutorialPopups.BuildPointer(root, "ImageTutorialClickStart", DialogueLayout.StartPointer);
-        ui.characterPopup = TutorialPopups.BuildNamePopup(root, nameOnCard).Node;
+        // Back in the menu while the tutorial waits on the map or in the first battle, START is the way on.
+        var cue = root.AddComponent<StepCue>();
+        (cue.target, cue.operation, cue.steps) = (ui.Node, nameof(MenuUIManager.TutorialClickStart), [TutorialStep.Map, TutorialStep.Battle]);
+        ui.characterPopup = TutorialPopups.BuildNamePopup(root, nameOnCard, skip).Node;
         TutorialPopups.BuildSkipQuestion(root, skip);
         skip.tutorialNodes.AddRange([ui.characterPopup, ui.ImageIconMissing!, ui.ImageTutorialClickStart]);
         skip.hints.Add(ui.DialogueMission);
