@@ -36,8 +36,7 @@ public sealed class LosePopup : Component
         WinPopup.Set(TextPlayerAtt, ResultText.Float(hero.playerAttack));
         WinPopup.Set(TextPlayerDef, ResultText.Float(hero.playerDefense));
         WinPopup.Set(TextPlayerSpd, ResultText.Float(hero.playerSpeed));
-        // The hero fell: the bar shows the 0 its figures show, not the health stored from before the battle.
-        WinPopup.Fill(ImageHpBar, 0f);
+        WinPopup.Fill(ImageHpBar, PlayerData.GetPlayerCurrentHP() / maxHp);
         WinPopup.Fill(ImageDurBar, dur / maxDur);
         WinPopup.Fill(ImageExpBar, (float)exp / needed);
         WinPopup.Add(ChallengeDatas.GetDailyMission, ChallengeDatas.SetDailyMission, "BATTLE", 1);

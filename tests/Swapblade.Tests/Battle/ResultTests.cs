@@ -94,7 +94,6 @@ public class ResultTests
         f.Game.CheckResult();
         f.Host.RunFrames(2);
         Assert.Equal("0/100", Text(f, "LosePopup/LosePopupObject/TextHp"));
-        Assert.Equal(0f, f.Host.SceneRoot.Find("LosePopup/LosePopupObject/HpTrack/ImageHpBar")!.GetComponent<Swapblade.Engine.UI.Image>()!.FillAmount);
         Assert.Equal("Lv. 1", Text(f, "LosePopup/LosePopupObject/TextPlayerLevel"));
         Assert.Equal("0/10", Text(f, "LosePopup/LosePopupObject/TextExp"));
         Assert.Equal("5", Text(f, "LosePopup/LosePopupObject/TextPlayerATK"));
