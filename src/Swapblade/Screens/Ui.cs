@@ -116,14 +116,17 @@ public static class Ui
     /// <summary>
     /// The part of <paramref name="below"/> that <paramref name="above"/> covers whole, as a rectangle in
     /// below's units: above's rectangle less its rounded corners, either its full width a radius in from the
-    /// top and bottom or its full height a radius in from the sides, whichever hides more of below.
+    /// top and bottom or its full height a radius in from the sides, whichever hides more of below (kept clear
+    /// of the soft rim along its edges).
     /// </summary>
     static ImageHole Covered(Image below, Image above)
     {
         var a = above.Node;
         float radius = MathF.Min(above.CornerRadius, MathF.Min(a.Size.X, a.Size.Y) * 0.5f);
-        var wide = Arm(below, a, a.Size * 0.5f - new Vector2(0, radius));
-        var tall = Arm(below, a, a.Size * 0.5f - new Vector2(radius, 0));
+        // A rounded image's straight edges are soft too, over more canvas units in a small window.
+        float edge = MathF.Min(radius, SoftEdge);
+        var wide = Arm(below, a, a.Size * 0.5f - new Vector2(edge, radius));
+        var tall = Arm(below, a, a.Size * 0.5f - new Vector2(radius, edge));
         return Hidden(below, wide) >= Hidden(below, tall) ? wide : tall;
     }
 
@@ -141,6 +144,9 @@ public static class Ui
         float w = MathF.Min(hole.Right, half.X) - MathF.Max(hole.Left, -half.X), h = MathF.Min(hole.Top, half.Y) - MathF.Max(hole.Bottom, -half.Y);
         return MathF.Max(0, w) * MathF.Max(0, h);
     }
+
+    /// <summary>How far in from a rounded image's straight edges its covered part starts, in canvas units.</summary>
+    const float SoftEdge = 4;
 
     /// <summary>A full-canvas image that takes every press, so nothing below it reacts.</summary>
     public static Image Blocker(Node parent, string name, Color color) =>

@@ -39,10 +39,10 @@ public class HideUnderTests
     }
 
     [Theory]
-    [InlineData(200, 100, 400, 400, 160, 100)]
-    [InlineData(100, 200, 400, 400, 100, 160)]
-    [InlineData(300, 300, 400, 280, 300, 260)]
-    [InlineData(300, 300, 280, 400, 260, 300)]
+    [InlineData(200, 100, 400, 400, 160, 92)]
+    [InlineData(100, 200, 400, 400, 92, 160)]
+    [InlineData(300, 300, 400, 280, 292, 260)]
+    [InlineData(300, 300, 280, 400, 260, 292)]
     public void UnderARoundedImageTheHoleIsTheArmOfItThatHidesMost(float w, float h, float belowW, float belowH, float holeW, float holeH)
     {
         var host = TestHost.Create();
