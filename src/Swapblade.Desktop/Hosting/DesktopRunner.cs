@@ -82,7 +82,8 @@ public sealed class DesktopRunner
         var host = StartGame(namesTask.Result.Assets, namesTask.Result.Sprites, audio);
         var (atlas, font, saveArt) = UploadArt(artTask);
 
-        host.Renderer = new SceneRenderer(atlas, font, new RlglQuadSink());
+        var sink = new RlglQuadSink();
+        host.Renderer = new SceneRenderer(atlas, font, sink);
         if (font != null) host.TextMeasure = new FontTextMeasure(font);
         host.MakeCurrent();
 
@@ -94,6 +95,7 @@ public sealed class DesktopRunner
         SaveWindow();
         GameServices.CloseStore(host.Prefs);
         if (saveArt.Result is { } saveTrouble) Log.Warn(saveTrouble);
+        sink.Dispose();
         foreach (var t in textures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
         return result;

@@ -19,6 +19,17 @@ public sealed class FrameStats
         lastTexture = uint.MaxValue;
     }
 
+    /// <summary>Counts what another frame's stats counted as drawn in this one too.</summary>
+    public void Add(FrameStats other)
+    {
+        if (other.Quads == 0) return;
+        DrawCalls += other.DrawCalls;
+        Quads += other.Quads;
+        Glyphs += other.Glyphs;
+        FilledPixels += other.FilledPixels;
+        lastTexture = uint.MaxValue;
+    }
+
     public void CountQuad(uint texture, bool glyph, in Quad q)
     {
         if (texture != lastTexture) { DrawCalls++; lastTexture = texture; }

@@ -13,4 +13,15 @@ public interface IQuadSink
     void EndFrame() { }
 
     void Draw(uint texture, in Quad quad);
+
+    /// <summary>
+    /// The texture of the picture that baked layers are drawn into, made (or made again) at this size of the
+    /// window; 0 when the sink keeps no picture, and baked layers are then drawn as they are.
+    /// </summary>
+    uint Picture(int width, int height) => 0;
+
+    /// <summary>The quads from here to <see cref="EndPicture"/> go into the picture, cleared first.</summary>
+    void BeginPicture() { }
+
+    void EndPicture() { }
 }

@@ -4,11 +4,14 @@ namespace Swapblade.Desktop.Rendering;
 
 /// <summary>
 /// Sends quads to raylib's batch; quads in a row on one texture share a draw call. The texture and the tint
-/// are handed over only when they change, as raylib keeps both from quad to quad within a frame.
+/// are handed over only when they change, as raylib keeps both from quad to quad within a frame. Keeps the
+/// picture of the baked layers as a texture the size of the window.
 /// </summary>
-public sealed class RlglQuadSink : IQuadSink
+public sealed class RlglQuadSink : IQuadSink, IDisposable
 {
     const uint NoTexture = uint.MaxValue;
+
+    RenderTexture2D picture;
 
     uint texture = NoTexture;
     uint tint;
@@ -36,6 +39,36 @@ public sealed class RlglQuadSink : IQuadSink
     {
         Raylib.EndScissorMode();
         texture = NoTexture;
+    }
+
+    public uint Picture(int width, int height)
+    {
+        if (width <= 0 || height <= 0) return 0;
+        if (picture.Id != 0 && picture.Texture.Width == width && picture.Texture.Height == height) return picture.Texture.Id;
+        Dispose();
+        picture = Raylib.LoadRenderTexture(width, height);
+        // Drawn back pixel for pixel where it was drawn.
+        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Point);
+        return picture.Texture.Id;
+    }
+
+    public void BeginPicture()
+    {
+        Raylib.BeginTextureMode(picture);
+        Raylib.ClearBackground(Color.Blank);
+        texture = NoTexture;
+    }
+
+    public void EndPicture()
+    {
+        Raylib.EndTextureMode();
+        texture = NoTexture;
+    }
+
+    public void Dispose()
+    {
+        if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
+        picture = default;
     }
 
     public void Draw(uint texture, in Quad q)

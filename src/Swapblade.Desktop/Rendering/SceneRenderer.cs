@@ -10,7 +10,8 @@ namespace Swapblade.Desktop.Rendering;
 /// children: images and sprites (tinted, turned, scaled, filled in part, frames in nine parts), labels, and
 /// particles, each under the tints of its node and the nodes above it. Everything becomes quads for one sink, clipped to the canvas and to the rectangles of clipping
 /// nodes; nothing is allocated per frame. A frame is first recorded, so a host can tell when it would draw
-/// exactly the picture it drew last and show that one again.
+/// exactly the picture it drew last and show that one again. A baked node is recorded on its own and drawn
+/// into the sink's picture only when its quads change; the frame draws the picture in its place.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -21,10 +22,16 @@ public sealed class SceneRenderer
     readonly IQuadSink output;
     ImageHole? hole;
     QuadRecording recorded = new(), previous = new();
+    QuadRecording baked = new(), bakedBefore = new();
+    readonly FrameStats bakeStats = new();
+    FrameStats counting;
+    bool bakeChanged, bakePending;
+    (int Width, int Height) pictureSize;
     readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     readonly List<Label> staleLayouts = new();
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     ScreenRect clip;
+    Letterbox box;
     EngineColor shade = EngineColor.White;
     long frame;
 
@@ -33,6 +40,7 @@ public sealed class SceneRenderer
         this.atlas = atlas;
         this.font = font;
         output = sink;
+        counting = Stats;
     }
 
     public FrameStats Stats { get; } = new();
@@ -50,6 +58,8 @@ public sealed class SceneRenderer
         (recorded, previous) = (previous, recorded);
         recorded.Clear();
         Stats.Reset();
+        bakeChanged = false;
+        this.box = box;
         frame++;
         if (!box.IsEmpty)
         {
@@ -62,11 +72,21 @@ public sealed class SceneRenderer
             DrawNode(host.KeptRoot, root);
         }
         if ((frame & 255) == 0) ForgetStaleLayouts();
-        return !recorded.SameAs(previous);
+        return bakeChanged || !recorded.SameAs(previous);
     }
 
-    /// <summary>Sends the frame last recorded to the sink.</summary>
-    public void Submit() => recorded.SendTo(output);
+    /// <summary>Sends the frame last recorded to the sink, drawing the baked picture first when it changed.</summary>
+    public void Submit()
+    {
+        if (bakePending)
+        {
+            output.BeginPicture();
+            baked.SendTo(output);
+            output.EndPicture();
+            bakePending = false;
+        }
+        recorded.SendTo(output);
+    }
 
     void DrawNode(Node node, in Matrix3x2 parent)
     {
@@ -81,13 +101,68 @@ public sealed class SceneRenderer
         var outerShade = shade;
         if (node.GetComponent<Tint>() is { IsActiveAndEnabled: true } tint)
             shade = new EngineColor(shade.R * tint.Color.R, shade.G * tint.Color.G, shade.B * tint.Color.B, shade.A * tint.Color.A);
-        DrawContents(node, world);
+        if (counting == Stats && node.GetComponent<Baked>() is { IsActiveAndEnabled: true } && Bake(node, world) is { } picture)
+            DrawPicture(picture, world, node.Size);
+        else
+            DrawContents(node, world);
         shade = outerShade;
         if (clip != outerClip)
         {
             clip = outerClip;
             recorded.SetClip(clip);
         }
+    }
+
+    /// <summary>
+    /// Records a baked node into the baked recording, and notes whether it must go into the picture again:
+    /// when its quads changed or the picture was made anew at another window size. Its quads count as drawn
+    /// only then. Null when the sink keeps no picture.
+    /// </summary>
+    uint? Bake(Node node, in Matrix3x2 world)
+    {
+        var size = (Width: (int)MathF.Round(2 * box.OffsetX + box.CanvasWidth * box.Scale), Height: (int)MathF.Round(2 * box.OffsetY + box.CanvasHeight * box.Scale));
+        uint texture = output.Picture(size.Width, size.Height);
+        if (texture == 0) return null;
+        (baked, bakedBefore) = (bakedBefore, baked);
+        baked.Clear();
+        baked.SetClip(clip);
+        var frameRecording = recorded;
+        recorded = baked;
+        bakeStats.Reset();
+        counting = bakeStats;
+        DrawContents(node, world);
+        counting = Stats;
+        recorded = frameRecording;
+        recorded.SetClip(clip);
+        if (size != pictureSize || !baked.SameAs(bakedBefore))
+        {
+            pictureSize = size;
+            bakeChanged = bakePending = true;
+            Stats.Add(bakeStats);
+        }
+        return texture;
+    }
+
+    /// <summary>The picture over a baked node's rectangle, each pixel where it was drawn into it (the picture is stored upside down).</summary>
+    void DrawPicture(uint texture, in Matrix3x2 world, Vector2 size)
+    {
+        var r = Bounds(world, size).Intersect(clip);
+        if (r.IsEmpty) return;
+        float w = pictureSize.Width, h = pictureSize.Height;
+        var q = new Quad
+        {
+            P0 = new Vector2(r.Left, r.Top),
+            P1 = new Vector2(r.Left, r.Bottom),
+            P2 = new Vector2(r.Right, r.Bottom),
+            P3 = new Vector2(r.Right, r.Top),
+            T0 = new Vector2(r.Left / w, 1 - r.Top / h),
+            T1 = new Vector2(r.Left / w, 1 - r.Bottom / h),
+            T2 = new Vector2(r.Right / w, 1 - r.Bottom / h),
+            T3 = new Vector2(r.Right / w, 1 - r.Top / h),
+        };
+        ColorQuad(ref q, EngineColor.White);
+        Stats.CountQuad(texture, false, q);
+        recorded.Draw(texture, q);
     }
 
     /// <summary>The window rectangle that holds a node's box, whatever its turn.</summary>
@@ -294,7 +369,7 @@ public sealed class SceneRenderer
             T3 = new Vector2(u1, v0),
         };
         ColorQuad(ref q, color);
-        Stats.CountQuad(texture, glyph, q);
+        counting.CountQuad(texture, glyph, q);
         recorded.Draw(texture, q);
     }
 
@@ -339,7 +414,7 @@ public sealed class SceneRenderer
             T3 = Uv(b, hw, hh, sp, u0, u1),
         };
         ColorQuad(ref q, color);
-        Stats.CountQuad(sp.Texture, false, q);
+        counting.CountQuad(sp.Texture, false, q);
         recorded.Draw(sp.Texture, q);
     }
 

@@ -24,21 +24,17 @@ public static class GameScene
         root.AddComponent<PlayerData>();
         // The battle's clips: its events play the clip each field names.
         Ui.Node(root, "SoundManager").AddComponent<SoundManager>();
-        var background = Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
-        var band = Ui.Image(root, "BackdropBand", 0, GridOffset.Y * FieldScale, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
+        var (background, band, faceShade) = BuildBackdrop(root);
 
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);
 
-        var rim = Ui.Image(root, "BoardRim", GridOffset.X * FieldScale, GridOffset.Y * FieldScale, (BoardSize + 28) * FieldScale, (BoardSize + 28) * FieldScale, null, BoardRim);
-        rim.CornerRadius = 26 * FieldScale;
-        Ui.HideUnder(band, rim);
         var field = Ui.Node(root, "Field");
         field.LocalScale = new Vector3(FieldScale, FieldScale, 1);
-        var busyShade = field.AddComponent<Tint>();
-        busyShade.Color = MaskShade;
-        busyShade.Enabled = false;
-        var grid = BuildBoard(field, rim);
+        var pieceShade = BusyShade(field);
+        // Pieces falling in from above show only inside the board's frame.
+        var grid = Ui.Node(field, "Grid", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10);
+        grid.AddComponent<ClipArea>();
         var topPanel = Ui.Image(root, "TopPanel", 0, TopPanelBottom + TopPanelHeight / 2, Canvas.Width, TopPanelHeight, "battle_top");
         // The band and the opponent's panel meet, so the backdrop shows only below the band.
         Ui.HideUnder(background, band, topPanel);
@@ -63,7 +59,7 @@ public static class GameScene
         BuildHeroWidgets(root, game, hero);
         BuildBotWidgets(root, game);
         BuildSkills(root, game);
-        game.Mask = BuildMask(root, busyShade);
+        game.Mask = BuildMask(root, faceShade, pieceShade);
 
         // The effects fly over both panels; their layer has the board frame's parent frame.
         game.effectArea = Ui.Node(root, "EffectArea");
@@ -81,15 +77,33 @@ public static class GameScene
         SceneTransition.BuildFadeIn(root);
     }
 
-    // The backdrop band, the rim and the board's back lie one over the other; each is drawn only where the
-    // next one up leaves it showing. The rim stays out of the field, so the busy shade leaves it bright.
-    static Node BuildBoard(Node field, Image rim)
+    /// <summary>Where the backdrop's picture is centred: it reaches from the foot of the canvas to the opponent's panel.</summary>
+    const float BackdropCentre = (TopPanelBottom - Canvas.Height / 2) / 2;
+
+    /// <summary>
+    /// All under the pieces that stays as it is, drawn once into a picture (again only when the busy shade
+    /// dims or brightens its board): the backdrop, the band across it, the board's rim and its back and cells.
+    /// Each of these is drawn only where the next one up leaves it showing.
+    /// </summary>
+    static (Image Background, Image Band, Tint FaceShade) BuildBackdrop(Node root)
     {
-        var back = Ui.Image(field, "BoardBack", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10, null, BoardBack);
+        var backdrop = Ui.Node(root, "Backdrop", 0, BackdropCentre, Canvas.Width, Canvas.Height / 2 + TopPanelBottom);
+        backdrop.AddComponent<Baked>();
+        var background = Ui.Image(backdrop, "Background", 0, -BackdropCentre, Canvas.Width, Canvas.Height, "background");
+        float boardY = GridOffset.Y * FieldScale - BackdropCentre;
+        var band = Ui.Image(backdrop, "BackdropBand", 0, boardY, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
+        // The rim stays out of the board's face, so the busy shade leaves it bright.
+        var rim = Ui.Image(backdrop, "BoardRim", GridOffset.X * FieldScale, boardY, (BoardSize + 28) * FieldScale, (BoardSize + 28) * FieldScale, null, BoardRim);
+        rim.CornerRadius = 26 * FieldScale;
+        Ui.HideUnder(band, rim);
+        var face = Ui.Node(backdrop, "BoardFace", 0, -BackdropCentre);
+        face.LocalScale = new Vector3(FieldScale, FieldScale, 1);
+        var shade = BusyShade(face);
+        var back = Ui.Image(face, "BoardBack", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10, null, BoardBack);
         back.CornerRadius = 18;
         Ui.HideUnder(rim, back);
-        BuildBackBetweenCells(field, back);
-        var cellsNode = Ui.Node(field, "Cells", GridOffset.X, GridOffset.Y);
+        BuildBackBetweenCells(face, back);
+        var cellsNode = Ui.Node(face, "Cells", GridOffset.X, GridOffset.Y);
         for (int x = 0; x < Data.TILE_WIDTH; x++)
             for (int y = 0; y < Data.TILE_HEIGHT; y++)
             {
@@ -97,10 +111,16 @@ public static class GameScene
                 var cell = Ui.Image(cellsNode, "Cell", p.X, p.Y, CellSide, CellSide, null, (x + y) % 2 == 0 ? CellLight : CellDark);
                 cell.CornerRadius = CellRadius;
             }
-        // Pieces falling in from above show only inside the board's frame.
-        var grid = Ui.Node(field, "Grid", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10);
-        grid.AddComponent<ClipArea>();
-        return grid;
+        return (background, band, shade);
+    }
+
+    /// <summary>The tint that dims a part of the board while the busy mask shows; off until then.</summary>
+    static Tint BusyShade(Node node)
+    {
+        var shade = node.AddComponent<Tint>();
+        shade.Color = MaskShade;
+        shade.Enabled = false;
+        return shade;
     }
 
     const float CellSide = 93, CellRadius = 12;
@@ -108,11 +128,11 @@ public static class GameScene
     // The cells cover the board's back but for the narrow gaps between them and the corners they round off, so
     // inside the outer ring of cells the back is drawn only there: a strip along each gap, and a square where
     // four cells meet.
-    static void BuildBackBetweenCells(Node field, Image back)
+    static void BuildBackBetweenCells(Node face, Image back)
     {
         float pitch = Data.CELL_WIDTH, gap = pitch - CellSide, inner = BoardSize / 2 - gap / 2 - CellRadius;
         back.Hole = new ImageHole(Vector2.Zero, new Vector2(2 * inner));
-        var gaps = Ui.Node(field, "BackBetweenCells", GridOffset.X, GridOffset.Y);
+        var gaps = Ui.Node(face, "BackBetweenCells", GridOffset.X, GridOffset.Y);
         for (int k = 1; k < Data.TILE_WIDTH; k++)
         {
             float line = (k - Data.TILE_WIDTH / 2) * pitch;
@@ -275,14 +295,14 @@ public static class GameScene
 
     /// <summary>
     /// The busy mask: it dims and blocks the board and the hero's skill buttons while the battle is busy. Over
-    /// the board it only takes the presses; the board dims by the field's shade, not by a cover drawn over it.
+    /// the board it only takes the presses; the board and its pieces dim by their shades, not by a cover drawn over them.
     /// </summary>
-    static Node BuildMask(Node root, Tint busyShade)
+    static Node BuildMask(Node root, params Tint[] boardShades)
     {
         var mask = Ui.Node(root, "Mask");
         var board = Ui.Node(mask, "BoardCover", GridOffset.X * FieldScale, GridOffset.Y * FieldScale, BoardSize * FieldScale, BoardSize * FieldScale);
         board.AddComponent<HitArea>();
-        board.AddComponent<ShadeWhileShown>().shade = busyShade;
+        board.AddComponent<ShadeWhileShown>().shades.AddRange(boardShades);
         float skillsWidth = SkillsX[2] - SkillsX[0] + SkillSize + 24;
         var skills = Ui.Image(mask, "SkillsCover", (SkillsX[0] + SkillsX[2]) / 2, SkillsY, skillsWidth, SkillSize + 24, null, MaskTint, raycast: true);
         skills.CornerRadius = (SkillSize + 24) / 2;
