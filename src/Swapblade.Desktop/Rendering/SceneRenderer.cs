@@ -8,7 +8,7 @@ namespace Swapblade.Desktop.Rendering;
 /// <summary>
 /// Draws the node tree, the scene first and the kept nodes over it, each node after its parent and before its
 /// children: images and sprites (tinted, turned, scaled, filled in part, frames in nine parts), labels, and
-/// particles. Everything becomes quads for one sink, clipped to the canvas and to the rectangles of clipping
+/// particles, each under the tints of its node and the nodes above it. Everything becomes quads for one sink, clipped to the canvas and to the rectangles of clipping
 /// nodes; nothing is allocated per frame. A frame is first recorded, so a host can tell when it would draw
 /// exactly the picture it drew last and show that one again.
 /// </summary>
@@ -25,6 +25,7 @@ public sealed class SceneRenderer
     readonly List<Label> staleLayouts = new();
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     ScreenRect clip;
+    EngineColor shade = EngineColor.White;
     long frame;
 
     public SceneRenderer(SpriteAtlas atlas, FontFace? font, IQuadSink sink)
@@ -54,6 +55,7 @@ public sealed class SceneRenderer
         {
             // Nothing is drawn outside the canvas: the letterbox bars stay as the window was cleared.
             clip = box.CanvasRect;
+            shade = EngineColor.White;
             recorded.SetClip(clip);
             var root = box.CanvasToScreen;
             DrawNode(host.SceneRoot, root);
@@ -76,7 +78,11 @@ public sealed class SceneRenderer
             clip = clip.Intersect(Bounds(world, node.Size));
             recorded.SetClip(clip);
         }
+        var outerShade = shade;
+        if (node.GetComponent<Tint>() is { IsActiveAndEnabled: true } tint)
+            shade = new EngineColor(shade.R * tint.Color.R, shade.G * tint.Color.G, shade.B * tint.Color.B, shade.A * tint.Color.A);
         DrawContents(node, world);
+        shade = outerShade;
         if (clip != outerClip)
         {
             clip = outerClip;
@@ -149,7 +155,7 @@ public sealed class SceneRenderer
         {
             // The centre of the disc is solid white.
             float uc = (round.U0 + round.U1) * 0.5f, vc = (round.V0 + round.V1) * 0.5f;
-            round = round with { U0 = uc, U1 = uc, V0 = vc, V1 = vc, SliceUnits = 0 };
+            round = round with { U0 = uc, U1 = uc, V0 = vc, V1 = vc, SliceUnits = 0, Clear = default };
         }
         else
         {
@@ -211,7 +217,7 @@ public sealed class SceneRenderer
         float clipTop = fill == FillMethod.Vertical ? -hh + size.Y * amount : hh;
         if (!sp.IsSliced)
         {
-            Cell(m, sp.Texture, color, -hw, hw, hh, -hh, u0, u1, sp.V0, sp.V1, clipRight, clipTop);
+            DrawWhole(m, hw, hh, sp, color, u0, u1, flipX, clipRight, clipTop);
             return;
         }
         float bx = MathF.Min(sp.SliceUnits, MathF.Abs(hw)), by = MathF.Min(sp.SliceUnits, MathF.Abs(hh));
@@ -223,6 +229,21 @@ public sealed class SceneRenderer
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
                 Cell(m, sp.Texture, color, xs[col], xs[col + 1], ys[row], ys[row + 1], us[col], us[col + 1], vs[row], vs[row + 1], clipRight, clipTop);
+    }
+
+    /// <summary>A sprite drawn in one piece, less its clear border (on the other side when it is flipped).</summary>
+    void DrawWhole(in Matrix3x2 m, float hw, float hh, in AtlasSprite sp, EngineColor color, float u0, float u1, bool flipX, float clipRight, float clipTop)
+    {
+        var c = sp.Clear;
+        if (c.IsNone)
+        {
+            Cell(m, sp.Texture, color, -hw, hw, hh, -hh, u0, u1, sp.V0, sp.V1, clipRight, clipTop);
+            return;
+        }
+        float left = flipX ? c.Right : c.Left, right = flipX ? c.Left : c.Right;
+        float du = u1 - u0, dv = sp.V1 - sp.V0;
+        Cell(m, sp.Texture, color, -hw + 2 * hw * left, hw - 2 * hw * right, hh - 2 * hh * c.Top, -hh + 2 * hh * c.Bottom,
+            u0 + du * left, u1 - du * right, sp.V0 + dv * c.Top, sp.V1 - dv * c.Bottom, clipRight, clipTop);
     }
 
     /// <summary>
@@ -272,17 +293,18 @@ public sealed class SceneRenderer
             T2 = new Vector2(u1, v1),
             T3 = new Vector2(u1, v0),
         };
-        Tint(ref q, color);
+        ColorQuad(ref q, color);
         Stats.CountQuad(texture, glyph, q);
         recorded.Draw(texture, q);
     }
 
-    static void Tint(ref Quad q, EngineColor c)
+    /// <summary>The quad's colour: the image's own under the tints above it, its alpha multiplied in (premultiplied).</summary>
+    void ColorQuad(ref Quad q, EngineColor c)
     {
-        float a = Math.Clamp(c.A, 0, 1);
-        q.R = (byte)(Math.Clamp(c.R, 0, 1) * a * 255 + 0.5f);
-        q.G = (byte)(Math.Clamp(c.G, 0, 1) * a * 255 + 0.5f);
-        q.B = (byte)(Math.Clamp(c.B, 0, 1) * a * 255 + 0.5f);
+        float a = Math.Clamp(c.A, 0, 1) * shade.A;
+        q.R = (byte)(Math.Clamp(c.R, 0, 1) * shade.R * a * 255 + 0.5f);
+        q.G = (byte)(Math.Clamp(c.G, 0, 1) * shade.G * a * 255 + 0.5f);
+        q.B = (byte)(Math.Clamp(c.B, 0, 1) * shade.B * a * 255 + 0.5f);
         q.A = (byte)(a * 255 + 0.5f);
     }
 
@@ -316,7 +338,7 @@ public sealed class SceneRenderer
             T2 = Uv(b, hw, hh, sp, u0, u1),
             T3 = Uv(b, hw, hh, sp, u0, u1),
         };
-        Tint(ref q, color);
+        ColorQuad(ref q, color);
         Stats.CountQuad(sp.Texture, false, q);
         recorded.Draw(sp.Texture, q);
     }

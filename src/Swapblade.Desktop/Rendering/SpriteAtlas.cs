@@ -32,7 +32,7 @@ public sealed class SpriteAtlas
             float u1 = (e.X + e.Width - 0.5f) / pw, v1 = (e.Y + e.Height - 0.5f) / ph;
             var img = e.Image;
             map[name] = new AtlasSprite(pageTextures[e.Page], u0, v0, u1, v1,
-                img.SliceFractionX * (u1 - u0), img.SliceFractionY * (v1 - v0), img.SliceUnits);
+                img.SliceFractionX * (u1 - u0), img.SliceFractionY * (v1 - v0), img.SliceUnits, e.Clear);
         }
         return new SpriteAtlas(map);
     }

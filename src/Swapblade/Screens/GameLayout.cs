@@ -73,6 +73,9 @@ public static class GameLayout
     public static readonly Color CellLight = Color.FromBytes(70, 62, 110);
     public static readonly Color CellDark = Color.FromBytes(58, 51, 94);
     public static readonly Color MaskTint = new(0.05f, 0.04f, 0.12f, 0.22f);
+
+    /// <summary>The busy board's shade: what <see cref="MaskTint"/> laid over the board's cells makes of them, as a multiplier.</summary>
+    public static readonly Color MaskShade = new(0.825f, 0.82f, 0.846f);
     public static readonly Color BarTrack = Theme.BarTrack;
     public static readonly Color HealthFill = Theme.HealthFill;
     public static readonly Color HealthTrail = Color.FromBytes(255, 226, 196);

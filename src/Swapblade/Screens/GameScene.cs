@@ -26,15 +26,22 @@ public static class GameScene
         Ui.Node(root, "SoundManager").AddComponent<SoundManager>();
         var background = Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
         var band = Ui.Image(root, "BackdropBand", 0, GridOffset.Y * FieldScale, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
-        Ui.HideUnder(background, band);
 
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);
 
+        var rim = Ui.Image(root, "BoardRim", GridOffset.X * FieldScale, GridOffset.Y * FieldScale, (BoardSize + 28) * FieldScale, (BoardSize + 28) * FieldScale, null, BoardRim);
+        rim.CornerRadius = 26 * FieldScale;
+        Ui.HideUnder(band, rim);
         var field = Ui.Node(root, "Field");
         field.LocalScale = new Vector3(FieldScale, FieldScale, 1);
-        var grid = BuildBoard(field, band);
-        Ui.Image(root, "TopPanel", 0, TopPanelBottom + TopPanelHeight / 2, Canvas.Width, TopPanelHeight, "battle_top");
+        var busyShade = field.AddComponent<Tint>();
+        busyShade.Color = MaskShade;
+        busyShade.Enabled = false;
+        var grid = BuildBoard(field, rim);
+        var topPanel = Ui.Image(root, "TopPanel", 0, TopPanelBottom + TopPanelHeight / 2, Canvas.Width, TopPanelHeight, "battle_top");
+        // The band and the opponent's panel meet, so the backdrop shows only below the band.
+        Ui.HideUnder(background, band, topPanel);
         var effects = root.AddComponent<LoadRefTemplates>().TemplatesPool;
 
         var fighters = Ui.Node(root, "Fighters");
@@ -56,7 +63,7 @@ public static class GameScene
         BuildHeroWidgets(root, game, hero);
         BuildBotWidgets(root, game);
         BuildSkills(root, game);
-        game.Mask = BuildMask(root);
+        game.Mask = BuildMask(root, busyShade);
 
         // The effects fly over both panels; their layer has the board frame's parent frame.
         game.effectArea = Ui.Node(root, "EffectArea");
@@ -75,14 +82,11 @@ public static class GameScene
     }
 
     // The backdrop band, the rim and the board's back lie one over the other; each is drawn only where the
-    // next one up leaves it showing.
-    static Node BuildBoard(Node field, Image band)
+    // next one up leaves it showing. The rim stays out of the field, so the busy shade leaves it bright.
+    static Node BuildBoard(Node field, Image rim)
     {
-        var rim = Ui.Image(field, "BoardRim", GridOffset.X, GridOffset.Y, BoardSize + 28, BoardSize + 28, null, BoardRim);
-        rim.CornerRadius = 26;
         var back = Ui.Image(field, "BoardBack", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10, null, BoardBack);
         back.CornerRadius = 18;
-        Ui.HideUnder(band, rim);
         Ui.HideUnder(rim, back);
         BuildBackBetweenCells(field, back);
         var cellsNode = Ui.Node(field, "Cells", GridOffset.X, GridOffset.Y);
@@ -174,6 +178,7 @@ public static class GameScene
         frame.CornerRadius = 22;
         var inner = Ui.Image(node, "Inner", 0, 0, size - 8, size - 8, null, BoardBack);
         inner.CornerRadius = 18;
+        Ui.HideUnder(frame, inner);
     }
 
     /// <summary>A fighter's health (with its pale trailing bar under it), stamina and mana bars.</summary>
@@ -268,12 +273,16 @@ public static class GameScene
         }
     }
 
-    /// <summary>The busy mask: it dims and blocks the board and the hero's skill buttons while the battle is busy.</summary>
-    static Node BuildMask(Node root)
+    /// <summary>
+    /// The busy mask: it dims and blocks the board and the hero's skill buttons while the battle is busy. Over
+    /// the board it only takes the presses; the board dims by the field's shade, not by a cover drawn over it.
+    /// </summary>
+    static Node BuildMask(Node root, Tint busyShade)
     {
         var mask = Ui.Node(root, "Mask");
-        var board = Ui.Image(mask, "BoardCover", GridOffset.X * FieldScale, GridOffset.Y * FieldScale, BoardSize * FieldScale, BoardSize * FieldScale, null, MaskTint, raycast: true);
-        board.CornerRadius = 12 * FieldScale;
+        var board = Ui.Node(mask, "BoardCover", GridOffset.X * FieldScale, GridOffset.Y * FieldScale, BoardSize * FieldScale, BoardSize * FieldScale);
+        board.AddComponent<HitArea>();
+        board.AddComponent<ShadeWhileShown>().shade = busyShade;
         float skillsWidth = SkillsX[2] - SkillsX[0] + SkillSize + 24;
         var skills = Ui.Image(mask, "SkillsCover", (SkillsX[0] + SkillsX[2]) / 2, SkillsY, skillsWidth, SkillSize + 24, null, MaskTint, raycast: true);
         skills.CornerRadius = (SkillSize + 24) / 2;

@@ -109,17 +109,51 @@ public static class Ui
     }
 
     /// <summary>
-    /// Leaves undrawn the part of <paramref name="below"/> that <paramref name="above"/> covers: above's
-    /// rectangle less its rounded corners, so no pixel is painted twice there. For an opaque image above that
-    /// keeps its place over the other.
+    /// Leaves undrawn the part of <paramref name="below"/> that <paramref name="above"/> covers, so no pixel
+    /// is painted twice there. For an opaque image above that keeps its place over the other.
     /// </summary>
-    public static void HideUnder(Image below, Image above)
+    public static void HideUnder(Image below, Image above) => below.Hole = Covered(below, above);
+
+    /// <summary>
+    /// Leaves undrawn the part of <paramref name="below"/> that two opaque images cover together: the
+    /// rectangle that holds both their covered parts. Only for two that meet or overlap along the whole of
+    /// a shared side, such as two bands one on top of the other, so that rectangle holds no gap.
+    /// </summary>
+    public static void HideUnder(Image below, Image above, Image adjoining)
+    {
+        ImageHole a = Covered(below, above), b = Covered(below, adjoining);
+        float left = MathF.Min(a.Left, b.Left), right = MathF.Max(a.Right, b.Right);
+        float bottom = MathF.Min(a.Bottom, b.Bottom), top = MathF.Max(a.Top, b.Top);
+        below.Hole = new ImageHole(new Vector2((left + right) * 0.5f, (bottom + top) * 0.5f), new Vector2(right - left, top - bottom));
+    }
+
+    /// <summary>
+    /// The part of <paramref name="below"/> that <paramref name="above"/> covers whole, as a rectangle in
+    /// below's units: above's rectangle less its rounded corners, either its full width a radius in from the
+    /// top and bottom or its full height a radius in from the sides, whichever hides more of below.
+    /// </summary>
+    static ImageHole Covered(Image below, Image above)
     {
         var a = above.Node;
-        var half = a.Size * 0.5f - new Vector2(MathF.Min(above.CornerRadius, MathF.Min(a.Size.X, a.Size.Y) * 0.5f));
-        var p0 = below.Node.InverseTransformPoint(a.TransformPoint(new Vector3(-half.X, -half.Y, 0)));
-        var p1 = below.Node.InverseTransformPoint(a.TransformPoint(new Vector3(half.X, half.Y, 0)));
-        below.Hole = new ImageHole(new Vector2((p0.X + p1.X) * 0.5f, (p0.Y + p1.Y) * 0.5f), new Vector2(MathF.Abs(p1.X - p0.X), MathF.Abs(p1.Y - p0.Y)));
+        float radius = MathF.Min(above.CornerRadius, MathF.Min(a.Size.X, a.Size.Y) * 0.5f);
+        var wide = Arm(below, a, a.Size * 0.5f - new Vector2(0, radius));
+        var tall = Arm(below, a, a.Size * 0.5f - new Vector2(radius, 0));
+        return Hidden(below, wide) >= Hidden(below, tall) ? wide : tall;
+    }
+
+    static ImageHole Arm(Image below, Node above, Vector2 half)
+    {
+        var p0 = below.Node.InverseTransformPoint(above.TransformPoint(new Vector3(-half.X, -half.Y, 0)));
+        var p1 = below.Node.InverseTransformPoint(above.TransformPoint(new Vector3(half.X, half.Y, 0)));
+        return new ImageHole(new Vector2((p0.X + p1.X) * 0.5f, (p0.Y + p1.Y) * 0.5f), new Vector2(MathF.Abs(p1.X - p0.X), MathF.Abs(p1.Y - p0.Y)));
+    }
+
+    /// <summary>How much of the image a hole leaves out.</summary>
+    static float Hidden(Image image, ImageHole hole)
+    {
+        var half = image.Node.Size * 0.5f;
+        float w = MathF.Min(hole.Right, half.X) - MathF.Max(hole.Left, -half.X), h = MathF.Min(hole.Top, half.Y) - MathF.Max(hole.Bottom, -half.Y);
+        return MathF.Max(0, w) * MathF.Max(0, h);
     }
 
     /// <summary>A full-canvas image that takes every press, so nothing below it reacts.</summary>

@@ -267,6 +267,87 @@ public class SceneRendererTests
         Assert.Equal(200 * 100 - 60 * 40, renderer.Stats.FilledPixels, 1);
     }
 
+    [Theory]
+    [InlineData(false, FillMethod.None, 1f)]
+    [InlineData(true, FillMethod.None, 1f)]
+    [InlineData(false, FillMethod.Horizontal, 0.5f)]
+    public void ASpritesClearBorderIsLeftOutAndTheRestKeepsItsTexture(bool flip, FillMethod fill, float amount)
+    {
+        // U 0..1 and V 0..1 over 100 × 100 units at the canvas centre (screen 310..410, 590..690); clear a
+        // quarter on the left, a tenth at the top, half on the right, a fifth at the bottom.
+        var clear = new ClearBorder(0.25f, 0.1f, 0.5f, 0.2f);
+        var atlas = new SpriteAtlas(new Dictionary<string, AtlasSprite>
+        {
+            ["round"] = new(RoundTex, 0, 0, 1, 1, 0.5f, 0.5f, 64),
+            ["figure"] = new(BoxTex, 0, 0, 1, 1, 0, 0, 0, clear),
+        });
+        var own = new RecordingSink();
+        var img = Ui.Image(host.SceneRoot, "Figure", 0, 0, 100, 100, null);
+        img.Node.AddComponent<SpriteRenderer>().Sprite = "figure";
+        img.Enabled = false;
+        img.Node.GetComponent<SpriteRenderer>()!.FlipX = flip;
+        var bar = Ui.Image(host.SceneRoot, "Bar", 0, 0, 100, 100, "figure");
+        bar.Fill = fill;
+        bar.FillAmount = amount;
+        bar.Node.SetActive(!flip);
+        img.Node.SetActive(flip);
+
+        new SceneRenderer(atlas, null, own).Draw(host, oneToOne);
+
+        var q = own.Quads.Single().Quad;
+        var b = Bounds(q);
+        float left = flip ? 0.5f : 0.25f, right = flip ? 0.25f : 0.5f;
+        float shownRight = fill == FillMethod.Horizontal ? MathF.Min(1 - right, amount) : 1 - right;
+        Assert.Equal(310 + 100 * left, b.MinX, 3);
+        Assert.Equal(310 + 100 * shownRight, b.MaxX, 3);
+        Assert.Equal(590 + 10, b.MinY, 3);
+        Assert.Equal(690 - 20, b.MaxY, 3);
+        // Every corner keeps the texture coordinate the whole sprite has there.
+        foreach (var (p, t) in new[] { (q.P0, q.T0), (q.P1, q.T1), (q.P2, q.T2), (q.P3, q.T3) })
+        {
+            float u = (p.X - 310) / 100;
+            Assert.Equal(flip ? 1 - u : u, t.X, 3);
+            Assert.Equal((p.Y - 590) / 100, t.Y, 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 128, 255, 64, 255)]
+    [InlineData(false, 255, 255, 255, 255)]
+    public void ATintMultipliesTheColoursOfItsNodeAndEverythingUnderItAndNothingElse(bool enabled, byte r, byte g, byte b, byte a)
+    {
+        var group = AddImage(host.SceneRoot, "Group", 0, 0, 10, 10, "box");
+        var tint = group.Node.AddComponent<Tint>();
+        tint.Color = new Color(0.5f, 1, 0.25f);
+        tint.Enabled = enabled;
+        var inner = AddImage(group.Node, "Inner", 0, 0, 10, 10, "dot");
+        var deeper = AddImage(inner.Node, "Deeper", 0, 0, 10, 10, "round");
+        deeper.Color = new Color(1, 1, 1, 0.5f);
+        AddImage(host.SceneRoot, "After", 0, 0, 10, 10, "frame");
+
+        renderer.Draw(host, oneToOne);
+
+        Assert.All(sink.Quads.Where(q => q.Texture is BoxTex or DotTex), q => Assert.Equal((r, g, b, a), (q.Quad.R, q.Quad.G, q.Quad.B, q.Quad.A)));
+        // Alpha stays premultiplied under the tint.
+        var half = sink.Quads.First(q => q.Texture == RoundTex).Quad;
+        Assert.Equal(((byte)((r + 1) / 2), (byte)((g + 1) / 2), (byte)((b + 1) / 2), (byte)128), (half.R, half.G, half.B, half.A));
+        Assert.All(sink.Quads.Where(q => q.Texture == FrameTex), q => Assert.Equal((255, 255, 255, 255), (q.Quad.R, q.Quad.G, q.Quad.B, q.Quad.A)));
+    }
+
+    [Fact]
+    public void TintsInsideTintsMultiply()
+    {
+        var outer = AddImage(host.SceneRoot, "Outer", 0, 0, 10, 10, null);
+        outer.Node.AddComponent<Tint>().Color = new Color(0.5f, 0.5f, 0.5f);
+        var inner = AddImage(outer.Node, "Inner", 0, 0, 10, 10, "box");
+        inner.Node.AddComponent<Tint>().Color = new Color(0.5f, 1, 1, 0.5f);
+
+        renderer.Draw(host, oneToOne);
+
+        var q = sink.Quads.Single(q => q.Texture == BoxTex).Quad;
+        Assert.Equal(((byte)32, (byte)64, (byte)64, (byte)128), (q.R, q.G, q.B, q.A));
+    }
+
     [Fact]
     public void TheTextureAroundAHoleIsTheTextureThatWasThere()
     {
