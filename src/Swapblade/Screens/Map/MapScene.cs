@@ -204,7 +204,7 @@ public static class MapScene
 
     static Node NoticeTemplate(Node templates)
     {
-        var node = Ui.Notice(templates, "TextStageUnlocked", "Clear the stage before it to unlock it!", NoticeSize.X, NoticeSize.Y, 32, NoticeColor).Node;
+        var node = Ui.Notice(templates, "TextStageUnlocked", "Clear the stages before it to unlock it!", NoticeSize.X, NoticeSize.Y, 32, NoticeColor).Node;
         // It floats for 2 s and fades for 2.5 s, then takes itself away.
         node.AddComponent<DelayDestroy>().delayTime = 2.5f;
         return node;
