@@ -95,11 +95,13 @@ public sealed class FocusNavigator : Component
         return rowA != rowB ? rowA.CompareTo(rowB) : pa.X.CompareTo(pb.X);
     }
 
-    /// <summary>What a click could press: shown, interactable, and the first thing under its centre.</summary>
+    /// <summary>What a click could press: shown, interactable, on the canvas and the first thing under its centre.</summary>
     bool IsPressable(Button button)
     {
         if (button.IsDestroyed || !button.IsActiveAndEnabled || !button.Interactable) return false;
         var centre = button.Node.Position;
+        // A button scrolled off the canvas (a far stage of the map) waits until it comes into view.
+        if (!Canvas.Contains(centre)) return false;
         var hit = Game.Input.HitTest(new Vector2(centre.X, centre.Y));
         return hit != null && hit.IsInSubtreeOf(button.Node);
     }

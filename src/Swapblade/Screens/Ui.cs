@@ -38,6 +38,20 @@ public static class Ui
         return label;
     }
 
+    /// <summary>
+    /// A floating notice: its text on a dark rounded plate that fades with it, so it reads over whatever
+    /// lies under it (map paths, shop cards).
+    /// </summary>
+    public static Label Notice(Node parent, string name, string text, float w, float h, float size, Color color)
+    {
+        var plate = Image(parent, name, 0, 0, w, h, null, Theme.Shade);
+        plate.CornerRadius = h / 2;
+        var label = plate.Node.AddComponent<Label>();
+        (label.Text, label.FontSize, label.Color) = (text, size, color);
+        plate.Node.AddComponent<Battle.FollowAlpha>().source = label;
+        return label;
+    }
+
     /// <summary>A button with a background image and, when text is given, a centred label child named "Text".</summary>
     public static Button Button(Node parent, string name, float x, float y, float w, float h, string? sprite, string? text = null, Action? onClick = null, float textSize = 34)
     {

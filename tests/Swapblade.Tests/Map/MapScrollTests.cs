@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Combat;
+using Swapblade.Screens;
 using Swapblade.Screens.Map;
 using Xunit;
 
@@ -128,18 +129,35 @@ public class MapScrollTests
         Assert.Equal(1, f.CurrentStage);
     }
 
-    [Fact]
-    public void AStageTheKeyboardFocusesIsScrolledIntoView()
+    /// <summary>Presses Tab (or Shift+Tab) at a player's pace; the button focused, where it stood when it took the focus.</summary>
+    static (string Name, float Y) Tab(MapFixture f, bool back = false)
     {
-        var f = new MapFixture();
-        f.Host.Input.KeyDown(Swapblade.Engine.Input.Key.Tab);
+        var input = f.Host.Input;
+        if (back) input.KeyDown(Swapblade.Engine.Input.Key.Shift);
+        input.KeyDown(Swapblade.Engine.Input.Key.Tab);
         f.Host.RunFrame();
+        input.KeyUp(Swapblade.Engine.Input.Key.Tab);
+        if (back) input.KeyUp(Swapblade.Engine.Input.Key.Shift);
         var focused = Swapblade.Screens.FocusNavigator.Running(f.Host)!.Focused!;
-        Assert.Equal("Medallion", focused.Node.Name);
-        Assert.True(focused.Node.Position.Y > MapLayout.ViewTop, "the first in reading order lies above the view");
+        var taken = (focused.Node.Parent!.Name == "TopBar" ? focused.Node.Name : focused.Node.Parent.Name, focused.Node.Position.Y);
+        f.Host.RunSeconds(0.5);
+        return taken;
+    }
 
-        f.Host.RunSeconds(1);
+    [Theory]
+    [InlineData(false, "Stage1")]
+    [InlineData(true, "Stage18")]
+    public void TheKeyboardFocusWalksTheStagesInViewAndTheMapFollowsItToTheEnd(bool back, string end)
+    {
+        var f = new MapFixture(p => p.SetInt("MAX_STAGE", 9));
 
-        Assert.InRange(focused.Node.Position.Y, MapLayout.ViewBottom, MapLayout.ViewTop - MapLayout.StageSize / 2);
+        // The first press takes what a player sees first: the back button, never a stage out of sight.
+        Assert.Equal("ButtonBack", Tab(f).Name);
+        var walk = new List<(string Name, float Y)>();
+        for (int i = 0; i < 20 && (walk.Count == 0 || walk[^1].Name != end); i++) walk.Add(Tab(f, back));
+
+        Assert.Equal(end, walk[^1].Name);
+        Assert.All(walk, step => Assert.InRange(step.Y, -Canvas.Height / 2, Canvas.Height / 2));
+        Assert.Equal(walk.Count, walk.Select(step => step.Name).Distinct().Count());
     }
 }

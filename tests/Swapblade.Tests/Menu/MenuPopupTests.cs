@@ -235,4 +235,24 @@ public class MenuPopupTests
         f.Wait(0.25);
         Assert.Equal(MapScene.Name, f.Host.Scenes.CurrentScene);
     }
+
+    [Fact]
+    public void TheShopsMessageSitsOnADarkPlateThatFadesAndGoesWithIt()
+    {
+        var f = Opened("ButtonShop", "ShopPopup");
+        var shop = f.Host.SceneRoot.GetComponentInChildren<Swapblade.Meta.Items.ShopPopup>()!;
+
+        f.Host.Tap(shop.rows[0].ButtonBuy!.Node); // a new player's 10 coins buy nothing
+        var notice = Assert.Single(shop.GridShop!.Children);
+        var plate = notice.GetComponent<Image>()!;
+        var text = notice.GetComponent<Label>()!;
+        Assert.Equal("Not enough coins!", text.Text);
+        Assert.False(plate.RaycastTarget, "the plate lets presses through to the cards");
+        Assert.True(plate.Color.A > 0.5f, "the plate is dark behind the text");
+
+        f.Wait(2.05);
+        Assert.InRange(plate.Color.A, 0f, 0.2f);
+        f.Wait(0.5);
+        Assert.Empty(shop.GridShop.Children);
+    }
 }

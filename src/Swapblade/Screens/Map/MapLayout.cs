@@ -64,7 +64,7 @@ public static class MapLayout
     // The notice for a locked stage floats up from here, in the map's frame.
     public static readonly Vector3 NoticeStart = new(0, -50, 0);
     public static readonly Vector3 NoticeEnd = new(0, 50, 0);
-    public static readonly Vector2 NoticeSize = new(600, 64);
+    public static readonly Vector2 NoticeSize = new(640, 64);
 
     /// <summary>Where the road passes at a stage count t (stage i at t = i; fractions lie between stages).</summary>
     public static Vector2 RoadPoint(float t) => new(RoadSwing * MathF.Sin(t * RoadPhase), FirstStageY + StageStep * t);

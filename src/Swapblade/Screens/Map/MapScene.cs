@@ -204,13 +204,7 @@ public static class MapScene
 
     static Node NoticeTemplate(Node templates)
     {
-        // A dark plate under the text, fading with it.
-        var plate = Ui.Image(templates, "TextStageUnlocked", 0, 0, NoticeSize.X, NoticeSize.Y, null, Theme.Shade);
-        plate.CornerRadius = NoticeSize.Y / 2;
-        var node = plate.Node;
-        var text = node.AddComponent<Label>();
-        (text.Text, text.FontSize, text.Color) = ("Clear the stage before it to unlock it!", 32, NoticeColor);
-        node.AddComponent<Battle.FollowAlpha>().source = text;
+        var node = Ui.Notice(templates, "TextStageUnlocked", "Clear the stages before it to unlock it!", NoticeSize.X, NoticeSize.Y, 32, NoticeColor).Node;
         // It floats for 2 s and fades for 2.5 s, then takes itself away.
         node.AddComponent<DelayDestroy>().delayTime = 2.5f;
         return node;

@@ -95,6 +95,8 @@ public static class MenuLayout
     public static readonly Vector3 ShopShown = Vector3.Zero;
     public static readonly Vector3 ShopDip = new(0, -200, 0);
     public static readonly Vector2 ShopPanelSize = new(640, 940);
+    /// <summary>The plate of the shop's floating purchase message.</summary>
+    public static readonly Vector2 ShopNoticeSize = new(560, 84);
     public static readonly Vector2 BagPanelSize = new(640, 720);
     public const float PopupContentInset = 150;
     public const float CloseInset = 20;

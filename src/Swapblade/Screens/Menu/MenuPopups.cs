@@ -68,7 +68,7 @@ public static class MenuPopups
         var shop = Ui.Node(root, "ShopPopup", ShopHidden.X, ShopHidden.Y, ShopPanelSize.X, ShopPanelSize.Y);
         var panel = Frame(shop, ShopPanelSize, "Shop", ui.OnClickButtonCloseShop);
         ui.GridShop = Ui.Node(panel, "GridShop");
-        var notice = Ui.Text(templates, "TextStageUnlocked", "", 0, 0, 600, 70, 50);
+        var notice = Ui.Notice(templates, "TextStageUnlocked", "", ShopNoticeSize.X, ShopNoticeSize.Y, 50, Color.White);
         ui.TextStageUnlockedTemplate = notice;
         ui.shopPopup = shop;
         shop.SetActive(false);
