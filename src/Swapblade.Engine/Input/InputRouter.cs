@@ -188,6 +188,16 @@ public sealed class InputRouter
         return null;
     }
 
+    /// <summary>True when a press at this canvas point would reach the node: it, or something inside it, is the top-most thing there.</summary>
+    public bool Reaches(Node node, Vector2 at)
+    {
+        var hit = HitTest(at);
+        return hit != null && hit.IsInSubtreeOf(node);
+    }
+
+    /// <summary>True when a press at the node's centre would reach it.</summary>
+    public bool ReachesCentre(Node node) => Reaches(node, new Vector2(node.Position.X, node.Position.Y));
+
     /// <summary>The top-most active node under a canvas point that takes input, in drawing order.</summary>
     public Node? HitTest(Vector2 pos)
     {

@@ -81,10 +81,7 @@ public sealed class BoardCursor : Component
     bool CanPick()
     {
         var piece = game!.FindTile(at);
-        if (piece == null) return false;
-        var p = piece.Node.Position;
-        var hit = Game.Input.HitTest(new Vector2(p.X, p.Y));
-        return hit != null && hit.IsInSubtreeOf(piece.Node);
+        return piece != null && Game.Input.ReachesCentre(piece.Node);
     }
 
     void TapCell(TilePoint point)

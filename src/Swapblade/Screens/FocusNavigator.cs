@@ -27,7 +27,7 @@ public sealed class FocusNavigator : Component
     public static FocusNavigator? Running(GameHost host) => host.KeptRoot.GetComponentInChildren<FocusNavigator>();
 
     /// <summary>The focused button while the keyboard has the focus, else null.</summary>
-    public Button? Focused => focused != null && IsPressable(focused) ? focused : null;
+    public Button? Focused => focused != null && Pressable.Now(focused) ? focused : null;
 
     /// <summary>Made once per run under the kept root, above every scene.</summary>
     public static FocusNavigator Build(Node kept)
@@ -82,7 +82,7 @@ public sealed class FocusNavigator : Component
         Game.SceneRoot.GetComponentsInChildren(buttons);
         Game.KeptRoot.GetComponentsInChildren(buttons);
         foreach (var b in buttons)
-            if (IsPressable(b)) pressable.Add(b);
+            if (Pressable.Now(b)) pressable.Add(b);
         pressable.Sort(ReadingOrder);
     }
 
@@ -93,17 +93,6 @@ public sealed class FocusNavigator : Component
         var pb = b.Node.Position;
         int rowA = (int)MathF.Round(-pa.Y / RowBand), rowB = (int)MathF.Round(-pb.Y / RowBand);
         return rowA != rowB ? rowA.CompareTo(rowB) : pa.X.CompareTo(pb.X);
-    }
-
-    /// <summary>What a click could press: shown, interactable, on the canvas and the first thing under its centre.</summary>
-    bool IsPressable(Button button)
-    {
-        if (button.IsDestroyed || !button.IsActiveAndEnabled || !button.Interactable) return false;
-        var centre = button.Node.Position;
-        // A button scrolled off the canvas (a far stage of the map) waits until it comes into view.
-        if (!Canvas.Contains(centre)) return false;
-        var hit = Game.Input.HitTest(new Vector2(centre.X, centre.Y));
-        return hit != null && hit.IsInSubtreeOf(button.Node);
     }
 
     void ShowRing(Button? target)

@@ -59,11 +59,7 @@ public sealed class ScreenKeys : Component
     {
         foreach (var button in defaults)
         {
-            if (!button.IsActiveAndEnabled || !button.Interactable) continue;
-            var centre = button.Node.Position;
-            if (!Canvas.Contains(centre)) continue;
-            var hit = Game.Input.HitTest(new System.Numerics.Vector2(centre.X, centre.Y));
-            if (hit == null || !hit.IsInSubtreeOf(button.Node)) continue;
+            if (!Pressable.Now(button)) continue;
             button.Click();
             return true;
         }

@@ -47,8 +47,7 @@ public sealed class TooltipTrigger : Component, IPointerEnterHandler, IPointerEx
 
     bool IsUnderPointer()
     {
-        var hit = Game.Input.HitTest(Game.Input.PointerPosition);
-        return hit != null && hit.IsInSubtreeOf(Node);
+        return Game.Input.Reaches(Node, Game.Input.PointerPosition);
     }
 
     protected override void OnDisable()

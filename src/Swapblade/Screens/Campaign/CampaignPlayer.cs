@@ -101,9 +101,9 @@ public sealed class CampaignPlayer(HeadlessHost host, int battleCap = CampaignPl
     {
         var panel = EventPopup.Instance;
         if (panel == null) return null;
-        foreach (var row in Rows<DailyMission>(panel)) if (Pressable(row.ButtonClaim)) return row.ButtonClaim;
-        foreach (var row in Rows<Challenge>(panel)) if (Pressable(row.ButtonClaim)) return row.ButtonClaim;
-        foreach (var row in Rows<Achievement>(panel)) if (Pressable(row.ButtonAchieve)) return row.ButtonAchieve;
+        foreach (var row in Rows<DailyMission>(panel)) if (Pressable.Now(row.ButtonClaim)) return row.ButtonClaim;
+        foreach (var row in Rows<Challenge>(panel)) if (Pressable.Now(row.ButtonClaim)) return row.ButtonClaim;
+        foreach (var row in Rows<Achievement>(panel)) if (Pressable.Now(row.ButtonAchieve)) return row.ButtonAchieve;
         return null;
     }
 
@@ -147,14 +147,6 @@ public sealed class CampaignPlayer(HeadlessHost host, int battleCap = CampaignPl
         foreach (var name in path.Split('/'))
             node = node.Find(name) ?? throw new InvalidOperationException($"the campaign finds no {path} on {host.Scenes.CurrentScene}");
         return node;
-    }
-
-    bool Pressable(Button? button)
-    {
-        if (button == null || !button.IsActiveAndEnabled || !button.Interactable) return false;
-        var at = new Vector2(button.Node.Position.X, button.Node.Position.Y);
-        var hit = host.Input.HitTest(at);
-        return hit != null && hit.IsInSubtreeOf(button.Node);
     }
 
     /// <summary>A press and release where the button stands; one that a click could not reach is a fault of the screen.</summary>

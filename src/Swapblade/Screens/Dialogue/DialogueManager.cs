@@ -277,7 +277,6 @@ public sealed class DialogueManager : Component
     bool IsCovered()
     {
         var at = (box ?? Node).Position;
-        var hit = Game.Input.HitTest(new Vector2(at.X, at.Y + PanelOffset(order)));
-        return hit == null || !hit.IsInSubtreeOf(Node);
+        return !Game.Input.Reaches(Node, new Vector2(at.X, at.Y + PanelOffset(order)));
     }
 }
