@@ -27,6 +27,16 @@ public sealed class ReplayFile
 
     public string ToJson() => JsonRecords.Write(this);
 
+    /// <summary>The same start, going on with these steps and events.</summary>
+    public ReplayFile WithRun(List<float> runSteps, List<ReplayEvent> runEvents)
+    {
+        var copy = (ReplayFile)MemberwiseClone();
+        copy.options = new(options);
+        copy.steps = runSteps;
+        copy.events = runEvents;
+        return copy;
+    }
+
     /// <summary>The replay in a file, or null with the reason when it cannot be read.</summary>
     public static (ReplayFile? Replay, string? Error) Read(string path)
     {

@@ -62,15 +62,8 @@ public sealed class ReplayPlayer
         while (nextEvent < events.Count && events[nextEvent].frame <= frame)
         {
             var e = events[nextEvent++];
-            if (e.frame == frame && ToRecord(e) is { } record) host.Input.Enqueue(record);
+            if (e.frame == frame && e.ToRecord() is { } record) host.Input.Enqueue(record);
         }
         return replay.steps[step++];
-    }
-
-    static InputRecord? ToRecord(ReplayEvent e)
-    {
-        if (!Enum.TryParse<InputKind>(e.kind, out var kind)) return null;
-        Enum.TryParse<Key>(e.key, out var key);
-        return new InputRecord(kind, new Vector2(e.x, e.y), (char)e.ch, key);
     }
 }

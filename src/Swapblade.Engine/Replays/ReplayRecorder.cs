@@ -114,27 +114,10 @@ public sealed class ReplayRecorder
         public ReplayFile? ToFile()
         {
             if (start == null) return null;
-            var file = start;
-            var copy = new ReplayFile
-            {
-                version = file.version,
-                seed = file.seed,
-                scene = file.scene,
-                options = new(file.options),
-                random = file.random,
-                clock = file.clock,
-                time = file.time,
-                unscaledTime = file.unscaledTime,
-                frame = file.frame,
-                fixedSteps = file.fixedSteps,
-                timeScale = file.timeScale,
-                fixedCarry = file.fixedCarry,
-                profile = file.profile,
-                steps = [.. Steps],
-            };
+            var events = new List<ReplayEvent>(Events.Count);
             foreach (var (frame, e) in Events)
-                copy.events.Add(new ReplayEvent { frame = frame, kind = e.Kind.ToString(), x = e.Pos.X, y = e.Pos.Y, ch = e.Ch, key = e.Key.ToString() });
-            return copy;
+                events.Add(ReplayEvent.Of(frame, e));
+            return start.WithRun([.. Steps], events);
         }
     }
 }
