@@ -1,6 +1,4 @@
-using System.Numerics;
 using Swapblade.Engine.Core;
-using Swapblade.Engine.Input;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 

@@ -10,18 +10,8 @@ namespace Swapblade.Tests.Play;
 
 public class KeyboardPlayTests
 {
-    // Row 0 "SSMSHHCC": the mana at (2, 0) and the sword at (3, 0) make three swords when swapped.
-    static readonly string[] OneSwordSwap =
-    [
-        "SSMSHHCC",
-        "HHCCHHCC",
-        "MMSSMMSS",
-        "CCHHCCHH",
-        "SSMMSSMM",
-        "HHCCHHCC",
-        "MMSSMMSS",
-        "CCHHCCHH",
-    ];
+    // The still board with row 0 "SSMSHHCC": the mana at (2, 0) and the sword at (3, 0) make three swords when swapped.
+    static readonly string[] OneSwordSwap = ["SSMSHHCC", .. BattleFixture.StillBoard[1..]];
 
     static BattleFixture SettledOn(string[] board, Action<Swapblade.Engine.Storage.IPreferenceStore>? profile = null)
     {
