@@ -33,7 +33,9 @@ public sealed class ReplayRecorder
         host.Input.Recorded += OnInput;
         host.Scenes.Loading += scene =>
         {
+            // Outside the watched scene nothing of the shorter stretch is kept, so a long stay elsewhere costs nothing.
             if (scene == watchScene) sinceScene.Begin(Snapshot(scene));
+            else sinceScene.End();
         };
     }
 
@@ -47,19 +49,19 @@ public sealed class ReplayRecorder
     /// <summary>The whole run so far, if it is being recorded.</summary>
     public ReplayFile? WholeRun => wholeRun?.ToFile();
 
-    /// <summary>The run since the watched scene last started, or null before it ever did.</summary>
+    /// <summary>The run since the watched scene last started, or null while it is not the scene running.</summary>
     public ReplayFile? SinceSceneStart => sinceScene.ToFile();
 
     void OnFrame(float step)
     {
         wholeRun?.Steps.Add(step);
-        sinceScene.Steps.Add(step);
+        if (sinceScene.Running) sinceScene.Steps.Add(step);
     }
 
     void OnInput(long frame, InputRecord e)
     {
         wholeRun?.Events.Add((frame, e));
-        sinceScene.Events.Add((frame, e));
+        if (sinceScene.Running) sinceScene.Events.Add((frame, e));
     }
 
     ReplayFile Snapshot(string scene)
@@ -104,9 +106,18 @@ public sealed class ReplayRecorder
         public readonly List<float> Steps = new(1 << 14);
         public readonly List<(long Frame, InputRecord Event)> Events = new(1 << 10);
 
+        public bool Running => start != null;
+
         public void Begin(ReplayFile at)
         {
             start = at;
+            Steps.Clear();
+            Events.Clear();
+        }
+
+        public void End()
+        {
+            start = null;
             Steps.Clear();
             Events.Clear();
         }
