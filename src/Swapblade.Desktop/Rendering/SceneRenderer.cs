@@ -45,6 +45,12 @@ public sealed class SceneRenderer
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>
+    /// The art on the device changed under the same sprite places (pictures that arrived after the first
+    /// frames): the next frame bakes its picture again, whatever its quads.
+    /// </summary>
+    public void ArtChanged() => pictureSize = default;
+
     /// <summary>Records and sends the frame.</summary>
     public void Draw(GameHost host, Letterbox box)
     {
