@@ -35,11 +35,25 @@ public sealed class ArtBook
         return book;
     }
 
-    /// <summary>Adds a painter; the sprite is <paramref name="width"/> × <paramref name="height"/> design units.</summary>
-    public void Add(string name, float width, float height, Action<Pixmap> paint, float pixelsPerUnit = 2f, float slice = 0f) =>
-        pieces[name] = new ArtPiece(name, width, height, pixelsPerUnit, slice, paint);
+    /// <summary>
+    /// Adds a painter; the sprite is <paramref name="width"/> × <paramref name="height"/> design units.
+    /// <paramref name="shownFirst"/>: the opening screen shows it, so it is painted before the rest.
+    /// </summary>
+    public void Add(string name, float width, float height, Action<Pixmap> paint, float pixelsPerUnit = 2f, float slice = 0f, bool shownFirst = false) =>
+        pieces[name] = new ArtPiece(name, width, height, pixelsPerUnit, slice, paint, shownFirst);
 
     public ArtPiece? Get(string name) => pieces.TryGetValue(name, out var p) ? p : null;
+
+    /// <summary>
+    /// The book with no piece painted finer than <paramref name="pixelsPerUnit"/>, for a window that cannot show
+    /// more. Only the pictures change: the sprites keep the sizes the game lays them out by.
+    /// </summary>
+    public ArtBook CappedAt(float pixelsPerUnit)
+    {
+        var capped = new ArtBook();
+        foreach (var (name, piece) in pieces) capped.pieces[name] = piece.AtMost(pixelsPerUnit);
+        return capped;
+    }
 
     /// <summary>Tells the sprite library which sprites exist, without painting any (headless runs and tests).</summary>
     public void RegisterNames(SpriteLibrary library)

@@ -11,9 +11,9 @@ public static class BackgroundArt
 {
     public static void Register(ArtBook book)
     {
-        book.Add("background", 720, 1280, PaintBackground, pixelsPerUnit: 0.5f);
-        book.Add("particle", 32, 32, PaintParticle);
-        book.Add("glow", 64, 64, PaintGlow);
+        book.Add("background", 720, 1280, PaintBackground, pixelsPerUnit: 0.5f, shownFirst: true);
+        book.Add("particle", 32, 32, PaintParticle, shownFirst: true);
+        book.Add("glow", 64, 64, PaintGlow, shownFirst: true);
     }
 
     static void PaintBackground(Pixmap pm)

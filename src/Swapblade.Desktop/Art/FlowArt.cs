@@ -17,9 +17,9 @@ public static class FlowArt
 
     public static void Register(ArtBook book)
     {
-        book.Add("logo_crest", 400, 400, PaintCrest, pixelsPerUnit: 1f);
-        book.Add("clouds", CloudPeriod, 360, PaintClouds, pixelsPerUnit: 0.5f);
-        book.Add("motes", 360, 640, PaintMotes, pixelsPerUnit: 1f);
+        book.Add("logo_crest", 400, 400, PaintCrest, pixelsPerUnit: 1f, shownFirst: true);
+        book.Add("clouds", CloudPeriod, 360, PaintClouds, pixelsPerUnit: 0.5f, shownFirst: true);
+        book.Add("motes", 360, 640, PaintMotes, pixelsPerUnit: 1f, shownFirst: true);
         book.Add("loading_frame", 120, 52, PaintLoadingFrame, slice: 26);
         book.Add("loading_fill", 120, 36, PaintLoadingFill, slice: 18);
     }

@@ -20,7 +20,7 @@ public static class UiArt
 
     public static void Register(ArtBook book)
     {
-        book.Add("round", 128, 128, PaintRound, pixelsPerUnit: 1f, slice: 64);
+        book.Add("round", 128, 128, PaintRound, pixelsPerUnit: 1f, slice: 64, shownFirst: true);
         book.Add("panel", 120, 120, PaintPanel, slice: 44);
         book.Add("popup_frame", 160, 160, PaintPopupFrame, slice: 64);
         foreach (var (name, top, bottom) in Buttons)

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Swapblade.Battle;
 using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Audio;
+using Swapblade.Desktop.Loading;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
@@ -21,6 +22,9 @@ public sealed class DesktopRunner
     /// <summary>How many frames a screenshot run waits for when no count is given.</summary>
     public const int DefaultScreenshotFrames = 60;
 
+    /// <summary>How long each frame may spend bringing the rest of the art to the device, after the first scene's.</summary>
+    const double ArtSecondsPerFrame = 0.004;
+
     /// <summary>Longest frame step the game is given, so a stall (a dragged window, a breakpoint) does not jump the game.</summary>
     const float MaxFrameStep = 0.1f;
 
@@ -29,6 +33,13 @@ public sealed class DesktopRunner
     readonly string cacheDirectory;
     readonly string scene;
     readonly List<Texture2D> textures = new();
+    ArtStages? art;
+    Task<string?>? saving;
+    float detail;
+    RaylibAtlasDevice? device;
+    SpriteAtlas? atlasInUse;
+    FontFace? fontInUse;
+    Task<ArtSource>? finerArt;
     WindowState window = new();
     Vector2 lastMouse = new(float.NaN);
     readonly PointerButton button = new();
@@ -63,16 +74,20 @@ public sealed class DesktopRunner
         using var quitSignals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Whatever needs no window is done on other cores while it opens: compiling the game (rather than method
-        // by method in its first frames and moves), painting the sprites and rasterising the font (or loading
-        // them from the last run), opening the sound device and the store, and building the first scene.
+        // by method in its first frames and moves), reading the opening scene's content once, painting the first
+        // scene's sprites and rasterising the font (or reading them from the last run), and opening the sound
+        // device. The rest of the art comes during the first frames (see ArtStages).
         CodeWarmup.Start(typeof(GameHost).Assembly, typeof(SceneCatalog).Assembly, typeof(DesktopRunner).Assembly);
         var namesTask = Task.Run(() =>
         {
             var art = ArtBook.CreateDefault();
             var assets = new AssetStore(AssetStore.FindDefaultRoot());
+            ContentWarmup.Start(assets);
             return (Art: art, Assets: assets, Sprites: GameServices.SpriteNames(art, assets));
         });
-        var artTask = Task.Run(() => MakeArt(namesTask.Result.Art, namesTask.Result.Sprites));
+        PlanWindow();
+        detail = ArtDetail.ForWindow(window.Width, window.Height, window.Fullscreen);
+        var sourceTask = Task.Run(() => OpenArt(namesTask.Result.Art, namesTask.Result.Sprites, detail));
         var audioTask = Task.Run(() => AudioDevice.Open(namesTask.Result.Assets));
 
         OpenWindow();
@@ -80,40 +95,37 @@ public sealed class DesktopRunner
         // thread's own.
         using var audio = audioTask.GetAwaiter().GetResult();
         var host = StartGame(namesTask.Result.Assets, namesTask.Result.Sprites, audio);
-        var (atlas, font, saveArt) = UploadArt(artTask);
+        var source = sourceTask.Result;
+        if (source.Trouble != null) Log.Write(source.Trouble);
+        saving = source.Saved;
+        // Labels are fitted with the font before the scene's glyphs are chosen.
+        if (source.Font is { } font) host.TextMeasure = new FontTextMeasure(font);
+        device = new RaylibAtlasDevice(textures);
+        art = ArtStages.Begin(source, ShownArt.Of(host, source.Font), device);
 
         var sink = new RlglQuadSink();
-        host.Renderer = new SceneRenderer(atlas, font, sink);
-        if (font != null) host.TextMeasure = new FontTextMeasure(font);
+        (atlasInUse, fontInUse) = (art.Atlas, art.Font);
+        host.Renderer = new SceneRenderer(atlasInUse, fontInUse, sink);
         host.MakeCurrent();
+        if (art.IsComplete) art = null;
 
         rawButtons = RawButtonEvents.TryOpen();
-        int result = Loop(host, audio, quitSignals, stderr, saveArt);
+        int result = Loop(host, audio, quitSignals, stderr);
         rawButtons?.Dispose();
         if (options.GetString(BattleReplays.RecordFlag) is { } recording && Replay == null) result = Math.Max(result, ReplayRunner.WriteRecording(host, recording));
 
         SaveWindow();
         GameServices.CloseStore(host.Prefs);
-        if (saveArt.Result is { } saveTrouble) Log.Warn(saveTrouble);
+        art?.Abandon();
+        if (saving?.Result is { } saveTrouble) Log.Warn(saveTrouble);
         sink.Dispose();
         foreach (var t in textures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
         return result;
     }
 
-    /// <summary>
-    /// Hands the atlas pages to the graphics device and starts saving newly painted art. The pictures and pages
-    /// are reachable from nothing once this returns and the save is done.
-    /// </summary>
-    (SpriteAtlas Atlas, FontFace? Font, Task<string?> Saved) UploadArt(Task<(ArtCache.Contents Contents, bool FromCache, string Key, ComposedAtlas Atlas, string? Trouble)> artTask)
-    {
-        var made = artTask.Result;
-        var atlas = SpriteBaker.Upload(made.Atlas, made.Contents.Font, textures);
-        if (made.Trouble != null) Log.Write(made.Trouble);
-        return (atlas, made.Contents.Font, made.FromCache ? Task.FromResult<string?>(null) : SaveArt(cacheDirectory, made.Key, made.Contents));
-    }
-
-    static Task<string?> SaveArt(string directory, string key, ArtCache.Contents contents) => Task.Run(() => ArtCache.Write(directory, key, contents));
+    ArtSource OpenArt(ArtBook book, SpriteLibrary sprites, float pixelsPerUnit) =>
+        ArtSource.Open(book, sprites, options.Font ?? FontLocator.Find(), cacheDirectory, dataDirectory, pixelsPerUnit);
 
     /// <summary>Opens the store and builds the first scene; drawing is given to the host later.</summary>
     DesktopHost StartGame(AssetStore assets, SpriteLibrary sprites, IGameAudio audio)
@@ -135,46 +147,18 @@ public sealed class DesktopRunner
         return host;
     }
 
-    /// <summary>The sprites and glyphs, made or loaded, with the PNGs that replace sprites, laid out on atlas pages. CPU only.</summary>
-    (ArtCache.Contents Contents, bool FromCache, string Key, ComposedAtlas Atlas, string? Trouble) MakeArt(ArtBook art, SpriteLibrary sprites)
-    {
-        var fontFile = options.Font ?? FontLocator.Find();
-        var key = ArtCache.Key(fontFile, sprites);
-        var files = Task.Run(() => SpriteBaker.LoadFiles(sprites, art));
-        var cached = ArtCache.TryRead(cacheDirectory, key, out var trouble);
-        ArtCache.RemoveFromSaveFolder(dataDirectory);
-        var contents = cached ?? MakeContents(art, sprites, fontFile);
-        var images = files.Result;
-        images.AddRange(contents.Art);
-        images.AddRange(contents.Glyphs);
-        return (contents, cached != null, key, ComposedAtlas.Compose(images, SpriteBaker.PageSize), trouble);
-    }
-
-    static ArtCache.Contents MakeContents(ArtBook art, SpriteLibrary sprites, string? fontFile)
-    {
-        var fontTask = Task.Run(() => LoadFont(fontFile));
-        var painted = SpriteBaker.PaintAll(art, sprites);
-        var font = fontTask.Result;
-        return new ArtCache.Contents(painted, font?.Face, font?.Glyphs ?? new List<AtlasImage>());
-    }
-
-    /// <summary>The chosen font, or the system's when that one cannot be read.</summary>
-    static (FontFace Face, List<AtlasImage> Glyphs)? LoadFont(string? file)
-    {
-        var font = file == null ? null : FontLoader.Load(file);
-        if (font == null && file != null && FontLocator.Find() is { } system && system != file) font = FontLoader.Load(system);
-        if (font == null) Log.Warn("No font with Vietnamese letters could be loaded; text will not show (use --font FILE)");
-        return font;
-    }
-
-    void OpenWindow()
+    /// <summary>The window as it will open: as it was left, or as the options ask.</summary>
+    void PlanWindow()
     {
         window = WindowState.Load(dataDirectory);
         if (options.Width is int w) window.Width = w;
         if (options.Height is int h) window.Height = h;
         if (options.Windowed) window.Fullscreen = false;
         if (options.Fullscreen) window.Fullscreen = true;
+    }
 
+    void OpenWindow()
+    {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (LimitFrameRate ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(window.Width, window.Height, "Swapblade");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -195,7 +179,7 @@ public sealed class DesktopRunner
         return false;
     }
 
-    int Loop(DesktopHost host, IGameAudio audio, QuitSignals quitSignals, TextWriter stderr, Task<string?> saveArt)
+    int Loop(DesktopHost host, IGameAudio audio, QuitSignals quitSignals, TextWriter stderr)
     {
         bool compacted = false;
         int? frameLimit = options.Frames ?? (options.Seconds == null && options.Screenshot != null ? DefaultScreenshotFrames : null);
@@ -206,6 +190,8 @@ public sealed class DesktopRunner
         host.FrameClock = clock;
         host.FramePeriod = LimitFrameRate ? 1.0 / 60 : 0;
         var filtering = new TextureFiltering(textures);
+        long artDeadline = 0;
+        Func<bool> artHasTime = () => clock.ElapsedTicks < artDeadline;
         // Frame steps come from this clock: raylib measures only the frames it presents, and an unchanged
         // picture is not presented again.
         long lastStart = clock.ElapsedTicks - System.Diagnostics.Stopwatch.Frequency / 60;
@@ -235,8 +221,14 @@ public sealed class DesktopRunner
             host.Frame(step);
             frames++;
 
-            if (!compacted && saveArt.IsCompleted) compacted = ReleaseStartup();
             if (AfterFrame != null && !AfterFrame(host, Seconds(start, host.SubmittedAt), Seconds(start, clock.ElapsedTicks))) break;
+            if (art == null) WatchDetail(host);
+            if (art != null)
+            {
+                artDeadline = clock.ElapsedTicks + (long)(ArtSecondsPerFrame * System.Diagnostics.Stopwatch.Frequency);
+                if (art.Step(artHasTime)) compacted = ArtArrived(host, filtering);
+            }
+            if (!compacted && art == null && saving!.IsCompleted) compacted = ReleaseStartup();
             if (last) break;
         }
         if (options.Screenshot != null && host.CaptureError != null)
@@ -245,6 +237,37 @@ public sealed class DesktopRunner
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// The whole atlas replaced the art drawn so far: the picture is drawn anew from it, and what was made on the
+    /// way is let go once saved. False: the heap is yet to be compacted.
+    /// </summary>
+    bool ArtArrived(DesktopHost host, TextureFiltering filtering)
+    {
+        art = null;
+        filtering.Refresh();
+        host.Renderer?.ArtChanged();
+        host.LookChanged = true;
+        return false;
+    }
+
+    /// <summary>A window grown to show the canvas larger than the art's detail gets finer art, made on other cores and then put in place.</summary>
+    void WatchDetail(DesktopHost host)
+    {
+        if (finerArt == null)
+        {
+            if (ArtDetail.ForScale(host.Box.Scale) <= detail || host.Renderer == null) return;
+            detail = ArtDetail.ForScale(host.Box.Scale);
+            float wanted = detail;
+            finerArt = Task.Run(() => OpenArt(ArtBook.CreateDefault(), host.Sprites, wanted));
+            return;
+        }
+        if (!finerArt.IsCompleted) return;
+        var source = finerArt.Result;
+        finerArt = null;
+        saving = source.Saved;
+        art = ArtStages.Replacing(source, device!, atlasInUse!, fontInUse, textures.ConvertAll(t => t.Id));
     }
 
     /// <summary>

@@ -4,15 +4,20 @@ using Swapblade.Engine.Assets;
 namespace Swapblade.Desktop.Rendering;
 
 /// <summary>
-/// Keeps the painted sprites and the rasterised glyphs in one compressed file in the cache folder, so a later
-/// start loads them instead of making them again. The file names what it was made from (this build of the
+/// Keeps the atlas of the last run in one file in the cache folder: where every picture goes, the font's
+/// metrics, and each picture compressed on its own, so a later start can read any of them, in any order and
+/// on several cores, without making them again. The file names what it was made from (this build of the
 /// painters, the font file, the PNGs that replace sprites); anything else, a file of another version, or one
 /// that cannot be read, and the pictures are simply made anew.
 /// </summary>
 public static class ArtCache
 {
     public const string FileName = "art-cache.bin";
-    const string Magic = "swapblade-art-2";
+
+    /// <summary>The file of art painted at most this fine: each detail keeps its own, so a window that changes size never repaints.</summary>
+    public static string FileNameFor(float pixelsPerUnit) =>
+        pixelsPerUnit <= 1 ? FileName : $"art-cache-{pixelsPerUnit.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}x.bin";
+    internal const string Magic = "swapblade-art-3";
 
     /// <summary>What the pictures depend on.</summary>
     public static string Key(string? fontFile, SpriteLibrary library)
@@ -24,34 +29,42 @@ public static class ArtCache
             parts.Add($"{info.FullName}|{info.Length}|{info.LastWriteTimeUtc.Ticks}|{FontLoader.BaseSize}");
         }
         var replaced = new List<string>();
-        foreach (var s in library.All) if (s.File != null) replaced.Add(s.Name);
+        foreach (var s in library.All)
+            if (s.File != null) replaced.Add($"{s.Name}|{FileStamp(s.File)}");
         replaced.Sort(StringComparer.Ordinal);
         parts.AddRange(replaced);
         return string.Join("\n", parts);
     }
 
-    public sealed record Contents(List<AtlasImage> Art, FontFace? Font, List<AtlasImage> Glyphs);
+    static string FileStamp(string file)
+    {
+        try
+        {
+            var info = new FileInfo(file);
+            return info.Exists ? $"{info.Length}|{info.LastWriteTimeUtc.Ticks}" : "missing";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return "unreadable";
+        }
+    }
 
     /// <summary>
-    /// The pictures saved under this key, or null; <paramref name="trouble"/> then tells why when the file
-    /// exists but cannot be used (the caller logs it: the art is made anew either way).
+    /// The art saved under this key, ready to be read picture by picture, or null; <paramref name="trouble"/> then
+    /// tells why when the file exists but cannot be used (the caller logs it: the art is made anew either way).
     /// </summary>
-    public static Contents? TryRead(string directory, string key, out string? trouble)
+    public static CachedArt? TryOpen(string directory, string key, out string? trouble, string fileName = FileName)
     {
         trouble = null;
-        var file = Path.Combine(directory, FileName);
+        var file = Path.Combine(directory, fileName);
         try
         {
             if (!File.Exists(file)) return null;
-            using var stream = File.OpenRead(file);
-            using var head = new BinaryReader(stream, System.Text.Encoding.UTF8, leaveOpen: true);
-            if (head.ReadString() != Magic) return null;
-            using var r = new BinaryReader(new BufferedStream(new ZLibStream(stream, CompressionMode.Decompress), 1 << 16));
+            var bytes = File.ReadAllBytes(file);
+            using var r = new BinaryReader(new MemoryStream(bytes, writable: false), System.Text.Encoding.UTF8);
+            if (r.ReadString() != Magic) return null;
             if (r.ReadString() != key) return null;
-            var art = ReadImages(r);
-            var font = r.ReadBoolean() ? FontFace.ReadFrom(r) : null;
-            var glyphs = ReadImages(r);
-            return new Contents(art, font, glyphs);
+            return CachedArt.Read(r, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException or ArgumentException or OverflowException or FormatException)
         {
@@ -60,26 +73,40 @@ public static class ArtCache
         }
     }
 
-    /// <summary>Saves the pictures under this key; on any failure (a full disk) nothing of it is left behind. The reason, or null.</summary>
-    public static string? Write(string directory, string key, Contents contents) => Write(directory, key, contents, File.Create);
+    /// <summary>
+    /// Saves the atlas (every picture of <paramref name="layout"/>, in its order) under this key; on any failure
+    /// (a full disk) nothing of it is left behind. The reason, or null.
+    /// </summary>
+    public static string? Write(string directory, string key, ComposedAtlas layout, IReadOnlyDictionary<string, AtlasImage> pictures, FontFace? font, string fileName = FileName) =>
+        Write(directory, key, layout, pictures, font, File.Create, fileName);
 
     /// <summary>The same, with the file made by <paramref name="create"/>.</summary>
-    public static string? Write(string directory, string key, Contents contents, Func<string, Stream> create)
+    public static string? Write(string directory, string key, ComposedAtlas layout, IReadOnlyDictionary<string, AtlasImage> pictures, FontFace? font, Func<string, Stream> create, string fileName = FileName)
     {
-        var file = Path.Combine(directory, FileName);
+        var file = Path.Combine(directory, fileName);
         var temp = file + ".tmp";
         try
         {
+            var names = new List<string>(layout.Entries.Keys);
+            var blocks = new byte[names.Count][];
+            Parallel.For(0, names.Count, i => blocks[i] = Compress(pictures[names[i]].Rgba));
             Directory.CreateDirectory(directory);
             using (var stream = create(temp))
+            using (var w = new BinaryWriter(new BufferedStream(stream, 1 << 16), System.Text.Encoding.UTF8))
             {
-                using (var head = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true)) head.Write(Magic);
-                using var w = new BinaryWriter(new BufferedStream(new ZLibStream(stream, CompressionLevel.Fastest), 1 << 16));
+                w.Write(Magic);
                 w.Write(key);
-                WriteImages(w, contents.Art);
-                w.Write(contents.Font != null);
-                contents.Font?.WriteTo(w);
-                WriteImages(w, contents.Glyphs);
+                w.Write(font != null);
+                font?.WriteTo(w);
+                w.Write(layout.Pages.Count);
+                foreach (var (pw, ph) in layout.Pages)
+                {
+                    w.Write(pw);
+                    w.Write(ph);
+                }
+                w.Write(names.Count);
+                for (int i = 0; i < names.Count; i++) CachedArt.WriteInfo(w, pictures[names[i]], layout.Entries[names[i]], blocks[i].Length);
+                foreach (var block in blocks) w.Write(block);
             }
             File.Move(temp, file, overwrite: true);
             return null;
@@ -99,36 +126,17 @@ public static class ArtCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    static void WriteImages(BinaryWriter w, List<AtlasImage> images)
+    /// <summary>Forgets a cache found broken while it was read, so the next start makes the art anew.</summary>
+    public static void Discard(string directory, string fileName = FileName)
     {
-        w.Write(images.Count);
-        foreach (var img in images)
-        {
-            w.Write(img.Name);
-            w.Write(img.Width);
-            w.Write(img.Height);
-            w.Write(img.SliceFractionX);
-            w.Write(img.SliceFractionY);
-            w.Write(img.SliceUnits);
-            w.Write(img.Rgba);
-        }
+        try { File.Delete(Path.Combine(directory, fileName)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    static List<AtlasImage> ReadImages(BinaryReader r)
+    static byte[] Compress(byte[] rgba)
     {
-        int count = r.ReadInt32();
-        if (count < 0 || count > 100_000) throw new InvalidDataException("bad picture count");
-        var images = new List<AtlasImage>(count);
-        for (int i = 0; i < count; i++)
-        {
-            var name = r.ReadString();
-            int w = r.ReadInt32(), h = r.ReadInt32();
-            float sx = r.ReadSingle(), sy = r.ReadSingle(), units = r.ReadSingle();
-            if (w <= 0 || h <= 0 || (long)w * h > 1 << 26) throw new InvalidDataException("bad picture size");
-            var rgba = r.ReadBytes(w * h * 4);
-            if (rgba.Length != w * h * 4) throw new EndOfStreamException();
-            images.Add(new AtlasImage(name, w, h, rgba, sx, sy, units));
-        }
-        return images;
+        using var packed = new MemoryStream();
+        using (var z = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true)) z.Write(rgba);
+        return packed.ToArray();
     }
 }

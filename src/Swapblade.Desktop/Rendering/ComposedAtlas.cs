@@ -1,36 +1,62 @@
 namespace Swapblade.Desktop.Rendering;
 
 /// <summary>
-/// Where each picture goes on the atlas pages, before they go to the graphics device. The pages themselves are
-/// never put together in memory: the device is given each picture at its place (see <see cref="SpriteBaker.Upload"/>),
-/// so start-up holds no second copy of the art the size of a page.
+/// Where each picture goes on the atlas pages, by name, worked out from the pictures' sizes alone: the
+/// pixels can follow later, each written to the device at its place (see <see cref="AtlasUpload"/>), so
+/// start-up never holds the pages, nor all the pictures, in memory.
 /// </summary>
 public sealed class ComposedAtlas
 {
-    /// <summary>A picture's place, and the clear border of one drawn whole (a sliced one has none).</summary>
-    public readonly record struct Entry(int Page, int X, int Y, int Width, int Height, AtlasImage Image, ClearBorder Clear);
+    public readonly record struct Entry(int Page, int X, int Y, int Width, int Height);
 
     public List<(int Width, int Height)> Pages { get; } = new();
+
+    /// <summary>The places, in the order the pictures were given.</summary>
     public Dictionary<string, Entry> Entries { get; } = new(StringComparer.Ordinal);
 
-    public static ComposedAtlas Compose(IReadOnlyList<AtlasImage> images, int pageSize)
+    public long Bytes
     {
-        var sizes = new (int, int)[images.Count];
-        for (int i = 0; i < images.Count; i++) sizes[i] = (images[i].Width, images[i].Height);
+        get
+        {
+            long sum = 0;
+            foreach (var e in Entries.Values) sum += (long)e.Width * e.Height * 4;
+            return sum;
+        }
+    }
+
+    public static ComposedAtlas Compose(IReadOnlyList<(string Name, int Width, int Height)> pictures, int pageSize)
+    {
+        var sizes = new (int, int)[pictures.Count];
+        for (int i = 0; i < pictures.Count; i++) sizes[i] = (pictures[i].Width, pictures[i].Height);
         var packed = AtlasPacker.Pack(sizes, pageSize);
         var atlas = new ComposedAtlas();
         atlas.Pages.AddRange(packed.Pages);
-        var clear = new ClearBorder[images.Count];
-        Parallel.For(0, images.Count, i =>
-        {
-            var image = images[i];
-            if (image.SliceUnits <= 0 && !FontLoader.IsGlyphName(image.Name)) clear[i] = ClearBorder.Of(image.Width, image.Height, image.Rgba);
-        });
-        for (int i = 0; i < images.Count; i++)
+        for (int i = 0; i < pictures.Count; i++)
         {
             var at = packed.Placements[i];
-            atlas.Entries[images[i].Name] = new Entry(at.Page, at.X, at.Y, images[i].Width, images[i].Height, images[i], clear[i]);
+            atlas.Entries[pictures[i].Name] = new Entry(at.Page, at.X, at.Y, pictures[i].Width, pictures[i].Height);
         }
         return atlas;
+    }
+
+    /// <summary>
+    /// The pictures on one page as narrow as will hold them (a power of two up to <paramref name="pageSize"/>), for a
+    /// few pictures that should cost the device little; wider pages only when they do not fit.
+    /// </summary>
+    public static ComposedAtlas ComposeOnOnePage(IReadOnlyList<AtlasImage> images, int pageSize)
+    {
+        for (int width = 256; width < pageSize; width *= 2)
+        {
+            var narrow = Compose(images, width);
+            if (narrow.Pages.Count == 1) return narrow;
+        }
+        return Compose(images, pageSize);
+    }
+
+    public static ComposedAtlas Compose(IReadOnlyList<AtlasImage> images, int pageSize)
+    {
+        var sizes = new (string, int, int)[images.Count];
+        for (int i = 0; i < images.Count; i++) sizes[i] = (images[i].Name, images[i].Width, images[i].Height);
+        return Compose(sizes, pageSize);
     }
 }

@@ -13,6 +13,18 @@ public sealed class TextureFiltering(List<Texture2D> textures)
 
     bool mipmapped, trilinear;
 
+    /// <summary>The textures changed (the full atlas came in): each is given the filter (and mipmaps) of the scale set last.</summary>
+    public void Refresh()
+    {
+        for (int i = 0; i < textures.Count; i++)
+        {
+            var tex = textures[i];
+            if (trilinear) Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, trilinear ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            textures[i] = tex;
+        }
+    }
+
     /// <summary>Sets the filter for this canvas scale; true when it changed, so the picture must be drawn anew.</summary>
     public bool Update(float scale)
     {

@@ -47,11 +47,23 @@ public class AtlasPackerTests
         var atlas = ComposedAtlas.Compose(pictures, 32);
 
         var entries = pictures.Select(p => atlas.Entries[p.Name]).ToList();
-        Assert.All(pictures, p => Assert.Same(p, atlas.Entries[p.Name].Image));
+        Assert.All(pictures, p => Assert.Equal((p.Width, p.Height), (atlas.Entries[p.Name].Width, atlas.Entries[p.Name].Height)));
         Assert.All(entries, e => Assert.True(e.X >= 0 && e.Y >= 0 && e.X + e.Width <= atlas.Pages[e.Page].Width && e.Y + e.Height <= atlas.Pages[e.Page].Height));
         foreach (var a in entries)
             foreach (var b in entries)
                 if (a != b && a.Page == b.Page)
-                    Assert.True(a.X + a.Width <= b.X || b.X + b.Width <= a.X || a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y, $"{a.Image.Name} overlaps {b.Image.Name}");
+                    Assert.True(a.X + a.Width <= b.X || b.X + b.Width <= a.X || a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y, $"{a} overlaps {b}");
+    }
+
+    [Fact]
+    public void AFewPicturesGoOnOneNarrowPage()
+    {
+        var pictures = new[] { new AtlasImage("sky", 360, 640, []), new AtlasImage("crest", 400, 400, []), new AtlasImage("dot", 20, 20, []) };
+
+        var atlas = ComposedAtlas.ComposeOnOnePage(pictures, 4096);
+
+        var page = Assert.Single(atlas.Pages);
+        Assert.True(page.Width < 4096, $"a page {page.Width} wide");
+        Assert.Equal(3, atlas.Entries.Count);
     }
 }

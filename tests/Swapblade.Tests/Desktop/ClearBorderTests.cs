@@ -54,12 +54,15 @@ public class ClearBorderTests
     public void OnlyPicturesDrawnWholeGetABorder()
     {
         var figure = Picture(40, 30, (20, 15, 255));
-        var atlas = ComposedAtlas.Compose([new AtlasImage("figure", 40, 30, figure), new AtlasImage("frame", 40, 30, figure, 0.25f, 0.25f, 10)], 256);
+        var whole = new AtlasImage("figure", 40, 30, figure).Measured();
+        var frame = new AtlasImage("frame", 40, 30, figure, 0.25f, 0.25f, 10).Measured();
+        var glyph = new AtlasImage(FontLoader.GlyphName(3), 40, 30, figure).Measured();
 
-        Assert.False(atlas.Entries["figure"].Clear.IsNone);
-        Assert.True(atlas.Entries["frame"].Clear.IsNone);
-        var sprites = SpriteAtlas.FromComposed(atlas, [7]);
-        Assert.True(sprites.TryGet("figure", out var sprite));
-        Assert.Equal(atlas.Entries["figure"].Clear, sprite.Clear);
+        Assert.False(whole.Clear.IsNone);
+        Assert.True(frame.Clear.IsNone);
+        Assert.True(glyph.Clear.IsNone);
+        var atlas = ComposedAtlas.Compose([whole, frame], 256);
+        var sprite = SpriteAtlas.SpriteAt(atlas.Entries["figure"], whole, 7, atlas.Pages[0]);
+        Assert.Equal(whole.Clear, sprite.Clear);
     }
 }

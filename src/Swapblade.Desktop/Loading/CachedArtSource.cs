@@ -1,0 +1,75 @@
+using Swapblade.Desktop.Art;
+using Swapblade.Desktop.Rendering;
+using Swapblade.Engine.Assets;
+using Swapblade.Engine.Core;
+
+namespace Swapblade.Desktop.Loading;
+
+/// <summary>
+/// The art of the last run, unpacked from the cache on a few cores, the first scene's pictures at once and the
+/// rest within a memory limit. A picture whose part of the file is damaged is made anew (painted, or read from
+/// its PNG), and the cache is dropped so the next start saves a whole one.
+/// </summary>
+public sealed class CachedArtSource(CachedArt cached, ArtBook book, SpriteLibrary library, CacheFile file) : ArtSource
+{
+    const long InFlightLimit = 2L << 20;
+    const int Decoders = 4;
+
+    readonly HashSet<string> takenFirst = new(StringComparer.Ordinal);
+    int damaged;
+
+    public override FontFace? Font => cached.Font;
+    public override ComposedAtlas Layout => cached.Layout;
+    public override ArtArrivals Rest { get; } = new(InFlightLimit);
+    public override Task<string?> Saved { get; } = Task.FromResult<string?>(null);
+
+    public override bool CanComeFirst(string name) => true;
+
+    public override List<AtlasImage> TakeFirst(IReadOnlyCollection<string> names)
+    {
+        var wanted = new List<string>();
+        foreach (var name in names)
+            if (Layout.Entries.ContainsKey(name) && takenFirst.Add(name)) wanted.Add(name);
+        var images = new AtlasImage[wanted.Count];
+        Parallel.For(0, wanted.Count, i => images[i] = ReadOrRemake(wanted[i]));
+        return new List<AtlasImage>(images);
+    }
+
+    public override void StartRest()
+    {
+        var rest = new List<string>();
+        foreach (var name in Layout.Entries.Keys)
+            if (!takenFirst.Contains(name)) rest.Add(name);
+        Task.Run(() => Parallel.ForEach(rest, new ParallelOptions { MaxDegreeOfParallelism = Decoders }, name => Rest.Add(ReadOrRemake(name), bounded: true)));
+    }
+
+    AtlasImage ReadOrRemake(string name)
+    {
+        try
+        {
+            return cached.Read(name);
+        }
+        catch (Exception e) when (e is InvalidDataException or EndOfStreamException or IOException)
+        {
+            Interlocked.Increment(ref damaged);
+            return Remake(name);
+        }
+    }
+
+    /// <summary>The picture made without the cache; a clear one of its size when it cannot be (a glyph: text misses a letter until the next start).</summary>
+    AtlasImage Remake(string name)
+    {
+        var saved = cached.Describe(name);
+        var file = library.Get(name)?.File;
+        if (file == null && book.Get(name) is { } piece && piece.PixelWidth == saved.Width && piece.PixelHeight == saved.Height) return SpriteBaker.Painted(piece);
+        if (file != null && SpriteBaker.ReadPremultiplied(file) is var (w, h, rgba) && w == saved.Width && h == saved.Height) return saved with { Rgba = rgba };
+        return saved with { Rgba = new byte[saved.Bytes] };
+    }
+
+    public override void Finish()
+    {
+        if (damaged == 0) return;
+        Log.Write($"{damaged} pictures of the saved art could not be read; it will be made anew next time");
+        ArtCache.Discard(file.Directory, file.Name);
+    }
+}

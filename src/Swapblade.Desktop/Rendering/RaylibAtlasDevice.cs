@@ -1,0 +1,30 @@
+using Raylib_cs;
+
+namespace Swapblade.Desktop.Rendering;
+
+/// <summary>Atlas pages as raylib textures, filtered bilinearly; the run keeps the list for filtering and unloading.</summary>
+public sealed unsafe class RaylibAtlasDevice(List<Texture2D> textures) : IAtlasDevice
+{
+    public uint CreatePage(int width, int height)
+    {
+        var tex = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        textures.Add(tex);
+        return tex.Id;
+    }
+
+    public void Write(uint page, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        var tex = textures.Find(t => t.Id == page);
+        fixed (byte* pixels = rgba)
+            Raylib.UpdateTextureRec(tex, new Rectangle(x, y, width, height), pixels);
+    }
+
+    public void DeletePage(uint page)
+    {
+        int at = textures.FindIndex(t => t.Id == page);
+        if (at < 0) return;
+        Raylib.UnloadTexture(textures[at]);
+        textures.RemoveAt(at);
+    }
+}

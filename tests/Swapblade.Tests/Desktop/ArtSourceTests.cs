@@ -1,0 +1,98 @@
+using Swapblade.Desktop.Art;
+using Swapblade.Desktop.Loading;
+using Swapblade.Desktop.Rendering;
+using Swapblade.Engine.Assets;
+using Swapblade.Engine.Core;
+using Swapblade.Tests.Support;
+using Xunit;
+
+namespace Swapblade.Tests.Desktop;
+
+public class ArtSourceTests
+{
+    readonly string cache = TestHost.NewDataFolder();
+
+    /// <summary>A sky the opening shows, and three pieces it does not, each painted its own colour.</summary>
+    static (ArtBook Book, SpriteLibrary Library) SmallBook()
+    {
+        var book = new ArtBook();
+        void Paint(Pixmap pm, float shade) => pm.Fill(new Swapblade.Desktop.Art.Shapes.RoundRect(2, 2, pm.DesignWidth - 4, pm.DesignHeight - 4, 2), new Color(shade, 0.5f, 0.2f, 1));
+        book.Add("sky", 16, 12, pm => Paint(pm, 0.1f), shownFirst: true);
+        book.Add("wall", 20, 20, pm => Paint(pm, 0.4f));
+        book.Add("gate", 30, 10, pm => Paint(pm, 0.7f));
+        book.Add("frame", 24, 24, pm => Paint(pm, 0.9f), slice: 6);
+        var library = new SpriteLibrary();
+        book.RegisterNames(library);
+        return (book, library);
+    }
+
+    static List<AtlasImage> TakeRest(ArtSource source, int count)
+    {
+        var rest = new List<AtlasImage>();
+        for (int i = 0; i < count; i++)
+        {
+            var next = source.Rest.Take();
+            rest.Add(next);
+            source.Rest.Written(next);
+        }
+        return rest;
+    }
+
+    [Fact]
+    public async Task PaintedArtComesOpeningFirstThenEveryOtherPictureOnceAndIsSavedAsMade()
+    {
+        var (book, library) = SmallBook();
+        var source = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key");
+
+        var first = source.TakeFirst(["sky", "round"]);
+        source.StartRest();
+        var rest = TakeRest(source, source.Layout.Entries.Count - 1);
+
+        Assert.Equal("sky", Assert.Single(first).Name);
+        Assert.Equal(["frame", "gate", "wall"], rest.Select(p => p.Name).Order());
+        Assert.Equal(6f, rest.Single(p => p.Name == "frame").SliceUnits);
+        Assert.Null(await source.Saved);
+        Assert.False(source.Rest.TryTake(out _));
+        var saved = ArtCache.TryOpen(cache, "key", out _)!;
+        Assert.Equal(source.Layout.Entries, saved.Layout.Entries);
+        foreach (var p in first.Concat(rest)) Assert.Equal(p.Rgba, saved.Read(p.Name).Rgba);
+    }
+
+    [Fact]
+    public void ThePaintedLayoutIsTheSameEveryTime()
+    {
+        var (book, library) = SmallBook();
+
+        var once = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key").Layout;
+        var again = new PaintedArtSource(book, library, null, new CacheFile(TestHost.NewDataFolder(), ArtCache.FileName), "key").Layout;
+
+        Assert.Equal(once.Entries.ToList(), again.Entries.ToList());
+    }
+
+    [Fact]
+    public async Task APictureDamagedInTheCacheIsPaintedAgainAndTheCacheDropped()
+    {
+        var (book, library) = SmallBook();
+        var painted = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key");
+        painted.StartRest();
+        var made = TakeRest(painted, painted.Layout.Entries.Count).ToDictionary(p => p.Name);
+        await painted.Saved;
+        // The last picture's bytes end the file: spoil them, leaving its length.
+        var file = Path.Combine(cache, ArtCache.FileName);
+        var bytes = File.ReadAllBytes(file);
+        for (int i = bytes.Length - 12; i < bytes.Length; i++) bytes[i] ^= 0x5A;
+        File.WriteAllBytes(file, bytes);
+        string last = painted.Layout.Entries.Keys.Last();
+
+        var cached = new CachedArtSource(ArtCache.TryOpen(cache, "key", out var trouble)!, book, library, new CacheFile(cache, ArtCache.FileName));
+        Assert.Null(trouble);
+        var first = cached.TakeFirst([last]);
+        cached.StartRest();
+        var rest = TakeRest(cached, made.Count - 1);
+        cached.Finish();
+
+        Assert.Equal(made[last].Rgba, Assert.Single(first).Rgba);
+        Assert.All(rest, p => Assert.Equal(made[p.Name].Rgba, p.Rgba));
+        Assert.False(File.Exists(file), "the next start makes the art anew");
+    }
+}
