@@ -5,9 +5,10 @@ namespace Swapblade.Desktop.Loading;
 /// <summary>
 /// Pictures made or read on other cores, waiting for the window's thread to write them to the device. A bounded
 /// producer waits while the pictures handed over and not yet written hold more than the limit, so start-up
-/// never holds more of the art in memory than that.
+/// never holds more of the art in memory than that. <paramref name="written"/> hears of each picture once it is on
+/// the device, so its pixels' array can serve the next one.
 /// </summary>
-public sealed class ArtArrivals(long limitBytes)
+public sealed class ArtArrivals(long limitBytes, Action<AtlasImage>? written = null)
 {
     readonly object gate = new();
     readonly Queue<AtlasImage> queue = new();
@@ -51,6 +52,7 @@ public sealed class ArtArrivals(long limitBytes)
     /// <summary>A picture taken is written; its bytes no longer count against the limit.</summary>
     public void Written(AtlasImage image)
     {
+        written?.Invoke(image);
         lock (gate)
         {
             inFlight -= image.Bytes;

@@ -7,20 +7,39 @@ namespace Swapblade.Desktop.Loading;
 
 /// <summary>
 /// The art of the last run, unpacked from the cache on a few cores, the first scene's pictures at once and the
-/// rest within a memory limit. A picture whose part of the file is damaged is made anew (painted, or read from
-/// its PNG), and the cache is dropped so the next start saves a whole one.
+/// rest within a memory limit, into arrays that are used again once their picture is on the device. A picture
+/// whose part of the file is damaged is made anew (painted, or read from its PNG), and the cache is dropped so
+/// the next start saves a whole one.
 /// </summary>
-public sealed class CachedArtSource(CachedArt cached, ArtBook book, SpriteLibrary library, CacheFile file) : ArtSource
+public sealed class CachedArtSource : ArtSource
 {
     const long InFlightLimit = 2L << 20;
     const int Decoders = 4;
 
+    /// <summary>Pictures larger than this are unpacked into arrays of their own.</summary>
+    const int MaxPooledBytes = 4 << 20;
+
     readonly HashSet<string> takenFirst = new(StringComparer.Ordinal);
+    readonly System.Buffers.ArrayPool<byte> buffers = System.Buffers.ArrayPool<byte>.Create(MaxPooledBytes, Decoders * 4);
+    readonly System.Collections.Concurrent.ConcurrentDictionary<byte[], bool> rented = new(ReferenceEqualityComparer.Instance);
+    readonly CachedArt cached;
+    readonly ArtBook book;
+    readonly SpriteLibrary library;
+    readonly CacheFile file;
     int damaged;
+
+    public CachedArtSource(CachedArt cached, ArtBook book, SpriteLibrary library, CacheFile file)
+    {
+        this.cached = cached;
+        this.book = book;
+        this.library = library;
+        this.file = file;
+        Rest = new ArtArrivals(InFlightLimit, GiveBack);
+    }
 
     public override FontFace? Font => cached.Font;
     public override ComposedAtlas Layout => cached.Layout;
-    public override ArtArrivals Rest { get; } = new(InFlightLimit);
+    public override ArtArrivals Rest { get; }
     public override Task<string?> Saved { get; } = Task.FromResult<string?>(null);
 
     public override bool CanComeFirst(string name) => true;
@@ -31,7 +50,7 @@ public sealed class CachedArtSource(CachedArt cached, ArtBook book, SpriteLibrar
         foreach (var name in names)
             if (Layout.Entries.ContainsKey(name) && takenFirst.Add(name)) wanted.Add(name);
         var images = new AtlasImage[wanted.Count];
-        Parallel.For(0, wanted.Count, i => images[i] = ReadOrRemake(wanted[i]));
+        Parallel.For(0, wanted.Count, i => images[i] = ReadOrRemake(wanted[i], null));
         return new List<AtlasImage>(images);
     }
 
@@ -40,14 +59,29 @@ public sealed class CachedArtSource(CachedArt cached, ArtBook book, SpriteLibrar
         var rest = new List<string>();
         foreach (var name in Layout.Entries.Keys)
             if (!takenFirst.Contains(name)) rest.Add(name);
-        Task.Run(() => Parallel.ForEach(rest, new ParallelOptions { MaxDegreeOfParallelism = Decoders }, name => Rest.Add(ReadOrRemake(name), bounded: true)));
+        Task.Run(() => Parallel.ForEach(rest, new ParallelOptions { MaxDegreeOfParallelism = Decoders }, name => Rest.Add(ReadOrRemake(name, Buffer(name)), bounded: true)));
     }
 
-    AtlasImage ReadOrRemake(string name)
+    byte[] Buffer(string name)
+    {
+        long bytes = cached.Describe(name).Bytes;
+        if (bytes > MaxPooledBytes) return new byte[bytes];
+        var buffer = buffers.Rent((int)bytes);
+        rented[buffer] = true;
+        return buffer;
+    }
+
+    /// <summary>A picture is on the device: its array serves the next picture (a picture made anew had its own).</summary>
+    void GiveBack(AtlasImage image)
+    {
+        if (rented.TryRemove(image.Rgba, out _)) buffers.Return(image.Rgba);
+    }
+
+    AtlasImage ReadOrRemake(string name, byte[]? buffer)
     {
         try
         {
-            return cached.Read(name);
+            return cached.Read(name, buffer);
         }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException or IOException)
         {

@@ -24,13 +24,16 @@ public sealed class CachedArt
     /// <summary>A picture's description, without its pixels.</summary>
     public AtlasImage Describe(string name) => pictures[name].Info;
 
-    /// <summary>A picture's pixels and description; throws <see cref="InvalidDataException"/> when its part of the file is damaged.</summary>
-    public AtlasImage Read(string name)
+    /// <summary>
+    /// A picture's pixels and description, unpacked into <paramref name="buffer"/> when given (it may be longer than
+    /// the picture) or into a new array; throws <see cref="InvalidDataException"/> when its part of the file is damaged.
+    /// </summary>
+    public AtlasImage Read(string name, byte[]? buffer = null)
     {
         var (info, offset, length) = pictures[name];
-        var rgba = new byte[info.Bytes];
+        var rgba = buffer ?? new byte[info.Bytes];
         using var z = new ZLibStream(new MemoryStream(file, offset, length, writable: false), CompressionMode.Decompress);
-        z.ReadExactly(rgba);
+        z.ReadExactly(rgba.AsSpan(0, (int)info.Bytes));
         return info with { Rgba = rgba };
     }
 

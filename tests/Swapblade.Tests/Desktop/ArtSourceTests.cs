@@ -92,7 +92,7 @@ public class ArtSourceTests
         cached.Finish();
 
         Assert.Equal(made[last].Rgba, Assert.Single(first).Rgba);
-        Assert.All(rest, p => Assert.Equal(made[p.Name].Rgba, p.Rgba));
+        Assert.All(rest, p => Assert.Equal(made[p.Name].Rgba, p.Rgba[..(int)p.Bytes]));
         Assert.False(File.Exists(file), "the next start makes the art anew");
     }
 }
