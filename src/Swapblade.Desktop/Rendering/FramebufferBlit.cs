@@ -34,12 +34,16 @@ static unsafe class FramebufferBlit
 
     public static bool Available => blit != null;
 
-    /// <summary>Copies the pixels of one framebuffer into another of the same size (0 is the window). The scissor must be off.</summary>
-    public static void Copy(uint from, uint to, int width, int height)
+    /// <summary>
+    /// Copies a rectangle of one framebuffer into the same place of another (0 is the window; rows counted from
+    /// the bottom), then draws into <paramref name="thenDrawInto"/>. What is clipped away by the scissor is not copied.
+    /// </summary>
+    public static void Copy(uint from, uint to, int x, int y, int width, int height, uint thenDrawInto)
     {
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        blit(0, 0, width, height, 0, 0, width, height, ColourBuffer);
-        Rlgl.BindFramebuffer(AnyFramebuffer, 0);
+        // raylib hands its numbers on as they are, and OpenGL takes the far corner, not the size.
+        blit(x, y, x + width, y + height, x, y, x + width, y + height, ColourBuffer);
+        Rlgl.BindFramebuffer(AnyFramebuffer, thenDrawInto);
     }
 }

@@ -40,6 +40,12 @@ public interface IQuadSink
     /// <summary>Copies the whole frame just drawn in the window into the canvas.</summary>
     void KeepWindow() { }
 
+    /// <summary>
+    /// Between changes, puts the baked picture's own pixels on an area of the canvas, as its quad drawn over the
+    /// black of a cleared area would; false when the sink cannot, and the quad is drawn instead.
+    /// </summary>
+    bool CopyPicture(in ScreenRect area) => false;
+
     /// <summary>Clears an area of what is drawn on (the window, or the canvas between changes) to the black of the bars.</summary>
     void Clear(in ScreenRect area) { }
 }

@@ -39,6 +39,18 @@ public sealed class QuadRecording : IQuadSink
     /// <summary>The part of the window the quad can change: its corners' bounds cut to its clip (empty when nothing of it shows).</summary>
     public ScreenRect Shows(int index) => shows[index];
 
+    public uint TextureOf(int index) => textures[index];
+
+    public ref readonly Quad QuadAt(int index) => ref quads[index];
+
+    /// <summary>The first quad that can change a pixel of the area, or -1 when none does.</summary>
+    public int FirstTouching(in ScreenRect area)
+    {
+        for (int i = 0; i < Count; i++)
+            if (!shows[i].Intersect(area).IsEmpty) return i;
+        return -1;
+    }
+
     /// <summary>True when a quad of this frame and one of another are the same quad on the same texture under the same clip, bit for bit.</summary>
     public bool SameQuad(int index, QuadRecording other, int otherIndex) =>
         textures[index] == other.textures[otherIndex]
@@ -69,14 +81,14 @@ public sealed class QuadRecording : IQuadSink
 
     /// <summary>
     /// Draws what of the frame falls inside an area of the window: every quad that touches it, in order, each
-    /// clipped to it as well as to its own clip, and counts the pixels they fill.
+    /// clipped to it as well as to its own clip, from the quad <paramref name="from"/> on, and counts the pixels they fill.
     /// </summary>
-    public void SendTo(IQuadSink sink, in ScreenRect area, FrameStats? stats)
+    public void SendTo(IQuadSink sink, in ScreenRect area, FrameStats? stats, int from = 0)
     {
         sink.BeginFrame();
         var current = Unclipped;
         bool clipped = false;
-        for (int i = 0; i < Count; i++)
+        for (int i = from; i < Count; i++)
         {
             var shown = shows[i].Intersect(area);
             if (shown.IsEmpty) continue;

@@ -71,8 +71,7 @@ public sealed class RlglQuadSink : IQuadSink, IDisposable
     {
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
-        // Both keep their rows bottom up.
-        FramebufferBlit.Copy(canvas.Id, 0, canvas.Texture.Width, canvas.Texture.Height);
+        FramebufferBlit.Copy(canvas.Id, 0, 0, 0, canvas.Texture.Width, canvas.Texture.Height, thenDrawInto: 0);
         texture = NoTexture;
         clip = (-1, -1, -1, -1);
     }
@@ -81,9 +80,20 @@ public sealed class RlglQuadSink : IQuadSink, IDisposable
     {
         Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
-        FramebufferBlit.Copy(0, canvas.Id, canvas.Texture.Width, canvas.Texture.Height);
+        FramebufferBlit.Copy(0, canvas.Id, 0, 0, canvas.Texture.Width, canvas.Texture.Height, thenDrawInto: 0);
         texture = NoTexture;
         clip = (-1, -1, -1, -1);
+    }
+
+    public bool CopyPicture(in ScreenRect area)
+    {
+        if (picture.Id == 0 || canvas.Id == 0 || picture.Texture.Height != canvas.Texture.Height) return false;
+        Rlgl.DrawRenderBatchActive();
+        var (x, y, w, h) = area.Pixels();
+        // Both keep their rows bottom up, as the window does.
+        FramebufferBlit.Copy(picture.Id, canvas.Id, x, picture.Texture.Height - y - h, w, h, thenDrawInto: canvas.Id);
+        texture = NoTexture;
+        return true;
     }
 
     public void Clear(in ScreenRect area)

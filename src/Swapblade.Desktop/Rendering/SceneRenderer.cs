@@ -35,6 +35,7 @@ public sealed class SceneRenderer
     readonly FrameStats bakeStats = new();
     FrameStats counting;
     bool bakeChanged, bakePending;
+    uint pictureTexture;
     (int Width, int Height) pictureSize;
     readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     readonly List<Label> staleLayouts = new();
@@ -127,14 +128,14 @@ public sealed class SceneRenderer
         if (changesOnly)
         {
             output.BeginChanges();
-            DrawRedrawn();
+            DrawRedrawn(copyPicture: true);
             output.EndChanges();
         }
         else
         {
             Redrawn.Clear();
             Redrawn.Add(window);
-            DrawRedrawn();
+            DrawRedrawn(copyPicture: false);
             if (canvas != CanvasState.None) output.KeepWindow();
         }
         if (canvas == CanvasState.None) return;
@@ -144,13 +145,35 @@ public sealed class SceneRenderer
         canvasStale = false;
     }
 
-    void DrawRedrawn()
+    /// <summary>
+    /// Clears and draws each redrawn area. Where the first thing drawn is the baked picture, untinted and over
+    /// all of the area, its pixels can be copied instead when <paramref name="copyPicture"/> allows: over the
+    /// cleared black that is what drawing its quad gives, for a share of the cost.
+    /// </summary>
+    void DrawRedrawn(bool copyPicture)
     {
         foreach (var area in Redrawn.Rects)
         {
             output.Clear(area);
+            int first = recorded.FirstTouching(area);
+            // The picture's quad must fill the whole area (it is drawn into every pixel whose centre it holds).
+            if (copyPicture && first >= 0 && IsPlainPicture(first) && recorded.Shows(first).Contains(area))
+            {
+                if (output.CopyPicture(area))
+                {
+                    Stats.CountFill(area.Area);
+                    recorded.SendTo(output, area, Stats, from: first + 1);
+                    continue;
+                }
+            }
             recorded.SendTo(output, area, Stats);
         }
+    }
+
+    bool IsPlainPicture(int index)
+    {
+        ref readonly var q = ref recorded.QuadAt(index);
+        return pictureTexture != 0 && recorded.TextureOf(index) == pictureTexture && q.R == 255 && q.G == 255 && q.B == 255 && q.A == 255;
     }
 
     /// <summary>The window's size in whole pixels, as the letterbox fills it.</summary>
@@ -192,6 +215,7 @@ public sealed class SceneRenderer
         var size = WindowSize(box);
         uint texture = output.Picture(size.Width, size.Height);
         if (texture == 0) return null;
+        pictureTexture = texture;
         (baked, bakedBefore) = (bakedBefore, baked);
         baked.Clear();
         baked.SetClip(clip);

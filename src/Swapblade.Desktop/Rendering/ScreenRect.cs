@@ -13,6 +13,9 @@ public readonly record struct ScreenRect(float Left, float Top, float Right, flo
     public ScreenRect Intersect(in ScreenRect other) =>
         new(MathF.Max(Left, other.Left), MathF.Max(Top, other.Top), MathF.Min(Right, other.Right), MathF.Min(Bottom, other.Bottom));
 
+    public bool Contains(in ScreenRect other) =>
+        other.Left >= Left && other.Top >= Top && other.Right <= Right && other.Bottom <= Bottom;
+
     /// <summary>The smallest rectangle that holds both; an empty one adds nothing.</summary>
     public ScreenRect Union(in ScreenRect other) =>
         other.IsEmpty ? this

@@ -4,18 +4,20 @@ using Swapblade.Desktop.Rendering;
 namespace Swapblade.Tests.Desktop;
 
 /// <summary>
-/// A sink that keeps a canvas from frame to frame as the window's does, and paints both it and the window as
-/// pixels: each quad paints the pixels whose centres fall in its bounds and its clip, mixed with what is there
-/// in an order that shows (so a quad drawn twice, left out or drawn out of turn leaves another value). It also
-/// keeps what the last frame cleared, drew and copied.
+/// A sink that keeps a canvas from frame to frame as the window's does, and a picture for baked layers, and
+/// paints all three as pixels: each quad paints the pixels whose centres fall in its bounds and its clip, mixed
+/// with what is there in an order that shows (so a quad drawn twice, left out or drawn out of turn leaves
+/// another value). The picture's quad paints the picture's own pixels where the black of a clear was, as
+/// drawing it over black does. It also keeps what the last frame cleared, drew and copied.
 /// </summary>
 public sealed class CanvasSink : IQuadSink
 {
+    public const uint PictureTexture = 99;
     const int Black = 17;
 
     readonly int width, height;
-    readonly int[] window, canvas;
-    int[] target;
+    readonly int[] window, canvas, picture;
+    int[] target, outsidePicture;
     bool hasCanvas;
     (int X, int Y, int Width, int Height) scissor;
 
@@ -25,7 +27,8 @@ public sealed class CanvasSink : IQuadSink
         this.height = height;
         window = new int[width * height];
         canvas = new int[width * height];
-        target = window;
+        picture = new int[width * height];
+        target = outsidePicture = window;
         KeepsCanvas = keepsCanvas;
     }
 
@@ -39,6 +42,27 @@ public sealed class CanvasSink : IQuadSink
 
     /// <summary>Whole-window copies in the last frame: "to window" after changes, "to canvas" after a whole frame.</summary>
     public List<string> Copies { get; } = new();
+
+    /// <summary>How often the picture's pixels were copied onto the canvas, in all frames.</summary>
+    public int PictureCopies { get; private set; }
+
+    public uint Picture(int w, int h) => PictureTexture;
+
+    public void BeginPicture()
+    {
+        outsidePicture = target;
+        target = picture;
+        Array.Clear(picture);
+    }
+
+    public void EndPicture() => target = outsidePicture;
+
+    public bool CopyPicture(in ScreenRect area)
+    {
+        PictureCopies++;
+        Paint(area, (_, at) => picture[at]);
+        return true;
+    }
 
     public CanvasState Canvas(int w, int h)
     {
@@ -73,14 +97,15 @@ public sealed class CanvasSink : IQuadSink
     {
         SetClip(area);
         Cleared.Add(area);
-        Paint(area, _ => Black);
+        Paint(area, (_, _) => Black);
     }
 
     public void Draw(uint texture, in Quad quad)
     {
         Drawn.Add((texture, quad));
         int key = texture.GetHashCode() * 31 + HashOf(quad);
-        Paint(QuadRecording.Bounds(quad), old => old * 16777619 ^ key);
+        if (texture == PictureTexture) Paint(QuadRecording.Bounds(quad), (old, at) => old == Black ? picture[at] : old * 16777619 ^ picture[at]);
+        else Paint(QuadRecording.Bounds(quad), (old, _) => old * 16777619 ^ key);
     }
 
     static int HashOf(in Quad quad)
@@ -90,7 +115,7 @@ public sealed class CanvasSink : IQuadSink
         return hash.ToHashCode();
     }
 
-    void Paint(in ScreenRect area, Func<int, int> mix)
+    void Paint(in ScreenRect area, Func<int, int, int> mix)
     {
         int x0 = Math.Max(scissor.X, (int)MathF.Ceiling(area.Left - 0.5f)), x1 = Math.Min(scissor.X + scissor.Width, (int)MathF.Ceiling(area.Right - 0.5f));
         int y0 = Math.Max(scissor.Y, (int)MathF.Ceiling(area.Top - 0.5f)), y1 = Math.Min(scissor.Y + scissor.Height, (int)MathF.Ceiling(area.Bottom - 0.5f));
@@ -100,6 +125,6 @@ public sealed class CanvasSink : IQuadSink
         y1 = Math.Min(y1, height);
         for (int y = y0; y < y1; y++)
             for (int x = x0; x < x1; x++)
-                target[y * width + x] = mix(target[y * width + x]);
+                target[y * width + x] = mix(target[y * width + x], y * width + x);
     }
 }

@@ -115,6 +115,28 @@ public class DirtyRedrawTests
         Assert.Equal(why == "no canvas" ? [] : ["to canvas"], sink.Copies);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(100, 0)]
+    public void AChangeOverTheBakedPictureStartsFromItsPixelsOnlyWhereThePictureCoversAllOfTheChange(float outward, int copies)
+    {
+        // A 200 × 100 baked layer at screen 260..460 × 590..690, and a piece inside it or half out over its edge.
+        var layer = Ui.Node(host.SceneRoot, "Layer", 0, 0, 200, 100);
+        layer.AddComponent<Baked>();
+        Ui.Image(layer, "Back", 0, 0, 200, 100, "box");
+        var piece = Ui.Image(host.SceneRoot, "Piece", outward, 0, 10, 10, "box");
+        var sink = new CanvasSink(720, 1280);
+        var renderer = new SceneRenderer(Atlas(), null, sink);
+        renderer.Draw(host, oneToOne);
+        renderer.Draw(host, oneToOne);
+
+        piece.Node.LocalPosition += new Vector3(4, 0, 0);
+        renderer.Draw(host, oneToOne);
+
+        Assert.Equal(copies, sink.PictureCopies);
+        Assert.Equal(WholeRedraw(oneToOne, 720, 1280, host), sink.Window.ToArray());
+    }
+
     [Fact]
     public void ABattleDrawnFrameByFrameOnlyWhereItChangedShowsWhatWholeRedrawsShow()
     {
@@ -124,6 +146,7 @@ public class DirtyRedrawTests
         var sink = new CanvasSink(180, 320);
         var renderer = new SceneRenderer(Atlas(), null, sink);
         int drawn = 0, inPart = 0;
+        // The backdrop is baked: once its picture is drawn, a redrawn area over it starts as a copy of its pixels.
 
         for (int frame = 0; frame < 400; frame++)
         {
@@ -137,5 +160,6 @@ public class DirtyRedrawTests
 
         Assert.InRange(drawn, 100, 400);
         Assert.InRange(inPart, drawn / 2, drawn);
+        Assert.InRange(sink.PictureCopies, drawn / 4, int.MaxValue);
     }
 }
