@@ -100,9 +100,11 @@ public sealed class SceneRenderer
 
     /// <summary>
     /// Sends the frame last recorded to the sink, drawing the baked picture first when it changed. Into a canvas
-    /// kept from the frame sent before, only the areas that changed since are cleared and drawn again, unless
-    /// <paramref name="whole"/> asks for all of it (what the quads do not tell, such as another look of the
-    /// textures, or a screenshot that must be the full frame), or the picture was drawn again.
+    /// kept from the frame sent before, only the areas that changed since are cleared and drawn again (all of
+    /// it when the picture was drawn again, the art changed, or most of it changed), and the canvas is then put
+    /// on the window. When <paramref name="whole"/> asks for all of it (what the quads do not tell, such as
+    /// another look of the textures, or a screenshot that must be the full frame), or the canvas is new, the
+    /// frame is drawn whole in the window and kept in the canvas.
     /// </summary>
     public void Submit(bool whole = false)
     {
@@ -117,24 +119,23 @@ public sealed class SceneRenderer
         var (width, height) = WindowSize(box);
         var window = new ScreenRect(0, 0, width, height);
         var canvas = output.Canvas(width, height);
-        Redrawn.Clear();
-        bool changesOnly = canvas == CanvasState.Kept && !whole && !pictureDrawn && !canvasStale;
-        if (changesOnly)
+        // A frame asked for whole, or the first on a new canvas, is drawn in the window, exactly as without one.
+        if (canvas == CanvasState.Kept && !whole)
         {
-            Redrawn.Between(shown, recorded);
-            Redrawn.CutTo(window);
-            changesOnly = Redrawn.Area <= LargeChange * window.Area;
-        }
-        if (changesOnly)
-        {
+            Redrawn.Clear();
+            if (!pictureDrawn && !canvasStale)
+            {
+                Redrawn.Between(shown, recorded);
+                Redrawn.CutTo(window);
+            }
+            if (pictureDrawn || canvasStale || Redrawn.Area > LargeChange * window.Area) DrawAllOf(window);
             output.BeginChanges();
             DrawRedrawn(copyPicture: true);
             output.EndChanges();
         }
         else
         {
-            Redrawn.Clear();
-            Redrawn.Add(window);
+            DrawAllOf(window);
             DrawRedrawn(copyPicture: false);
             if (canvas != CanvasState.None) output.KeepWindow();
         }
@@ -143,6 +144,12 @@ public sealed class SceneRenderer
         Stats.CountFill(window.Area);
         shown.CopyFrom(recorded);
         canvasStale = false;
+    }
+
+    void DrawAllOf(in ScreenRect window)
+    {
+        Redrawn.Clear();
+        Redrawn.Add(window);
     }
 
     /// <summary>

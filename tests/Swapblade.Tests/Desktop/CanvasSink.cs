@@ -18,7 +18,7 @@ public sealed class CanvasSink : IQuadSink
     readonly int width, height;
     readonly int[] window, canvas, picture;
     int[] target, outsidePicture;
-    bool hasCanvas;
+    (int Width, int Height) canvasSize;
     (int X, int Y, int Width, int Height) scissor;
 
     public CanvasSink(int width, int height, bool keepsCanvas = true)
@@ -71,8 +71,8 @@ public sealed class CanvasSink : IQuadSink
         Copies.Clear();
         target = window;
         if (!KeepsCanvas) return CanvasState.None;
-        bool kept = hasCanvas;
-        hasCanvas = true;
+        bool kept = canvasSize == (w, h);
+        canvasSize = (w, h);
         return kept ? CanvasState.Kept : CanvasState.New;
     }
 

@@ -112,7 +112,10 @@ public class DirtyRedrawTests
         var (w, h) = why == "another window size" ? (720, 1000) : (720, 1280);
         Assert.Equal([new ScreenRect(0, 0, w, h)], sink.Cleared);
         Assert.Equal(3, sink.Drawn.Count);
-        Assert.Equal(why == "no canvas" ? [] : ["to canvas"], sink.Copies);
+        // Asked for, or on a new canvas, it is drawn in the window as without a canvas; else into the canvas.
+        string[] copies = why switch { "no canvas" => [], "art changed" => ["to window"], _ => ["to canvas"] };
+        Assert.Equal(copies, sink.Copies);
+        Assert.Equal(WholeRedraw(box, w, h, host), sink.Window[..(w * h)].ToArray());
     }
 
     [Theory]
