@@ -76,6 +76,8 @@ public static class Benchmark
             Row(stdout, "process CPU per battle frame, idle", F(idle.Cpu, "ms"), F(emptyCpu, "ms empty loop"), idle.Cpu / emptyCpu, "≤ 1.2×");
             stdout.WriteLine(string.Format(inv, "  frames drawn anew / shown again           moving {0} / {1}, idle {2} / {3}", moving.Drawn, moving.Again, idle.Drawn, idle.Again));
             stdout.WriteLine(string.Format(inv, "fill per battle frame                      moving {0:F2}, idle {1:F2} screens                               ≤ 1.6", moving.Fill, idle.Fill));
+            stdout.WriteLine("  (pixels the device filled: the changed part of each frame drawn again, the copy to the window; 0 shown again)");
+            stdout.WriteLine(string.Format(inv, "  the recorded frames whole                 moving {0:F2}, idle {1:F2} screens (every quad of every frame, drawn or not)", moving.RecordedFill, idle.RecordedFill));
             Row(stdout, "peak resident memory, windowed battle", F(Math.Max(idle.PeakKib, moving.PeakKib) / 1024.0, "MiB"), F(emptyPeak / 1024.0, "MiB empty loop"), Math.Max(idle.PeakKib, moving.PeakKib) / emptyPeak, "≤ 1.4×");
             stdout.WriteLine(string.Format(inv, "  resident after start-up                   {0:F0} MiB idle battle, {1:F0} MiB empty loop", idle.RssKib / 1024.0, Math.Max(empty.RssKib, emptyAgain.RssKib) / 1024.0));
             stdout.WriteLine(string.Format(inv, "managed heap after start-up                {0:F2} MiB                                                 ≤ 4 MiB", idle.HeapKib / 1024.0));
@@ -98,7 +100,7 @@ public static class Benchmark
     static void Row(TextWriter stdout, string figure, string measured, string reference, double ratio, string goal) =>
         stdout.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-42} {1,-28} {2,-29} {3:F2}× (goal {4})", figure, measured, reference, ratio, goal));
 
-    sealed record LoadFigures(double Cpu, long Drawn, long Again, double Fill, long PeakKib, long RssKib, long HeapKib);
+    sealed record LoadFigures(double Cpu, long Drawn, long Again, double Fill, double RecordedFill, long PeakKib, long RssKib, long HeapKib);
 
     /// <summary>One <see cref="LoadProbe"/> run in a window of the canvas's own size.</summary>
     static LoadFigures Load(string mode, string dataDirectory, params string[] extra)
@@ -108,7 +110,7 @@ public static class Benchmark
         foreach (var part in (line ?? "")[LoadProbe.ResultPrefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
             if (part.Split('=') is [var key, var value]) values[key] = double.Parse(value, CultureInfo.InvariantCulture);
         double V(string key) => values.GetValueOrDefault(key, double.NaN);
-        return new LoadFigures(V("cpu_ms_per_frame"), (long)V("drawn"), (long)V("shown_again"), V("fill_screens"), (long)V("peak_rss_kib"), (long)V("rss_kib"), (long)V("heap_kib"));
+        return new LoadFigures(V("cpu_ms_per_frame"), (long)V("drawn"), (long)V("shown_again"), V("fill_screens"), V("recorded_fill_screens"), (long)V("peak_rss_kib"), (long)V("rss_kib"), (long)V("heap_kib"));
     }
 
     /// <summary>

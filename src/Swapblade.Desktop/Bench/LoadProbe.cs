@@ -10,8 +10,8 @@ namespace Swapblade.Desktop.Bench;
 /// One run to measure at 60 frames a second in its own process: an empty raylib loop that clears and
 /// presents ("empty"), the battle waiting for the player ("idle"), or the battle playing itself ("moving").
 /// After a warm-up it measures the process's processor time per frame, and prints it with the frames drawn
-/// anew and shown again, the share of the canvas filled per frame, the peak resident memory and, at the end,
-/// the managed heap still in use.
+/// anew and shown again, the screens filled per frame (those the device filled, and those the recorded frames
+/// cover whole), the peak resident memory and, at the end, the managed heap still in use.
 /// </summary>
 public static class LoadProbe
 {
@@ -28,7 +28,8 @@ public static class LoadProbe
         runner.AfterFrame = (host, _, _) =>
         {
             float scale = host.Box.Scale;
-            return measure.Frame(host.Stats.FilledPixels / Math.Max(1e-9, scale * scale * Canvas.Width * Canvas.Height), host.Redraws.Drawn, host.Redraws.ShownAgain);
+            double screen = Math.Max(1e-9, scale * scale * Canvas.Width * Canvas.Height);
+            return measure.Frame(host.Stats.FilledPixels / screen, host.Stats.RecordedPixels / screen, host.Redraws.Drawn, host.Redraws.ShownAgain);
         };
         int code = runner.Run(Console.Error);
         measure.Print();
@@ -48,7 +49,7 @@ public static class LoadProbe
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             Raylib.EndDrawing();
-            going = measure.Frame(0, ++drawn, 0);
+            going = measure.Frame(0, 0, ++drawn, 0);
         }
         Raylib.CloseWindow();
         measure.Print();
@@ -60,10 +61,10 @@ public static class LoadProbe
         readonly Stopwatch clock = Stopwatch.StartNew();
         TimeSpan cpuAtStart;
         long frames, drawnAtStart, againAtStart, drawn, again;
-        double fill;
+        double fill, recordedFill;
         bool measuring;
 
-        public bool Frame(double filledScreens, long drawnSoFar, long againSoFar)
+        public bool Frame(double filledScreens, double recordedScreens, long drawnSoFar, long againSoFar)
         {
             double t = clock.Elapsed.TotalSeconds;
             if (!measuring)
@@ -77,6 +78,7 @@ public static class LoadProbe
             }
             frames++;
             fill += filledScreens;
+            recordedFill += recordedScreens;
             (drawn, again) = (drawnSoFar - drawnAtStart, againSoFar - againAtStart);
             return t < MeasureSeconds;
         }
@@ -86,8 +88,8 @@ public static class LoadProbe
             double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalMilliseconds;
             long heap = GC.GetTotalMemory(forceFullCollection: true);
             Console.Out.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "{0}cpu_ms_per_frame={1:F3} frames={2} drawn={3} shown_again={4} fill_screens={5:F3} peak_rss_kib={6} rss_kib={7} heap_kib={8}",
-                ResultPrefix, cpu / Math.Max(1, frames), frames, drawn, again, fill / Math.Max(1, frames), StatusKib("VmHWM:"), StatusKib("VmRSS:"), heap / 1024));
+                "{0}cpu_ms_per_frame={1:F3} frames={2} drawn={3} shown_again={4} fill_screens={5:F3} recorded_fill_screens={6:F3} peak_rss_kib={7} rss_kib={8} heap_kib={9}",
+                ResultPrefix, cpu / Math.Max(1, frames), frames, drawn, again, fill / Math.Max(1, frames), recordedFill / Math.Max(1, frames), StatusKib("VmHWM:"), StatusKib("VmRSS:"), heap / 1024));
             Console.Out.Flush();
         }
 

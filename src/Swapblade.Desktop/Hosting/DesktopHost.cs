@@ -9,7 +9,7 @@ namespace Swapblade.Desktop.Hosting;
 /// <summary>
 /// Runs the game in the raylib window: the canvas letterboxed into the window, drawn with premultiplied
 /// alpha. A frame whose picture is the one already shown is not drawn again: the window keeps showing it
-/// (see <see cref="RedrawPolicy"/>). It can capture what it drew into a picture just before the frame is shown.
+/// (see <see cref="RedrawPolicy"/>); of a frame that changed only the changes are drawn. It can capture what it drew into a picture just before the frame is shown.
 /// </summary>
 public sealed unsafe class DesktopHost : GameHost
 {
@@ -66,17 +66,18 @@ public sealed unsafe class DesktopHost : GameHost
     {
         bool changed = Renderer?.Record(this, Box) ?? true;
         double now = FrameClock?.Elapsed.TotalSeconds ?? 0;
-        bool draw = Redraws.MustDraw(changed, Box, LookChanged, CapturePath != null, now);
+        var redraw = Redraws.MustDraw(changed, Box, LookChanged, CapturePath != null, now);
         LookChanged = false;
-        if (!draw)
+        if (redraw == Redraw.None)
         {
             ShowAgain();
             return;
         }
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
+        // The renderer clears what it draws on, bars included.
+        if (Renderer == null) Raylib.ClearBackground(Bars);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Renderer?.Submit();
+        Renderer?.Submit(whole: redraw == Redraw.Whole);
         SubmittedAt = FrameClock?.ElapsedTicks ?? 0;
         if (TimeProcessor) processorAtSubmit = ThreadCpuClock.Nanoseconds();
         Raylib.EndBlendMode();

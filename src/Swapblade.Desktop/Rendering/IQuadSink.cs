@@ -24,4 +24,28 @@ public interface IQuadSink
     void BeginPicture() { }
 
     void EndPicture() { }
+
+    /// <summary>
+    /// The canvas kept from frame to frame, made (or made again) at this size of the window, and whether it
+    /// still holds the frame drawn last. A sink without one draws every frame whole.
+    /// </summary>
+    CanvasState Canvas(int width, int height) => CanvasState.None;
+
+    /// <summary>From here to <see cref="EndChanges"/> the quads go into the canvas, over the frame it holds.</summary>
+    void BeginChanges() { }
+
+    /// <summary>Puts the whole canvas on the window.</summary>
+    void EndChanges() { }
+
+    /// <summary>Copies the whole frame just drawn in the window into the canvas.</summary>
+    void KeepWindow() { }
+
+    /// <summary>
+    /// Between changes, puts the baked picture's own pixels on an area of the canvas, as its quad drawn over the
+    /// black of a cleared area would; false when the sink cannot, and the quad is drawn instead.
+    /// </summary>
+    bool CopyPicture(in ScreenRect area) => false;
+
+    /// <summary>Clears an area of what is drawn on (the window, or the canvas between changes) to the black of the bars.</summary>
+    void Clear(in ScreenRect area) { }
 }

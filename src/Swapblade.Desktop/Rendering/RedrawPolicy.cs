@@ -4,7 +4,8 @@ namespace Swapblade.Desktop.Rendering;
 /// Decides, frame by frame, whether the window is drawn anew or keeps showing the picture it shows: it is
 /// drawn when the recorded picture changed, when the canvas moved in the window or its look changed (a
 /// resize, another texture filter), when a screenshot is due, and at least once a second, so a window
-/// uncovered on a desktop that keeps no copy of it is soon whole again.
+/// uncovered on a desktop that keeps no copy of it is soon whole again. A change of the recorded picture needs
+/// only its changes drawn; the rest, which the quads do not show, needs the whole frame.
 /// </summary>
 public sealed class RedrawPolicy
 {
@@ -18,10 +19,12 @@ public sealed class RedrawPolicy
 
     public long ShownAgain { get; private set; }
 
-    public bool MustDraw(bool pictureChanged, Letterbox box, bool lookChanged, bool capturing, double now)
+    public Redraw MustDraw(bool pictureChanged, Letterbox box, bool lookChanged, bool capturing, double now)
     {
-        bool draw = pictureChanged || lookChanged || capturing || box != lastBox || now - lastDrawnAt >= RefreshSeconds;
-        if (draw)
+        var redraw = lookChanged || capturing || box != lastBox ? Redraw.Whole
+            : pictureChanged || now - lastDrawnAt >= RefreshSeconds ? Redraw.Changes
+            : Redraw.None;
+        if (redraw != Redraw.None)
         {
             lastBox = box;
             lastDrawnAt = now;
@@ -31,6 +34,6 @@ public sealed class RedrawPolicy
         {
             ShownAgain++;
         }
-        return draw;
+        return redraw;
     }
 }

@@ -5,13 +5,18 @@ namespace Swapblade.Desktop.Rendering;
 /// <summary>
 /// Sends quads to raylib's batch; quads in a row on one texture share a draw call. The texture and the tint
 /// are handed over only when they change, as raylib keeps both from quad to quad within a frame. Keeps the
-/// picture of the baked layers as a texture the size of the window.
+/// picture of the baked layers as a texture the size of the window, and the canvas, another, that holds the
+/// frame from one to the next, as what the window held before a swap is not kept by every driver: a frame's
+/// changes are drawn into the canvas, which is then copied to the window; a whole frame is drawn in the
+/// window, and copied into the canvas.
 /// </summary>
 public sealed class RlglQuadSink : IQuadSink, IDisposable
 {
     const uint NoTexture = uint.MaxValue;
 
-    RenderTexture2D picture;
+    static readonly Color Black = new(0, 0, 0, 255);
+
+    RenderTexture2D picture, canvas;
 
     uint texture = NoTexture;
     uint tint;
@@ -43,13 +48,70 @@ public sealed class RlglQuadSink : IQuadSink, IDisposable
 
     public uint Picture(int width, int height)
     {
-        if (width <= 0 || height <= 0) return 0;
-        if (picture.Id != 0 && picture.Texture.Width == width && picture.Texture.Height == height) return picture.Texture.Id;
-        Dispose();
-        picture = Raylib.LoadRenderTexture(width, height);
+        if (!Fit(ref picture, width, height, out bool kept)) return 0;
         // Drawn back pixel for pixel where it was drawn.
-        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Point);
+        if (!kept) Raylib.SetTextureFilter(picture.Texture, TextureFilter.Point);
         return picture.Texture.Id;
+    }
+
+    public CanvasState Canvas(int width, int height)
+    {
+        if (!FramebufferBlit.Available || !Fit(ref canvas, width, height, out bool kept)) return CanvasState.None;
+        return kept ? CanvasState.Kept : CanvasState.New;
+    }
+
+    public void BeginChanges()
+    {
+        Raylib.BeginTextureMode(canvas);
+        texture = NoTexture;
+        clip = (-1, -1, -1, -1);
+    }
+
+    public void EndChanges()
+    {
+        Raylib.EndScissorMode();
+        Raylib.EndTextureMode();
+        FramebufferBlit.Copy(canvas.Id, 0, 0, 0, canvas.Texture.Width, canvas.Texture.Height, thenDrawInto: 0);
+        texture = NoTexture;
+        clip = (-1, -1, -1, -1);
+    }
+
+    public void KeepWindow()
+    {
+        Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        FramebufferBlit.Copy(0, canvas.Id, 0, 0, canvas.Texture.Width, canvas.Texture.Height, thenDrawInto: 0);
+        texture = NoTexture;
+        clip = (-1, -1, -1, -1);
+    }
+
+    public bool CopyPicture(in ScreenRect area)
+    {
+        if (picture.Id == 0 || canvas.Id == 0 || picture.Texture.Height != canvas.Texture.Height) return false;
+        Rlgl.DrawRenderBatchActive();
+        var (x, y, w, h) = area.Pixels();
+        // Both keep their rows bottom up, as the window does.
+        FramebufferBlit.Copy(picture.Id, canvas.Id, x, picture.Texture.Height - y - h, w, h, thenDrawInto: canvas.Id);
+        texture = NoTexture;
+        return true;
+    }
+
+    public void Clear(in ScreenRect area)
+    {
+        SetClip(area);
+        Raylib.ClearBackground(Black);
+    }
+
+    /// <summary>Keeps a render texture of this size, or makes it anew; false when the size is empty.</summary>
+    static bool Fit(ref RenderTexture2D target, int width, int height, out bool kept)
+    {
+        kept = target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height;
+        if (kept) return true;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = default;
+        if (width <= 0 || height <= 0) return false;
+        target = Raylib.LoadRenderTexture(width, height);
+        return target.Id != 0;
     }
 
     public void BeginPicture()
@@ -68,7 +130,8 @@ public sealed class RlglQuadSink : IQuadSink, IDisposable
     public void Dispose()
     {
         if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
-        picture = default;
+        if (canvas.Id != 0) Raylib.UnloadRenderTexture(canvas);
+        picture = canvas = default;
     }
 
     public void Draw(uint texture, in Quad q)

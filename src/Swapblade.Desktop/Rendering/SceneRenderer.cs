@@ -11,21 +11,31 @@ namespace Swapblade.Desktop.Rendering;
 /// particles, each under the tints of its node and the nodes above it. Everything becomes quads for one sink, clipped to the canvas and to the rectangles of clipping
 /// nodes; nothing is allocated per frame. A frame is first recorded, so a host can tell when it would draw
 /// exactly the picture it drew last and show that one again. A baked node is recorded on its own and drawn
-/// into the sink's picture only when its quads change; the frame draws the picture in its place.
+/// into the sink's picture only when its quads change; the frame draws the picture in its place. Into a sink
+/// that keeps a canvas from frame to frame only the part of the frame that changed is drawn again.
 /// </summary>
 public sealed class SceneRenderer
 {
     const string DefaultParticle = "particle";
+
+    /// <summary>A change over more of the window than this is drawn as the whole frame.</summary>
+    const float LargeChange = 0.75f;
+
+    static readonly ScreenRect Everywhere = new(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
 
     readonly SpriteAtlas atlas;
     readonly FontFace? font;
     readonly IQuadSink output;
     ImageHole? hole;
     QuadRecording recorded = new(), previous = new();
+    // What the sink's canvas holds: the frame last sent, unless the canvas must be drawn whole again.
+    readonly QuadRecording shown = new();
+    bool canvasStale = true;
     QuadRecording baked = new(), bakedBefore = new();
     readonly FrameStats bakeStats = new();
     FrameStats counting;
     bool bakeChanged, bakePending;
+    uint pictureTexture;
     (int Width, int Height) pictureSize;
     readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     readonly List<Label> staleLayouts = new();
@@ -49,7 +59,14 @@ public sealed class SceneRenderer
     /// The art on the device changed under the same sprite places (pictures that arrived after the first
     /// frames): the next frame bakes its picture again, whatever its quads.
     /// </summary>
-    public void ArtChanged() => pictureSize = default;
+    public void ArtChanged()
+    {
+        pictureSize = default;
+        canvasStale = true;
+    }
+
+    /// <summary>The parts of the window the last <see cref="Submit"/> drew (none when it only showed the canvas again).</summary>
+    public ChangedArea Redrawn { get; } = new();
 
     /// <summary>Records and sends the frame.</summary>
     public void Draw(GameHost host, Letterbox box)
@@ -81,18 +98,94 @@ public sealed class SceneRenderer
         return bakeChanged || !recorded.SameAs(previous);
     }
 
-    /// <summary>Sends the frame last recorded to the sink, drawing the baked picture first when it changed.</summary>
-    public void Submit()
+    /// <summary>
+    /// Sends the frame last recorded to the sink, drawing the baked picture first when it changed. Into a canvas
+    /// kept from the frame sent before, only the areas that changed since are cleared and drawn again (all of
+    /// it when the picture was drawn again, the art changed, or most of it changed), and the canvas is then put
+    /// on the window. When <paramref name="whole"/> asks for all of it (what the quads do not tell, such as
+    /// another look of the textures, or a screenshot that must be the full frame), or the canvas is new, the
+    /// frame is drawn whole in the window and kept in the canvas.
+    /// </summary>
+    public void Submit(bool whole = false)
     {
+        bool pictureDrawn = bakePending;
         if (bakePending)
         {
             output.BeginPicture();
-            baked.SendTo(output);
+            baked.SendTo(output, Everywhere, Stats);
             output.EndPicture();
             bakePending = false;
         }
-        recorded.SendTo(output);
+        var (width, height) = WindowSize(box);
+        var window = new ScreenRect(0, 0, width, height);
+        var canvas = output.Canvas(width, height);
+        // A frame asked for whole, or the first on a new canvas, is drawn in the window, exactly as without one.
+        if (canvas == CanvasState.Kept && !whole)
+        {
+            Redrawn.Clear();
+            if (!pictureDrawn && !canvasStale)
+            {
+                Redrawn.Between(shown, recorded);
+                Redrawn.CutTo(window);
+            }
+            if (pictureDrawn || canvasStale || Redrawn.Area > LargeChange * window.Area) DrawAllOf(window);
+            output.BeginChanges();
+            DrawRedrawn(copyPicture: true);
+            output.EndChanges();
+        }
+        else
+        {
+            DrawAllOf(window);
+            DrawRedrawn(copyPicture: false);
+            if (canvas != CanvasState.None) output.KeepWindow();
+        }
+        if (canvas == CanvasState.None) return;
+        // One copy of the whole window: the canvas onto it after the changes, or it into the canvas after a whole frame.
+        Stats.CountFill(window.Area);
+        shown.CopyFrom(recorded);
+        canvasStale = false;
     }
+
+    void DrawAllOf(in ScreenRect window)
+    {
+        Redrawn.Clear();
+        Redrawn.Add(window);
+    }
+
+    /// <summary>
+    /// Clears and draws each redrawn area. Where the first thing drawn is the baked picture, untinted and over
+    /// all of the area, its pixels can be copied instead when <paramref name="copyPicture"/> allows: over the
+    /// cleared black that is what drawing its quad gives, for a share of the cost.
+    /// </summary>
+    void DrawRedrawn(bool copyPicture)
+    {
+        foreach (var area in Redrawn.Rects)
+        {
+            output.Clear(area);
+            int first = recorded.FirstTouching(area);
+            // The picture's quad must fill the whole area (it is drawn into every pixel whose centre it holds).
+            if (copyPicture && first >= 0 && IsPlainPicture(first) && recorded.Shows(first).Contains(area))
+            {
+                if (output.CopyPicture(area))
+                {
+                    Stats.CountFill(area.Area);
+                    recorded.SendTo(output, area, Stats, from: first + 1);
+                    continue;
+                }
+            }
+            recorded.SendTo(output, area, Stats);
+        }
+    }
+
+    bool IsPlainPicture(int index)
+    {
+        ref readonly var q = ref recorded.QuadAt(index);
+        return pictureTexture != 0 && recorded.TextureOf(index) == pictureTexture && q.R == 255 && q.G == 255 && q.B == 255 && q.A == 255;
+    }
+
+    /// <summary>The window's size in whole pixels, as the letterbox fills it.</summary>
+    static (int Width, int Height) WindowSize(in Letterbox box) =>
+        ((int)MathF.Round(2 * box.OffsetX + box.CanvasWidth * box.Scale), (int)MathF.Round(2 * box.OffsetY + box.CanvasHeight * box.Scale));
 
     void DrawNode(Node node, in Matrix3x2 parent)
     {
@@ -126,9 +219,10 @@ public sealed class SceneRenderer
     /// </summary>
     uint? Bake(Node node, in Matrix3x2 world)
     {
-        var size = (Width: (int)MathF.Round(2 * box.OffsetX + box.CanvasWidth * box.Scale), Height: (int)MathF.Round(2 * box.OffsetY + box.CanvasHeight * box.Scale));
+        var size = WindowSize(box);
         uint texture = output.Picture(size.Width, size.Height);
         if (texture == 0) return null;
+        pictureTexture = texture;
         (baked, bakedBefore) = (bakedBefore, baked);
         baked.Clear();
         baked.SetClip(clip);

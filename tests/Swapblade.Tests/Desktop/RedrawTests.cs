@@ -87,18 +87,18 @@ public class RedrawTests
     }
 
     [Fact]
-    public void TheWindowIsDrawnOnAChangeAResizeANewLookAScreenshotAndOnceASecond()
+    public void TheWindowIsDrawnOnAChangeAResizeANewLookAScreenshotAndOnceASecondAndWholeWhenTheQuadsCannotTell()
     {
         var other = Letterbox.Fit(720, 1280, Canvas.Width, Canvas.Height);
-        Assert.True(policy.MustDraw(false, window, false, false, 0), "the first frame");
-        Assert.False(policy.MustDraw(false, window, false, false, 0.1));
-        Assert.True(policy.MustDraw(true, window, false, false, 0.2), "a changed picture");
-        Assert.True(policy.MustDraw(false, other, false, false, 0.3), "a resized window");
-        Assert.False(policy.MustDraw(false, other, false, false, 0.4));
-        Assert.True(policy.MustDraw(false, other, true, false, 0.5), "another texture filter");
-        Assert.True(policy.MustDraw(false, other, false, true, 0.6), "a screenshot");
-        Assert.False(policy.MustDraw(false, other, false, false, 1.5));
-        Assert.True(policy.MustDraw(false, other, false, false, 1.6), "a second since the last");
+        Assert.Equal(Redraw.Whole, policy.MustDraw(false, window, false, false, 0));
+        Assert.Equal(Redraw.None, policy.MustDraw(false, window, false, false, 0.1));
+        Assert.Equal(Redraw.Changes, policy.MustDraw(true, window, false, false, 0.2));
+        Assert.Equal(Redraw.Whole, policy.MustDraw(true, other, false, false, 0.3));
+        Assert.Equal(Redraw.None, policy.MustDraw(false, other, false, false, 0.4));
+        Assert.Equal(Redraw.Whole, policy.MustDraw(false, other, true, false, 0.5));
+        Assert.Equal(Redraw.Whole, policy.MustDraw(true, other, false, true, 0.6));
+        Assert.Equal(Redraw.None, policy.MustDraw(false, other, false, false, 1.5));
+        Assert.Equal(Redraw.Changes, policy.MustDraw(false, other, false, false, 1.6));
         Assert.Equal((6L, 3L), (policy.Drawn, policy.ShownAgain));
     }
 }
