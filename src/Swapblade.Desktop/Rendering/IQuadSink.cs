@@ -37,9 +37,6 @@ public interface IQuadSink
     /// <summary>Puts the whole canvas on the window.</summary>
     void EndChanges() { }
 
-    /// <summary>Copies the whole frame just drawn in the window into the canvas.</summary>
-    void KeepWindow() { }
-
     /// <summary>
     /// Between changes, puts the baked picture's own pixels on an area of the canvas, as its quad drawn over the
     /// black of a cleared area would; false when the sink cannot, and the quad is drawn instead.

@@ -76,15 +76,6 @@ public sealed class RlglQuadSink : IQuadSink, IDisposable
         clip = (-1, -1, -1, -1);
     }
 
-    public void KeepWindow()
-    {
-        Raylib.EndScissorMode();
-        Rlgl.DrawRenderBatchActive();
-        FramebufferBlit.Copy(0, canvas.Id, 0, 0, canvas.Texture.Width, canvas.Texture.Height, thenDrawInto: 0);
-        texture = NoTexture;
-        clip = (-1, -1, -1, -1);
-    }
-
     public bool CopyPicture(in ScreenRect area)
     {
         if (picture.Id == 0 || canvas.Id == 0 || picture.Texture.Height != canvas.Texture.Height) return false;
@@ -110,7 +101,7 @@ public sealed class RlglQuadSink : IQuadSink, IDisposable
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = default;
         if (width <= 0 || height <= 0) return false;
-        target = Raylib.LoadRenderTexture(width, height);
+        target = ColorTarget.Load(width, height);
         return target.Id != 0;
     }
 

@@ -118,29 +118,28 @@ public sealed class SceneRenderer
         }
         var (width, height) = WindowSize(box);
         var window = new ScreenRect(0, 0, width, height);
-        var canvas = output.Canvas(width, height);
-        // A frame asked for whole, or the first on a new canvas, is drawn in the window, exactly as without one.
-        if (canvas == CanvasState.Kept && !whole)
-        {
-            Redrawn.Clear();
-            if (!pictureDrawn && !canvasStale)
-            {
-                Redrawn.Between(shown, recorded);
-                Redrawn.CutTo(window);
-            }
-            if (pictureDrawn || canvasStale || Redrawn.Area > LargeChange * window.Area) DrawAllOf(window);
-            output.BeginChanges();
-            DrawRedrawn(copyPicture: true);
-            output.EndChanges();
-        }
-        else
+        // A frame asked for whole is drawn in the window, exactly as without a canvas, and leaves the canvas
+        // behind (reading the window back into it costs more than drawing the next frame into it whole).
+        var canvas = whole ? CanvasState.None : output.Canvas(width, height);
+        if (canvas == CanvasState.None)
         {
             DrawAllOf(window);
             DrawRedrawn(copyPicture: false);
-            if (canvas != CanvasState.None) output.KeepWindow();
+            canvasStale = true;
+            return;
         }
-        if (canvas == CanvasState.None) return;
-        // One copy of the whole window: the canvas onto it after the changes, or it into the canvas after a whole frame.
+        Redrawn.Clear();
+        bool all = canvas == CanvasState.New || pictureDrawn || canvasStale;
+        if (!all)
+        {
+            Redrawn.Between(shown, recorded);
+            Redrawn.CutTo(window);
+        }
+        if (all || Redrawn.Area > LargeChange * window.Area) DrawAllOf(window);
+        output.BeginChanges();
+        DrawRedrawn(copyPicture: true);
+        output.EndChanges();
+        // One copy of the whole window: the canvas onto it after the changes.
         Stats.CountFill(window.Area);
         shown.CopyFrom(recorded);
         canvasStale = false;

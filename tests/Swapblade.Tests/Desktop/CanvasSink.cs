@@ -64,11 +64,17 @@ public sealed class CanvasSink : IQuadSink
         return true;
     }
 
-    public CanvasState Canvas(int w, int h)
+    /// <summary>Forgets what the frames so far cleared, drew and copied.</summary>
+    public void ForgetFrames()
     {
         Cleared.Clear();
         Drawn.Clear();
         Copies.Clear();
+    }
+
+    public CanvasState Canvas(int w, int h)
+    {
+        ForgetFrames();
         target = window;
         if (!KeepsCanvas) return CanvasState.None;
         bool kept = canvasSize == (w, h);
@@ -83,12 +89,6 @@ public sealed class CanvasSink : IQuadSink
         canvas.CopyTo(window, 0);
         target = window;
         Copies.Add("to window");
-    }
-
-    public void KeepWindow()
-    {
-        window.CopyTo(canvas, 0);
-        Copies.Add("to canvas");
     }
 
     public void SetClip(in ScreenRect clip) => scissor = clip.Pixels();

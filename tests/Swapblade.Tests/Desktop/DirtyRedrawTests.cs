@@ -107,13 +107,14 @@ public class DirtyRedrawTests
         if (why == "another window size") box = Letterbox.Fit(720, 1000, Canvas.Width, Canvas.Height);
 
         renderer.Record(host, box);
+        sink.ForgetFrames();
         renderer.Submit(whole: why == "asked");
 
         var (w, h) = why == "another window size" ? (720, 1000) : (720, 1280);
         Assert.Equal([new ScreenRect(0, 0, w, h)], sink.Cleared);
         Assert.Equal(3, sink.Drawn.Count);
-        // Asked for, or on a new canvas, it is drawn in the window as without a canvas; else into the canvas.
-        string[] copies = why switch { "no canvas" => [], "art changed" => ["to window"], _ => ["to canvas"] };
+        // Asked for, it is drawn in the window as without a canvas; else all of it into the canvas, then copied.
+        string[] copies = why is "no canvas" or "asked" ? [] : ["to window"];
         Assert.Equal(copies, sink.Copies);
         Assert.Equal(WholeRedraw(box, w, h, host), sink.Window[..(w * h)].ToArray());
     }
@@ -164,5 +165,24 @@ public class DirtyRedrawTests
         Assert.InRange(drawn, 100, 400);
         Assert.InRange(inPart, drawn / 2, drawn);
         Assert.InRange(sink.PictureCopies, drawn / 4, int.MaxValue);
+    }
+
+    [Fact]
+    public void AfterAFrameDrawnWholeInTheWindowTheNextChangeRedrawsAllOfTheCanvas()
+    {
+        var (near, _) = Scene();
+        var sink = new CanvasSink(720, 1280);
+        var renderer = new SceneRenderer(Atlas(), null, sink);
+        renderer.Draw(host, oneToOne);
+        renderer.Record(host, oneToOne);
+        renderer.Submit(whole: true);
+        sink.ForgetFrames();
+
+        near.Node.LocalPosition += new Vector3(30, 0, 0);
+        renderer.Draw(host, oneToOne);
+
+        Assert.Equal([new ScreenRect(0, 0, 720, 1280)], sink.Cleared);
+        Assert.Equal(["to window"], sink.Copies);
+        Assert.Equal(WholeRedraw(oneToOne, 720, 1280, host), sink.Window.ToArray());
     }
 }

@@ -26,8 +26,8 @@ public sealed class GameLoopTests : IDisposable
         // A player past the tutorial whose hero hits hard enough to win the first stages by autoplay.
         prefs.SetInt("FIRST_LAUNCH", 5);
         prefs.SetFloat("PLAYER_ATTACK", 40);
-        BattleOptions.Autoplay = true;
         host = TestHost.Create(prefs, dataDir: dataDir);
+        BattleOptions.Autoplay = true;
         SceneCatalog.RegisterAll(host);
         host.LoadSceneNow(SceneCatalog.StartScene);
         host.RunFrame();
