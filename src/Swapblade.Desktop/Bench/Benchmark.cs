@@ -15,6 +15,7 @@ public static class Benchmark
     const int WarmupFrames = 300;
     const double DefaultSeconds = 20;
     const int StartupRounds = 5;
+    const string MovingSeed = "1";
 
     public static int Run(LaunchOptions options, string dataDirectory, string scene, TextWriter stdout)
     {
@@ -64,7 +65,8 @@ public static class Benchmark
             var (hello, cold, warmStart) = TimeStartups(scratch, warm);
             var empty = Load("empty", warm);
             var idle = Load("idle", warm);
-            var moving = Load("moving", warm, "--autoplay");
+            // The same battle every run (its cascades and effects set the work), so runs can be compared.
+            var moving = Load("moving", warm, "--autoplay", "--seed", MovingSeed);
             var emptyAgain = Load("empty", warm);
             double emptyCpu = (empty.Cpu + emptyAgain.Cpu) / 2, emptyPeak = Math.Max(empty.PeakKib, emptyAgain.PeakKib);
             var cache = new FileInfo(Path.Combine(warm, CacheDirectory.InDataDirectory, ArtCache.FileName));
