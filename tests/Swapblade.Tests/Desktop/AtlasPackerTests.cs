@@ -33,6 +33,24 @@ public class AtlasPackerTests
     }
 
     [Fact]
+    public void ManyPicturesOfMixedSizesLeaveLittleOfThePageEmpty()
+    {
+        // Like the game's art: a few large pictures, many middling ones, and hundreds of glyphs.
+        var random = new Random(7);
+        var sizes = new List<(int Width, int Height)>();
+        for (int i = 0; i < 12; i++) sizes.Add((random.Next(200, 500), random.Next(150, 500)));
+        for (int i = 0; i < 120; i++) sizes.Add((random.Next(40, 260), random.Next(40, 260)));
+        for (int i = 0; i < 800; i++) sizes.Add((random.Next(8, 48), random.Next(30, 60)));
+
+        var result = AtlasPacker.Pack(sizes, 4096);
+
+        long reserved = sizes.Sum(s => (long)(s.Width + AtlasPacker.Gap) * (s.Height + AtlasPacker.Gap));
+        long pages = result.Pages.Sum(p => (long)p.Width * p.Height);
+        Assert.Single(result.Pages);
+        Assert.True(pages < reserved * 1.15, $"{pages} pixels of page for {reserved} reserved");
+    }
+
+    [Fact]
     public void APageIsOnlyAsTallAsItsRows()
     {
         var result = AtlasPacker.Pack(new[] { (100, 30), (100, 30), (100, 30) }, 1024);
