@@ -125,7 +125,7 @@ public sealed class DesktopRunner
     }
 
     ArtSource OpenArt(ArtBook book, SpriteLibrary sprites, float pixelsPerUnit) =>
-        ArtSource.Open(book, sprites, options.Font ?? FontLocator.Find(), cacheDirectory, dataDirectory, pixelsPerUnit);
+        ArtSource.Open(book, sprites, options.Font ?? FontLocator.FindRemembered(cacheDirectory), cacheDirectory, dataDirectory, pixelsPerUnit);
 
     /// <summary>Opens the store and builds the first scene; drawing is given to the host later.</summary>
     DesktopHost StartGame(AssetStore assets, SpriteLibrary sprites, IGameAudio audio)

@@ -20,6 +20,32 @@ public static class FontLocator
 
     static readonly string[] WindowsFiles = { "segoeuib.ttf", "arialbd.ttf", "tahomabd.ttf", "segoeui.ttf", "arial.ttf" };
 
+    /// <summary>Where <see cref="FindRemembered"/> keeps the font it found, in the cache folder.</summary>
+    public const string RememberedFile = "font-path.txt";
+
+    /// <summary>
+    /// The font found by an earlier start while that file still exists (asking fontconfig costs a process of its
+    /// own), else the font found now, remembered in <paramref name="cacheDirectory"/> for the next start.
+    /// </summary>
+    public static string? FindRemembered(string cacheDirectory)
+    {
+        var note = Path.Combine(cacheDirectory, RememberedFile);
+        try
+        {
+            if (File.Exists(note) && File.ReadAllText(note).Trim() is { Length: > 0 } remembered && File.Exists(remembered)) return remembered;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        var found = Find();
+        if (found == null) return null;
+        try
+        {
+            Directory.CreateDirectory(cacheDirectory);
+            File.WriteAllText(note, found);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return found;
+    }
+
     /// <summary>The font file to use, or null when none can be found.</summary>
     public static string? Find()
     {
