@@ -83,7 +83,7 @@ public sealed class CachedArtSource : ArtSource
         {
             return cached.Read(name, buffer);
         }
-        catch (Exception e) when (e is InvalidDataException or EndOfStreamException or IOException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             Interlocked.Increment(ref damaged);
             return Remake(name);
@@ -95,7 +95,7 @@ public sealed class CachedArtSource : ArtSource
     {
         var saved = cached.Describe(name);
         var file = library.Get(name)?.File;
-        if (file == null && book.Get(name) is { } piece && piece.PixelWidth == saved.Width && piece.PixelHeight == saved.Height) return SpriteBaker.Painted(piece);
+        if (file == null && book.Get(name) is { } piece && piece.PixelWidth == saved.Width && piece.PixelHeight == saved.Height) return SpriteBaker.PaintedOrClear(piece);
         if (file != null && SpriteBaker.ReadPremultiplied(file) is var (w, h, rgba) && w == saved.Width && h == saved.Height) return saved with { Rgba = rgba };
         return saved with { Rgba = new byte[saved.Bytes] };
     }

@@ -108,7 +108,7 @@ public sealed class PaintedArtSource : ArtSource
         int painters = Math.Max(1, Environment.ProcessorCount - 1);
         Parallel.For(0, painters, new ParallelOptions { MaxDegreeOfParallelism = painters }, _ =>
         {
-            for (int n; (n = Interlocked.Increment(ref next)) < order.Count;) Add(SpriteBaker.Painted(order[n]));
+            for (int n; (n = Interlocked.Increment(ref next)) < order.Count;) Add(SpriteBaker.PaintedOrClear(order[n]));
         });
     }
 

@@ -20,6 +20,21 @@ public static unsafe class SpriteBaker
         return new AtlasImage(p.Name, pm.Width, pm.Height, pm.ToPremultipliedRgba(), p.Slice / p.Width, p.Slice / p.Height, p.Slice).Measured();
     }
 
+    /// <summary>A piece painted; a painter that fails leaves its sprite clear (and says so) rather than the art unfinished.</summary>
+    public static AtlasImage PaintedOrClear(ArtPiece piece)
+    {
+        try
+        {
+            return Painted(piece);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Exception($"The sprite '{piece.Name}' could not be painted; it stays clear", e);
+            return new AtlasImage(piece.Name, piece.PixelWidth, piece.PixelHeight, new byte[piece.PixelWidth * piece.PixelHeight * 4],
+                piece.Slice / piece.Width, piece.Slice / piece.Height, piece.Slice);
+        }
+    }
+
     /// <summary>Reads the PNG sprites; a broken file is logged and left out (a painted sprite of its name still shows).</summary>
     public static List<AtlasImage> LoadFiles(SpriteLibrary library, ArtBook book)
     {
@@ -33,7 +48,7 @@ public static unsafe class SpriteBaker
             var piece = book.Get(info.Name);
             if (picture is not var (w, h, rgba))
             {
-                if (piece != null) images.Add(Painted(piece));
+                if (piece != null) images.Add(PaintedOrClear(piece));
                 continue;
             }
             float sx = piece == null ? 0 : piece.Slice / piece.Width, sy = piece == null ? 0 : piece.Slice / piece.Height;

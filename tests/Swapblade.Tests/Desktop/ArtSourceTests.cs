@@ -95,4 +95,22 @@ public class ArtSourceTests
         Assert.All(rest, p => Assert.Equal(made[p.Name].Rgba, p.Rgba[..(int)p.Bytes]));
         Assert.False(File.Exists(file), "the next start makes the art anew");
     }
+
+    [Fact]
+    public async Task APainterThatFailsLeavesItsSpriteClearAndTheRestComes()
+    {
+        var (book, library) = SmallBook();
+        book.Add("broken", 10, 10, _ => throw new InvalidOperationException("a painter's bug"), shownFirst: true);
+        library.RegisterDrawn("broken", 20, 20);
+        var source = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key");
+
+        var first = source.TakeFirst(["sky", "broken"]);
+        source.StartRest();
+        var rest = TakeRest(source, source.Layout.Entries.Count - 2);
+
+        var broken = Assert.Single(first, p => p.Name == "broken");
+        Assert.All(broken.Rgba, b => Assert.Equal(0, b));
+        Assert.Equal(3, rest.Count);
+        Assert.Null(await source.Saved.WaitAsync(TimeSpan.FromSeconds(30)));
+    }
 }
