@@ -24,6 +24,7 @@ public static class Benchmark
         double seconds = options.Seconds ?? DefaultSeconds;
         var recorder = new FrameRecorder(WarmupFrames, seconds);
         var runner = new DesktopRunner(options, dataDirectory, scene) { LimitFrameRate = false, UseRunLength = false, AfterFrame = recorder.AfterFrame };
+        recorder.Ready = () => runner.StartupFinished;
         int code = runner.Run(Console.Error);
         if (code != 0) return code;
 
@@ -31,7 +32,7 @@ public static class Benchmark
         double median = recorder.Percentile(0.5), p99 = recorder.Percentile(0.99);
         double perMinute = recorder.Collections * 60 / Math.Max(recorder.MeasuredSeconds, 1e-9);
         stdout.WriteLine($"scene                      {scene}");
-        stdout.WriteLine(string.Format(inv, "frames measured            {0} over {1:F1} s (after {2} warm-up frames, no frame cap)", recorder.Frames, recorder.MeasuredSeconds, WarmupFrames));
+        stdout.WriteLine(string.Format(inv, "frames measured            {0} over {1:F1} s (after {2} warm-up frames and start-up's work, no frame cap)", recorder.Frames, recorder.MeasuredSeconds, WarmupFrames));
         stdout.WriteLine(string.Format(inv, "managed bytes per frame    {0:F1} ({1} in all)", recorder.BytesAllocated / (double)Math.Max(1, recorder.Frames), recorder.BytesAllocated));
         stdout.WriteLine(string.Format(inv, "collections                {0} in {1:F1} s, {2:F1} a minute scaled", recorder.Collections, recorder.MeasuredSeconds, perMinute));
         stdout.WriteLine($"draw calls per frame       {recorder.DrawCalls}");
@@ -45,6 +46,9 @@ public static class Benchmark
         }
         double wholeMedian = recorder.WholePercentile(0.5), wholeP99 = recorder.WholePercentile(0.99);
         stdout.WriteLine(string.Format(inv, "whole frame median / p99   {0:F3} ms / {1:F3} ms, p99 ÷ median {2:F2} (with the graphics driver's work and presenting)", wholeMedian * 1000, wholeP99 * 1000, wholeP99 / Math.Max(wholeMedian, 1e-12)));
+        // A frame shown again costs next to nothing, so the spread over all frames mixes two kinds: the drawn ones alone.
+        double drawnMedian = recorder.Percentile(0.5, drawnOnly: true), drawnP99 = recorder.Percentile(0.99, drawnOnly: true);
+        stdout.WriteLine(string.Format(inv, "drawn frames               {0} of {1}; update + draw median {2:F3} ms / p99 {3:F3} ms, p99 ÷ median {4:F2}", recorder.DrawnFrames, recorder.Frames, drawnMedian * 1000, drawnP99 * 1000, drawnP99 / Math.Max(drawnMedian, 1e-12)));
         return 0;
     }
 

@@ -40,6 +40,10 @@ public sealed class DesktopRunner
     SpriteAtlas? atlasInUse;
     FontFace? fontInUse;
     Task<ArtSource>? finerArt;
+    bool compacted;
+
+    /// <summary>True once start-up's work is done: the whole atlas on the device, saved, and the heap compacted.</summary>
+    public bool StartupFinished => art == null && finerArt == null && compacted;
     WindowState window = new();
     Vector2 lastMouse = new(float.NaN);
     readonly PointerButton button = new();
@@ -124,6 +128,9 @@ public sealed class DesktopRunner
         return result;
     }
 
+    // Its own method: a lambda in the caller, which runs every frame, would cost that caller an allocation each time.
+    Task<ArtSource> OpenFinerArt(SpriteLibrary sprites, float pixelsPerUnit) => Task.Run(() => OpenArt(ArtBook.CreateDefault(), sprites, pixelsPerUnit));
+
     ArtSource OpenArt(ArtBook book, SpriteLibrary sprites, float pixelsPerUnit) =>
         ArtSource.Open(book, sprites, options.Font ?? FontLocator.FindRemembered(cacheDirectory), cacheDirectory, dataDirectory, pixelsPerUnit);
 
@@ -181,7 +188,7 @@ public sealed class DesktopRunner
 
     int Loop(DesktopHost host, IGameAudio audio, QuitSignals quitSignals, TextWriter stderr)
     {
-        bool compacted = false;
+        compacted = false;
         int? frameLimit = options.Frames ?? (options.Seconds == null && options.Screenshot != null ? DefaultScreenshotFrames : null);
         float? secondsLimit = options.Seconds;
         if (!UseRunLength) (frameLimit, secondsLimit) = (null, null);
@@ -259,8 +266,7 @@ public sealed class DesktopRunner
         {
             if (ArtDetail.ForScale(host.Box.Scale) <= detail || host.Renderer == null) return;
             detail = ArtDetail.ForScale(host.Box.Scale);
-            float wanted = detail;
-            finerArt = Task.Run(() => OpenArt(ArtBook.CreateDefault(), host.Sprites, wanted));
+            finerArt = OpenFinerArt(host.Sprites, detail);
             return;
         }
         if (!finerArt.IsCompleted) return;
