@@ -41,6 +41,8 @@ public sealed class DesktopRunner
     FontFace? fontInUse;
     Task<ArtSource>? finerArt;
     bool compacted;
+    long artDeadline;
+    Func<bool>? artHasTime;
 
     /// <summary>True once start-up's work is done: the whole atlas on the device, saved, and the heap compacted.</summary>
     public bool StartupFinished => art == null && finerArt == null && compacted;
@@ -99,19 +101,11 @@ public sealed class DesktopRunner
         // thread's own.
         using var audio = audioTask.GetAwaiter().GetResult();
         var host = StartGame(namesTask.Result.Assets, namesTask.Result.Sprites, audio);
-        var source = sourceTask.Result;
-        if (source.Trouble != null) Log.Write(source.Trouble);
-        saving = source.Saved;
-        // Labels are fitted with the font before the scene's glyphs are chosen.
-        if (source.Font is { } font) host.TextMeasure = new FontTextMeasure(font);
-        device = new RaylibAtlasDevice(textures);
-        art = ArtStages.Begin(source, ShownArt.Of(host, source.Font), device);
+        var atlas = StartArt(host, sourceTask.Result);
 
         var sink = new RlglQuadSink();
-        (atlasInUse, fontInUse) = (art.Atlas, art.Font);
-        host.Renderer = new SceneRenderer(atlasInUse, fontInUse, sink);
+        host.Renderer = new SceneRenderer(atlas, fontInUse, sink);
         host.MakeCurrent();
-        if (art.IsComplete) art = null;
 
         rawButtons = RawButtonEvents.TryOpen();
         int result = Loop(host, audio, quitSignals, stderr);
@@ -126,6 +120,23 @@ public sealed class DesktopRunner
         foreach (var t in textures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
         return result;
+    }
+
+    /// <summary>
+    /// Fits the labels with the font and puts on the device what the first scene shows (or all the art); the
+    /// sprites to draw with. The rest of the art comes frame by frame in <see cref="Loop"/>.
+    /// </summary>
+    SpriteAtlas StartArt(DesktopHost host, ArtSource source)
+    {
+        if (source.Trouble != null) Log.Write(source.Trouble);
+        saving = source.Saved;
+        // Labels are fitted with the font before the scene's glyphs are chosen.
+        if (source.Font is { } font) host.TextMeasure = new FontTextMeasure(font);
+        device = new RaylibAtlasDevice(textures);
+        art = ArtStages.Begin(source, ShownArt.Of(host, source.Font), device);
+        (atlasInUse, fontInUse) = (art.Atlas, art.Font);
+        if (art.IsComplete) art = null;
+        return atlasInUse;
     }
 
     // Its own method: a lambda in the caller, which runs every frame, would cost that caller an allocation each time.
@@ -197,8 +208,7 @@ public sealed class DesktopRunner
         host.FrameClock = clock;
         host.FramePeriod = LimitFrameRate ? 1.0 / 60 : 0;
         var filtering = new TextureFiltering(textures);
-        long artDeadline = 0;
-        Func<bool> artHasTime = () => clock.ElapsedTicks < artDeadline;
+        artHasTime = () => clock.ElapsedTicks < artDeadline;
         // Frame steps come from this clock: raylib measures only the frames it presents, and an unchanged
         // picture is not presented again.
         long lastStart = clock.ElapsedTicks - System.Diagnostics.Stopwatch.Frequency / 60;
@@ -229,13 +239,7 @@ public sealed class DesktopRunner
             frames++;
 
             if (AfterFrame != null && !AfterFrame(host, Seconds(start, host.SubmittedAt), Seconds(start, clock.ElapsedTicks))) break;
-            if (art == null) WatchDetail(host);
-            if (art != null)
-            {
-                artDeadline = clock.ElapsedTicks + (long)(ArtSecondsPerFrame * System.Diagnostics.Stopwatch.Frequency);
-                if (art.Step(artHasTime)) compacted = ArtArrived(host, filtering);
-            }
-            if (!compacted && art == null && saving!.IsCompleted) compacted = ReleaseStartup();
+            BringArt(host, filtering, clock);
             if (last) break;
         }
         if (options.Screenshot != null && host.CaptureError != null)
@@ -244,6 +248,21 @@ public sealed class DesktopRunner
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// After each frame: some more of the whole atlas, within its share of the frame; finer art for a window grown
+    /// larger; and start-up's leftovers let go once the art is in and saved.
+    /// </summary>
+    void BringArt(DesktopHost host, TextureFiltering filtering, System.Diagnostics.Stopwatch clock)
+    {
+        if (art == null) WatchDetail(host);
+        if (art != null)
+        {
+            artDeadline = clock.ElapsedTicks + (long)(ArtSecondsPerFrame * System.Diagnostics.Stopwatch.Frequency);
+            if (art.Step(artHasTime!)) compacted = ArtArrived(host, filtering);
+        }
+        if (!compacted && art == null && saving!.IsCompleted) compacted = ReleaseStartup();
     }
 
     /// <summary>
