@@ -260,22 +260,22 @@ public sealed class DesktopRunner
         if (art != null)
         {
             artDeadline = clock.ElapsedTicks + (long)(ArtSecondsPerFrame * System.Diagnostics.Stopwatch.Frequency);
-            if (art.Step(artHasTime!)) compacted = ArtArrived(host, filtering);
+            if (art.Step(artHasTime!)) ArtArrived(host, filtering);
         }
         if (!compacted && art == null && saving!.IsCompleted) compacted = ReleaseStartup();
     }
 
     /// <summary>
     /// The whole atlas replaced the art drawn so far: the picture is drawn anew from it, and what was made on the
-    /// way is let go once saved. False: the heap is yet to be compacted.
+    /// way is let go (the heap compacted again) once saved.
     /// </summary>
-    bool ArtArrived(DesktopHost host, TextureFiltering filtering)
+    void ArtArrived(DesktopHost host, TextureFiltering filtering)
     {
         art = null;
+        compacted = false;
         filtering.Refresh();
         host.Renderer?.ArtChanged();
         host.LookChanged = true;
-        return false;
     }
 
     /// <summary>A window grown to show the canvas larger than the art's detail gets finer art, made on other cores and then put in place.</summary>

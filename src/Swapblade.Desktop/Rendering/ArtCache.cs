@@ -120,11 +120,7 @@ public static class ArtCache
     }
 
     /// <summary>Earlier versions kept the cache beside the save; such a file is only clutter there now.</summary>
-    public static void RemoveFromSaveFolder(string dataDirectory)
-    {
-        try { File.Delete(Path.Combine(dataDirectory, FileName)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
+    public static void RemoveFromSaveFolder(string dataDirectory) => Discard(dataDirectory);
 
     /// <summary>Forgets a cache found broken while it was read, so the next start makes the art anew.</summary>
     public static void Discard(string directory, string fileName = FileName)

@@ -8,7 +8,7 @@ namespace Swapblade.Desktop.Rendering;
 /// picture of the baked layers as a texture the size of the window, and the canvas, another, that holds the
 /// frame from one to the next, as what the window held before a swap is not kept by every driver: a frame's
 /// changes are drawn into the canvas, which is then copied to the window; a whole frame is drawn in the
-/// window, and copied into the canvas.
+/// window alone.
 /// </summary>
 public sealed class RlglQuadSink : IQuadSink, IDisposable
 {

@@ -16,7 +16,8 @@ namespace Swapblade.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer
 {
-    const string DefaultParticle = "particle";
+    /// <summary>The sprite of particles that name none.</summary>
+    public const string DefaultParticle = "particle";
 
     /// <summary>A change over more of the window than this is drawn as the whole frame.</summary>
     const float LargeChange = 0.75f;
@@ -101,10 +102,10 @@ public sealed class SceneRenderer
     /// <summary>
     /// Sends the frame last recorded to the sink, drawing the baked picture first when it changed. Into a canvas
     /// kept from the frame sent before, only the areas that changed since are cleared and drawn again (all of
-    /// it when the picture was drawn again, the art changed, or most of it changed), and the canvas is then put
-    /// on the window. When <paramref name="whole"/> asks for all of it (what the quads do not tell, such as
-    /// another look of the textures, or a screenshot that must be the full frame), or the canvas is new, the
-    /// frame is drawn whole in the window and kept in the canvas.
+    /// it when the canvas is new or was left behind, the picture was drawn again, the art changed, or most of
+    /// it changed), and the canvas is then put on the window. When <paramref name="whole"/> asks for all of it
+    /// (what the quads do not tell, such as another look of the textures, or a screenshot that must be the full
+    /// frame), the frame is drawn whole in the window, and the canvas is drawn whole at the next change.
     /// </summary>
     public void Submit(bool whole = false)
     {

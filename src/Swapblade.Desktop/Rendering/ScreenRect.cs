@@ -3,9 +3,6 @@ namespace Swapblade.Desktop.Rendering;
 /// <summary>A rectangle of the window in pixels, from its left-top corner to its right-bottom one.</summary>
 public readonly record struct ScreenRect(float Left, float Top, float Right, float Bottom)
 {
-    /// <summary>Holds nothing, and joined with a rectangle gives that rectangle.</summary>
-    public static readonly ScreenRect None = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-
     public bool IsEmpty => Right <= Left || Bottom <= Top;
 
     public float Area => IsEmpty ? 0 : (Right - Left) * (Bottom - Top);

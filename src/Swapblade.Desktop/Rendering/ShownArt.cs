@@ -9,8 +9,6 @@ namespace Swapblade.Desktop.Rendering;
 /// </summary>
 public static class ShownArt
 {
-    const string DefaultParticle = "particle";
-
     public static HashSet<string> Of(GameHost host, FontFace? font)
     {
         var names = new HashSet<string>(StringComparer.Ordinal) { SpriteAtlas.RoundSprite };
@@ -34,7 +32,7 @@ public static class ShownArt
                     names.Add(sprite);
                     break;
                 case ParticleEffect fx:
-                    names.Add(fx.Sprite ?? DefaultParticle);
+                    names.Add(fx.Sprite ?? SceneRenderer.DefaultParticle);
                     break;
                 case Label label when font != null:
                     AddGlyphs(label.DisplayUtf8, names, font);

@@ -17,8 +17,12 @@ public static unsafe class SpriteBaker
     public static AtlasImage Painted(ArtPiece p)
     {
         var pm = p.PaintNew();
-        return new AtlasImage(p.Name, pm.Width, pm.Height, pm.ToPremultipliedRgba(), p.Slice / p.Width, p.Slice / p.Height, p.Slice).Measured();
+        return PictureOf(p, pm.Width, pm.Height, pm.ToPremultipliedRgba()).Measured();
     }
+
+    /// <summary>A piece's pixels with its slicing.</summary>
+    static AtlasImage PictureOf(ArtPiece p, int width, int height, byte[] rgba) =>
+        new(p.Name, width, height, rgba, p.Slice / p.Width, p.Slice / p.Height, p.Slice);
 
     /// <summary>A piece painted; a painter that fails leaves its sprite clear (and says so) rather than the art unfinished.</summary>
     public static AtlasImage PaintedOrClear(ArtPiece piece)
@@ -30,8 +34,7 @@ public static unsafe class SpriteBaker
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Exception($"The sprite '{piece.Name}' could not be painted; it stays clear", e);
-            return new AtlasImage(piece.Name, piece.PixelWidth, piece.PixelHeight, new byte[piece.PixelWidth * piece.PixelHeight * 4],
-                piece.Slice / piece.Width, piece.Slice / piece.Height, piece.Slice);
+            return PictureOf(piece, piece.PixelWidth, piece.PixelHeight, new byte[piece.PixelWidth * piece.PixelHeight * 4]);
         }
     }
 
