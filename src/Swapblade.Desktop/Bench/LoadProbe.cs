@@ -60,7 +60,7 @@ public static class LoadProbe
     {
         readonly Stopwatch clock = Stopwatch.StartNew();
         TimeSpan cpuAtStart;
-        long frames, drawnAtStart, againAtStart, drawn, again;
+        long frames, drawnAtStart, againAtStart, drawn, again, residentKib;
         double fill, recordedFill;
         bool measuring;
 
@@ -80,7 +80,10 @@ public static class LoadProbe
             fill += filledScreens;
             recordedFill += recordedScreens;
             (drawn, again) = (drawnSoFar - drawnAtStart, againSoFar - againAtStart);
-            return t < MeasureSeconds;
+            if (t < MeasureSeconds) return true;
+            // Read while the window is still open: once it closes, the driver lets go of its memory.
+            residentKib = StatusKib("VmRSS:");
+            return false;
         }
 
         public void Print()
@@ -89,7 +92,7 @@ public static class LoadProbe
             long heap = GC.GetTotalMemory(forceFullCollection: true);
             Console.Out.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "{0}cpu_ms_per_frame={1:F3} frames={2} drawn={3} shown_again={4} fill_screens={5:F3} recorded_fill_screens={6:F3} peak_rss_kib={7} rss_kib={8} heap_kib={9}",
-                ResultPrefix, cpu / Math.Max(1, frames), frames, drawn, again, fill / Math.Max(1, frames), recordedFill / Math.Max(1, frames), StatusKib("VmHWM:"), StatusKib("VmRSS:"), heap / 1024));
+                ResultPrefix, cpu / Math.Max(1, frames), frames, drawn, again, fill / Math.Max(1, frames), recordedFill / Math.Max(1, frames), StatusKib("VmHWM:"), residentKib, heap / 1024));
             Console.Out.Flush();
         }
 

@@ -6,10 +6,11 @@ using Swapblade.Engine.Core;
 namespace Swapblade.Desktop.Loading;
 
 /// <summary>
-/// The art of the last run, unpacked from the cache on a few cores, the first scene's pictures at once and the
-/// rest within a memory limit, into arrays that are used again once their picture is on the device. A picture
-/// whose part of the file is damaged is made anew (painted, or read from its PNG), and the cache is dropped so
-/// the next start saves a whole one.
+/// The art of the last run, unpacked from the cache on a few cores: the opening screen's pictures from the
+/// moment it is opened (while the window opens), the first scene's others when asked for, and the rest within a
+/// memory limit, into arrays that are used again once their picture is on the device. A picture whose part of
+/// the file is damaged is made anew (painted, or read from its PNG), and the cache is dropped so the next start
+/// saves a whole one.
 /// </summary>
 public sealed class CachedArtSource : ArtSource
 {
@@ -26,6 +27,7 @@ public sealed class CachedArtSource : ArtSource
     readonly ArtBook book;
     readonly SpriteLibrary library;
     readonly CacheFile file;
+    readonly Task<Dictionary<string, AtlasImage>> opening;
     int damaged;
 
     public CachedArtSource(CachedArt cached, ArtBook book, SpriteLibrary library, CacheFile file)
@@ -35,6 +37,20 @@ public sealed class CachedArtSource : ArtSource
         this.library = library;
         this.file = file;
         Rest = new ArtArrivals(InFlightLimit, GiveBack);
+        opening = Task.Run(ReadOpening);
+    }
+
+    /// <summary>The pieces the opening screen shows, unpacked before anyone asks.</summary>
+    Dictionary<string, AtlasImage> ReadOpening()
+    {
+        var names = new List<string>();
+        foreach (var piece in book.Pieces)
+            if (piece.ShownFirst && cached.Layout.Entries.ContainsKey(piece.Name)) names.Add(piece.Name);
+        var images = new AtlasImage[names.Count];
+        Parallel.For(0, names.Count, i => images[i] = ReadOrRemake(names[i], null));
+        var read = new Dictionary<string, AtlasImage>(StringComparer.Ordinal);
+        foreach (var image in images) read[image.Name] = image;
+        return read;
     }
 
     public override FontFace? Font => cached.Font;
@@ -49,8 +65,9 @@ public sealed class CachedArtSource : ArtSource
         var wanted = new List<string>();
         foreach (var name in names)
             if (Layout.Entries.ContainsKey(name) && takenFirst.Add(name)) wanted.Add(name);
+        var read = opening.Result;
         var images = new AtlasImage[wanted.Count];
-        Parallel.For(0, wanted.Count, i => images[i] = ReadOrRemake(wanted[i], null));
+        Parallel.For(0, wanted.Count, i => images[i] = read.TryGetValue(wanted[i], out var early) ? early : ReadOrRemake(wanted[i], null));
         return new List<AtlasImage>(images);
     }
 
@@ -59,7 +76,13 @@ public sealed class CachedArtSource : ArtSource
         var rest = new List<string>();
         foreach (var name in Layout.Entries.Keys)
             if (!takenFirst.Contains(name)) rest.Add(name);
-        Task.Run(() => Parallel.ForEach(rest, new ParallelOptions { MaxDegreeOfParallelism = Decoders }, name => Rest.Add(ReadOrRemake(name, Buffer(name)), bounded: true)));
+        Task.Run(() =>
+        {
+            var read = opening.Result;
+            Parallel.ForEach(rest, new ParallelOptions { MaxDegreeOfParallelism = Decoders }, name =>
+                Rest.Add(read.TryGetValue(name, out var early) ? early : ReadOrRemake(name, Buffer(name)), bounded: true));
+            read.Clear();
+        });
     }
 
     byte[] Buffer(string name)

@@ -69,6 +69,30 @@ public class ArtSourceTests
         Assert.Equal(once.Entries.ToList(), again.Entries.ToList());
     }
 
+    [Theory]
+    [InlineData("sky")]
+    [InlineData("wall")]
+    public async Task CachedArtHandsEveryPictureOverOnceWhateverTheFirstSceneShows(string shown)
+    {
+        var (book, library) = SmallBook();
+        var painted = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key");
+        painted.StartRest();
+        var made = TakeRest(painted, painted.Layout.Entries.Count).ToDictionary(p => p.Name);
+        await painted.Saved;
+
+        // The opening's sky is read as soon as the cache is opened; a first scene that shows the wall instead
+        // must still get the sky with the rest, and no picture twice.
+        var cached = new CachedArtSource(ArtCache.TryOpen(cache, "key", out _)!, book, library, new CacheFile(cache, ArtCache.FileName));
+        var first = cached.TakeFirst([shown]);
+        cached.StartRest();
+        var rest = TakeRest(cached, made.Count - 1);
+
+        Assert.Equal(made[shown].Rgba, Assert.Single(first).Rgba);
+        Assert.Equal(made.Keys.Where(n => n != shown).Order(), rest.Select(p => p.Name).Order());
+        Assert.All(rest, p => Assert.Equal(made[p.Name].Rgba, p.Rgba[..(int)p.Bytes]));
+        Assert.False(cached.Rest.TryTake(out _));
+    }
+
     [Fact]
     public async Task APictureDamagedInTheCacheIsPaintedAgainAndTheCacheDropped()
     {
