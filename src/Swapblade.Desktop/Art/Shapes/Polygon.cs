@@ -10,7 +10,8 @@ public sealed class Polygon : Shape
 
     public Polygon(params Vector2[] points)
     {
-        v = points;
+        // A copy: the picture is laid down after the painter has moved on, and may reuse its array.
+        v = (Vector2[])points.Clone();
         min = new Vector2(float.MaxValue);
         max = new Vector2(float.MinValue);
         foreach (var p in points)
