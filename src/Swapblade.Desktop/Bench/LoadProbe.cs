@@ -8,7 +8,9 @@ namespace Swapblade.Desktop.Bench;
 
 /// <summary>
 /// One run to measure at 60 frames a second in its own process: an empty raylib loop that clears and
-/// presents ("empty"), the battle waiting for the player ("idle"), or the battle playing itself ("moving").
+/// presents ("empty"), the same loop drawing one blended sprite ("sprite", what the graphics driver costs
+/// once anything is drawn at all), the battle waiting for the player ("idle"), or the battle playing itself
+/// ("moving").
 /// After a warm-up it measures the process's processor time per frame, and prints it with the frames drawn
 /// anew and shown again, the screens filled per frame (those the device filled, and those the recorded frames
 /// cover whole), the peak resident memory and, at the end, the managed heap still in use.
@@ -16,14 +18,14 @@ namespace Swapblade.Desktop.Bench;
 public static class LoadProbe
 {
     public const string Flag = "--bench-load";
-    public static readonly string[] Modes = ["empty", "idle", "moving"];
+    public static readonly string[] Modes = ["empty", "sprite", "idle", "moving"];
     public const string ResultPrefix = "load ";
     const double WarmupSeconds = 2, MeasureSeconds = 5;
 
     public static int Run(string mode, LaunchOptions options, string dataDirectory)
     {
         var measure = new Measure();
-        if (mode == "empty") return Empty(options, measure);
+        if (mode is "empty" or "sprite") return Empty(options, measure, drawSprite: mode == "sprite");
         var runner = new DesktopRunner(options, dataDirectory, GameScene.Name) { UseRunLength = false };
         runner.AfterFrame = (host, _, _) =>
         {
@@ -36,21 +38,36 @@ public static class LoadProbe
         return code;
     }
 
-    static int Empty(LaunchOptions options, Measure measure)
+    static int Empty(LaunchOptions options, Measure measure, bool drawSprite)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width ?? (int)Canvas.Width, options.Height ?? (int)Canvas.Height, "empty loop");
         Raylib.SetTargetFPS(60);
+        var sprite = default(Texture2D);
+        if (drawSprite)
+        {
+            var image = Raylib.GenImageGradientRadial(64, 64, 0.5f, Color.White, Color.Blank);
+            sprite = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(sprite, TextureFilter.Bilinear);
+        }
         long drawn = 0;
         bool going = true;
         while (going && !Raylib.WindowShouldClose())
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
+            if (drawSprite)
+            {
+                Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+                Raylib.DrawTexture(sprite, 100, 100, Color.White);
+                Raylib.EndBlendMode();
+            }
             Raylib.EndDrawing();
             going = measure.Frame(0, 0, ++drawn, 0);
         }
+        if (drawSprite) Raylib.UnloadTexture(sprite);
         Raylib.CloseWindow();
         measure.Print();
         return 0;
