@@ -14,7 +14,7 @@ public static class Benchmark
 {
     const int WarmupFrames = 300;
     const double DefaultSeconds = 20;
-    const int StartupRounds = 5;
+    const int StartupRounds = 9;
     const string MovingSeed = "1";
 
     public static int Run(LaunchOptions options, string dataDirectory, string scene, TextWriter stdout)
