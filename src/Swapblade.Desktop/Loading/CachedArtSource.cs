@@ -46,12 +46,22 @@ public sealed class CachedArtSource : ArtSource
         var names = new List<string>();
         foreach (var piece in book.Pieces)
             if (piece.ShownFirst && cached.Layout.Entries.ContainsKey(piece.Name)) names.Add(piece.Name);
-        var images = new AtlasImage[names.Count];
-        Parallel.For(0, names.Count, i => images[i] = ReadOrRemake(names[i], null));
         var read = new Dictionary<string, AtlasImage>(StringComparer.Ordinal);
-        foreach (var image in images) read[image.Name] = image;
+        foreach (var image in ReadEach(names, name => ReadOrRemake(name, null))) read[image.Name] = image;
         return read;
     }
+
+    /// <summary>The pictures of these names, read side by side.</summary>
+    static AtlasImage[] ReadEach(List<string> names, Func<string, AtlasImage> read)
+    {
+        var images = new AtlasImage[names.Count];
+        Parallel.For(0, names.Count, i => images[i] = read(names[i]));
+        return images;
+    }
+
+    /// <summary>The picture as read ahead with the opening's, or read now (into a pooled array when asked).</summary>
+    AtlasImage EarlyOrRead(Dictionary<string, AtlasImage> early, string name, bool pooled) =>
+        early.TryGetValue(name, out var image) ? image : ReadOrRemake(name, pooled ? Buffer(name) : null);
 
     public override FontFace? Font => cached.Font;
     public override ComposedAtlas Layout => cached.Layout;
@@ -65,10 +75,8 @@ public sealed class CachedArtSource : ArtSource
         var wanted = new List<string>();
         foreach (var name in names)
             if (Layout.Entries.ContainsKey(name) && takenFirst.Add(name)) wanted.Add(name);
-        var read = opening.Result;
-        var images = new AtlasImage[wanted.Count];
-        Parallel.For(0, wanted.Count, i => images[i] = read.TryGetValue(wanted[i], out var early) ? early : ReadOrRemake(wanted[i], null));
-        return new List<AtlasImage>(images);
+        var early = opening.Result;
+        return new List<AtlasImage>(ReadEach(wanted, name => EarlyOrRead(early, name, pooled: false)));
     }
 
     public override void StartRest()
@@ -78,10 +86,9 @@ public sealed class CachedArtSource : ArtSource
             if (!takenFirst.Contains(name)) rest.Add(name);
         Task.Run(() =>
         {
-            var read = opening.Result;
-            Parallel.ForEach(rest, new ParallelOptions { MaxDegreeOfParallelism = Decoders }, name =>
-                Rest.Add(read.TryGetValue(name, out var early) ? early : ReadOrRemake(name, Buffer(name)), bounded: true));
-            read.Clear();
+            var early = opening.Result;
+            Parallel.ForEach(rest, new ParallelOptions { MaxDegreeOfParallelism = Decoders }, name => Rest.Add(EarlyOrRead(early, name, pooled: true), bounded: true));
+            early.Clear();
         });
     }
 

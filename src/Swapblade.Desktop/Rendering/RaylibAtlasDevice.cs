@@ -15,16 +15,24 @@ public sealed unsafe class RaylibAtlasDevice(List<Texture2D> textures) : IAtlasD
 
     public void Write(uint page, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {
-        var tex = textures.Find(t => t.Id == page);
+        int at = IndexOf(page);
+        if (at < 0) return;
         fixed (byte* pixels = rgba)
-            Raylib.UpdateTextureRec(tex, new Rectangle(x, y, width, height), pixels);
+            Raylib.UpdateTextureRec(textures[at], new Rectangle(x, y, width, height), pixels);
     }
 
     public void DeletePage(uint page)
     {
-        int at = textures.FindIndex(t => t.Id == page);
+        int at = IndexOf(page);
         if (at < 0) return;
         Raylib.UnloadTexture(textures[at]);
         textures.RemoveAt(at);
+    }
+
+    int IndexOf(uint page)
+    {
+        for (int i = 0; i < textures.Count; i++)
+            if (textures[i].Id == page) return i;
+        return -1;
     }
 }
