@@ -297,12 +297,14 @@ public sealed class DesktopRunner
 
     /// <summary>
     /// Once the first frame is shown and the art is saved, nothing of start-up is needed any more (the pictures,
-    /// the atlas pages, the compiler's work): the heap is compacted once and its free memory handed back.
+    /// the atlas pages, the compiler's work): the heap is compacted once and its free memory handed back, and so is
+    /// the C heap's.
     /// </summary>
     static bool ReleaseStartup()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
         return true;
     }
 

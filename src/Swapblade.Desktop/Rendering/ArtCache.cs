@@ -19,6 +19,12 @@ public static class ArtCache
         pixelsPerUnit <= 1 ? FileName : $"art-cache-{pixelsPerUnit.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}x.bin";
     internal const string Magic = "swapblade-art-3";
 
+    /// <summary>
+    /// Pictures compressed at once when saving. Each compressor holds its own working memory, which the C heap keeps
+    /// once freed; four save as fast as every core does (some 20 ms), for less of it.
+    /// </summary>
+    const int Compressors = 4;
+
     /// <summary>What the pictures depend on.</summary>
     public static string Key(string? fontFile, SpriteLibrary library)
     {
@@ -89,7 +95,7 @@ public static class ArtCache
         {
             var names = new List<string>(layout.Entries.Keys);
             var blocks = new byte[names.Count][];
-            Parallel.For(0, names.Count, i => blocks[i] = Compress(pictures[names[i]].Rgba));
+            Parallel.For(0, names.Count, new ParallelOptions { MaxDegreeOfParallelism = Compressors }, i => blocks[i] = Compress(pictures[names[i]].Rgba));
             Directory.CreateDirectory(directory);
             using (var stream = create(temp))
             using (var w = new BinaryWriter(new BufferedStream(stream, 1 << 16), System.Text.Encoding.UTF8))
