@@ -88,7 +88,7 @@ public static class Benchmark
             stdout.WriteLine(string.Format(inv, "  the recorded frames whole                 moving {0:F2}, idle {1:F2} screens (every quad of every frame, drawn or not)", moving.RecordedFill, idle.RecordedFill));
             Row(stdout, "peak resident memory, windowed battle", F(Math.Max(idle.PeakKib, moving.PeakKib) / 1024.0, "MiB"), F(emptyPeak / 1024.0, "MiB empty loop"), Math.Max(idle.PeakKib, moving.PeakKib) / emptyPeak, "≤ 1.4×");
             stdout.WriteLine(string.Format(inv, "  resident after start-up                   {0:F0} MiB idle battle, {1:F0} MiB empty loop", idle.RssKib / 1024.0, Math.Max(empty.RssKib, emptyAgain.RssKib) / 1024.0));
-            stdout.WriteLine(string.Format(inv, "  the idle battle after a cold start       {0:F0} MiB resident, {1:F0} MiB peak (the art painted and saved)", idleCold.RssKib / 1024.0, idleCold.PeakKib / 1024.0));
+            stdout.WriteLine(string.Format(inv, "  the idle battle after a cold start        {0:F0} MiB resident, {1:F0} MiB peak (the art painted and saved)", idleCold.RssKib / 1024.0, idleCold.PeakKib / 1024.0));
             stdout.WriteLine(string.Format(inv, "  the empty loop drawing one sprite         {0:F0} MiB peak, {1:F2}× (the driver's cost of drawing at all)", sprite.PeakKib / 1024.0, sprite.PeakKib / emptyPeak));
             stdout.WriteLine(string.Format(inv, "managed heap after start-up                {0:F2} MiB                                                 ≤ 4 MiB", idle.HeapKib / 1024.0));
             Row(stdout, "cold start (no art cache) to first frame", F(cold, "ms"), F(hello, "ms hello window"), cold / hello, "≤ 1.5×");
