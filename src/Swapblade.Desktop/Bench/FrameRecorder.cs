@@ -85,10 +85,10 @@ public sealed class FrameRecorder
     public double Percentile(double share, bool drawnOnly = false) => Percentile(times, share, drawnOnly);
 
     /// <summary>The same in this thread's processor time, which leaves out the time other programs held the core.</summary>
-    public double ProcessorPercentile(double share, bool drawnOnly = false) => Percentile(processorTimes, share, drawnOnly);
+    public double ProcessorPercentile(double share) => Percentile(processorTimes, share, drawnOnly: false);
 
     /// <summary>The same for whole frames, the graphics work and presenting included.</summary>
-    public double WholePercentile(double share, bool drawnOnly = false) => Percentile(wholeTimes, share, drawnOnly);
+    public double WholePercentile(double share) => Percentile(wholeTimes, share, drawnOnly: false);
 
     double Percentile(double[] from, double share, bool drawnOnly)
     {

@@ -164,14 +164,11 @@ public sealed class SceneRenderer
             output.Clear(area);
             int first = recorded.FirstTouching(area);
             // The picture's quad must fill the whole area (it is drawn into every pixel whose centre it holds).
-            if (copyPicture && first >= 0 && IsPlainPicture(first) && recorded.Shows(first).Contains(area))
+            if (copyPicture && first >= 0 && IsPlainPicture(first) && recorded.Shows(first).Contains(area) && output.CopyPicture(area))
             {
-                if (output.CopyPicture(area))
-                {
-                    Stats.CountFill(area.Area);
-                    recorded.SendTo(output, area, Stats, from: first + 1);
-                    continue;
-                }
+                Stats.CountFill(area.Area);
+                recorded.SendTo(output, area, Stats, from: first + 1);
+                continue;
             }
             recorded.SendTo(output, area, Stats);
         }
