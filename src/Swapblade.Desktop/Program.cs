@@ -57,6 +57,7 @@ public static class Program
             // Log lines go to the data folder's log; the console shows only problems, unless asked for everything.
             using var logFile = LogFile.Open(dataDirectory, new Engine.Services.SystemClock());
             Log.ProgramSink = new LogSink(options.Verbose ? stdout : null) { File = logFile, Problems = stderr };
+            Log.Write($"Swapblade {Version} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
             try
             {
                 return RunMode(options, dataDirectory, scene, stdout, stderr);
@@ -87,6 +88,5 @@ public static class Program
         return code;
     }
 
-    public static string Version =>
-        typeof(Program).Assembly.GetName().Version is { } v ? $"{v.Major}.{v.Minor}.{v.Build}" : "0.0.0";
+    public static string Version => GameVersion.Text;
 }

@@ -17,6 +17,9 @@ public static class SettingPopupLayout
     public const float FooterY = -PanelHeight / 2 + 92;
     public const float NoticeY = FooterY + 95;
 
+    /// <summary>The small line naming the game's version, under the footer's buttons.</summary>
+    public const float VersionY = -PanelHeight / 2 + 26;
+
     static readonly Color Shade = new(0.02f, 0.01f, 0.06f, 0.74f);
     static readonly Color RowColor = Color.FromBytes(28, 32, 58);
     static readonly Color Soft = Color.FromBytes(196, 204, 232);
@@ -58,6 +61,7 @@ public static class SettingPopupLayout
         Ads.NoAdsSwitch.Build(options, -2 * RowSpacing, RowWidth);
 
         var ok = Ui.Button(panel, "ButtonOK", 0, FooterY, 260, 96, "button_green", "OK", textSize: 42);
+        Ui.Text(panel, "Version", "Swapblade " + GameVersion.Text, 0, VersionY, RowWidth, 28, 20, Soft.WithAlpha(0.55f));
 
         var popup = root.AddComponent<SettingPopup>();
         popup.musicSlider = slider;
