@@ -2,7 +2,6 @@ using Swapblade.Battle;
 using Swapblade.Profile;
 using Swapblade.Tests.Support;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Swapblade.Tests.Battle;
 

@@ -14,14 +14,14 @@ public class ArtArrivalsTests
         var b = Solid("b", 4, 4, 2);
         arrivals.Add(a, bounded: true);
 
-        var second = Task.Run(() => arrivals.Add(b, bounded: true));
+        var second = Task.Run(() => arrivals.Add(b, bounded: true), TestContext.Current.CancellationToken);
 
-        await Task.WhenAny(second, Task.Delay(150));
+        await Task.WhenAny(second, Task.Delay(150, TestContext.Current.CancellationToken));
         Assert.False(second.IsCompleted, "two pictures of 64 bytes would pass the limit of 100 while the first is unwritten");
         Assert.True(arrivals.TryTake(out var first));
         Assert.Same(a, first);
         arrivals.Written(first);
-        await second.WaitAsync(TimeSpan.FromSeconds(5));
+        await second.WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken);
         Assert.Same(b, arrivals.Take());
         Assert.False(arrivals.TryTake(out _));
     }

@@ -135,6 +135,6 @@ public class ArtSourceTests
         var broken = Assert.Single(first, p => p.Name == "broken");
         Assert.All(broken.Rgba, b => Assert.Equal(0, b));
         Assert.Equal(3, rest.Count);
-        Assert.Null(await source.Saved.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Null(await source.Saved.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken));
     }
 }

@@ -2,7 +2,6 @@ using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Storage;
 using Swapblade.Tests.Support;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Swapblade.Tests.Desktop;
 
@@ -14,7 +13,7 @@ public class StartupGuardTests(ITestOutputHelper output)
     [Fact]
     public void WithoutADisplayTheWindowSaysHowToRunHeadlessAndExits1()
     {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
+        Needs.X11OrWayland();
         using var game = ProgramProcess.Start(["--data-dir", TestHost.NewDataFolder()], NoDisplay);
         Assert.True(game.WaitForExit(60), "the program ends by itself");
         output.WriteLine(game.Stderr);
@@ -40,7 +39,7 @@ public class StartupGuardTests(ITestOutputHelper output)
     [InlineData(null, "wayland-0", false, false)]
     public void TheDisplayCheckLooksForAnX11SocketOrAWaylandDisplay(string? display, string? wayland, bool socket, bool problem)
     {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
+        Needs.X11OrWayland();
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
         Assert.Equal(problem, DisplayCheck.Problem(n => env.GetValueOrDefault(n), _ => socket) != null);
     }
@@ -48,7 +47,7 @@ public class StartupGuardTests(ITestOutputHelper output)
     [Fact]
     public void ASecondCopyOnTheSameDataFolderSaysSoAndExits1AndAKilledCopyDoesNotBlockTheNext()
     {
-        if (OperatingSystem.IsWindows()) return;
+        Needs.Unix();
         var data = TestHost.NewDataFolder();
         string[] forEver = ["--headless", "--seconds", "10000000", "--data-dir", data];
         using var first = ProgramProcess.Start(forEver);
@@ -74,19 +73,18 @@ public class StartupGuardTests(ITestOutputHelper output)
     [InlineData(2)]
     public void AQuitSignalClosesTheWindowCleanly(int signal)
     {
-        if (OperatingSystem.IsWindows()) return;
-        if (DisplayCheck.ProblemOnThisMachine() is { } problem)
-        {
-            output.WriteLine("SKIPPED: " + problem);
-            return;
-        }
+        Needs.Unix();
+        Needs.Display();
         var data = TestHost.NewDataFolder();
-        using var game = ProgramProcess.Start(["--scene", "Game", "--width", "400", "--height", "700", "--data-dir", data]);
+        // Started as from a terminal, whatever the shell that started the tests ignores: a game started with
+        // SIGINT ignored (a background job of a script) keeps ignoring it, as Unix programs do.
+        using var game = ProgramProcess.Start(["--scene", "Game", "--width", "400", "--height", "700", "--data-dir", data], defaultSignals: true);
         // The battle writes its start into the save once it runs.
         var save = Path.Combine(data, FilePreferenceStore.FileName);
         for (int i = 0; i < 600 && !File.Exists(save) && !game.Process.HasExited; i++) Thread.Sleep(50);
         Assert.True(File.Exists(save), "the battle did not start: " + game.Stderr);
         Thread.Sleep(500);
+        Assert.Equal(0UL, game.IgnoredSignals() & (1UL << (signal - 1)));
 
         game.Signal(signal);
         Assert.True(game.WaitForExit(30), "the program did not end on the signal");

@@ -1,46 +1,33 @@
-using System.Diagnostics;
 using Swapblade.Tests.Support;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Swapblade.Tests.Desktop;
 
 /// <summary>Starts the real program in a window, takes a screenshot and checks that it shows the scene.</summary>
 public class WindowSmokeTests(ITestOutputHelper output)
 {
-    bool NoDisplay()
+    /// <summary>Runs the program in a window for some frames and a screenshot; its exit code and standard error.</summary>
+    (int Code, string Stderr) RunWindow(params string[] args)
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return false;
-        output.WriteLine("SKIPPED: no display (DISPLAY is unset); run the tests under xvfb-run to open the window.");
-        return true;
+        Needs.Display();
+        using var game = ProgramProcess.Start(args);
+        Assert.True(game.WaitForExit(60), "the program exits by itself");
+        output.WriteLine(game.Stdout);
+        output.WriteLine(game.Stderr);
+        return (game.Process.ExitCode, game.Stderr);
     }
 
-    /// <summary>Runs the program for a few frames with its data in <paramref name="dir"/>/data; its exit code and standard error.</summary>
-    async Task<(int Code, string Stderr)> RunWindow(string dir, string shot)
-    {
-        var program = Path.Combine(AppContext.BaseDirectory, "Swapblade.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { program, "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"), "--width", "450", "--height", "800" })
-            start.ArgumentList.Add(a);
-
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(60_000), "the program exits by itself");
-        output.WriteLine(await stdout);
-        var errors = await stderr;
-        output.WriteLine(errors);
-        return (p.ExitCode, errors);
-    }
+    /// <summary>The splash for a few frames in a 450 × 800 window, with its data in <paramref name="dir"/>/data.</summary>
+    (int Code, string Stderr) RunSplash(string dir, string shot) =>
+        RunWindow("--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"), "--width", "450", "--height", "800");
 
     [Fact]
-    public async Task TheProgramOpensItsWindowAndDrawsTheSplash()
+    public void TheProgramOpensItsWindowAndDrawsTheSplash()
     {
-        if (NoDisplay()) return;
         var dir = TestHost.NewDataFolder();
         var shot = Path.Combine(dir, "shots", "tmp.png");
 
-        var (code, _) = await RunWindow(dir, shot);
+        var (code, _) = RunSplash(dir, shot);
 
         Assert.Equal(0, code);
         var png = File.ReadAllBytes(shot);
@@ -57,51 +44,35 @@ public class WindowSmokeTests(ITestOutputHelper output)
         Path.Combine(dir, "data", Swapblade.Desktop.Hosting.CacheDirectory.InDataDirectory, Swapblade.Desktop.Rendering.ArtCache.FileName);
 
     [Fact]
-    public async Task ACutOrOutdatedArtCacheIsPaintedAgainWithoutAWord()
+    public void ACutOrOutdatedArtCacheIsPaintedAgainWithoutAWord()
     {
-        if (NoDisplay()) return;
         var dir = TestHost.NewDataFolder();
         var shot = Path.Combine(dir, "tmp.png");
-        Assert.Equal(0, (await RunWindow(dir, shot)).Code);
+        Assert.Equal(0, RunSplash(dir, shot).Code);
         var whole = File.ReadAllBytes(ArtCacheFile(dir));
 
         File.WriteAllBytes(ArtCacheFile(dir), whole[..(whole.Length / 2)]);
-        var cut = await RunWindow(dir, shot);
+        var cut = RunSplash(dir, shot);
         Assert.Equal(0, cut.Code);
         Assert.DoesNotContain("art", cut.Stderr, StringComparison.OrdinalIgnoreCase);
         Assert.Equal(whole, File.ReadAllBytes(ArtCacheFile(dir)));
         Assert.True(TitleAreaHasDetail(shot), "the splash is drawn from the art painted again");
 
         using (var w = new BinaryWriter(File.Create(ArtCacheFile(dir)))) w.Write("swapblade-art-1");
-        var outdated = await RunWindow(dir, shot);
+        var outdated = RunSplash(dir, shot);
         Assert.Equal(0, outdated.Code);
         Assert.DoesNotContain("art", outdated.Stderr, StringComparison.OrdinalIgnoreCase);
         Assert.Equal(whole, File.ReadAllBytes(ArtCacheFile(dir)));
     }
 
     [Fact]
-    public async Task TheLetterboxBarsStayBlackWhileABannerSweepsAcross()
+    public void TheLetterboxBarsStayBlackWhileABannerSweepsAcross()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
-        {
-            output.WriteLine("SKIPPED: no display (DISPLAY is unset); run the tests under xvfb-run to open the window.");
-            return;
-        }
         var dir = TestHost.NewDataFolder();
         var shot = Path.Combine(dir, "wide.png");
-        var program = Path.Combine(AppContext.BaseDirectory, "Swapblade.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // Frame 100 is while the hero's turn banner slides its gold lines out past the canvas's sides.
-        foreach (var a in new[] { program, "--scene", "Game", "--seed", "3", "--frames", "100", "--screenshot", shot, "--data-dir", dir, "--width", "1280", "--height", "1024" })
-            start.ArgumentList.Add(a);
-
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(60_000), "the program exits by itself");
-        output.WriteLine(await stdout);
-        output.WriteLine(await stderr);
-        Assert.Equal(0, p.ExitCode);
+        var (code, _) = RunWindow("--scene", "Game", "--seed", "3", "--frames", "100", "--screenshot", shot, "--data-dir", dir, "--width", "1280", "--height", "1024");
+        Assert.Equal(0, code);
 
         // The 720 × 1280 canvas fits 1024 pixels high: 576 wide, bars of 352 on each side.
         var img = Raylib_cs.Raylib.LoadImage(shot);

@@ -4,7 +4,6 @@ using Swapblade.Profile;
 using Swapblade.Screens;
 using Swapblade.Tests.Support;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Swapblade.Tests.Engine;
 
@@ -93,35 +92,28 @@ public class FullDiskTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// A 64 KiB disk of its own (a tmpfs, where the tests may mount one) that can be filled to the last byte;
-    /// elsewhere a folder where the save's writes fail the same way while it is "full".
+    /// A 64 KiB disk of its own, a tmpfs, that can be filled to the last byte. Mounting one takes root on Linux;
+    /// elsewhere the test is skipped, since a disk that only pretends to be full cannot show a half-written file.
     /// </summary>
     sealed class SmallDisk : IDisposable
     {
-        readonly bool mounted;
-
-        SmallDisk(string path, bool mounted) => (Path, this.mounted) = (path, mounted);
+        SmallDisk(string path) => Path = path;
 
         public string Path { get; }
         string Filler => System.IO.Path.Combine(Path, "filler");
-        string Blocker => System.IO.Path.Combine(Path, FilePreferenceStore.FileName + ".tmp");
 
         public static SmallDisk Make(ITestOutputHelper output)
         {
+            if (!OperatingSystem.IsLinux()) Needs.Skip("a small disk of its own is mounted as a tmpfs, on Linux only");
             var path = TestHost.NewDataFolder();
-            bool mounted = OperatingSystem.IsLinux() && Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", path);
-            output.WriteLine(mounted ? $"a 64 KiB tmpfs at {path}" : "no tmpfs could be mounted; the disk's writes fail by a folder in the way");
-            return new SmallDisk(path, mounted);
+            var (mounted, why) = Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", path);
+            if (!mounted) Needs.Skip($"no small disk could be mounted to fill (mounting a tmpfs takes root): {why}");
+            output.WriteLine($"a 64 KiB tmpfs at {path}");
+            return new SmallDisk(path);
         }
 
         public void Fill()
         {
-            if (!mounted)
-            {
-                File.Delete(Blocker);
-                Directory.CreateDirectory(Blocker);
-                return;
-            }
             using var file = File.OpenHandle(Filler, FileMode.Create, FileAccess.Write);
             long at = 0;
             foreach (int size in new[] { 1024, 1 })
@@ -138,30 +130,25 @@ public class FullDiskTests(ITestOutputHelper output)
             }
         }
 
-        public void Free()
-        {
-            if (mounted) File.Delete(Filler);
-            else Directory.Delete(Blocker);
-        }
+        public void Free() => File.Delete(Filler);
 
-        public void Dispose()
-        {
-            if (mounted) Run("umount", "-l", Path);
-        }
+        public void Dispose() => Run("umount", "-l", Path);
 
-        static bool Run(string program, params string[] args)
+        /// <summary>Runs a system command; whether it succeeded, and what it said when it did not.</summary>
+        static (bool Ok, string Why) Run(string program, params string[] args)
         {
             try
             {
                 var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
                 foreach (var a in args) start.ArgumentList.Add(a);
                 using var p = Process.Start(start)!;
+                var said = p.StandardError.ReadToEnd();
                 p.WaitForExit();
-                return p.ExitCode == 0;
+                return (p.ExitCode == 0, said.Trim());
             }
-            catch (System.ComponentModel.Win32Exception)
+            catch (System.ComponentModel.Win32Exception e)
             {
-                return false;
+                return (false, e.Message);
             }
         }
     }

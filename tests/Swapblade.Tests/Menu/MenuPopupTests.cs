@@ -87,7 +87,7 @@ public class MenuPopupTests
         f.Wait(1);
 
         Assert.Equal(MenuScene.Name, f.Host.Scenes.CurrentScene);
-        foreach (var (_, popup) in Popups.Select(r => ((string)r[0], (string)r[1]))) Assert.False(IsOpen(f, popup));
+        foreach (var row in Popups) Assert.False(IsOpen(f, row.Data.Item2));
         Assert.False(f.Find("ImageFade").ActiveSelf);
     }
 

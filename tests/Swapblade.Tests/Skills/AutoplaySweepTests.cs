@@ -3,7 +3,6 @@ using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Tests.Support;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Swapblade.Tests.Skills;
 

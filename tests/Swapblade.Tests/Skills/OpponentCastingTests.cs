@@ -1,7 +1,6 @@
 using Swapblade.Combat.Skills;
 using Swapblade.Engine.Services;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Swapblade.Tests.Skills;
 

@@ -23,8 +23,13 @@ public sealed class ProgramProcess : IDisposable
     public string Stdout { get { lock (stdout) return stdout.ToString(); } }
     public string Stderr { get { lock (stderr) return stderr.ToString(); } }
 
-    /// <summary>Starts the program with the arguments; <paramref name="environment"/> sets (or, with null, removes) variables.</summary>
-    public static ProgramProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>
+    /// Starts the program with the arguments; <paramref name="environment"/> sets (or, with null, removes) variables.
+    /// With <paramref name="defaultSignals"/> the program gets the default handling of SIGINT and SIGTERM even where
+    /// the tests were started ignoring them (a background job, <c>nohup</c>), as a program started in a terminal has it;
+    /// otherwise it inherits what the tests ignore, as any child does.
+    /// </summary>
+    public static ProgramProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool defaultSignals = false)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -32,6 +37,13 @@ public sealed class ProgramProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (defaultSignals && OperatingSystem.IsLinux())
+        {
+            // The runtime starts children with the dispositions it was given, so the reset is made by env in between.
+            start.FileName = "env";
+            start.ArgumentList.Add("--default-signal=INT,TERM");
+            start.ArgumentList.Add(DotnetHost());
+        }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Swapblade.Desktop.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
@@ -54,6 +66,16 @@ public sealed class ProgramProcess : IDisposable
     public void Signal(int signal)
     {
         if (kill(Process.Id, signal) != 0) throw new InvalidOperationException($"signal {signal} could not be sent to {Process.Id}");
+    }
+
+    /// <summary>The signals the running program ignores, as the bit mask Linux shows for it (bit n−1 for signal n); 0 elsewhere.</summary>
+    public ulong IgnoredSignals()
+    {
+        if (!OperatingSystem.IsLinux()) return 0;
+        foreach (var line in File.ReadLines($"/proc/{Process.Id}/status"))
+            if (line.StartsWith("SigIgn:", StringComparison.Ordinal))
+                return Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16);
+        return 0;
     }
 
     [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]

@@ -5,7 +5,6 @@ using Swapblade.Screens;
 using Swapblade.Tests.Support;
 using Swapblade.Tools;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Swapblade.Tests.Tools;
 
