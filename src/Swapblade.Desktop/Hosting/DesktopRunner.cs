@@ -28,6 +28,9 @@ public sealed class DesktopRunner
     /// <summary>Longest frame step the game is given, so a stall (a dragged window, a breakpoint) does not jump the game.</summary>
     const float MaxFrameStep = 0.1f;
 
+    /// <summary>How far a frame at the capped rate may stray from its period and still be given exactly the period.</summary>
+    const double StepSnapTolerance = 0.0025;
+
     readonly LaunchOptions options;
     readonly string dataDirectory;
     readonly string cacheDirectory;
@@ -212,10 +215,12 @@ public sealed class DesktopRunner
         // Frame steps come from this clock: raylib measures only the frames it presents, and an unchanged
         // picture is not presented again.
         long lastStart = clock.ElapsedTicks - System.Diagnostics.Stopwatch.Frequency / 60;
+        var snap = LimitFrameRate ? new FrameStepSnap(1.0 / 60, StepSnapTolerance) : null;
         while (!Raylib.WindowShouldClose() && !host.QuitRequested && !quitSignals.Received)
         {
             long start = clock.ElapsedTicks;
             float step = Math.Clamp((float)Seconds(lastStart, start), 0f, MaxFrameStep);
+            if (snap != null) step = snap.Next(step);
             lastStart = start;
             host.BeginFrameTiming();
             bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + step >= s);

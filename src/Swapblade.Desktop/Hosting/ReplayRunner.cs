@@ -24,9 +24,9 @@ public static class ReplayRunner
             stderr.WriteLine($"swapblade: {error}");
             return Program.ExitBadArguments;
         }
-        if (replay.version != Program.Version)
+        if (replay.rules != BattleRules.Version)
         {
-            stderr.WriteLine($"swapblade: the replay was recorded by Swapblade {replay.version} and cannot be played by Swapblade {Program.Version}");
+            stderr.WriteLine($"swapblade: the replay was recorded by Swapblade {replay.version} under the battle rules of version {replay.rules}; Swapblade {Program.Version} plays by those of version {BattleRules.Version} and cannot play it");
             return ExitCannotPlay;
         }
         if (!SceneCatalog.Names.Contains(replay.scene))

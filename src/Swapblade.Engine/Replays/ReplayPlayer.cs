@@ -12,10 +12,18 @@ namespace Swapblade.Engine.Replays;
 public sealed class ReplayPlayer
 {
     readonly ReplayFile replay;
-    int step;
+    readonly IEnumerator<float> steps;
+    readonly int frames;
+    int played;
     int nextEvent;
 
-    public ReplayPlayer(ReplayFile replay) => this.replay = replay;
+    public ReplayPlayer(ReplayFile replay)
+    {
+        this.replay = replay;
+        var runs = replay.Steps() ?? new StepRuns();
+        frames = runs.Count;
+        steps = runs.Steps().GetEnumerator();
+    }
 
     public ReplayFile Replay => replay;
 
@@ -50,7 +58,7 @@ public sealed class ReplayPlayer
     }
 
     /// <summary>True while recorded frames remain.</summary>
-    public bool HasFrames => step < replay.steps.Count;
+    public bool HasFrames => played < frames;
 
     /// <summary>Queues the events of the coming frame and gives its time step; call only while frames remain.</summary>
     public float NextFrame(GameHost host)
@@ -62,6 +70,8 @@ public sealed class ReplayPlayer
             var e = events[nextEvent++];
             if (e.frame == frame && e.ToRecord() is { } record) host.Input.Enqueue(record);
         }
-        return replay.steps[step++];
+        played++;
+        steps.MoveNext();
+        return steps.Current;
     }
 }

@@ -15,18 +15,21 @@ public sealed class ReplayRecorder
 {
     readonly GameHost host;
     readonly string version;
+    readonly int rules;
     readonly Func<Dictionary<string, string?>> options;
     readonly int? seed;
     readonly Stretch sinceScene = new();
     Stretch? wholeRun;
 
+    /// <param name="rules">The version of the rules the game plays by (a replay of other rules is refused).</param>
     /// <param name="watchScene">The scene whose last start the shorter stretch begins at.</param>
     /// <param name="options">The launch options to write into a replay, as the game sees them.</param>
     /// <param name="seed">The seed the run was started with, if one was given.</param>
-    public ReplayRecorder(GameHost host, string version, string watchScene, Func<Dictionary<string, string?>> options, int? seed)
+    public ReplayRecorder(GameHost host, string version, int rules, string watchScene, Func<Dictionary<string, string?>> options, int? seed)
     {
         this.host = host;
         this.version = version;
+        this.rules = rules;
         this.options = options;
         this.seed = seed;
         host.FrameStarting += OnFrame;
@@ -72,7 +75,9 @@ public sealed class ReplayRecorder
         if (host.InFrame && host.Clock is ManualClock) clock = clock.AddSeconds(host.Time.UnscaledDeltaTime);
         var file = new ReplayFile
         {
+            form = ReplayFile.CompactForm,
             version = version,
+            rules = rules,
             seed = seed,
             scene = scene,
             options = options(),
@@ -103,7 +108,7 @@ public sealed class ReplayRecorder
     sealed class Stretch
     {
         ReplayFile? start;
-        public readonly List<float> Steps = new(1 << 14);
+        public readonly StepRuns Steps = new();
         public readonly List<(long Frame, InputRecord Event)> Events = new(1 << 10);
 
         public bool Running => start != null;
@@ -128,7 +133,7 @@ public sealed class ReplayRecorder
             var events = new List<ReplayEvent>(Events.Count);
             foreach (var (frame, e) in Events)
                 events.Add(ReplayEvent.Of(frame, e));
-            return start.WithRun([.. Steps], events);
+            return start.WithRun(Steps, events);
         }
     }
 }

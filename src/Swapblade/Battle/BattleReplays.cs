@@ -52,7 +52,7 @@ public static class BattleReplays
     /// <summary>The recorder a run keeps, watching the battle so the pause menu can save the battle so far.</summary>
     public static ReplayRecorder Attach(GameHost host, string version)
     {
-        var recorder = new ReplayRecorder(host, version, GameScene.Name, Options, LaunchOptions.Current.Seed);
+        var recorder = new ReplayRecorder(host, version, BattleRules.Version, GameScene.Name, Options, LaunchOptions.Current.Seed);
         host.Recorder = recorder;
         return recorder;
     }

@@ -168,11 +168,11 @@ public class ReplayTests
     }
 
     [Fact]
-    public void AReplayOfAnotherVersionIsRefusedWithOneLine()
+    public void AReplayOfOtherRulesIsRefusedWithOneLine()
     {
         var dir = TestHost.NewDataFolder();
         var file = Path.Combine(dir, "old.json");
-        File.WriteAllText(file, new ReplayFile { version = "0.0.1-old", scene = GameScene.Name }.ToJson());
+        File.WriteAllText(file, new ReplayFile { version = "0.0.1-old", rules = BattleRules.Version + 1, scene = GameScene.Name }.ToJson());
         var stdout = new StringWriter();
         var stderr = new StringWriter();
 
@@ -182,6 +182,71 @@ public class ReplayTests
         var lines = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains("0.0.1-old", lines[0]);
+        Assert.Contains($"version {BattleRules.Version + 1}", lines[0]);
         Assert.Equal("", stdout.ToString());
+    }
+
+    static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Play", "Fixtures", name);
+
+    /// <summary>
+    /// Files of the first, long form, written before the compact form and the rules version (one by another
+    /// version of the game), and how they ended then. If the battle's rules change, BattleRules.Version goes up
+    /// and these files are refused instead: this test then says so.
+    /// </summary>
+    public static TheoryData<string, string, string?> LongFormFixtures => new()
+    {
+        // (the run went on past the result, so the line read at its end has a later time than the 114.3 s printed then)
+        { "autoplay-long-form.json", "result=win stage=1 hero_moves=19 bot_moves=13 hero_skills=1 bot_skills=1 virtual_s=", null },
+        { "mouse-long-form.json", "result=lose stage=1 hero_moves=8 bot_moves=8 hero_skills=0 bot_skills=0 virtual_s=57.0",
+          "health mana sword1 sword1 exp sword1 health coin exp mana health sword1 exp coin health sword2 exp sword1 exp exp coin sword1 mana coin food coin coin sword1 exp food health exp health exp exp health food sword2 coin food mana coin food coin sword1 food mana exp mana exp mana sword2 coin exp food sword1 sword1 exp coin mana food health sword1 coin " },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongFormFixtures))]
+    public void ReplaysOfTheLongFormStillPlayToTheirEnd(string name, string line, string? board)
+    {
+        var (old, error) = ReplayFile.Read(Fixture(name));
+        Assert.Null(error);
+        Assert.Equal(ReplayFile.FirstRules, old!.rules);
+        Assert.True(old.rules == BattleRules.Version, "the battle's rules changed since these files were recorded: they are refused now, and this test should say so");
+
+        var end = Replay(old);
+        // Written again in the compact form, the same run.
+        var compact = RoundTrip(old.WithRun(old.Steps()!, old.events));
+        var endCompact = Replay(compact);
+
+        Assert.StartsWith(line, end.Line);
+        if (board != null) Assert.Equal(board, end.Board);
+        Assert.Equal((end.Line, end.Board), (endCompact.Line, endCompact.Board));
+        Assert.Equal(old.steps, compact.Steps()!.Steps());
+    }
+
+    [Fact]
+    public void AnAutoplayedBattleIsWrittenInTheCompactFormWithinEightKilobytes()
+    {
+        var saved = LaunchOptions.Current;
+        try
+        {
+            LaunchOptions.Current = Options("--scene", GameScene.Name, "--autoplay", "--seed", "7");
+            BattleOptions.Autoplay = false;
+            var host = RecordingHost(7);
+            Assert.True(host.RunUntil(() => host.QuitRequested, 4000));
+            var json = host.Recorder!.WholeRun!.ToJson();
+
+            var file = Path.Combine(TestHost.NewDataFolder(), "run.json");
+            File.WriteAllText(file, json);
+            var back = ReplayFile.Read(file).Replay!;
+
+            Assert.True(json.Length <= 8 * 1024, $"{json.Length} bytes");
+            Assert.DoesNotContain("\"steps\"", json);
+            Assert.Equal(ReplayFile.CompactForm, back.form);
+            Assert.Equal(BattleRules.Version, back.rules);
+            Assert.Equal(host.Time.FrameCount, back.Steps()!.Count);
+        }
+        finally
+        {
+            LaunchOptions.Current = saved;
+            BattleOptions.Autoplay = false;
+        }
     }
 }
