@@ -210,16 +210,20 @@ public class ReplayTests
         Assert.Equal(ReplayFile.FirstRules, old!.rules);
         Assert.True(old.rules == BattleRules.Version, "the battle's rules changed since these files were recorded: they are refused now, and this test should say so");
 
-        var end = Replay(old);
+        // Each on a thread of its own, as a new run starts: these files choose their stage with "--stage", which a
+        // run applies to its first battle only.
+        var end = OnThreadOfItsOwn(() => Replay(old));
         // Written again in the compact form, the same run.
         var compact = RoundTrip(old.WithRun(old.Steps()!, old.events));
-        var endCompact = Replay(compact);
+        var endCompact = OnThreadOfItsOwn(() => Replay(compact));
 
         Assert.StartsWith(line, end.Line);
         if (board != null) Assert.Equal(board, end.Board);
-        Assert.Equal((end.Line, end.Board), (endCompact.Line, endCompact.Board));
+        Assert.Equal(end, endCompact);
         Assert.Equal(old.steps, compact.Steps()!.Steps());
     }
+
+    static T OnThreadOfItsOwn<T>(Func<T> run) => Swapblade.Engine.Core.ThreadedJobs.Run(1, 1, _ => run())[0];
 
     [Fact]
     public void AnAutoplayedBattleIsWrittenInTheCompactFormWithinEightKilobytes()
