@@ -85,15 +85,18 @@ public sealed unsafe class DesktopHost : GameHost
         Raylib.EndDrawing();
     }
 
-    // What the end of a drawn frame does besides drawing and presenting: read the input, then keep the pace.
+    // What the end of a drawn frame does besides drawing and presenting: keep the pace, then read the input, so the
+    // next frame sees what happened while this one waited (a click that arrived with its pointer move, above all).
     void ShowAgain()
     {
         SubmittedAt = FrameClock?.ElapsedTicks ?? 0;
         if (TimeProcessor) processorAtSubmit = ThreadCpuClock.Nanoseconds();
+        if (FrameClock != null && FramePeriod > 0)
+        {
+            double left = FramePeriod - (FrameClock.ElapsedTicks - frameStartedAt) / (double)System.Diagnostics.Stopwatch.Frequency;
+            if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
+        }
         Raylib.PollInputEvents();
-        if (FrameClock == null || FramePeriod <= 0) return;
-        double left = FramePeriod - (FrameClock.ElapsedTicks - frameStartedAt) / (double)System.Diagnostics.Stopwatch.Frequency;
-        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 
     void Capture(string path)

@@ -25,6 +25,12 @@ public sealed class DesktopRunner
     /// <summary>How long each frame may spend bringing the rest of the art to the device, after the first scene's.</summary>
     const double ArtSecondsPerFrame = 0.004;
 
+    /// <summary>
+    /// The smallest window, in pixels, the canvas's shape at nine sixteenths of its size: the smallest labels still
+    /// stand some 12 pixels tall, and it fits a 768-pixel-high screen with its title bar.
+    /// </summary>
+    public const int MinWidth = 405, MinHeight = 720;
+
     /// <summary>Longest frame step the game is given, so a stall (a dragged window, a breakpoint) does not jump the game.</summary>
     const float MaxFrameStep = 0.1f;
 
@@ -176,6 +182,8 @@ public sealed class DesktopRunner
         if (options.Height is int h) window.Height = h;
         if (options.Windowed) window.Fullscreen = false;
         if (options.Fullscreen) window.Fullscreen = true;
+        window.Width = Math.Max(window.Width, MinWidth);
+        window.Height = Math.Max(window.Height, MinHeight);
     }
 
     void OpenWindow()
@@ -183,7 +191,7 @@ public sealed class DesktopRunner
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (LimitFrameRate ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(window.Width, window.Height, "Swapblade");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(1, 1);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         if (window.HasPosition && OnSomeMonitor(window.X, window.Y)) Raylib.SetWindowPosition(window.X, window.Y);
         if (window.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Raylib.SetTargetFPS(LimitFrameRate ? 60 : 0);
@@ -357,7 +365,11 @@ public sealed class DesktopRunner
         }
         int rawReleases = rawButtons?.TakeReleases() ?? 0;
         if (!Raylib.IsCursorOnScreen() || !Raylib.IsWindowFocused()) rawReleases = 0;
-        button.Frame(input, mouse, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), rawReleases);
+        // A click that came with its pointer move may be in the raw events before the window has seen the move:
+        // the server says where the pointer is now.
+        Vector2? rawAt = null;
+        if (rawReleases > 0 && rawButtons!.TryPointer(out var screen)) rawAt = host.Box.ToCanvas(screen - Raylib.GetWindowPosition());
+        button.Frame(input, mouse, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), rawReleases, rawAt);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Wheel(wheel);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

@@ -58,6 +58,15 @@ public sealed unsafe partial class RawButtonEvents : IDisposable
         }
     }
 
+    /// <summary>Where the pointer is now on the screen, in pixels from its top left corner, if the server says.</summary>
+    public bool TryPointer(out System.Numerics.Vector2 screen)
+    {
+        screen = default;
+        if (XQueryPointer(display, XDefaultRootWindow(display), out _, out _, out int x, out int y, out _, out _, out _) == 0) return false;
+        screen = new System.Numerics.Vector2(x, y);
+        return true;
+    }
+
     /// <summary>How many times the left button was released since the last call.</summary>
     public int TakeReleases()
     {
@@ -114,6 +123,9 @@ public sealed unsafe partial class RawButtonEvents : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XQueryPointer(nint display, nuint window, out nuint root, out nuint child, out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
 
     [LibraryImport("libXi.so.6")]
     private static partial int XIQueryVersion(nint display, ref int major, ref int minor);

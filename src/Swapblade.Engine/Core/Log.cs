@@ -11,6 +11,9 @@ public static class Log
 
     public static void Write(string line) => Write(LogLevel.Info, line);
 
+    /// <summary>A developer's note: kept in the log file, never shown on standard error.</summary>
+    public static void Debug(string line) => Write(LogLevel.Debug, line);
+
     /// <summary>Something went wrong that the game works around (a missing file, an unreadable picture).</summary>
     public static void Warn(string line) => Write(LogLevel.Warning, line);
 
@@ -29,6 +32,6 @@ public static class Log
     {
         var sink = GameHost.Current?.LogSink ?? ProgramSink;
         if (sink != null) sink.Write(level, line);
-        else if (level != LogLevel.Info) Console.Error.WriteLine(line);
+        else if (level >= LogLevel.Warning) Console.Error.WriteLine(line);
     }
 }

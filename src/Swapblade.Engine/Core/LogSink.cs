@@ -45,8 +45,9 @@ public sealed class LogSink
             // Dropping the older half at once keeps a long run's logging cheap.
             if (lines.Count >= keep) lines.RemoveRange(0, Math.Max(1, lines.Count - keep / 2));
             lines.Add(line);
-            File?.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}");
-            if (level != LogLevel.Info) Problems?.WriteLine(line);
+            bool problem = level >= LogLevel.Warning;
+            File?.WriteLine(problem ? $"{level}: {line}" : line);
+            if (problem) Problems?.WriteLine(line);
             echo?.WriteLine(line);
         }
     }

@@ -58,6 +58,18 @@ public sealed class InputRouter
     }
 
     public bool WasPressed(Key k) => pressedThisFrame.Contains(k);
+
+    /// <summary>True when the pointer went down this frame, wherever it was.</summary>
+    public bool PointerPressedThisFrame { get; private set; }
+
+    /// <summary>True when some key went down this frame that no one has taken yet, or a character was typed.</summary>
+    public bool AnyKeyPressed(params ReadOnlySpan<Key> except)
+    {
+        if (typed.Length > 0) return true;
+        foreach (var k in pressedThisFrame)
+            if (!except.Contains(k)) return true;
+        return false;
+    }
     public bool IsHeld(Key k) => held.Contains(k);
 
     /// <summary>Marks a key press as handled so no other behaviour acts on it this frame.</summary>
@@ -66,6 +78,7 @@ public sealed class InputRouter
     internal void Dispatch()
     {
         pressedThisFrame.Clear();
+        PointerPressedThisFrame = false;
         typed.Clear();
         WheelDelta = 0;
         while (queue.Count > 0)
@@ -94,6 +107,7 @@ public sealed class InputRouter
     void Down(Vector2 pos)
     {
         PointerPosition = pos;
+        PointerPressedThisFrame = true;
         Hover(pos);
         var hit = HitTest(pos);
         pressPosition = pos;

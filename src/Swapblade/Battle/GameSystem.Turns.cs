@@ -29,15 +29,18 @@ public sealed partial class GameSystem
         EffectPlayerShield?.SetActive(false);
         EffectBotShield?.SetActive(false);
 
-        if (playerControl.playerSpeed >= botControl.botSpeed || BattleOptions.CommandFlag)
+        bool faster = playerControl.playerSpeed >= botControl.botSpeed;
+        if (faster || BattleOptions.CommandFlag)
         {
             isDoing = false;
-            Log.Write("Command Flag used");
+            // The flag's line only when one was spent on this battle; else why the hero goes first.
+            Log.Write(BattleOptions.CommandFlag ? "Command Flag used" : FirstMoveBySpeed("Hero"));
             SetText(TextPlayerTurnLeft, 1);
             StartHeroAutoplay(2.0f);
         }
         else
         {
+            Log.Write(FirstMoveBySpeed("Opponent"));
             Mask?.SetActive(true);
             isDoing = true;
             SetText(TextBotTurnLeft, 1);
@@ -58,6 +61,9 @@ public sealed partial class GameSystem
         expCollected = 0;
         StartRoutine(DisplayTurn(0.8f));
     }
+
+    string FirstMoveBySpeed(string side) =>
+        $"{side} moves first: speed {ResultText.Float(playerControl.playerSpeed)} against {ResultText.Float(botControl.botSpeed)}";
 
     /// <summary>The end of a move, once the board is still: upkeep, result, turn switch, the next move.</summary>
     public void ReadyGameTurn()

@@ -36,7 +36,8 @@ public sealed class LosePopup : Component
         WinPopup.Set(TextPlayerAtt, ResultText.Float(hero.playerAttack));
         WinPopup.Set(TextPlayerDef, ResultText.Float(hero.playerDefense));
         WinPopup.Set(TextPlayerSpd, ResultText.Float(hero.playerSpeed));
-        WinPopup.Fill(ImageHpBar, PlayerData.GetPlayerCurrentHP() / maxHp);
+        // The bar says what its label says: no health left.
+        WinPopup.Fill(ImageHpBar, 0);
         WinPopup.Fill(ImageDurBar, dur / maxDur);
         WinPopup.Fill(ImageExpBar, (float)exp / needed);
         WinPopup.Add(ChallengeDatas.GetDailyMission, ChallengeDatas.SetDailyMission, "BATTLE", 1);

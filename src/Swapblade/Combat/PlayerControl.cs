@@ -51,15 +51,13 @@ public sealed class PlayerControl : Combatant
         if (playerIcon != null) playerIcon.Sprite = GetPlayerIcon();
         if (hpBar != null)
         {
-            // A hero never enters a battle with no health left (a battle where both sides fell stores none).
-            float carried = PlayerData.GetPlayerCurrentHP();
-            healthPoint = carried > 0 ? Math.Min(carried / PlayerData.GetPlayerHealth(), 1f) : 1f;
+            healthPoint = PlayerData.StartingHealth() / PlayerData.GetPlayerHealth();
             hpBar.Value = healthPoint;
             if (hpBarUnder != null) hpBarUnder.Value = healthPoint;
         }
         if (foodBar != null)
         {
-            durPoint = Math.Clamp(PlayerData.GetPlayerCurrentDur() / PlayerData.GetPlayerDuration(), 0f, 1f);
+            durPoint = PlayerData.StartingStamina() / PlayerData.GetPlayerDuration();
             foodBar.Value = durPoint;
         }
     }

@@ -21,7 +21,8 @@ public class TurnTests
         Assert.True(f.Game.playerTurn);
         Assert.False(f.Game.isDoing);
         Assert.Equal("1", f.Game.TextPlayerTurnLeft!.Text);
-        Assert.Contains("Command Flag used", f.Host.LogSink.Lines);
+        Assert.DoesNotContain("Command Flag used", f.Host.LogSink.Lines);
+        Assert.Contains(f.Host.LogSink.Lines, l => l.StartsWith("Hero moves first: speed ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -30,6 +31,16 @@ public class TurnTests
         var f = new BattleFixture(profile: p => p.SetInt("CURRENT_STAGE", 11), commandFlag: true);
         Assert.True(f.Game.botControl.botSpeed > f.Game.playerControl.playerSpeed);
         Assert.True(f.Game.playerTurn);
+        Assert.Contains("Command Flag used", f.Host.LogSink.Lines);
+    }
+
+    [Fact]
+    public void AFasterOpponentWithoutTheFlagMovesFirstAndTheLogSaysWhy()
+    {
+        var f = new BattleFixture(profile: p => p.SetInt("CURRENT_STAGE", 11));
+        Assert.False(f.Game.playerTurn);
+        Assert.DoesNotContain("Command Flag used", f.Host.LogSink.Lines);
+        Assert.Contains(f.Host.LogSink.Lines, l => l.StartsWith("Opponent moves first: speed ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -56,6 +56,16 @@ public class PointerButtonTests
     }
 
     [Fact]
+    public void ATapTheWindowHasNotCaughtUpWithLandsWhereTheRawEventsSayThePointerIs()
+    {
+        // The window still reports the pointer where it rested; the tap came with a move onto the button.
+        var elsewhere = new Vector2(-300, -500);
+        button.Frame(host.Input, elsewhere, pressed: false, released: false, rawReleases: 1, rawAt: at);
+        host.RunFrame();
+        Assert.Equal("Pressed once", Counter);
+    }
+
+    [Fact]
     public void NothingHappensWithoutAReleaseOfTheButton()
     {
         Frame();

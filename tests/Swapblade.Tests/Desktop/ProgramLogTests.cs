@@ -26,7 +26,7 @@ public class ProgramLogTests
         Assert.Equal(0, code);
         Assert.Equal("", output);
         Assert.Equal("", errors);
-        Assert.Contains("Command Flag used", log);
+        Assert.Contains("Hero moves first: speed", log);
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public class ProgramLogTests
         var (code, output, _, log) = Run(TestHost.NewDataFolder(), "--headless", "--scene", "Game", "--seed", "3", "--frames", "120", "--verbose");
 
         Assert.Equal(0, code);
-        Assert.Contains("Command Flag used", output);
+        Assert.Contains("Hero moves first: speed", output);
         Assert.Equal(log.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length, output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
     }
 

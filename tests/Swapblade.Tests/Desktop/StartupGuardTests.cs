@@ -78,7 +78,7 @@ public class StartupGuardTests(ITestOutputHelper output)
         var data = TestHost.NewDataFolder();
         // Started as from a terminal, whatever the shell that started the tests ignores: a game started with
         // SIGINT ignored (a background job of a script) keeps ignoring it, as Unix programs do.
-        using var game = ProgramProcess.Start(["--scene", "Game", "--width", "400", "--height", "700", "--data-dir", data], defaultSignals: true);
+        using var game = ProgramProcess.Start(["--scene", "Game", "--width", "450", "--height", "800", "--data-dir", data], defaultSignals: true);
         // The battle writes its start into the save once it runs.
         var save = Path.Combine(data, FilePreferenceStore.FileName);
         for (int i = 0; i < 600 && !File.Exists(save) && !game.Process.HasExited; i++) Thread.Sleep(50);
@@ -91,8 +91,8 @@ public class StartupGuardTests(ITestOutputHelper output)
         output.WriteLine(game.Stderr);
         Assert.Equal(0, game.Process.ExitCode);
         var window = File.ReadAllText(Path.Combine(data, WindowState.FileName));
-        Assert.Contains("width 400", window, StringComparison.Ordinal);
-        Assert.Contains("height 700", window, StringComparison.Ordinal);
+        Assert.Contains("width 450", window, StringComparison.Ordinal);
+        Assert.Contains("height 800", window, StringComparison.Ordinal);
         var synced = Path.Combine(data, FilePreferenceStore.SyncedFileName);
         Assert.True(File.Exists(synced), "the store was not synced on the way out");
         Assert.Equal(File.ReadAllBytes(save), File.ReadAllBytes(synced));

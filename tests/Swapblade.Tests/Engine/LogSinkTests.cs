@@ -17,4 +17,22 @@ public class LogSinkTests
             Assert.Equal(int.Parse(sink.Lines[i - 1][5..]) + 1, int.Parse(sink.Lines[i][5..]));
         Assert.DoesNotContain("line 1", sink.Lines);
     }
+
+    // The level → (the file's line, what standard error shows).
+    [Theory]
+    [InlineData(LogLevel.Debug, "Debug: 3", "")]
+    [InlineData(LogLevel.Info, "Debug: 3", "")]
+    [InlineData(LogLevel.Warning, "Warning: Debug: 3", "Debug: 3")]
+    [InlineData(LogLevel.Error, "Error: Debug: 3", "Debug: 3")]
+    public void OnlyWarningsAndErrorsReachStandardError(LogLevel level, string fileLine, string problems)
+    {
+        var (file, errors) = (new StringWriter(), new StringWriter());
+        var sink = new LogSink { File = file, Problems = errors };
+
+        sink.Write(level, "Debug: 3");
+
+        Assert.Equal(fileLine, file.ToString().TrimEnd());
+        Assert.Equal(problems, errors.ToString().TrimEnd());
+        Assert.Contains("Debug: 3", sink.Lines);
+    }
 }

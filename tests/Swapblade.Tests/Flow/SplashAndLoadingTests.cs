@@ -1,4 +1,7 @@
+using System.Numerics;
+using Swapblade.Engine.Input;
 using Swapblade.Engine.UI;
+using Swapblade.Profile;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Menu;
 using Xunit;
@@ -92,5 +95,59 @@ public class SplashAndLoadingTests
         Assert.StartsWith("Tip: ", host.Text("Tip"));
         Assert.Equal("0%", loading.TextPercent!.Text);
         Assert.False(loading.ImageFade!.Node.ActiveSelf);
+    }
+
+    // How the player goes on: a press anywhere, Space, Enter, or a letter typed.
+    public static TheoryData<string> WaysToGoOn => new() { "press", "space", "enter", "letter" };
+
+    static void GoOn(Swapblade.Engine.Core.HeadlessHost host, string how)
+    {
+        switch (how)
+        {
+            case "press": host.Press(new Vector2(-200, -300)); break;
+            case "space": host.Input.KeyDown(Key.Space); break;
+            case "enter": host.Input.KeyDown(Key.Enter); break;
+            default: host.Input.Type('x'); break;
+        }
+        host.RunFrame();
+    }
+
+    [Theory]
+    [MemberData(nameof(WaysToGoOn))]
+    public void APressOrAKeyOnTheSplashOpensTheLoadingSceneAtOnce(string how)
+    {
+        var host = FlowHost.Open(SplashScene.Name);
+        host.RunSeconds(0.3);
+
+        GoOn(host, how);
+
+        Assert.Equal(LoadingScene.Name, host.Scenes.CurrentScene);
+        Assert.InRange(host.Time.Time, 0.3, 0.4);
+    }
+
+    [Theory]
+    [MemberData(nameof(WaysToGoOn))]
+    public void APressOrAKeyOnTheLoadingScreenOpensTheMenuAtOnceAfterItsWork(string how)
+    {
+        var clock = new Swapblade.Engine.Services.ManualClock(new DateTime(2026, 3, 9, 10, 0, 0, DateTimeKind.Local));
+        var host = Support.TestHost.Create(clock: clock);
+        Swapblade.Screens.SceneCatalog.RegisterAll(host);
+        host.LoadSceneNow(LoadingScene.Name);
+
+        GoOn(host, how);
+
+        Assert.Equal(MenuScene.Name, host.Scenes.CurrentScene);
+        Assert.True(host.Time.Time < 0.1);
+        // The daily check ran before the menu opened: today is stored and the login mission reached.
+        Assert.Equal((2026, 3, 9), (PlayerData.GetYear(), PlayerData.GetMonth(), PlayerData.GetDay()));
+        Assert.Equal(1, ChallengeDatas.GetDailyMission(CounterNames.LOGIN));
+    }
+
+    [Fact]
+    public void TheKeysOfTheWindowItselfDoNotSkipTheSplash()
+    {
+        var host = FlowHost.Open(SplashScene.Name);
+        foreach (var key in new[] { Key.F11, Key.M, Key.Shift }) host.PressKey(key);
+        Assert.Equal(SplashScene.Name, host.Scenes.CurrentScene);
     }
 }

@@ -14,6 +14,24 @@ namespace Swapblade.Tests.Map;
 public class StageMapTests
 {
     [Fact]
+    public void APressInTheFrameThePointerArrivesOpensTheStage()
+    {
+        var f = new MapFixture();
+        var at = MapFixture.At(f.Stage(1).FindChild("Medallion")!);
+        f.Host.Input.PointerMove(new System.Numerics.Vector2(-300, -150));
+        f.Host.RunFrame();
+
+        // The move, the press and the release all reach the game in one frame, as a quick tap does.
+        f.Host.Input.PointerMove(at);
+        f.Host.Press(at);
+        f.Host.Release(at);
+        f.Host.RunFrame();
+
+        Assert.True(f.PopupOpen);
+        Assert.Equal(1, f.CountLog("Stage popup opened: stage 1"));
+    }
+
+    [Fact]
     public void ANewProfileHasOnlyStageOneOpenAndPressingItOpensItsPopup()
     {
         var f = new MapFixture(p => p.SetInt("CURRENT_STAGE", 6));

@@ -8,7 +8,8 @@ namespace Swapblade.Screens.Flow;
 
 /// <summary>
 /// The loading screen: the menu opens 5.6 s after the scene starts, whatever the bar shows; beside that the
-/// bar counts to 100 in three runs with a pause before the last.
+/// bar counts to 100 in three runs with a pause before the last. A press or a key, once the screen's work is
+/// done, opens the menu at once.
 /// </summary>
 public sealed class LoadingManager : Component
 {
@@ -32,11 +33,17 @@ public sealed class LoadingManager : Component
         MenuContent.ReadAll(Game);
         StartRoutine(CoWaitLoadMenu());
         StartRoutine(CoWaitPercent());
+        (GetComponent<SkipWait>() ?? Node.AddComponent<SkipWait>()).goOn = LoadMenu;
     }
 
     IEnumerator CoWaitLoadMenu()
     {
         yield return WaitCache.Get(MenuSeconds);
+        LoadMenu();
+    }
+
+    void LoadMenu()
+    {
         ImageFade?.Node.SetActive(true);
         Game.Scenes.Load(MenuScene.Name);
     }

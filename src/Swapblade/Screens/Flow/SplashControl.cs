@@ -4,13 +4,15 @@ using Swapblade.Engine.Routines;
 
 namespace Swapblade.Screens.Flow;
 
-/// <summary>Holds the splash for 2 s and a short beat more, then moves on to the loading scene.</summary>
+/// <summary>Holds the splash for 2 s and a short beat more, then moves on to the loading scene; a press or a key moves on at once.</summary>
 public sealed class SplashControl : Component
 {
     public const float HoldSeconds = 2f;
     public const float BeatSeconds = 0.25f;
 
     protected override bool WantsFrames => false;
+
+    protected override void Awake() => (GetComponent<SkipWait>() ?? Node.AddComponent<SkipWait>()).goOn = Load;
 
     protected override void OnEnable() => StartRoutine(CoSplash());
 

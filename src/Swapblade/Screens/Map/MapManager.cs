@@ -103,8 +103,8 @@ public sealed class MapManager : Component, IHeartsDisplay
         float health = PlayerData.GetPlayerHealth(), stamina = PlayerData.GetPlayerDuration();
         if (PlayerData.GetWinStatus() == 1)
         {
-            // Health and stamina carried over from the last won battle.
-            float currentHealth = PlayerData.GetPlayerCurrentHP(), currentStamina = PlayerData.GetPlayerCurrentDur();
+            // Health and stamina carried over from the last won battle, as the battle will start with them.
+            float currentHealth = PlayerData.StartingHealth(), currentStamina = PlayerData.StartingStamina();
             SetText(TextPlayerCurrentHealth, ResultText.Pair(currentHealth, health));
             SetText(TextPlayerCurrentDur, ResultText.Pair(currentStamina, stamina));
             SetFill(ImagePlayerHpBar, currentHealth / health);
@@ -182,6 +182,7 @@ public sealed class MapManager : Component, IHeartsDisplay
     /// <summary>A stage was chosen: fill the popup and bring it in.</summary>
     public void OpenStagePopup()
     {
+        Log.Debug("Stage popup opened: stage " + Number(PlayerData.GetCurrentStage() + 1));
         LoadIndex();
         stagePopup?.SetActive(true);
         stagePopupPanel?.DoLocalMove(MapLayout.PanelShown, 0.4f).SetEase(Ease.OutQuart);

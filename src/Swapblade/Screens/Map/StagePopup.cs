@@ -17,8 +17,10 @@ public sealed class StagePopup : Component
         var map = MapManager.Instance;
         if (map == null || PlayerData.lifes <= 0) return;
         int stage = PlayerData.GetCurrentStage();
-        Log.Error("Debug: " + stage);
+        Log.Debug("Debug: " + stage);
         FirebaseHelper.Ins?.LogEvent("Play_Level_" + stage);
+        // The popup showed full bars unless the last battle was won: the battle starts with what it showed.
+        PlayerData.RestoreCarriedUnlessWon();
         PlayerData.SetWinStatus(0);
         (map.playerData ?? PlayerData.Instance)?.UpdateTimeFullLifeBySpend(1);
         SceneTransition.FadeOut(map, map.ImageFade, GameScene.Name);

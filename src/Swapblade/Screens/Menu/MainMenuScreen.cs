@@ -77,11 +77,7 @@ public sealed class MainMenuScreen : Component, IHeartsDisplay
 
     public void InitPlayerStatus()
     {
-        if (PlayerData.GetWinStatus() == 0)
-        {
-            PlayerData.SetPlayerCurrentHP(PlayerData.GetPlayerHealth());
-            PlayerData.SetPlayerCurrentDur(PlayerData.GetPlayerDuration());
-        }
+        PlayerData.RestoreCarriedUnlessWon();
         float health = PlayerData.GetPlayerHealth(), currentHealth = PlayerData.GetPlayerCurrentHP();
         float stamina = PlayerData.GetPlayerDuration(), currentStamina = PlayerData.GetPlayerCurrentDur();
         int expNeeded = PlayerData.GetPlayerExp(), currentExp = PlayerData.GetPlayerCurrentExp();
