@@ -7,6 +7,7 @@ using Swapblade.Desktop.Loading;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Input;
 using Swapblade.Engine.Replays;
 using Swapblade.Screens;
 
@@ -59,6 +60,7 @@ public sealed class DesktopRunner
     Vector2 lastMouse = new(float.NaN);
     readonly PointerButton button = new();
     readonly KeyboardReport keyboard = new();
+    readonly GamepadReport gamepad = new();
     RawButtonEvents? rawButtons;
 
     public DesktopRunner(LaunchOptions options, string dataDirectory, string scene)
@@ -235,6 +237,8 @@ public sealed class DesktopRunner
             if (last && options.Screenshot != null) host.CapturePath = options.Screenshot;
 
             keyboard.Read();
+            // The pad is read first: its Select and right stick press mute and toggle full screen as M and F11 do.
+            if (Replay == null) gamepad.Frame(host.Input, step);
             WindowKeys(host, audio);
             audio.SetPaused(Raylib.IsWindowMinimized());
             host.Layout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -326,9 +330,10 @@ public sealed class DesktopRunner
     void WindowKeys(DesktopHost host, IGameAudio audio)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (keyboard.WasPressed(KeyboardKey.F11) || (alt && keyboard.WasPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        var pad = gamepad.Source;
+        if (keyboard.WasPressed(KeyboardKey.F11) || (alt && keyboard.WasPressed(KeyboardKey.Enter)) || pad.WasPressed(Key.PadRightThumb)) ToggleFullscreen();
         // M mutes, unless the player is typing into a field.
-        if (keyboard.WasPressed(KeyboardKey.M) && host.Input.Focused == null) audio.Muted = !audio.Muted;
+        if ((keyboard.WasPressed(KeyboardKey.M) || pad.WasPressed(Key.PadSelect)) && host.Input.Focused == null) audio.Muted = !audio.Muted;
     }
 
     void ToggleFullscreen()

@@ -40,5 +40,6 @@ public static class KeyMap
         (KeyboardKey.Kp2, Key.Digit2),
         (KeyboardKey.Kp3, Key.Digit3),
         (KeyboardKey.B, Key.B),
+        (KeyboardKey.P, Key.Pause),
     };
 }

@@ -53,8 +53,21 @@ public sealed class InputRouter
     /// <summary>Queues an event as it was recorded.</summary>
     public void Enqueue(InputRecord e)
     {
-        if (!host.InFrame) Recorded?.Invoke(host.Time.FrameCount, e);
+        if (!host.InFrame)
+        {
+            Recorded?.Invoke(host.Time.FrameCount, e);
+            NoteDevice(e);
+        }
         queue.Enqueue(e);
+    }
+
+    /// <summary>What the player last played with (the game's own taps for keys do not count).</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    void NoteDevice(InputRecord e)
+    {
+        if (e.Kind is InputKind.Down or InputKind.Move or InputKind.Wheel) LastDevice = InputDevice.Pointer;
+        else if (e.Kind is InputKind.KeyDown or InputKind.Char) LastDevice = PadButtons.IsPad(e.Key) ? InputDevice.Pad : InputDevice.Keyboard;
     }
 
     public bool WasPressed(Key k) => pressedThisFrame.Contains(k);
@@ -95,13 +108,23 @@ public sealed class InputRouter
                     if (Focused != null && Focused.IsActiveAndEnabled) Focused.TypeCharacter(ch);
                     break;
                 case InputKind.KeyDown:
-                    held.Add(key);
-                    pressedThisFrame.Add(key);
-                    if (Focused != null && Focused.IsActiveAndEnabled && Focused.HandleKey(key)) pressedThisFrame.Remove(key);
+                    Press(key);
+                    // A pad button is also the key it stands in for.
+                    if (PadButtons.TwinOf(key) is var twin && twin != Key.None) Press(twin);
                     break;
-                case InputKind.KeyUp: held.Remove(key); break;
+                case InputKind.KeyUp:
+                    held.Remove(key);
+                    if (PadButtons.TwinOf(key) is var released && released != Key.None) held.Remove(released);
+                    break;
             }
         }
+    }
+
+    void Press(Key key)
+    {
+        held.Add(key);
+        pressedThisFrame.Add(key);
+        if (Focused != null && Focused.IsActiveAndEnabled && Focused.HandleKey(key)) pressedThisFrame.Remove(key);
     }
 
     void Down(Vector2 pos)

@@ -28,4 +28,25 @@ public enum Key
     Digit2,
     Digit3,
     B,
+
+    /// <summary>Pauses the battle (P on the keyboard; the pad's Start).</summary>
+    Pause,
+
+    // A gamepad's buttons, as the pad source reports them. Each also counts as the key it stands in for
+    // (see PadButtons), so everything the keyboard does the pad does through the same checks.
+    PadUp,
+    PadDown,
+    PadLeft,
+    PadRight,
+    PadA,
+    PadB,
+    PadX,
+    PadY,
+    PadLeftShoulder,
+    PadRightShoulder,
+    PadLeftTrigger,
+    PadRightTrigger,
+    PadStart,
+    PadSelect,
+    PadRightThumb,
 }

@@ -7,10 +7,11 @@ using Swapblade.Screens;
 namespace Swapblade.Battle;
 
 /// <summary>
-/// The battle played from the keyboard. The arrow keys move a cursor over the board; Space or Enter picks the
-/// piece under it (a second press lets it go), and with a piece picked an arrow swaps it with that neighbour.
-/// 1, 2 and 3 press the hero's skill buttons and B the bag button. Every key becomes a tap where the mouse
-/// would press, so the busy mask, the turn and every other rule of a click apply to it unchanged.
+/// The battle played from the keyboard (and the gamepad, whose buttons count as their keys). The arrow keys move
+/// a cursor over the board; Space or Enter picks the piece under it (a second press lets it go), and with a piece
+/// picked an arrow swaps it with that neighbour. 1, 2 and 3 press the hero's skill buttons, B the bag button and
+/// P the pause button. Every key becomes a tap where the mouse would press, so the busy mask, the turn and every
+/// other rule of a click apply to it unchanged. While a popup covers the board the arrows are left to the focus.
 /// </summary>
 public sealed class BoardCursor : Component
 {
@@ -21,9 +22,10 @@ public sealed class BoardCursor : Component
     /// <summary>The ring shown over the cursor's cell, in the board's frame.</summary>
     public Node? cursor;
 
-    /// <summary>The buttons 1, 2, 3 and B press.</summary>
+    /// <summary>The buttons 1, 2, 3, B and P press.</summary>
     public readonly Node?[] skillButtons = new Node?[3];
     public Node? bagButton;
+    public Node? pauseButton;
 
     public TilePoint at = FirstCell;
 
@@ -38,7 +40,11 @@ public sealed class BoardCursor : Component
         if (input.PointerHeld) Hide();
         if (game == null) return;
 
-        if (ArrowPressed(input) is { } step) OnArrow(step);
+        if (ArrowPressed(input) is { } step && TakesArrows)
+        {
+            ConsumeArrows(input);
+            OnArrow(step);
+        }
         if ((input.WasPressed(Key.Space) || input.WasPressed(Key.Enter)) && FocusNavigator.Running(Game)?.Focused == null && CanPick())
         {
             input.Consume(Key.Space);
@@ -51,7 +57,35 @@ public sealed class BoardCursor : Component
         if (input.WasPressed(Key.Digit2)) TapNode(skillButtons[1]);
         if (input.WasPressed(Key.Digit3)) TapNode(skillButtons[2]);
         if (input.WasPressed(Key.B)) TapNode(bagButton);
+        // The pause button only while it can be pressed: with the settings open, the same key closes them.
+        if (input.WasPressed(Key.Pause) && pauseButton != null && input.ReachesCentre(pauseButton))
+        {
+            input.Consume(Key.Pause);
+            TapNode(pauseButton);
+        }
         PlaceCursor();
+    }
+
+    /// <summary>The arrows move the cursor while nothing but the board (or its busy mask) lies under the cursor's cell.</summary>
+    public bool TakesArrows
+    {
+        get
+        {
+            if (game == null || !Node.ActiveInHierarchy) return false;
+            var piece = game.FindTile(at);
+            if (piece == null) return true;
+            var p = piece.Node.Position;
+            var hit = Game.Input.HitTest(new Vector2(p.X, p.Y));
+            return hit == null || hit.IsInSubtreeOf(game.grid) || (game.Mask != null && hit.IsInSubtreeOf(game.Mask));
+        }
+    }
+
+    static void ConsumeArrows(InputRouter input)
+    {
+        input.Consume(Key.Left);
+        input.Consume(Key.Right);
+        input.Consume(Key.Up);
+        input.Consume(Key.Down);
     }
 
     /// <summary>One arrow this frame, as a step on the board (rows count downwards); two at once are no step.</summary>

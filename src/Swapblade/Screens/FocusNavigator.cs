@@ -8,7 +8,8 @@ namespace Swapblade.Screens;
 /// <summary>
 /// Keyboard focus for every screen: Tab and Shift+Tab move a visible ring over the buttons a click could press
 /// right now, in reading order (a button under a popup's shade is covered, so only the top-most popup's buttons
-/// take part); Enter presses the focused one. Moving or pressing the mouse hands control back to it.
+/// take part), and the arrows move it to the nearest such button that way, unless the battle's board takes them;
+/// Enter presses the focused one. Moving or pressing the mouse hands control back to it.
 /// </summary>
 public sealed class FocusNavigator : Component
 {
@@ -50,7 +51,13 @@ public sealed class FocusNavigator : Component
         if (input.WasPressed(Key.Tab))
         {
             input.Consume(Key.Tab);
-            Move(input.IsHeld(Key.Shift) ? -1 : 1);
+            // The pad's left trigger stands for Tab too, and goes backwards as Shift+Tab does.
+            Move(input.IsHeld(Key.Shift) || input.WasPressed(Key.PadLeftTrigger) ? -1 : 1);
+        }
+        if (ArrowPressed(input) is { } way && !BoardTakesArrows())
+        {
+            foreach (var (key, _) in Arrows) input.Consume(key);
+            MoveToward(way);
         }
         var target = Focused;
         if (target != null && input.WasPressed(Key.Enter))
@@ -73,6 +80,48 @@ public sealed class FocusNavigator : Component
         int at = focused == null ? -1 : pressable.IndexOf(focused);
         at = at < 0 ? (step > 0 ? 0 : pressable.Count - 1) : (at + step + pressable.Count) % pressable.Count;
         focused = pressable[at];
+    }
+
+    static readonly (Key Key, Vector2 Way)[] Arrows =
+    {
+        (Key.Up, new Vector2(0, 1)), (Key.Down, new Vector2(0, -1)), (Key.Left, new Vector2(-1, 0)), (Key.Right, new Vector2(1, 0)),
+    };
+
+    static Vector2? ArrowPressed(InputRouter input)
+    {
+        foreach (var (key, way) in Arrows)
+            if (input.WasPressed(key)) return way;
+        return null;
+    }
+
+    bool BoardTakesArrows() => Game.SceneRoot.GetComponentInChildren<Battle.BoardCursor>() is { TakesArrows: true };
+
+    /// <summary>
+    /// To the nearest pressable button that lies that way of the focused one, a button off to the side counting
+    /// as further; with nothing focused yet, to the first in reading order.
+    /// </summary>
+    void MoveToward(Vector2 way)
+    {
+        CollectPressable();
+        if (focused == null || !pressable.Contains(focused))
+        {
+            focused = pressable.Count > 0 ? pressable[0] : null;
+            return;
+        }
+        var from = focused.Node.Position;
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var b in pressable)
+        {
+            if (b == focused) continue;
+            var d = b.Node.Position - from;
+            var offset = new Vector2(d.X, d.Y);
+            float along = Vector2.Dot(offset, way);
+            if (along <= 1) continue;
+            float score = along + 2 * MathF.Abs(Vector2.Dot(offset, new Vector2(way.Y, -way.X)));
+            if (score < bestScore) (best, bestScore) = (b, score);
+        }
+        if (best != null) focused = best;
     }
 
     void CollectPressable()

@@ -4,6 +4,7 @@ using Swapblade.Board;
 using Swapblade.Combat;
 using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Input;
 using Swapblade.Engine.UI;
 using Swapblade.Meta.Items;
 using Swapblade.Profile;
@@ -409,6 +410,14 @@ public static class GameScene
         keys.cursor.SetActive(false);
         for (int s = 0; s < 3; s++) keys.skillButtons[s] = game.ButtonSkillFire[s]?.Node;
         keys.bagButton = root.FindChild("ButtonItem");
+        keys.pauseButton = root.FindChild("ButtonPause");
+
+        var marks = KeyMarks.Build(root);
+        Key[] skillKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
+        for (int s = 0; s < 3; s++) marks.Mark(keys.skillButtons[s], skillKeys[s]);
+        marks.Mark(keys.bagButton, Key.B);
+        marks.Mark(keys.pauseButton, Key.Pause);
+        marks.Mark(root.FindChild("ButtonSurrender"), Key.Escape);
     }
 
     /// <summary>A round button of the battle's corners, which grows a little under the pointer.</summary>

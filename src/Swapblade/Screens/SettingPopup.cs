@@ -63,8 +63,11 @@ public sealed class SettingPopup : Component
 
     protected override void Update()
     {
-        if (!Game.Input.WasPressed(Key.Escape)) return;
-        Game.Input.Consume(Key.Escape);
+        // Esc closes it, and so does the pause key that opened it in the battle.
+        var input = Game.Input;
+        if (!input.WasPressed(Key.Escape) && !input.WasPressed(Key.Pause)) return;
+        input.Consume(Key.Escape);
+        input.Consume(Key.Pause);
         Close();
     }
 
