@@ -82,8 +82,8 @@ public class GamepadPlayTests
     public sealed record Twin(string Action, Key[] Keys, Key[] Buttons, string Screen, string Before = "");
 
     /// <summary>Every player's keyboard action with the pad buttons that do it.</summary>
-    public static TheoryData<Twin> Twins => new()
-    {
+    static readonly Twin[] Table =
+    [
         new("move the board cursor", [Key.Right], [Key.PadRight], "battle"),
         new("move the board cursor up", [Key.Up], [Key.PadUp], "battle"),
         new("pick a piece with Space", [Key.Space], [Key.PadA], "battle"),
@@ -102,7 +102,9 @@ public class GamepadPlayTests
         new("move the focus to a neighbour", [Key.Right], [Key.PadRight], "menu"),
         new("press the focused button", [Key.Enter], [Key.PadA], "menu", Before: "focus"),
         new("press the screen's main button", [Key.Enter], [Key.PadA], "menu"),
-    };
+    ];
+
+    public static TheoryData<string> Twins => new(Table.Select(t => t.Action));
 
     /// <summary>The game after the twin's screen is opened and <paramref name="act"/> is done on it.</summary>
     static (string State, InputDevice Device) After(Twin twin, Action<HeadlessHost> act)
@@ -129,8 +131,9 @@ public class GamepadPlayTests
 
     [Theory]
     [MemberData(nameof(Twins))]
-    public void EveryKeyboardActionHasItsGamepadTwin(Twin twin)
+    public void EveryKeyboardActionHasItsGamepadTwin(string action)
     {
+        var twin = Table.Single(t => t.Action == action);
         var untouched = After(twin, host => host.RunFrames(3));
         var byKeys = After(twin, host => Keys(host, twin.Keys));
         var byPad = After(twin, host => new Pad(host).Press(host, twin.Buttons));
