@@ -45,6 +45,7 @@ public static class GameServices
             Audio = audio,
             Log = log,
             DataDirectory = dataDirectory,
+            SystemLanguage = SystemLanguage.Find(),
         };
         services.Network.IsReachable = !options.Offline;
         return services;

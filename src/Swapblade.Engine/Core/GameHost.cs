@@ -35,6 +35,7 @@ public abstract class GameHost
         Audio = services.Audio;
         Network = services.Network;
         DataDirectory = services.DataDirectory;
+        SystemLanguage = services.SystemLanguage;
         KeptRoot = new Node("Kept") { Host = this };
         SceneRoot = new Node("Scene") { Host = this };
         Current = this;
@@ -64,6 +65,9 @@ public abstract class GameHost
     public IAudio Audio { get; }
     public NetworkReachability Network { get; }
     public string DataDirectory { get; }
+
+    /// <summary>The system's language for texts, as a two-letter code; empty when unknown.</summary>
+    public string SystemLanguage { get; }
 
     /// <summary>How wide text is, for fitting labels: the drawing font's widths once a window draws, an estimate before.</summary>
     public UI.ITextMeasure TextMeasure { get; set; } = UI.EstimatedTextMeasure.Instance;

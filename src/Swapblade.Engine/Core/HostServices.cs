@@ -16,4 +16,7 @@ public sealed class HostServices
     public NetworkReachability Network { get; init; } = new();
     public LogSink Log { get; init; } = new();
     public required string DataDirectory { get; init; }
+
+    /// <summary>The system's language for texts, as a two-letter code ("en", "vi"); empty when unknown.</summary>
+    public string SystemLanguage { get; init; } = "";
 }

@@ -25,8 +25,8 @@ public sealed class NoAdsSwitch : Component
         var row = Ui.Image(options, "NoAds", 0, y, width + 40, 130, null, RowColor);
         row.CornerRadius = 20;
         var r = row.Node;
-        Ui.Text(r, "Label", "No ads", -width / 2 + 90, 22, 200, 50, 34, Soft, TextAlign.Left);
-        Ui.Text(r, "Hint", "No interstitials or banners", -width / 2 + 150, -24, 320, 40, 24, Soft.WithAlpha(0.7f), TextAlign.Left);
+        Ui.Text(r, "Label", Languages.Texts.Settings.NoAds, -width / 2 + 90, 22, 200, 50, 34, Soft, TextAlign.Left);
+        Ui.Text(r, "Hint", Languages.Texts.Settings.NoAdsHint, -width / 2 + 150, -24, 320, 40, 24, Soft.WithAlpha(0.7f), TextAlign.Left);
 
         var track = Ui.Image(r, "Switch", width / 2 - 50, 0, 112, 56, null, Off, raycast: true);
         track.CornerRadius = 28;

@@ -37,6 +37,7 @@ public sealed partial class PlayerData : Component
     public static readonly string PLAYER_PREFS_YEAR = "YEAR";
     public static readonly string PLAYER_PREFS_TIME_FULL_LIFE = "PLAYER_PREFS_TIME_FULL_LIFE";
     public static readonly string PLAYER_PREFS_BATTLE_SPEED = "BATTLE_SPEED";
+    public static readonly string PLAYER_PREFS_LANGUAGE = "LANGUAGE";
 
     public const int DefaultPlayerIcon = 2;
 
@@ -124,4 +125,8 @@ public sealed partial class PlayerData : Component
     }
 
     public static void SetBattleSpeed(int speed) => StoredValues.SetInt(PLAYER_PREFS_BATTLE_SPEED, speed);
+
+    /// <summary>The language the player chose, "en" or "vi"; empty while none was chosen (the system's language then holds).</summary>
+    public static string GetLanguage() => StoredValues.GetString(PLAYER_PREFS_LANGUAGE, "");
+    public static void SetLanguage(string language) => StoredValues.SetString(PLAYER_PREFS_LANGUAGE, language);
 }

@@ -27,7 +27,7 @@ public sealed class BattleSpeedSwitch : Component
         var row = Ui.Image(options, "BattleSpeed", 0, y, width + 40, 130, null, RowColor);
         row.CornerRadius = 20;
         var r = row.Node;
-        Ui.Text(r, "Label", "Battle speed", -width / 2 + 90, 0, 200, 50, 34, Theme.Soft, TextAlign.Left);
+        Ui.Text(r, "Label", Languages.Texts.Settings.BattleSpeed, -width / 2 + 90, 0, 200, 50, 34, Theme.Soft, TextAlign.Left);
 
         var sw = r.AddComponent<BattleSpeedSwitch>();
         float right = width / 2 - ChoiceWidth / 2 + 10;

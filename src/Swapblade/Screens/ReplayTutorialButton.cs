@@ -9,10 +9,8 @@ namespace Swapblade.Screens;
 /// </summary>
 public static class ReplayTutorialButton
 {
-    public const string Text = "Replay tutorial";
-
     public static void Build(SettingPopup popup, Action reopenMenu) =>
-        SettingPopupLayout.FooterButton(popup, "ButtonReplayTutorial", Text, () =>
+        SettingPopupLayout.FooterButton(popup, "ButtonReplayTutorial", Languages.Texts.Settings.ReplayTutorial, () =>
         {
             PlayerData.SetFirstLaunch(TutorialStep.Menu);
             reopenMenu();

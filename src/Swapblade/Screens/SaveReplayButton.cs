@@ -2,6 +2,7 @@ using System.Numerics;
 using Swapblade.Battle;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 
 namespace Swapblade.Screens;
 
@@ -18,7 +19,7 @@ public sealed class SaveReplayButton : Component
     /// <summary>Adds the button beside the popup's OK button, with the line that tells where the replay went.</summary>
     public static SaveReplayButton Build(SettingPopup popup)
     {
-        var save = SettingPopupLayout.FooterButton(popup, "ButtonSaveReplay", "SAVE REPLAY");
+        var save = SettingPopupLayout.FooterButton(popup, "ButtonSaveReplay", Languages.Texts.Settings.SaveReplay);
         var component = save.Node.AddComponent<SaveReplayButton>();
         component.notice = Ui.Text(popup.panel!, "ReplayNotice", "", 0, SettingPopupLayout.NoticeY, SettingPopupLayout.RowWidth + 40, 36, 24, Theme.Soft);
         save.AddListener(component.OnClickSaveReplay);
@@ -34,6 +35,8 @@ public sealed class SaveReplayButton : Component
     {
         var (path, error) = BattleReplays.SaveBattleSoFar(Game);
         if (path != null) Log.Write("Replay saved to " + path);
-        if (notice != null) notice.Text = path != null ? "Saved to " + BattleReplays.Folder + "/" + Path.GetFileName(path) : error ?? "";
+        if (notice == null) return;
+        if (path != null) notice.Show(Languages.Texts.Settings.ReplaySaved, BattleReplays.Folder + "/" + Path.GetFileName(path));
+        else notice.Text = error ?? "";
     }
 }

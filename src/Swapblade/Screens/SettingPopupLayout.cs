@@ -8,8 +8,8 @@ namespace Swapblade.Screens;
 public static class SettingPopupLayout
 {
     public const float PanelWidth = 580;
-    public const float PanelHeight = 760;
-    public const float FirstRowY = 205;
+    public const float PanelHeight = 905;
+    public const float FirstRowY = 277;
     public const float RowSpacing = 145;
     public const float RowWidth = 460;
 
@@ -25,7 +25,7 @@ public static class SettingPopupLayout
     static readonly Color Soft = Color.FromBytes(196, 204, 232);
 
     /// <summary>Moves the OK button to the left of the footer and puts a button of the screen's own beside it on the right.</summary>
-    public static Button FooterButton(SettingPopup popup, string name, string text, Action? onClick = null)
+    public static Button FooterButton(SettingPopup popup, string name, Languages.Text text, Action? onClick = null)
     {
         if (popup.buttonOK is { } ok)
         {
@@ -44,7 +44,7 @@ public static class SettingPopupLayout
         var panel = Ui.Image(root, "Panel", 0, 0, PanelWidth, PanelHeight, "popup_frame", raycast: true).Node;
 
         var ribbon = Ui.Image(panel, "Banner", 0, PanelHeight / 2 + 4, 420, 116, "ribbon_red").Node;
-        Ui.Text(ribbon, "Title", "Settings", 0, 10, 320, 76, 46);
+        Ui.Text(ribbon, "Title", Languages.Texts.Settings.Title, 0, 10, 320, 76, 46);
 
         var close = Ui.Button(panel, "ButtonClose", PanelWidth / 2 - 18, PanelHeight / 2 - 18, 76, 76, "button_red");
         Ui.Image(close.Node, "Icon", 0, 3, 50, 50, "icon_close");
@@ -52,15 +52,16 @@ public static class SettingPopupLayout
         var options = Ui.Node(panel, "Options", 0, FirstRowY, RowWidth, 0);
         var music = Ui.Image(options, "Music", 0, 0, RowWidth + 40, 130, null, RowColor);
         music.CornerRadius = 20;
-        Ui.Text(music.Node, "Label", "Music", -RowWidth / 2 + 70, 32, 160, 50, 34, Soft, TextAlign.Left);
+        Ui.Text(music.Node, "Label", Languages.Texts.Settings.Music, -RowWidth / 2 + 70, 32, 160, 50, 34, Soft, TextAlign.Left);
         Ui.Image(music.Node, "Icon", -RowWidth / 2 + 128, 32, 42, 42, "icon_music");
         var percent = Ui.Text(music.Node, "Percent", "100%", RowWidth / 2 - 70, 32, 140, 50, 34, Color.White, TextAlign.Right);
         var slider = Ui.Slider(music.Node, "Slider", 0, -28, RowWidth - 40, 26);
 
         BattleSpeedSwitch.Build(options, -RowSpacing, RowWidth);
         Ads.NoAdsSwitch.Build(options, -2 * RowSpacing, RowWidth);
+        Languages.LanguageSwitch.Build(options, -3 * RowSpacing, RowWidth);
 
-        var ok = Ui.Button(panel, "ButtonOK", 0, FooterY, 260, 96, "button_green", "OK", textSize: 42);
+        var ok = Ui.Button(panel, "ButtonOK", 0, FooterY, 260, 96, "button_green", Languages.Texts.Settings.Ok, textSize: 42);
         Ui.Text(panel, "Version", "Swapblade " + GameVersion.Text, 0, VersionY, RowWidth, 28, 20, Soft.WithAlpha(0.55f));
 
         var popup = root.AddComponent<SettingPopup>();

@@ -38,6 +38,10 @@ public static class Ui
         return label;
     }
 
+    /// <summary>A label showing a text of the language table, in the running game's language and again after a switch.</summary>
+    public static Label Text(Node parent, string name, Languages.Text text, float x, float y, float w, float h, float size = 32, Color? color = null, TextAlign align = TextAlign.Center) =>
+        Languages.LabelTexts.Show(Text(parent, name, "", x, y, w, h, size, color, align), text);
+
     /// <summary>
     /// A floating notice: its text on a dark rounded plate that fades with it, so it reads over whatever
     /// lies under it (map paths, shop cards).
@@ -60,6 +64,14 @@ public static class Ui
         img.Node.AddComponent<ButtonLook>();
         if (text != null) Text(img.Node, "Text", text, 0, 0, w, h, textSize);
         if (onClick != null) button.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A button whose centred label shows a text of the language table.</summary>
+    public static Button Button(Node parent, string name, float x, float y, float w, float h, string? sprite, Languages.Text text, Action? onClick = null, float textSize = 34)
+    {
+        var button = Button(parent, name, x, y, w, h, sprite, "", onClick, textSize);
+        Languages.LabelTexts.Show(button.Node.FindChild("Text")!.GetComponent<Label>()!, text);
         return button;
     }
 

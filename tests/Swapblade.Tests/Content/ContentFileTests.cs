@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Swapblade.Battle;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Languages;
 using Swapblade.Meta.Achievements;
 using Swapblade.Meta.Challenges;
 using Swapblade.Meta.Items;
@@ -76,6 +77,7 @@ public partial class ContentFileTests
         () => ChallengeCatalog.Load(),
         () => DailyMissionCatalog.Load(),
         () => BadgeCatalog.Load(),
+        () => LanguageTable.For(GameHost.Current?.Assets, Language.Vietnamese),
     ];
 
     /// <summary>Builds every scene for a while, then plays an autoplayed battle to its end; the log lines of the run.</summary>

@@ -29,7 +29,7 @@ public class MenuStatusTests
         Assert.Equal("0/10", f.Text("TextPlayerExp"));
         Assert.Equal(("5", "0", "10"), (f.Text("TextPlayerAttack"), f.Text("TextPlayerDefense"), f.Text("TextPlayerSpeed")));
         Assert.Equal("10", f.Text("TextCoins"));
-        Assert.Equal("Point: 0", f.Text("TextAddPoints"));
+        Assert.Equal("Points: 0", f.Text("TextAddPoints"));
         Assert.False(f.Find("StatusNew").ActiveSelf);
         Assert.Equal(0f, f.Find("ImageExpBar").GetComponent<Image>()!.FillAmount);
     }
@@ -46,11 +46,11 @@ public class MenuStatusTests
 
         f.Tap(button);
         Assert.Equal(raised, f.Text(label));
-        Assert.Equal("Point: 1", f.Text("TextAddPoints"));
+        Assert.Equal("Points: 1", f.Text("TextAddPoints"));
         Assert.True(f.Find("StatusNew").ActiveSelf);
 
         f.Tap(button);
-        Assert.Equal("Point: 0", f.Text("TextAddPoints"));
+        Assert.Equal("Points: 0", f.Text("TextAddPoints"));
         Assert.False(f.Find("StatusNew").ActiveSelf);
         Assert.Equal(0, PlayerData.GetAddPoint());
     }

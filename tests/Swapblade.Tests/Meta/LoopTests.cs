@@ -57,7 +57,7 @@ public class LoopTests
             int points = PlayerData.GetAddPoint();
             Tap(host, Row<Achievement>(popup.AchievementGrid!, b => b.index == 0).ButtonAchieve!.Node);
             Assert.Equal(points + 5, PlayerData.GetAddPoint());
-            Assert.Equal("Point: " + (points + 5), Label(host, "TextAddPoints"));
+            Assert.Equal("Points: " + (points + 5), Label(host, "TextAddPoints"));
             Assert.True(EventPanelRig.Shown(host.SceneRoot.Find("StatusNew")));
 
             host.Input.KeyDown(Key.Escape);

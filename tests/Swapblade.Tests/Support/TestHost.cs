@@ -28,7 +28,7 @@ public static class TestHost
     /// A host on this thread, which starts with the battle options a fresh run has: tests share threads, and an
     /// earlier test's autoplayed battle must not make this one's play itself.
     /// </summary>
-    public static HeadlessHost Create(IPreferenceStore? prefs = null, ScriptedRandom? random = null, ManualClock? clock = null, string? dataDir = null, string? assetRoot = null)
+    public static HeadlessHost Create(IPreferenceStore? prefs = null, ScriptedRandom? random = null, ManualClock? clock = null, string? dataDir = null, string? assetRoot = null, string systemLanguage = "")
     {
         Swapblade.Battle.BattleOptions.Autoplay = false;
         Swapblade.Battle.BattleOptions.CommandFlag = false;
@@ -45,6 +45,7 @@ public static class TestHost
             Assets = assets,
             Sprites = sprites,
             DataDirectory = dataDir,
+            SystemLanguage = systemLanguage,
         });
     }
 }

@@ -60,7 +60,7 @@ public static class TutorialPopups
     public static Button SkipAnswer(TutorialSkip skip) => skip.confirm!.Find("ButtonSkip")!.GetComponent<Button>()!;
 
     /// <summary>A speech bubble with an arrow at its left end, bobbing towards the button it points at.</summary>
-    public static Node BuildHintBubble(Node parent, string name, string text, Vector2 at)
+    public static Node BuildHintBubble(Node parent, string name, Languages.Text text, Vector2 at)
     {
         var bubble = Ui.Image(parent, name, at.X, at.Y, HintBubbleSize.X, HintBubbleSize.Y, null, Theme.PanelRim);
         bubble.CornerRadius = HintBubbleSize.Y / 2;

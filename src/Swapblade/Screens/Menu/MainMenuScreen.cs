@@ -2,6 +2,7 @@ using Swapblade.Battle;
 using Swapblade.Board;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Profile;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Map;
@@ -83,7 +84,7 @@ public sealed class MainMenuScreen : Component, IHeartsDisplay
         int expNeeded = PlayerData.GetPlayerExp(), currentExp = PlayerData.GetPlayerCurrentExp();
         float attack = PlayerData.GetPlayerAttack(), defense = PlayerData.GetPlayerDefense(), speed = PlayerData.GetPlayerSpeed();
 
-        Show(TextPlayerLevel, "Level " + ResultText.Int(PlayerData.GetPlayerLevel()));
+        TextPlayerLevel?.Show(Texts.Menu.Level, ResultText.Int(PlayerData.GetPlayerLevel()));
         Show(TextPlayerHP, ResultText.Pair(currentHealth, health));
         Show(TextPlayerDur, ResultText.Pair(currentStamina, stamina));
         Show(TextPlayerExp, ResultText.Int(currentExp) + "/" + ResultText.Int(expNeeded));
@@ -102,7 +103,7 @@ public sealed class MainMenuScreen : Component, IHeartsDisplay
         Show(TextPlayerDefensePopup, ResultText.Float(defense));
         Show(TextPlayerSpeedPopup, ResultText.Float(speed));
         Show(TextPlayerDefensePercent, "(-" + ResultText.Int(DefensePercent(defense)) + "%)");
-        Show(TextAddPoints, "Point: " + ResultText.Int(PlayerData.GetAddPoint()));
+        TextAddPoints?.Show(Texts.Menu.Points, ResultText.Int(PlayerData.GetAddPoint()));
     }
 
     /// <summary>The share of a hit that defence takes away, in whole percent; exact halves go to the even neighbour.</summary>

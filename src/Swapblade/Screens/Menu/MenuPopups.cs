@@ -1,5 +1,6 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using static Swapblade.Screens.Menu.MenuLayout;
 
 namespace Swapblade.Screens.Menu;
@@ -20,7 +21,7 @@ public static class MenuPopups
 
         var handle = Ui.Button(drawer, "ButtonEvent", EventHandle.X, EventHandle.Y, EventHandleSize.X, EventHandleSize.Y, "drawer_handle", onClick: ui.OnClickButtonEvent);
         ui.ImageUp = Ui.Image(handle.Node, "ImageUp", -EventHandleSize.X / 2 + 50, -2, 40, 40, "icon_arrow_up").Node;
-        Ui.Text(handle.Node, "Title", "Events", 22, -2, 180, 50, 34, Theme.Gold);
+        Ui.Text(handle.Node, "Title", Texts.Menu.Events, 22, -2, 180, 50, 34, Theme.Gold);
 
         var content = Ui.Node(drawer, ContentName, 0, EventContentTop - EventContentHeight / 2, EventContentWidth, EventContentHeight);
         Event.EventPanel.Build(content, handle.Node);
@@ -30,25 +31,25 @@ public static class MenuPopups
 
     public static void BuildPlayerStatus(Node root, MainMenuScreen screen, MenuUIManager ui)
     {
-        var (popup, panel) = Framed(root, "PlayerStatusPopup", StatusHidden.Y, StatusPanelSize, "Attributes", ui.OnClickClosePlayerStatus);
-        Ui.Text(panel, "Hint", "Spend your points to grow stronger", 0, AttributeRowsY[0] + 86, AttributeRowWidth, 36, 24, Theme.Soft);
+        var (popup, panel) = Framed(root, "PlayerStatusPopup", StatusHidden.Y, StatusPanelSize, Texts.Menu.Attributes, ui.OnClickClosePlayerStatus);
+        Ui.Text(panel, "Hint", Texts.Menu.SpendPoints, 0, AttributeRowsY[0] + 86, AttributeRowWidth, 36, 24, Theme.Soft);
 
-        (screen.TextPlayerHealthPopup, _) = AttributeRow(panel, screen, "Health", "Health", AttributeRowsY[0], "health", screen.OnClickAddHealth);
-        (screen.TextPlayerAttackPopup, _) = AttributeRow(panel, screen, "Attack", "Attack", AttributeRowsY[1], "sword1", screen.OnClickAddAttack);
-        (screen.TextPlayerDefensePopup, var defenceRow) = AttributeRow(panel, screen, "Defense", "Defence", AttributeRowsY[2], "icon_shield", screen.OnClickAddDefense);
+        (screen.TextPlayerHealthPopup, _) = AttributeRow(panel, screen, "Health", Texts.Menu.Health, AttributeRowsY[0], "health", screen.OnClickAddHealth);
+        (screen.TextPlayerAttackPopup, _) = AttributeRow(panel, screen, "Attack", Texts.Menu.Attack, AttributeRowsY[1], "sword1", screen.OnClickAddAttack);
+        (screen.TextPlayerDefensePopup, var defenceRow) = AttributeRow(panel, screen, "Defense", Texts.Menu.Defence, AttributeRowsY[2], "icon_shield", screen.OnClickAddDefense);
         screen.TextPlayerDefensePercent = Ui.Text(defenceRow, "TextPlayerDefensePercent", "", 112, 0, 120, 50, 26, Theme.Muted, TextAlign.Left);
-        (screen.TextPlayerSpeedPopup, _) = AttributeRow(panel, screen, "Speed", "Speed", AttributeRowsY[3], "icon_boot", screen.OnClickAddSpeed);
+        (screen.TextPlayerSpeedPopup, _) = AttributeRow(panel, screen, "Speed", Texts.Menu.Speed, AttributeRowsY[3], "icon_boot", screen.OnClickAddSpeed);
 
         var points = Ui.Image(panel, "Points", 0, PointsY, 260, 58, null, Inset);
         points.CornerRadius = 29;
-        screen.TextAddPoints = Ui.Text(points.Node, "TextAddPoints", "Point: 0", 0, 0, 240, 50, 32, Theme.Gold);
+        screen.TextAddPoints = Ui.Text(points.Node, "TextAddPoints", "", 0, 0, 240, 50, 32, Theme.Gold);
 
-        Ui.Button(panel, "ButtonOK", 0, StatusOkY, 220, 86, "button_green", "OK", ui.OnClickClosePlayerStatus, textSize: 40);
+        Ui.Button(panel, "ButtonOK", 0, StatusOkY, 220, 86, "button_green", Texts.Menu.Ok, ui.OnClickClosePlayerStatus, textSize: 40);
         ui.playerStatusPopup = popup;
     }
 
     /// <summary>One attribute: its icon and name, its value, and the button that spends a point on it.</summary>
-    static (Label Value, Node Row) AttributeRow(Node panel, MainMenuScreen screen, string name, string caption, float y, string icon, Action spend)
+    static (Label Value, Node Row) AttributeRow(Node panel, MainMenuScreen screen, string name, Text caption, float y, string icon, Action spend)
     {
         var row = Ui.Image(panel, name + "Row", 0, y, AttributeRowWidth, AttributeRowHeight, null, Inset);
         row.CornerRadius = 24;
@@ -66,7 +67,7 @@ public static class MenuPopups
     {
         ui.shopShade = Ui.Image(root, "ShopShade", 0, 0, Canvas.Width, Canvas.Height, null, EventClear);
         var shop = Ui.Node(root, "ShopPopup", ShopHidden.X, ShopHidden.Y, ShopPanelSize.X, ShopPanelSize.Y);
-        var panel = Frame(shop, ShopPanelSize, "Shop", ui.OnClickButtonCloseShop);
+        var panel = Frame(shop, ShopPanelSize, Texts.Menu.Shop, ui.OnClickButtonCloseShop);
         ui.GridShop = Ui.Node(panel, "GridShop");
         var notice = Ui.Notice(templates, "TextStageUnlocked", "", ShopNoticeSize.X, ShopNoticeSize.Y, 50, Color.White);
         ui.TextStageUnlockedTemplate = notice;
@@ -76,13 +77,13 @@ public static class MenuPopups
 
     public static void BuildBag(Node root, MenuUIManager ui)
     {
-        var (popup, panel) = Framed(root, "ItemPopup", 0, BagPanelSize, "Bag", ui.OnClickButtonCloseItem);
+        var (popup, panel) = Framed(root, "ItemPopup", 0, BagPanelSize, Texts.Menu.Bag, ui.OnClickButtonCloseItem);
         ui.itemPopup = popup;
         ui.itemPanel = panel;
     }
 
     /// <summary>A full-canvas popup at height <paramref name="y"/>: a shade that takes every press under a frame.</summary>
-    static (Node Popup, Node Panel) Framed(Node root, string name, float y, System.Numerics.Vector2 size, string title, Action close)
+    static (Node Popup, Node Panel) Framed(Node root, string name, float y, System.Numerics.Vector2 size, Text title, Action close)
     {
         var popup = Ui.Node(root, name, 0, y, Canvas.Width, Canvas.Height);
         Ui.Blocker(popup, "Shade", Theme.Shade);
@@ -90,7 +91,7 @@ public static class MenuPopups
     }
 
     /// <summary>The popup frame with its title ribbon, its close cross and the empty content area.</summary>
-    static Node Frame(Node parent, System.Numerics.Vector2 size, string title, Action close)
+    static Node Frame(Node parent, System.Numerics.Vector2 size, Text title, Action close)
     {
         var panel = Ui.Image(parent, "Panel", 0, 0, size.X, size.Y, "popup_frame", raycast: true).Node;
         var ribbon = Ui.Image(panel, "Banner", 0, size.Y / 2 + 4, 420, 116, "ribbon_red").Node;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Meta.Items;
 using Swapblade.Profile;
 using Swapblade.Screens.Dialogue;
@@ -74,12 +75,12 @@ public static class MenuScene
         Ui.Image(root, "HeaderBand", 0, Canvas.Height / 2 - HeaderBandHeight / 2, Canvas.Width, HeaderBandHeight, "menu_header");
         var header = Ui.Node(root, "Header", 0, HeaderY);
         ui.header = header;
-        ui.buttonSetting = HeaderButton(header, "ButtonSetting", SettingHome, HeaderButtonSize, "button_round", "icon_settings", "Settings", ui.OnClickButtonSetting);
-        ui.buttonShop = HeaderButton(header, "ButtonShop", ShopHome, ShopButtonSize, "button_round_gold", "icon_shop", "Shop", ui.OnClickButtonShop);
-        ui.buttonItem = HeaderButton(header, "ButtonItem", ItemHome, HeaderButtonSize, "button_bag", null, "Bag", ui.OnClickButtonOpenItem);
+        ui.buttonSetting = HeaderButton(header, "ButtonSetting", SettingHome, HeaderButtonSize, "button_round", "icon_settings", Texts.Menu.Settings, ui.OnClickButtonSetting);
+        ui.buttonShop = HeaderButton(header, "ButtonShop", ShopHome, ShopButtonSize, "button_round_gold", "icon_shop", Texts.Menu.Shop, ui.OnClickButtonShop);
+        ui.buttonItem = HeaderButton(header, "ButtonItem", ItemHome, HeaderButtonSize, "button_bag", null, Texts.Menu.Bag, ui.OnClickButtonOpenItem);
     }
 
-    static Button HeaderButton(Node header, string name, Vector3 at, float size, string face, string? icon, string caption, Action onClick)
+    static Button HeaderButton(Node header, string name, Vector3 at, float size, string face, string? icon, Text caption, Action onClick)
     {
         var button = Ui.Button(header, name, at.X, at.Y, size, size, face, onClick: onClick);
         button.Node.AddComponent<HoverButton>();
@@ -192,7 +193,7 @@ public static class MenuScene
     static void BuildSkills(Node root, MainMenuScreen screen)
     {
         var panel = Ui.Image(root, "SkillPanel", SkillPanel.X, SkillPanel.Y, SkillPanelWidth, SkillPanelHeight, "panel").Node;
-        Ui.Text(panel, "Title", "Skills", 0, SkillTitleY, 300, 44, 32, Theme.Gold);
+        Ui.Text(panel, "Title", Texts.Menu.Skills, 0, SkillTitleY, 300, 44, 32, Theme.Gold);
         int family = Math.Clamp(PlayerData.GetPlayerType() - 1, 0, 2);
         var marks = new Node[3];
         Action[] clicks = [screen.OnClickSkill1, screen.OnClickSkill2, screen.OnClickSkill3];
@@ -215,7 +216,7 @@ public static class MenuScene
 
     static void BuildStart(Node root, MainMenuScreen screen, MenuUIManager ui)
     {
-        var start = Ui.Button(root, "ButtonStart", StartButton.X, StartButton.Y, StartButtonSize.X, StartButtonSize.Y, "button_green", "START", screen.OnClickButtonStart, textSize: 56);
+        var start = Ui.Button(root, "ButtonStart", StartButton.X, StartButton.Y, StartButtonSize.X, StartButtonSize.Y, "button_green", Texts.Menu.Start, screen.OnClickButtonStart, textSize: 56);
         ui.btnPlay = start;
     }
 
@@ -227,7 +228,7 @@ public static class MenuScene
     {
         var dialogues = DialogueCatalog.Load();
         var skip = root.AddComponent<TutorialSkip>();
-        ui.DialogueMission = TutorialPopups.BuildHintBubble(root, "DialogueMission", "Rewards are waiting in Events!", DialogueLayout.MissionHint);
+        ui.DialogueMission = TutorialPopups.BuildHintBubble(root, "DialogueMission", Texts.Menu.MissionHint, DialogueLayout.MissionHint);
         ui.DialogueEvent = DialogueBox.Build(root, "DialogueEvent", dialogues[TutorialStep.Events], skip).Node;
         screen.dialogueTutorial = DialogueBox.Build(root, "dialogueTutorial", dialogues[TutorialStep.Menu], skip).Node;
         ui.ImageTutorialClickStart = TutorialPopups.BuildPointer(root, "ImageTutorialClickStart", DialogueLayout.StartPointer);
