@@ -34,11 +34,13 @@ public static class Program
             stdout.WriteLine($"Swapblade {Version}");
             return 0;
         }
+        if (options.GetString(Battle.BattleReplays.RecordFlag) is { } recording && RecordTarget.Problem(recording) is { } unwritable) return Fail(stderr, unwritable);
         var scene = options.Scene ?? SceneCatalog.StartScene;
         if (!SceneCatalog.Names.Contains(scene))
             return Fail(stderr, $"unknown scene '{scene}' (scenes: {string.Join(", ", SceneCatalog.Names)})");
 
-        var dataDirectory = DataDirectory.ResolveForThisMachine(options.DataDir);
+        if (DataDirectory.ResolveForThisMachine(options.DataDir) is not { } dataDirectory)
+            return Fail(stderr, DataDirectory.NoPlaceMessage(Environment.GetEnvironmentVariable("HOME") ?? ""), ExitCannotRun);
         if (DataDirectory.Prepare(dataDirectory) is { } fault) return Fail(stderr, fault);
         LaunchOptions.Current = options;
 
@@ -55,7 +57,7 @@ public static class Program
         using (owned)
         {
             // Log lines go to the data folder's log; the console shows only problems, unless asked for everything.
-            using var logFile = LogFile.Open(dataDirectory, new Engine.Services.SystemClock());
+            using var logFile = LogFile.Open(dataDirectory, new Engine.Services.SystemClock(), problems: stderr);
             Log.ProgramSink = new LogSink(options.Verbose ? stdout : null) { File = logFile, Problems = stderr };
             Log.Write($"Swapblade {Version} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
             try

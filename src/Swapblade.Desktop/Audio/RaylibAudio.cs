@@ -33,11 +33,11 @@ public sealed unsafe class RaylibAudio : IGameAudio
     {
         this.assets = assets;
         foreach (var name in SoundBook.Names)
-            if (assets.FindFile("Sounds/" + name, Extensions) is { } file && name != Screens.AudioManager.MusicClip)
-                AddEffect(name, Raylib.LoadSound(file));
+            if (UsableFile(name) is { } file && name != Screens.AudioManager.MusicClip)
+                AddEffect(name, LoadSound(file));
         var missing = new List<string>();
         foreach (var name in SoundBook.Names)
-            if (!effects.ContainsKey(name) && assets.FindFile("Sounds/" + name, Extensions) == null) missing.Add(name);
+            if (!effects.ContainsKey(name) && (name != Screens.AudioManager.MusicClip || UsableFile(name) == null)) missing.Add(name);
         synthesized = Task.Run(() =>
         {
             var made = new Dictionary<string, byte[]>(StringComparer.Ordinal);
@@ -107,6 +107,29 @@ public sealed unsafe class RaylibAudio : IGameAudio
         if (musicLoaded && CurrentMusic != null && !paused) Raylib.UpdateMusicStream(music);
     }
 
+    /// <summary>
+    /// The sound file of a clip in assets/Sounds when the decoder can be trusted with it; a file refused is told in
+    /// one line, and the game's own sound plays instead.
+    /// </summary>
+    string? UsableFile(string name)
+    {
+        if (assets.FindFile("Sounds/" + name, Extensions) is not { } file) return null;
+        var read = Engine.Files.FileCheck.Read(file, AssetStore.MaxMediaBytes);
+        var problem = read.Problem ?? (read.Bytes is { } bytes ? SoundFileCheck.Problem(bytes, Path.GetExtension(file)) : "no such file");
+        if (problem == null) return file;
+        LogOnce.Warn("sound " + file, $"Could not use the sound {file} ({problem}); the game's own plays instead");
+        return null;
+    }
+
+    static Sound LoadSound(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        var wave = Raylib.LoadWaveFromMemory(Path.GetExtension(file).ToLowerInvariant(), bytes);
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        return sound;
+    }
+
     void AdoptSynthesized()
     {
         waves = synthesized.IsCompletedSuccessfully ? synthesized.Result : new Dictionary<string, byte[]>();
@@ -151,7 +174,7 @@ public sealed unsafe class RaylibAudio : IGameAudio
     {
         Music loaded;
         byte* data = null;
-        if (assets.FindFile("Sounds/" + name, Extensions) is { } file)
+        if (UsableFile(name) is { } file)
         {
             loaded = Raylib.LoadMusicStream(file);
         }

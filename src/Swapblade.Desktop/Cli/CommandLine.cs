@@ -31,6 +31,9 @@ public static class CommandLine
                 if (inline != null) value = inline;
                 else if (i + 1 < args.Count) value = args[++i];
                 else return CommandLineResult.Fail($"{name} needs a {flag.ValueName}");
+                // "--data-dir --headless" is a forgotten value, not a folder named "--headless".
+                if (inline == null && value.StartsWith("--", StringComparison.Ordinal))
+                    return CommandLineResult.Fail($"{name} needs a {flag.ValueName}, not the option '{value}'");
                 var fault = flag.Check?.Invoke(value);
                 if (fault != null) return CommandLineResult.Fail(fault);
             }
@@ -57,7 +60,7 @@ public static class CommandLine
         if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen cannot be used together";
         if (o.Headless && o.Screenshot != null) return "--screenshot needs a window and cannot be used with --headless";
         if (o.Headless && o.Bench) return "--bench needs a window and cannot be used with --headless";
-        return null;
+        return ToolFlagModes.Problem(o);
     }
 
     public static string Usage(IReadOnlyList<FlagDefinition> flags)

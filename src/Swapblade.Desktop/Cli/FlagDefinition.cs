@@ -34,7 +34,10 @@ public sealed record FlagDefinition(string Name, string? ValueName, string Help,
     /// <summary>A TrueType or OpenType font file.</summary>
     public static FlagDefinition FontFile(string name, string valueName, string help) =>
         new(name, valueName, help, v =>
-            !File.Exists(v) ? $"{name}: no such file '{v}'"
-            : Rendering.FontFileCheck.IsFontFile(v) ? null
-            : $"{name}: '{v}' is not a TrueType or OpenType font");
+            Rendering.FontFileCheck.Read(v) switch
+            {
+                { Bytes: not null } => null,
+                { IsMissing: true } => $"{name}: no such file '{v}'",
+                var refused => $"{name}: '{v}' is not a TrueType or OpenType font ({refused.Problem})",
+            });
 }

@@ -8,25 +8,28 @@ public static class CacheDirectory
 {
     public const string InDataDirectory = "cache";
 
-    /// <summary>The folder to use; nothing is created.</summary>
-    public static string Resolve(string? dataDirectoryFlag, Func<string, string?> environment, DataDirectory.Platform platform, string home)
+    /// <summary>
+    /// The folder to use; nothing is created. Without a usable home folder the cache goes inside the data folder
+    /// (null only when that has no place either).
+    /// </summary>
+    public static string? Resolve(string? dataDirectoryFlag, Func<string, string?> environment, DataDirectory.Platform platform, string home)
     {
         if (!string.IsNullOrWhiteSpace(dataDirectoryFlag) || !string.IsNullOrWhiteSpace(environment("SWAPBLADE_DATA_DIR")))
-            return Path.Combine(DataDirectory.Resolve(dataDirectoryFlag, environment, platform, home), InDataDirectory);
-        switch (platform)
+            return DataDirectory.Under(DataDirectory.Resolve(dataDirectoryFlag, environment, platform, home), InDataDirectory);
+        var usual = platform switch
         {
-            case DataDirectory.Platform.Windows:
-                var local = environment("LOCALAPPDATA");
-                return Path.Combine(string.IsNullOrWhiteSpace(local) ? Path.Combine(home, "AppData", "Local") : local, "Swapblade", "Cache");
-            case DataDirectory.Platform.MacOS:
-                return Path.Combine(home, "Library", "Caches", "Swapblade");
-            default:
-                // As for the data folder, a relative XDG_CACHE_HOME is ignored.
-                var xdg = environment("XDG_CACHE_HOME");
-                return Path.Combine(!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".cache"), "swapblade");
-        }
+            DataDirectory.Platform.Windows => environment("LOCALAPPDATA") is { } local && !string.IsNullOrWhiteSpace(local) && Path.IsPathRooted(local)
+                ? Path.Combine(local, "Swapblade", "Cache")
+                : DataDirectory.InHome(home, "AppData", "Local", "Swapblade", "Cache"),
+            DataDirectory.Platform.MacOS => DataDirectory.InHome(home, "Library", "Caches", "Swapblade"),
+            // As for the data folder, a relative XDG_CACHE_HOME is ignored.
+            _ => environment("XDG_CACHE_HOME") is { } xdg && !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
+                ? Path.Combine(xdg, "swapblade")
+                : DataDirectory.InHome(home, ".cache", "swapblade"),
+        };
+        return usual ?? DataDirectory.Under(DataDirectory.Resolve(null, environment, platform, home), InDataDirectory);
     }
 
-    public static string ResolveForThisMachine(string? dataDirectoryFlag) =>
-        Resolve(dataDirectoryFlag, Environment.GetEnvironmentVariable, DataDirectory.Current, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    public static string? ResolveForThisMachine(string? dataDirectoryFlag) =>
+        Resolve(dataDirectoryFlag, Environment.GetEnvironmentVariable, DataDirectory.Current, DataDirectory.HomeOfThisMachine());
 }

@@ -8,8 +8,12 @@ public static class DataDirectory
     public static Platform Current =>
         OperatingSystem.IsWindows() ? Platform.Windows : OperatingSystem.IsMacOS() ? Platform.MacOS : Platform.Linux;
 
-    /// <summary>The folder to use, from the flag and the environment; nothing is created.</summary>
-    public static string Resolve(string? flag, Func<string, string?> environment, Platform platform, string home)
+    /// <summary>
+    /// The folder to use, from the flag and the environment; nothing is created. Null when the desktop's usual place
+    /// is needed and there is no home folder to find it in (a relative or empty <paramref name="home"/>): the save
+    /// never goes under the working directory.
+    /// </summary>
+    public static string? Resolve(string? flag, Func<string, string?> environment, Platform platform, string home)
     {
         if (!string.IsNullOrWhiteSpace(flag)) return Path.GetFullPath(flag);
         var over = environment("SWAPBLADE_DATA_DIR");
@@ -18,14 +22,31 @@ public static class DataDirectory
         {
             case Platform.Windows:
                 var appData = environment("APPDATA");
-                return Path.Combine(string.IsNullOrWhiteSpace(appData) ? Path.Combine(home, "AppData", "Roaming") : appData, "Swapblade");
+                return Under(!string.IsNullOrWhiteSpace(appData) && Path.IsPathRooted(appData) ? appData : InHome(home, "AppData", "Roaming"), "Swapblade");
             case Platform.MacOS:
-                return Path.Combine(home, "Library", "Application Support", "Swapblade");
+                return Under(InHome(home, "Library", "Application Support"), "Swapblade");
             default:
                 // XDG asks that a relative XDG_DATA_HOME be ignored.
                 var xdg = environment("XDG_DATA_HOME");
-                return Path.Combine(!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share"), "swapblade");
+                return Under(!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : InHome(home, ".local", "share"), "swapblade");
         }
+    }
+
+    /// <summary>A folder under the home folder, or null when there is no usable home folder.</summary>
+    internal static string? InHome(string home, params string[] parts) =>
+        Path.IsPathRooted(home) ? Path.Combine([home, .. parts]) : null;
+
+    internal static string? Under(string? folder, string name) => folder == null ? null : Path.Combine(folder, name);
+
+    /// <summary>The line that says the save has no place, and how to give it one.</summary>
+    public static string NoPlaceMessage(string home) =>
+        $"there is no home folder to keep the save in (HOME is {(string.IsNullOrEmpty(home) ? "unset" : $"'{home}', which is not a folder")}); choose a folder with --data-dir DIR or SWAPBLADE_DATA_DIR";
+
+    /// <summary>The home folder, or "" when the environment names none that exists.</summary>
+    public static string HomeOfThisMachine()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.IsPathRooted(home) && Directory.Exists(home) ? home : "";
     }
 
     /// <summary>Creates the folder if needed; null when it is ready, else the reason it cannot be used.</summary>
@@ -45,6 +66,6 @@ public static class DataDirectory
         }
     }
 
-    public static string ResolveForThisMachine(string? flag) =>
-        Resolve(flag, Environment.GetEnvironmentVariable, Current, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    public static string? ResolveForThisMachine(string? flag) =>
+        Resolve(flag, Environment.GetEnvironmentVariable, Current, HomeOfThisMachine());
 }

@@ -67,7 +67,7 @@ public sealed class DesktopRunner
     {
         this.options = options;
         this.dataDirectory = dataDirectory;
-        cacheDirectory = CacheDirectory.ResolveForThisMachine(options.DataDir);
+        cacheDirectory = CacheDirectory.ResolveForThisMachine(options.DataDir) ?? Path.Combine(dataDirectory, CacheDirectory.InDataDirectory);
         this.scene = scene;
     }
 

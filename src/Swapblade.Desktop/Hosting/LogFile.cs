@@ -1,4 +1,6 @@
 using System.Text;
+using Microsoft.Win32.SafeHandles;
+using Swapblade.Engine.Files;
 using Swapblade.Engine.Services;
 
 namespace Swapblade.Desktop.Hosting;
@@ -6,7 +8,9 @@ namespace Swapblade.Desktop.Hosting;
 /// <summary>
 /// The game's log, "swapblade.log" in the data folder: one line per log line with its time. When it passes
 /// its cap it becomes the older file ("swapblade.log.1", replacing the one before) and a new log begins.
-/// A log that cannot be written is given up silently: the game runs on without it.
+/// The file is opened without following a link and written unbuffered, so nothing is left to fail later. A log
+/// that cannot be written (a full disk, a folder in its place) is given up with one line to
+/// <see cref="Problems"/>: the game runs on without it.
 /// </summary>
 public sealed class LogFile : TextWriter
 {
@@ -15,19 +19,27 @@ public sealed class LogFile : TextWriter
     public const long DefaultCap = 1024 * 1024;
 
     readonly string path;
+    readonly string olderPath;
     readonly IClock clock;
     readonly long cap;
-    FileStream? stream;
+    SafeFileHandle? handle;
+    long length;
+    bool gaveUp;
 
-    LogFile(string directory, IClock clock, long cap)
+    LogFile(string directory, IClock clock, long cap, TextWriter? problems)
     {
         path = Path.Combine(directory, FileName);
+        olderPath = Path.Combine(directory, OlderFileName);
         this.clock = clock;
         this.cap = cap;
-        stream = OpenStream();
+        Problems = problems;
+        Reopen();
     }
 
-    public static LogFile Open(string directory, IClock clock, long cap = DefaultCap) => new(directory, clock, cap);
+    public static LogFile Open(string directory, IClock clock, long cap = DefaultCap, TextWriter? problems = null) => new(directory, clock, cap, problems);
+
+    /// <summary>Where the one line goes when the log is given up (standard error).</summary>
+    public TextWriter? Problems { get; }
 
     public override Encoding Encoding => Encoding.UTF8;
 
@@ -35,48 +47,64 @@ public sealed class LogFile : TextWriter
 
     public override void WriteLine(string? value)
     {
-        if (stream == null) return;
+        if (handle == null) return;
         try
         {
             var bytes = Encoding.UTF8.GetBytes($"{clock.Now:yyyy-MM-dd HH:mm:ss} {value}\n");
-            if (stream.Length > 0 && stream.Length + bytes.Length > cap) Rotate();
-            stream?.Write(bytes);
-            stream?.Flush();
+            if (length > 0 && length + bytes.Length > cap) Rotate();
+            RandomAccess.Write(handle, bytes, length);
+            length += bytes.Length;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GiveUp();
+            GiveUp(e.Message);
         }
     }
 
     void Rotate()
     {
-        stream!.Dispose();
-        File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, OlderFileName), overwrite: true);
-        stream = OpenStream();
+        // Only the game's own older log is replaced: a link or a folder there stops the log instead.
+        var older = FileCheck.Inspect(olderPath, followLinks: false).Kind;
+        if (older is not (FileKind.Missing or FileKind.Regular)) OwnFile.Refuse(olderPath, older);
+        ReleaseHandle();
+        File.Move(path, olderPath, overwrite: true);
+        Reopen();
     }
 
-    FileStream? OpenStream()
+    void Reopen()
     {
         try
         {
-            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            handle = OwnFile.OpenForWriting(path, append: true);
+            length = RandomAccess.GetLength(handle);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
+            GiveUp(e.Message);
         }
     }
 
-    void GiveUp()
+    void GiveUp(string why)
     {
-        stream?.Dispose();
-        stream = null;
+        ReleaseHandle();
+        if (gaveUp) return;
+        gaveUp = true;
+        try
+        {
+            Problems?.WriteLine($"swapblade: the log {path} cannot be written ({why}); going on without it");
+        }
+        catch (IOException) { }
+    }
+
+    void ReleaseHandle()
+    {
+        handle?.Dispose();
+        handle = null;
     }
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) GiveUp();
+        if (disposing) ReleaseHandle();
         base.Dispose(disposing);
     }
 }

@@ -70,7 +70,7 @@ public static class ReplayRunner
         if (host.Recorder?.WholeRun is not { } replay) return 0;
         try
         {
-            File.WriteAllText(path, replay.ToJson());
+            Engine.Files.OwnFile.WriteWhole(path, System.Text.Encoding.UTF8.GetBytes(replay.ToJson()));
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -24,18 +24,13 @@ public sealed class WindowState
     {
         var state = new WindowState();
         var file = Path.Combine(dataDirectory, FileName);
-        string[] lines;
-        try
+        var (text, problem) = Engine.Files.FileCheck.ReadText(file, 64 * Engine.Files.FileCheck.Kilobyte);
+        if (text == null)
         {
-            if (!File.Exists(file)) return state;
-            lines = File.ReadAllLines(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Could not read {file}: {e.Message}");
+            if (problem != null) Log.Warn($"Could not read {file}: {problem}");
             return state;
         }
-        foreach (var line in lines)
+        foreach (var line in text.Split('\n'))
         {
             var parts = line.Split(' ', 2, StringSplitOptions.TrimEntries);
             if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)) continue;
@@ -58,9 +53,7 @@ public sealed class WindowState
             $"width {Width}\nheight {Height}\n{(HasPosition ? $"x {X}\ny {Y}\n" : "")}fullscreen {(Fullscreen ? 1 : 0)}\n");
         try
         {
-            var temp = file + ".tmp";
-            File.WriteAllText(temp, text);
-            File.Move(temp, file, overwrite: true);
+            Engine.Files.OwnFile.WriteWhole(file, System.Text.Encoding.UTF8.GetBytes(text));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -19,6 +19,9 @@ public static class ArtCache
         pixelsPerUnit <= 1 ? FileName : $"art-cache-{pixelsPerUnit.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}x.bin";
     internal const string Magic = "swapblade-art-3";
 
+    /// <summary>Far more than the finest art of every sprite takes; a larger file is not read.</summary>
+    public const long MaxFileBytes = 1024 * Engine.Files.FileCheck.Megabyte;
+
     /// <summary>
     /// Pictures compressed at once when saving. Each compressor holds its own working memory, which the C heap keeps
     /// once freed; four save as fast as every core does (some 20 ms), for less of it.
@@ -65,8 +68,9 @@ public static class ArtCache
         var file = Path.Combine(directory, fileName);
         try
         {
-            if (!File.Exists(file)) return null;
-            var bytes = File.ReadAllBytes(file);
+            var read = Engine.Files.FileCheck.Read(file, MaxFileBytes);
+            if (read.Problem != null) trouble = $"The saved art in {file} could not be read; painting it again ({read.Problem})";
+            if (read.Bytes is not { } bytes) return null;
             using var r = new BinaryReader(new MemoryStream(bytes, writable: false), System.Text.Encoding.UTF8);
             if (r.ReadString() != Magic) return null;
             if (r.ReadString() != key) return null;
@@ -84,7 +88,21 @@ public static class ArtCache
     /// (a full disk) nothing of it is left behind. The reason, or null.
     /// </summary>
     public static string? Write(string directory, string key, ComposedAtlas layout, IReadOnlyDictionary<string, AtlasImage> pictures, FontFace? font, string fileName = FileName) =>
-        Write(directory, key, layout, pictures, font, File.Create, fileName);
+        Write(directory, key, layout, pictures, font, CreateOwn, fileName);
+
+    // A link, folder or device at the temporary name is never written through.
+    static Stream CreateOwn(string temp)
+    {
+        var handle = Engine.Files.OwnFile.OpenForWriting(temp);
+        RandomAccess.SetLength(handle, 0);
+        return new FileStream(handle, FileAccess.Write);
+    }
+
+    // Only a plain file of the game's is removed: a link or folder someone put at the name stays as it is.
+    static void DeleteOwn(string file)
+    {
+        if (Engine.Files.FileCheck.Inspect(file, followLinks: false).Kind == Engine.Files.FileKind.Regular) File.Delete(file);
+    }
 
     /// <summary>The same, with the file made by <paramref name="create"/>.</summary>
     public static string? Write(string directory, string key, ComposedAtlas layout, IReadOnlyDictionary<string, AtlasImage> pictures, FontFace? font, Func<string, Stream> create, string fileName = FileName)
@@ -119,7 +137,7 @@ public static class ArtCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            try { File.Delete(temp); }
+            try { DeleteOwn(temp); }
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
             return $"Could not save the art in {file}: {e.Message}";
         }
@@ -131,7 +149,7 @@ public static class ArtCache
     /// <summary>Forgets a cache found broken while it was read, so the next start makes the art anew.</summary>
     public static void Discard(string directory, string fileName = FileName)
     {
-        try { File.Delete(Path.Combine(directory, fileName)); }
+        try { DeleteOwn(Path.Combine(directory, fileName)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 

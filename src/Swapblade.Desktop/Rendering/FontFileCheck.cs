@@ -33,15 +33,16 @@ public static class FontFileCheck
         return true;
     }
 
-    public static bool IsFontFile(string file)
+    /// <summary>The largest font file read; the largest families with every script are some tens of megabytes.</summary>
+    public const long MaxFileBytes = 128 * Engine.Files.FileCheck.Megabyte;
+
+    public static bool IsFontFile(string file) => Read(file).Bytes != null;
+
+    /// <summary>The bytes of a plain font file within the size limit that looks whole; else missing or refused with why.</summary>
+    public static Engine.Files.FileRead Read(string file)
     {
-        try
-        {
-            return File.Exists(file) && LooksLikeFont(File.ReadAllBytes(file));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
+        var read = Engine.Files.FileCheck.Read(file, MaxFileBytes);
+        if (read.Bytes is { } bytes && !LooksLikeFont(bytes)) return Engine.Files.FileRead.Refused($"{file} is not a whole TrueType or OpenType font");
+        return read;
     }
 }

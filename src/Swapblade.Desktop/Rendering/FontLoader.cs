@@ -20,19 +20,17 @@ public static unsafe class FontLoader
 
     public static (FontFace Face, List<AtlasImage> Glyphs)? Load(string file)
     {
-        int size = 0;
-        byte* data = Raylib.LoadFileData(file, ref size);
-        if (data == null || size <= 0 || !FontFileCheck.LooksLikeFont(new ReadOnlySpan<byte>(data, size)))
+        var read = FontFileCheck.Read(file);
+        if (read.Bytes is not { } bytes)
         {
-            if (data != null) Raylib.UnloadFileData(data);
-            Log.Warn($"Could not read the font file {file}");
+            Log.Warn($"Could not read the font file {file}{(read.Problem != null ? $" ({read.Problem})" : "")}");
             return null;
         }
         var codepoints = FontFace.GameCodepoints();
         GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
         fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(data, size, BaseSize, cps, codepoints.Length, FontType.Default);
-        Raylib.UnloadFileData(data);
+            glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, cps, codepoints.Length, FontType.Default);
         if (glyphs == null)
         {
             Log.Warn($"Could not load the font {file}");

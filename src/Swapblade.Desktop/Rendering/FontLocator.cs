@@ -32,15 +32,15 @@ public static class FontLocator
         var note = Path.Combine(cacheDirectory, RememberedFile);
         try
         {
-            if (File.Exists(note) && File.ReadAllText(note).Trim() is { Length: > 0 } remembered && File.Exists(remembered)) return remembered;
+            if (Engine.Files.FileCheck.ReadText(note, 4 * Engine.Files.FileCheck.Kilobyte).Text?.Trim() is { Length: > 0 } remembered && File.Exists(remembered)) return remembered;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { }
         var found = Find();
         if (found == null) return null;
         try
         {
             Directory.CreateDirectory(cacheDirectory);
-            File.WriteAllText(note, found);
+            Engine.Files.OwnFile.WriteWhole(note, System.Text.Encoding.UTF8.GetBytes(found));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         return found;

@@ -62,10 +62,17 @@ public static unsafe class SpriteBaker
 
     public static (int Width, int Height, byte[] Rgba)? ReadPremultiplied(string file)
     {
-        var img = Raylib.LoadImage(file);
+        var read = Engine.Files.FileCheck.Read(file, PictureCheck.MaxFileBytes);
+        var problem = read.Problem ?? (read.Bytes is { } png ? PictureCheck.Problem(png) : "no such file");
+        if (problem != null)
+        {
+            Log.Warn($"Could not read the picture {file} ({problem}); painting it instead");
+            return null;
+        }
+        var img = Raylib.LoadImageFromMemory(".png", read.Bytes!);
         if (img.Data == null || img.Width <= 0 || img.Height <= 0)
         {
-            Log.Warn($"Could not read the picture {file}");
+            Log.Warn($"Could not read the picture {file}; painting it instead");
             return null;
         }
         Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);

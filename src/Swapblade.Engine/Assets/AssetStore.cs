@@ -1,4 +1,5 @@
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Files;
 
 namespace Swapblade.Engine.Assets;
 
@@ -6,6 +7,12 @@ namespace Swapblade.Engine.Assets;
 public sealed class AssetStore
 {
     static readonly string[] TextExtensions = { ".json", ".txt", "" };
+
+    /// <summary>The largest content text read; the shipped tables are a few kilobytes.</summary>
+    public const long MaxTextBytes = 16 * FileCheck.Megabyte;
+
+    /// <summary>The largest sound or picture file taken from the assets.</summary>
+    public const long MaxMediaBytes = 64 * FileCheck.Megabyte;
 
     public AssetStore(string root) => Root = root;
 
@@ -17,27 +24,26 @@ public sealed class AssetStore
         foreach (var ext in TextExtensions)
         {
             var file = FullPath(path + ext);
-            if (file == null || !File.Exists(file)) continue;
-            try
-            {
-                return File.ReadAllText(file);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warn($"Could not read asset {path}: {e.Message}");
-                return null;
-            }
+            if (file == null || FileCheck.Inspect(file).Kind == FileKind.Missing) continue;
+            var (text, problem) = FileCheck.ReadText(file, MaxTextBytes);
+            if (problem != null) Log.Warn($"Could not read asset {path}: {problem}");
+            return text;
         }
         return null;
     }
 
-    /// <summary>The file of an asset with an extension, or null when it is absent.</summary>
+    /// <summary>
+    /// The file of an asset with an extension, or null when it is absent; a folder, device or pipe of that name, or
+    /// a file over <see cref="MaxMediaBytes"/>, is passed over with one line, so the game's own stands in.
+    /// </summary>
     public string? FindFile(string path, params string[] extensions)
     {
         foreach (var ext in extensions)
         {
             var file = FullPath(path + ext);
-            if (file != null && File.Exists(file)) return file;
+            if (file == null || FileCheck.Inspect(file).Kind == FileKind.Missing) continue;
+            if (FileCheck.Problem(file, MaxMediaBytes) is not { } problem) return file;
+            LogOnce.Warn("asset " + file, $"Could not use asset {path}: {problem}");
         }
         return null;
     }

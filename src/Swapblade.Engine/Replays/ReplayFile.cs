@@ -59,18 +59,14 @@ public sealed class ReplayFile
         return copy;
     }
 
+    /// <summary>The largest replay read: hours of play at every frame's step.</summary>
+    public const long MaxFileBytes = 256 * Files.FileCheck.Megabyte;
+
     /// <summary>The replay in a file, or null with the reason when it cannot be read.</summary>
     public static (ReplayFile? Replay, string? Error) Read(string path)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return (null, $"cannot read the replay '{path}': {e.Message}");
-        }
+        var (text, problem) = Files.FileCheck.ReadText(path, MaxFileBytes);
+        if (text == null) return (null, $"cannot read the replay '{path}': {problem ?? "no such file"}");
         var replay = JsonRecords.Read<ReplayFile>(text, "replay " + path);
         if (replay == null || replay.scene.Length == 0) return (null, $"'{path}' is not a replay");
         if (replay.Steps() == null) return (null, $"'{path}' is not a replay: its frame steps cannot be read");

@@ -97,23 +97,24 @@ sealed class BackgroundSync : IDisposable
     {
         try
         {
-            SyncNow(syncing.AsSpan(0, length));
+            if (SyncNow(syncing.AsSpan(0, length)) is { } detour) problem = detour;
         }
         catch (Exception e)
         {
             // Whatever goes wrong here must not end the game: the main file is already written. What was
             // half written (a full disk) is removed, so it takes up no room.
             problem = e.Message;
-            try { File.Delete(temp); }
+            try { if (Files.FileCheck.Inspect(temp, followLinks: false).Kind == Files.FileKind.Regular) File.Delete(temp); }
             catch (Exception) { }
         }
     }
 
-    /// <summary>Writes the synced copy on the calling thread and waits for the disk.</summary>
-    public void SyncNow(ReadOnlySpan<byte> bytes)
+    /// <summary>Writes the synced copy on the calling thread and waits for the disk; null, or how its temporary file was in the way.</summary>
+    public string? SyncNow(ReadOnlySpan<byte> bytes)
     {
-        DurableFile.Replace(path, temp, bytes, sync: true);
+        var detour = DurableFile.Replace(path, temp, bytes, sync: true);
         DurableFile.SyncDirectory(directory);
+        return detour;
     }
 
     /// <summary>Syncs what is still pending, then ends the thread.</summary>

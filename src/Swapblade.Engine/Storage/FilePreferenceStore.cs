@@ -1,4 +1,5 @@
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Files;
 using Swapblade.Engine.Services;
 
 namespace Swapblade.Engine.Storage;
@@ -17,6 +18,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
     public const string FileName = "prefs.json";
     public const string SyncedFileName = "prefs.json.synced";
 
+    /// <summary>Far more than any played game saves; a larger file is not read.</summary>
+    public const long MaxFileBytes = 16 * FileCheck.Megabyte;
+
     readonly string path;
     readonly string temp;
     readonly string syncedPath;
@@ -26,6 +30,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
     bool closed;
     bool saveFailing;
     string? lastSyncProblem;
+    string? lastDetour;
+    string? readProblem;
 
     FilePreferenceStore(string directory, LogSink? log)
     {
@@ -79,7 +85,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         if (synced == FileState.Whole)
         {
             Say(main == FileState.Broken
-                ? $"Preferences in {FileName} could not be read; {Aside(asideMain)} and restored the last synced copy."
+                ? $"Preferences in {FileName} could not be read{Why()}; {Aside(asideMain)} and restored the last synced copy."
                 : $"Preferences file {FileName} was missing; restored the last synced copy.");
             Changed = true;
             Flush();
@@ -87,9 +93,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         }
         string? asideSynced = synced == FileState.Broken ? SetAside(syncedPath, clock) : null;
         if (main == FileState.Broken)
-            Say($"Preferences in {FileName} could not be read; {Aside(asideMain)} and starting from defaults.");
+            Say($"Preferences in {FileName} could not be read{Why()}; {Aside(asideMain)} and starting from defaults.");
         else if (synced == FileState.Broken)
-            Say($"Preferences copy {SyncedFileName} could not be read; {Aside(asideSynced)} and starting from defaults.");
+            Say($"Preferences copy {SyncedFileName} could not be read{Why()}; {Aside(asideSynced)} and starting from defaults.");
     }
 
     enum FileState
@@ -99,16 +105,16 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         Whole,
     }
 
+    // Why the first file that could not be read was refused, when it was not for its text.
+    string Why() => readProblem == null ? "" : $" ({readProblem})";
+
     FileState TryReadInto(string file)
     {
-        byte[] bytes;
-        try
+        var read = FileCheck.Read(file, MaxFileBytes);
+        if (read.IsMissing) return FileState.Missing;
+        if (read.Bytes is not { } bytes)
         {
-            if (!File.Exists(file)) return FileState.Missing;
-            bytes = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
+            readProblem ??= read.Problem;
             return FileState.Broken;
         }
         bool whole = PreferenceFile.TryRead(bytes, Values);
@@ -122,10 +128,12 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
     {
         var stamp = clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{file}.broken-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{file}.broken-{stamp}-{n}";
+        for (int n = 2; FileCheck.Inspect(aside, followLinks: false).Kind != FileKind.Missing; n++) aside = $"{file}.broken-{stamp}-{n}";
         try
         {
-            File.Move(file, aside);
+            // A folder or a link standing at the name is moved as it is, never followed.
+            if (FileCheck.Inspect(file, followLinks: false).Kind == FileKind.Directory) System.IO.Directory.Move(file, aside);
+            else File.Move(file, aside);
             return Path.GetFileName(aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -145,8 +153,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         text.Write();
         try
         {
-            DurableFile.Replace(path, temp, text.Bytes, sync: closed);
-            if (closed) sync.SyncNow(text.Bytes);
+            SayDetour(DurableFile.Replace(path, temp, text.Bytes, sync: closed));
+            if (closed) SayDetour(sync.SyncNow(text.Bytes));
             else sync.Hand(text.Bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -164,11 +172,19 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         return true;
     }
 
+    // A temporary file in the way is told once, however many saves go around it.
+    void SayDetour(string? detour)
+    {
+        if (detour == null || detour == lastDetour) return;
+        lastDetour = detour;
+        Say($"Preferences: {detour}");
+    }
+
     void DiscardTemp()
     {
         try
         {
-            File.Delete(temp);
+            if (FileCheck.Inspect(temp, followLinks: false).Kind == FileKind.Regular) File.Delete(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

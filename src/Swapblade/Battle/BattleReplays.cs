@@ -66,7 +66,7 @@ public static class BattleReplays
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, replay.ToJson());
+            Engine.Files.OwnFile.WriteWhole(path, System.Text.Encoding.UTF8.GetBytes(replay.ToJson()));
             return (path, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

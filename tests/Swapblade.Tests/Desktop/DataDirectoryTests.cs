@@ -23,7 +23,7 @@ public class DataDirectoryTests
 
         var dir = DataDirectory.Resolve(flag, k => vars.GetValueOrDefault(k), platform, "/home/ana");
 
-        Assert.Equal(expected, dir.Replace('\\', '/'));
+        Assert.Equal(expected, dir!.Replace('\\', '/'));
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public class DataDirectoryTests
 
         var dir = CacheDirectory.Resolve(flag, k => vars.GetValueOrDefault(k), platform, "/home/ana");
 
-        Assert.Equal(expected, dir.Replace('\\', '/'));
+        Assert.Equal(expected, dir!.Replace('\\', '/'));
         Assert.NotEqual(DataDirectory.Resolve(flag, k => vars.GetValueOrDefault(k), platform, "/home/ana"), dir);
     }
 
