@@ -8,6 +8,8 @@ namespace Swapblade.Desktop.Cli;
 /// </summary>
 public static class RecordTarget
 {
+    const int ProbeBytes = 4096;
+
     /// <summary>Null when the replay can be written there, else the line that says why not.</summary>
     public static string? Problem(string path)
     {
@@ -28,9 +30,16 @@ public static class RecordTarget
         if (FileCheck.Inspect(folder).Kind != FileKind.Directory) return $"{flag}: cannot write '{path}': there is no folder '{folder}'";
         try
         {
+            // A few kilobytes, as a short replay takes: a full disk still makes an empty file.
             var (handle, probe) = OwnFile.CreateFresh(full + ".probe-");
-            handle.Dispose();
-            File.Delete(probe);
+            try
+            {
+                using (handle) RandomAccess.Write(handle, new byte[ProbeBytes], 0);
+            }
+            finally
+            {
+                File.Delete(probe);
+            }
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

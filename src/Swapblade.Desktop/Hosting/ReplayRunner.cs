@@ -18,7 +18,8 @@ public static class ReplayRunner
 
     public static int Run(LaunchOptions options, string dataDirectory, TextWriter stderr)
     {
-        var (replay, error) = ReplayFile.Read(options.GetString(BattleReplays.ReplayFlag)!);
+        var path = options.GetString(BattleReplays.ReplayFlag)!;
+        var (replay, error) = ReplayFile.Read(path);
         if (replay == null)
         {
             stderr.WriteLine($"swapblade: {error}");
@@ -33,6 +34,12 @@ public static class ReplayRunner
         {
             stderr.WriteLine($"swapblade: the replay starts in an unknown scene '{replay.scene}'");
             return ExitCannotPlay;
+        }
+        // Played by these rules, every value it holds must lie within what the command line would take.
+        if (ReplayBounds.Problem(replay) is { } outOfBounds)
+        {
+            stderr.WriteLine($"swapblade: the replay '{path}' cannot be played: {outOfBounds}");
+            return Program.ExitBadArguments;
         }
 
         BattleReplays.Apply(replay, options);

@@ -74,6 +74,15 @@ public sealed class StepRuns
         }
     }
 
+    /// <summary>The least and the greatest step (both 0 when there are none), found without going frame by frame.</summary>
+    public (float Least, float Most) Range()
+    {
+        float least = float.PositiveInfinity, most = 0;
+        foreach (var cell in cells)
+            if (cell >= 0) (least, most) = (Math.Min(least, cell), Math.Max(most, cell));
+        return (Count == 0 ? 0 : least, most);
+    }
+
     public static StepRuns Of(IEnumerable<float> steps)
     {
         var runs = new StepRuns();

@@ -23,6 +23,12 @@ public static class BattleReplays
         ["--record", "--replay", "--data-dir", "--screenshot", "--frames", "--seconds", "--headless", "--windowed", "--fullscreen",
          "--width", "--height", "--font", "--verbose", "--bench", "--bench-startup", "--jobs"];
 
+    /// <summary>True for a flag that says how to run the program, which a replay never carries.</summary>
+    public static bool IsRunFlag(string flag) => RunFlags.Contains(flag);
+
+    /// <summary>True for one of the battle's own switches a replay carries.</summary>
+    public static bool IsBattleOption(string option) => option is CommandFlagOption or AutoplayOption;
+
     /// <summary>The options to write into a replay now.</summary>
     public static Dictionary<string, string?> Options()
     {

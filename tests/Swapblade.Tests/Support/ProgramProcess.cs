@@ -29,10 +29,11 @@ public sealed class ProgramProcess : IDisposable
     /// the tests were started ignoring them (a background job, <c>nohup</c>), as a program started in a terminal has it;
     /// otherwise it inherits what the tests ignore, as any child does.
     /// </summary>
-    public static ProgramProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool defaultSignals = false)
+    public static ProgramProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool defaultSignals = false, string? workingDirectory = null)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
+            WorkingDirectory = workingDirectory ?? "",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
