@@ -1,3 +1,4 @@
+using Swapblade.Engine.Services;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Swapblade.Engine.Assets;
@@ -74,7 +75,7 @@ public sealed unsafe class RaylibAudio : IGameAudio
         if (!effects.TryGetValue(clip, out var voices)) return;
         int i = nextVoice.TryGetValue(clip, out var n) ? n : 0;
         nextVoice[clip] = (i + 1) % voices.Length;
-        Raylib.SetSoundVolume(voices[i], muted ? 0 : Math.Clamp(volume * EffectsVolume, 0, 1));
+        Raylib.SetSoundVolume(voices[i], muted ? 0 : AudioLevels.Effect(volume, EffectsVolume, musicVolume));
         Raylib.PlaySound(voices[i]);
     }
 

@@ -27,6 +27,24 @@ public static class SoundBook
         ["soundDestroy"] = () => new Synth(0.35f, 41).Noise(0, 0.35f, 1, 0.7f, 0.15f, 0.001f, 9).Tone(0, 0.2f, 300, 80, 0.6f, Wave.Square, 0.001f, 14).Normalized(),
         ["soundAttack"] = () => new Synth(0.25f, 42).Tone(0, 0.22f, 220, 55, 1, Wave.Sine, 0.001f, 12).Noise(0, 0.08f, 0.6f, 0.8f, 0.3f, 0.001f, 30).Normalized(),
         ["soundUseItem"] = () => new Synth(0.5f, 43).Tone(0, 0.3f, 600, 1300, 0.5f, Wave.Triangle, 0.01f, 6).Tone(0.12f, 0.35f, 900, 1800, 0.35f, Wave.Sine, 0.01f, 7).Normalized(0.7f),
+        ["soundHeal"] = () => Sparkle(new Synth(0.5f, 51), 0, 4, 0.06f, 10).Normalized(0.5f),
+        ["soundMana"] = () => new Synth(0.25f).Tone(0, 0.22f, Synth.Note(12), Synth.Note(19), 0.5f, Wave.Sine, 0.004f, 14).Normalized(0.45f),
+        ["soundStamina"] = () => new Synth(0.25f).Tone(0, 0.2f, Synth.Note(0), Synth.Note(7), 0.5f, Wave.Triangle, 0.004f, 14).Normalized(0.45f),
+        ["soundCoin"] = () => new Synth(0.3f).Tone(0, 0.08f, Synth.Note(26), Synth.Note(26), 0.5f, Wave.Square, 0.001f, 30).Tone(0.07f, 0.22f, Synth.Note(31), Synth.Note(31), 0.5f, Wave.Square, 0.001f, 16).Normalized(0.4f),
+        ["soundHeavyHit"] = () => new Synth(0.6f, 52).Tone(0, 0.55f, 120, 38, 1, Wave.Sine, 0.001f, 6).Noise(0, 0.3f, 0.9f, 0.6f, 0.05f, 0.001f, 9).Normalized(0.9f),
+        ["soundCombo"] = () => Arpeggio(new Synth(0.5f), new[] { 3, 7, 10, 15 }, 0.06f, Wave.Triangle, 9).Normalized(0.6f),
+        ["soundExtraMove"] = () => Arpeggio(new Synth(0.7f), new[] { -2, 5, 10 }, 0.09f, Wave.Square, 6).Chord(0.27f, 0.4f, 0.4f, Wave.Triangle, 5, Synth.Note(10), Synth.Note(14), Synth.Note(17)).Normalized(0.6f),
+        ["soundFreeze"] = () => Sparkle(new Synth(0.7f, 53).Noise(0, 0.5f, 0.5f, 1, 0.8f, 0.01f, 5), 0, 6, 0.05f, 24).Normalized(0.6f),
+        ["soundThaw"] = () => new Synth(0.5f, 54).Noise(0, 0.45f, 0.7f, 0.9f, 0.2f, 0.002f, 7).Tone(0, 0.3f, Synth.Note(19), Synth.Note(7), 0.3f, Wave.Sine, 0.002f, 8).Normalized(0.55f),
+        ["soundShield"] = () => new Synth(0.6f).Chord(0, 0.6f, 0.7f, Wave.Sine, 4, Synth.Note(3), Synth.Note(10), Synth.Note(15)).Tone(0, 0.5f, 300, 600, 0.2f, Wave.Saw, 0.01f, 6).Normalized(0.55f),
+        ["soundShieldDown"] = () => new Synth(0.45f).Tone(0, 0.4f, Synth.Note(10), Synth.Note(-2), 0.5f, Wave.Triangle, 0.004f, 6).Normalized(0.5f),
+        ["soundBotPick"] = () => new Synth(0.15f).Tone(0, 0.06f, Synth.Note(7), Synth.Note(7), 0.4f, Wave.Square, 0.001f, 40).Tone(0.07f, 0.07f, Synth.Note(14), Synth.Note(14), 0.4f, Wave.Square, 0.001f, 40).Normalized(0.35f),
+        ["soundLevelUp"] = () => Arpeggio(new Synth(1.8f), new[] { -9, -5, -2, 3, 7, 10, 15 }, 0.1f, Wave.Square, 5).Chord(0.7f, 1.1f, 0.6f, Wave.Triangle, 2, Synth.Note(3), Synth.Note(7), Synth.Note(10), Synth.Note(15)).Normalized(0.75f),
+        ["soundCoinsLand"] = () => Jingle(new Synth(0.6f), 5, 0.07f, 28).Normalized(0.5f),
+        ["soundItemLand"] = () => new Synth(0.35f, 55).Tone(0, 0.3f, 220, 160, 0.6f, Wave.Triangle, 0.002f, 10).Noise(0, 0.06f, 0.4f, 0.5f, 0.2f, 0.001f, 30).Normalized(0.55f),
+        ["soundStamp"] = () => new Synth(0.4f, 56).Tone(0, 0.25f, 160, 60, 1, Wave.Sine, 0.001f, 14).Noise(0, 0.05f, 0.8f, 0.7f, 0.3f, 0.001f, 40).Normalized(0.8f),
+        ["soundUnlock"] = () => new Synth(0.9f, 57).Noise(0, 0.12f, 1, 1, 0.5f, 0.001f, 25).Tone(0, 0.1f, 900, 500, 0.5f, Wave.Square, 0.001f, 30).Tone(0.12f, 0.7f, Synth.Note(3), Synth.Note(3), 0.35f, Wave.Triangle, 0.01f, 4).Tone(0.2f, 0.7f, Synth.Note(10), Synth.Note(10), 0.35f, Wave.Triangle, 0.01f, 4).Normalized(0.7f),
+        ["soundChestOpen"] = () => Jingle(new Synth(1.2f, 58).Tone(0, 0.25f, 90, 140, 0.8f, Wave.Saw, 0.01f, 8).Noise(0, 0.2f, 0.5f, 0.3f, 0.1f, 0.01f, 10), 9, 0.06f, 24, 0.3f).Normalized(0.7f),
         [AudioManager.MusicClip] = Music,
     };
 
@@ -51,6 +69,17 @@ public static class SoundBook
             s.Tone(t, duration / 8f + 0.02f, hz * (1 + 0.3f * (i % 3)), hz * 0.6f, 0.45f, Wave.Saw, 0.001f, 8);
         }
         return s.Noise(at, duration, 0.35f, 1, 0.9f, 0.001f, 6);
+    }
+
+    /// <summary>Coins falling: bright clinks a step apart, each a little higher.</summary>
+    static Synth Jingle(Synth s, int clinks, float step, int top, float at = 0)
+    {
+        for (int i = 0; i < clinks; i++)
+        {
+            float hz = Synth.Note(top + (i % 3) * 2);
+            s.Tone(at + i * step, 0.12f, hz, hz, 0.4f, Wave.Square, 0.001f, 22);
+        }
+        return s;
     }
 
     static Synth Sparkle(Synth s, float at, int notes, float step, int top)

@@ -21,8 +21,8 @@ public static class BattleSeams
     /// Plays the clip named by one field of the running scene's clip holder (<c>static s => s.soundWin</c>);
     /// a scene without a holder plays nothing.
     /// </summary>
-    public static void PlaySound(Func<SoundManager, string> clip)
+    public static void PlaySound(Func<SoundManager, string> clip, float volume = 1f)
     {
-        if (SoundManager.Instance is { } sounds) sounds.PlayOneShot(clip(sounds));
+        if (SoundManager.Instance is { } sounds) sounds.PlayOneShot(clip(sounds), volume);
     }
 }

@@ -10,16 +10,41 @@ namespace Swapblade.Battle;
 // opponent's mana rule and otherwise swaps by the strongest opponent's rule.
 public sealed partial class GameSystem
 {
+    /// <summary>How long before the end of its wait the opponent's two pieces are ringed.</summary>
+    public const float BotPickLead = 0.4f;
+
+    /// <summary>The rule the opponent drew for its coming swap when it picked its pieces; drawn once per move.</summary>
+    int? botRulePicked;
+
     public IEnumerator BotAction(float delay)
     {
+        if (delay >= BotPickLead) StartRoutine(CoPickBotSwap(delay - BotPickLead));
         yield return WaitCache.Get(delay);
+        int rule = botRulePicked ?? BotRuleFor(botControl.botLevelAI);
+        botRulePicked = null;
+        watcher?.BotSwapMade();
         int movesBefore = botMoves;
-        switch (BotRuleFor(botControl.botLevelAI))
+        switch (rule)
         {
             case 0: BotAILevel0(); break;
             case 2: BotAILevel2(); break;
         }
         if (botMoves == movesBefore) PassBotMove();
+    }
+
+    /// <summary>
+    /// The opponent makes up its mind a moment before its wait ends, so the player sees the two pieces it is
+    /// about to swap. It draws its rule here instead of at the swap: the same draw in the same order, since
+    /// nothing else draws while the board waits for it.
+    /// </summary>
+    IEnumerator CoPickBotSwap(float delay)
+    {
+        yield return WaitCache.Get(delay);
+        if (isPause) yield break;
+        int rule = BotRuleFor(botControl.botLevelAI);
+        botRulePicked = rule;
+        var move = rule switch { 0 => ChooseSimpleSwap(), 2 => ChooseStrongSwap(), _ => null };
+        if (move is { } swap) watcher?.BotSwapChosen(swap.Item1, swap.Item2);
     }
 
     /// <summary>

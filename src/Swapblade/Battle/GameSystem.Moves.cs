@@ -101,7 +101,11 @@ public sealed partial class GameSystem
             ReadyGameTurn();
             playerControl.SetDamage(botDamage, 0.5f);
         }
-        else CheckMatch3(found);
+        else
+        {
+            matchesThisMove = 1;
+            CheckMatch3(found);
+        }
     }
 
     /// <summary>The cascade check after a refill: the same extra moves, no move spent.</summary>
@@ -111,7 +115,11 @@ public sealed partial class GameSystem
         var found = FindMatch(cells);
         GrantExtraMoves(FindMatch4(cells));
         if (found.IsEmpty) ReadyGameTurn();
-        else CheckMatch3(found);
+        else
+        {
+            watcher?.Cascade(++matchesThisMove);
+            CheckMatch3(found);
+        }
     }
 
     /// <summary>A run of four earns the moving side a move; eight or more points of such runs earn one more.</summary>
@@ -119,6 +127,7 @@ public sealed partial class GameSystem
     {
         if (runsOfFour.IsEmpty) return;
         int extra = runsOfFour.Count >= 8 ? 2 : 1;
+        watcher?.ExtraMove(playerTurn, extra);
         if (playerTurn)
         {
             numPlayerTurn += extra;

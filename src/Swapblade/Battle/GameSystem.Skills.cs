@@ -57,6 +57,7 @@ public sealed partial class GameSystem
         // cast is let go.
         isDoing = true;
         Deselect();
+        matchesThisMove = 1;
         cast();
         return true;
     }
@@ -119,6 +120,7 @@ public sealed partial class GameSystem
     /// <summary>The chosen tiles act for the caster, then the cast ends with one move spent.</summary>
     void FinishSkill(int skill)
     {
+        watcher?.SkillImpact();
         DestroyTile(skillTiles);
         EndSkill(skill, -1);
     }

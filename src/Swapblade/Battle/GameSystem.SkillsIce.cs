@@ -29,6 +29,7 @@ public sealed partial class GameSystem
         yield return WaitCache.Get(0.6f);
         SpawnAtEach("Fx_skill_ice1_blast", skillBlasts);
         SpawnEffect("Fx_skill_ice1_blast", TargetPortraitPoint);
+        watcher?.SkillImpact();
         DestroyTile(skillTiles);
 
         // 21 chances in 100: the target freezes and the caster keeps its move.
@@ -66,6 +67,7 @@ public sealed partial class GameSystem
             AddBlockAround(skillTiles, x, y, 1);
             SpawnEffect("Fx_skill_ice3_blast", TileAt(x, y).Node.Position);
         }
+        watcher?.SkillImpact();
         DestroyTile(skillTiles);
         Freeze(3);
         EndSkill(3, +1);

@@ -34,6 +34,7 @@ public sealed partial class GameSystem
                 yield return WaitCache.Get(0.2f);
             }
 
+        if (skillTiles.Count > 0) watcher?.SkillImpact();
         for (int i = 0; i < skillTiles.Count; i++)
         {
             ProcessPiece(skillTiles[i], Removal.Destroy);

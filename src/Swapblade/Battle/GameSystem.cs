@@ -85,6 +85,12 @@ public sealed partial class GameSystem : Component
     public int botSkills;
     public double battleStartTime;
 
+    /// <summary>The screen's eye on the moves (callouts, shakes, the opponent's ringed swap); unset, the battle runs just the same.</summary>
+    public IBattleWatcher? watcher;
+
+    /// <summary>Matches so far in the move being resolved: 1 for its own match, then one more per cascade.</summary>
+    int matchesThisMove;
+
     /// <summary>Raised once when the battle has a result.</summary>
     public event Action<GameSystem>? BattleEnded;
 

@@ -23,6 +23,7 @@ public sealed class BotControl : Combatant
     public float foodPoint { get => staminaPoint; set => staminaPoint = value; }
 
     public override float MaxHealth => botHealth;
+    public override float MaxStamina => botDuration;
     protected override Ease HealthBarEase => Easing.Default;
     protected override float ManaGainPerTile => ManaPerTile;
     protected override Node? ShieldEffect => GameSystem.Instance?.EffectBotShield;

@@ -38,6 +38,18 @@ public abstract class Combatant : Component
     /// <summary>Maximum health as a float; every damage is divided by it.</summary>
     public abstract float MaxHealth { get; }
 
+    /// <summary>Maximum stamina, for the figures on the stamina bar.</summary>
+    public abstract float MaxStamina { get; }
+
+    /// <summary>The stored stamina fraction.</summary>
+    public float StaminaPoint => staminaPoint;
+
+    /// <summary>
+    /// Told of each change the player sees rise as a number: which bar, and its fraction before and after.
+    /// Health reports every change; stamina and mana report their gains from tiles.
+    /// </summary>
+    public Action<Combatant, Gauge, float, float>? GaugeChanged;
+
     protected abstract Ease HealthBarEase { get; }
     protected abstract float ManaGainPerTile { get; }
     protected abstract Node? ShieldEffect { get; }
@@ -57,8 +69,10 @@ public abstract class Combatant : Component
     {
         float value = Math.Clamp(point, 0f, 1f);
         hpBar?.DoValue(value, 0.3f).SetEase(HealthBarEase);
+        float before = healthPoint;
         healthPoint = value;
         StartRoutine(CoHpBarUnder());
+        if (value != before) GaugeChanged?.Invoke(this, Gauge.Health, before, value);
     }
 
     IEnumerator CoHpBarUnder()
@@ -80,8 +94,13 @@ public abstract class Combatant : Component
             SetHealthPoint(healthPoint - damage / MaxHealth);
             StartRoutine(DoDamage(visualDelay));
         }
-        BattleSeams.PlaySound(static s => s.soundAttack);
+        // The hit sounds louder the more of the fighter's health it takes; a hit on a shield is a soft knock.
+        float share = countProtected <= 0 ? damage / MaxHealth : 0f;
+        BattleSeams.PlaySound(static s => s.soundAttack, HitVolume(share));
     }
+
+    /// <summary>How loud a hit sounds: from a soft knock up to full for a fifth of the health or more.</summary>
+    public static float HitVolume(float shareOfHealth) => 0.35f + 0.65f * Math.Clamp(shareOfHealth / 0.2f, 0f, 1f);
 
     // ---- stamina ----
 
@@ -97,7 +116,12 @@ public abstract class Combatant : Component
 
     public void FoodDecrease() => SetFoodPoint(staminaPoint - FoodPerMove);
 
-    public void FoodUp() => SetFoodPoint(staminaPoint + FoodPerTile);
+    public void FoodUp()
+    {
+        float before = staminaPoint;
+        SetFoodPoint(staminaPoint + FoodPerTile);
+        if (staminaPoint > before) GaugeChanged?.Invoke(this, Gauge.Stamina, before, staminaPoint);
+    }
 
     // ---- mana and skills ----
 
@@ -112,7 +136,9 @@ public abstract class Combatant : Component
 
     public void ManaUp()
     {
+        float before = manaPoint;
         SetManaPoint(manaPoint + ManaGainPerTile);
+        if (manaPoint > before) GaugeChanged?.Invoke(this, Gauge.Mana, before, manaPoint);
         if (manaPoint >= SkillCost[0]) SetSkillReady(1, true);
         if (manaPoint >= SkillCost[1]) SetSkillReady(2, true);
         if (manaPoint == SkillCost[2]) SetSkillReady(3, true);

@@ -26,6 +26,7 @@ public sealed class PlayerControl : Combatant
     public float durPoint { get => staminaPoint; set => staminaPoint = value; }
 
     public override float MaxHealth => playerHealth;
+    public override float MaxStamina => playerDuration;
     protected override Ease HealthBarEase => Ease.OutQuart;
     protected override Node? ShieldEffect => GameSystem.Instance?.EffectPlayerShield;
     protected override Vector3 SlashOffset => new(0, -100, 0);

@@ -38,6 +38,7 @@ public sealed partial class PlayerData : Component
     public static readonly string PLAYER_PREFS_TIME_FULL_LIFE = "PLAYER_PREFS_TIME_FULL_LIFE";
     public static readonly string PLAYER_PREFS_BATTLE_SPEED = "BATTLE_SPEED";
     public static readonly string PLAYER_PREFS_LANGUAGE = "LANGUAGE";
+    public static readonly string PLAYER_PREFS_REDUCE_MOTION = "REDUCE_MOTION";
 
     public const int DefaultPlayerIcon = 2;
 
@@ -129,4 +130,9 @@ public sealed partial class PlayerData : Component
     /// <summary>The language the player chose, "en" or "vi"; empty while none was chosen (the system's language then holds).</summary>
     public static string GetLanguage() => StoredValues.GetString(PLAYER_PREFS_LANGUAGE, "");
     public static void SetLanguage(string language) => StoredValues.SetString(PLAYER_PREFS_LANGUAGE, language);
+
+    /// <summary>1 when the player asked for no shaking and no flashing; anything else stored reads as 0.</summary>
+    public static int GetReduceMotion() => StoredValues.GetInt(PLAYER_PREFS_REDUCE_MOTION, 0, ProfileRanges.Switch);
+
+    public static void SetReduceMotion(int reduce) => StoredValues.SetInt(PLAYER_PREFS_REDUCE_MOTION, reduce);
 }

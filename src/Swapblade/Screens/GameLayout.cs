@@ -63,6 +63,24 @@ public static class GameLayout
 
     public static readonly Vector3 BannerPosition = new(0, 56, 0);
 
+    // The opponent's banner stands over its own panel, leaving the board clear while it plays.
+    public static readonly Vector3 BotBannerPosition = new(0, 520, 0);
+
+    // Where the numbers of a move rise from: the struck portraits, and the bars for the gains.
+    public static readonly Vector2 HeroStruckAt = HeroPortrait + new Vector2(62, 40);
+    public static readonly Vector2 BotStruckAt = BotPortrait + new Vector2(-14, -44);
+    public static readonly Vector2 HeroGainsAt = new(HeroBarsX + BarWidth / 2 - 40, HeroHealthY + 34);
+    public static readonly Vector2 BotGainsAt = new(BotBarsX - BarWidth / 2 + 40, BotManaY - 34);
+    public const float BarFigureSize = 18;
+
+    // Where callouts pop up: over the board's middle, and over each fighter for a lasting effect.
+    public static readonly Vector2 ComboAt = new(0, 150);
+    public static readonly Vector2 ExtraMoveAt = new(0, 60);
+    public static readonly Vector2 HeroStatusAt = HeroPortrait + new Vector2(0, 104);
+    public static readonly Vector2 BotStatusAt = BotPortrait + new Vector2(0, -112);
+    public static readonly Color BotPickTint = new(1f, 0.36f, 0.3f, 1f);
+    public static readonly Color HitFlashColor = new(1f, 0.93f, 0.9f, 0.7f);
+
     public static readonly Vector3 PopupHidden = new(0, 1500, 0);
 
     // Colours of the screen.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Battle;
+using Swapblade.Battle.Feedback;
 using Swapblade.Board;
 using Swapblade.Combat;
 using Swapblade.Combat.Skills;
@@ -66,6 +67,7 @@ public static class GameScene
         game.effectArea = Ui.Node(root, "EffectArea");
         game.effectArea.LocalScale = field.LocalScale;
         game.effectArea.AddComponent<TemplatesObjPool>();
+        BuildFeedback(root, field, game);
         BuildBanners(root, game);
         BuildControls(root, game, ui);
         BuildKeyboardPlay(root, field, game);
@@ -355,10 +357,48 @@ public static class GameScene
         return (entry.name, entry.description);
     }
 
+    /// <summary>
+    /// What makes each move seen: the figures on the bars, the rising numbers, the callouts, the struck
+    /// portraits' flash and recoil, the shake, and the rings on the opponent's coming swap.
+    /// </summary>
+    static void BuildFeedback(Node root, Node field, GameSystem game)
+    {
+        var hero = game.playerControl;
+        var bot = game.botControl;
+        var texts = new FigureTexts();
+        BarFigure.Build(hero.hpBar!, hero, Gauge.Health, texts, BarFigureSize);
+        BarFigure.Build(hero.foodBar!, hero, Gauge.Stamina, texts, BarFigureSize);
+        BarFigure.Build(bot.hpBar!, bot, Gauge.Health, texts, BarFigureSize);
+        BarFigure.Build(bot.foodBar!, bot, Gauge.Stamina, texts, BarFigureSize);
+
+        var feedback = root.AddComponent<BattleFeedback>();
+        feedback.game = game;
+        feedback.heroHit = HitLook(hero.Node, PortraitSize - 12, new Vector2(-0.6f, -0.8f));
+        feedback.botHit = HitLook(bot.Node, PortraitSize - 32, new Vector2(0.6f, 0.8f));
+        feedback.rings = BotPickRings.Build(field, GridOffset, BotPickTint);
+        var layer = Ui.Node(root, "Feedback");
+        feedback.numbers = FloatingNumbers.Build(layer);
+        feedback.callouts = Callouts.Build(layer);
+        feedback.shake = root.AddComponent<BoardShake>();
+        feedback.shake.target = root;
+    }
+
+    static HitReaction HitLook(Node fighter, float size, Vector2 away)
+    {
+        var flash = Ui.Image(fighter, "HitFlash", 0, 0, size, size, null, HitFlashColor);
+        flash.CornerRadius = 18;
+        flash.Node.SetActive(false);
+        var hit = fighter.AddComponent<HitReaction>();
+        hit.flash = flash;
+        hit.away = away;
+        return hit;
+    }
+
     static void BuildBanners(Node root, GameSystem game)
     {
         game.PlayerTurn = Banner(root, "PlayerTurn", "YOUR TURN", HeroBanner, Engine.Tweens.Ease.InOutQuad);
         game.BotTurn = Banner(root, "BotTurn", "ENEMY TURN", BotBanner, Engine.Tweens.Ease.OutQuart);
+        game.BotTurn.Node.LocalPosition = BotBannerPosition;
         game.txtTurnLeft = Ui.Text(root, "txtTurnLeft", "", 0, -330, 600, 40, 28, Soft);
     }
 

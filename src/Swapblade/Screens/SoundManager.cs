@@ -4,7 +4,7 @@ namespace Swapblade.Screens;
 
 /// <summary>
 /// The scene's sound-effect clips. Each field holds the name of a clip; the screens that own an event play
-/// its clip once through <see cref="PlayOneShot"/>, at full effect volume whatever the music volume.
+/// its clip once through <see cref="PlayOneShot"/>; no effect sounds louder than the music's setting allows.
 /// </summary>
 public sealed class SoundManager : Component
 {
@@ -29,6 +29,26 @@ public sealed class SoundManager : Component
     public string soundAttack = "soundAttack";
     public string soundUseItem = "soundUseItem";
 
+    // The moments that show what a move did, and the rewards around the battles.
+    public string soundHeal = "soundHeal";
+    public string soundMana = "soundMana";
+    public string soundStamina = "soundStamina";
+    public string soundCoin = "soundCoin";
+    public string soundHeavyHit = "soundHeavyHit";
+    public string soundCombo = "soundCombo";
+    public string soundExtraMove = "soundExtraMove";
+    public string soundFreeze = "soundFreeze";
+    public string soundThaw = "soundThaw";
+    public string soundShield = "soundShield";
+    public string soundShieldDown = "soundShieldDown";
+    public string soundBotPick = "soundBotPick";
+    public string soundLevelUp = "soundLevelUp";
+    public string soundCoinsLand = "soundCoinsLand";
+    public string soundItemLand = "soundItemLand";
+    public string soundStamp = "soundStamp";
+    public string soundUnlock = "soundUnlock";
+    public string soundChestOpen = "soundChestOpen";
+
     /// <summary>Every clip name the game plays as an effect, for the sound pipeline to provide.</summary>
     public static readonly IReadOnlyList<string> ClipNames =
     [
@@ -38,6 +58,9 @@ public sealed class SoundManager : Component
         "soundIce1", "soundIce2", "soundIce3",
         "soundVS", "soundStageLocked", "soundWin", "soundLose",
         "soundDestroy", "soundAttack", "soundUseItem",
+        "soundHeal", "soundMana", "soundStamina", "soundCoin", "soundHeavyHit", "soundCombo",
+        "soundExtraMove", "soundFreeze", "soundThaw", "soundShield", "soundShieldDown", "soundBotPick",
+        "soundLevelUp", "soundCoinsLand", "soundItemLand", "soundStamp", "soundUnlock", "soundChestOpen",
     ];
 
     protected override bool WantsFrames => false;
@@ -49,5 +72,5 @@ public sealed class SoundManager : Component
         if (Instance == this) Instance = null;
     }
 
-    public void PlayOneShot(string clip) => Game.Audio.PlayOneShot(clip, 1f);
+    public void PlayOneShot(string clip, float volume = 1f) => Game.Audio.PlayOneShot(clip, volume);
 }

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Screens;
+
+namespace Swapblade.Battle.Feedback;
+
+/// <summary>
+/// Short words that pop up over the board or a fighter ("Combo ×2", "Extra move!", "Frozen"): a pool of
+/// labels that pop in, hold and fade. Two at one place at once stack, the newer under the older.
+/// </summary>
+public sealed class Callouts : Component
+{
+    public const int Capacity = 6;
+    public const float Lifetime = 1.3f;
+    const float PopSeconds = 0.14f, SettleSeconds = 0.24f, FadeFrom = 0.9f, Drift = 26, StackStep = 64;
+
+    readonly Label[] labels = new Label[Capacity];
+    readonly Vector2[] origins = new Vector2[Capacity];
+    readonly Vector2[] places = new Vector2[Capacity];
+    readonly double[] starts = new double[Capacity];
+    readonly Color[] colors = new Color[Capacity];
+    readonly bool[] showing = new bool[Capacity];
+
+    public static Callouts Build(Node parent)
+    {
+        var layer = Ui.Node(parent, "Callouts");
+        var callouts = layer.AddComponent<Callouts>();
+        for (int i = 0; i < Capacity; i++)
+        {
+            var label = Ui.Text(layer, "Callout", "", 0, 0, 560, 80, 56);
+            label.Node.SetActive(false);
+            callouts.labels[i] = label;
+        }
+        return callouts;
+    }
+
+    public void Show(string text, Vector2 at, Color color, float size)
+    {
+        int slot = 0;
+        for (int i = 0; i < Capacity; i++)
+        {
+            if (!showing[i]) { slot = i; break; }
+            if (starts[i] < starts[slot]) slot = i;
+        }
+        int stacked = 0;
+        for (int i = 0; i < Capacity; i++)
+            if (showing[i] && i != slot && places[i] == at) stacked++;
+        var label = labels[slot];
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        colors[slot] = color;
+        places[slot] = at;
+        origins[slot] = at - new Vector2(0, stacked * StackStep * size / 56);
+        starts[slot] = Game.Time.UnscaledTime;
+        showing[slot] = true;
+        label.Node.LocalPosition = new Vector3(origins[slot], 0);
+        label.Node.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        label.Node.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        double now = Game.Time.UnscaledTime;
+        for (int i = 0; i < Capacity; i++)
+        {
+            if (!showing[i]) continue;
+            float t = (float)(now - starts[i]);
+            var node = labels[i].Node;
+            if (t >= Lifetime)
+            {
+                showing[i] = false;
+                node.SetActive(false);
+                continue;
+            }
+            float scale = t < PopSeconds ? 0.5f + 0.65f * t / PopSeconds
+                : t < SettleSeconds ? 1.15f - 0.15f * (t - PopSeconds) / (SettleSeconds - PopSeconds) : 1f;
+            node.LocalScale = new Vector3(scale, scale, 1);
+            node.LocalPosition = new Vector3(origins[i].X, origins[i].Y + Drift * t / Lifetime, 0);
+            float alpha = t < FadeFrom ? 1 : 1 - (t - FadeFrom) / (Lifetime - FadeFrom);
+            labels[i].Color = colors[i].WithAlpha(alpha);
+        }
+    }
+}
