@@ -1,8 +1,8 @@
-using Swapblade.Engine.Services;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Services;
 
 namespace Swapblade.Desktop.Audio;
 

@@ -92,7 +92,7 @@ public sealed class SceneRenderer
             shade = EngineColor.White;
             recorded.SetClip(clip);
             var root = box.CanvasToScreen;
-            DrawNode(host.SceneRoot, root);
+            DrawNode(host.SceneRoot, SceneView(host) * root);
             DrawNode(host.KeptRoot, root);
         }
         if ((frame & 255) == 0) ForgetStaleLayouts();
@@ -299,6 +299,13 @@ public sealed class SceneRenderer
         }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) DrawNode(children[i], world);
+    }
+
+    /// <summary>The scene's shake, in canvas units: nothing at all while it stands still.</summary>
+    static Matrix3x2 SceneView(GameHost host)
+    {
+        if (host.SceneDrawOffset == Vector2.Zero && host.SceneDrawScale == 1f) return Matrix3x2.Identity;
+        return Matrix3x2.CreateScale(host.SceneDrawScale) * Matrix3x2.CreateTranslation(host.SceneDrawOffset);
     }
 
     static Matrix3x2 LocalMatrix(Node n)

@@ -78,6 +78,14 @@ public abstract class GameHost
     /// <summary>Root of the nodes kept across scene loads; drawn above the scene.</summary>
     public Node KeptRoot { get; }
 
+    /// <summary>
+    /// How the scene is drawn against the canvas, for a brief shake of the screen: an offset in canvas units
+    /// and a scale about the canvas centre. Drawing only: positions, input and every rule keep the scene where it stands.
+    /// </summary>
+    public System.Numerics.Vector2 SceneDrawOffset { get; set; }
+
+    public float SceneDrawScale { get; set; } = 1f;
+
     /// <summary>Writes the run down so it can be played again, when the program keeps a record.</summary>
     public Replays.ReplayRecorder? Recorder { get; set; }
 

@@ -380,7 +380,6 @@ public static class GameScene
         feedback.numbers = FloatingNumbers.Build(layer);
         feedback.callouts = Callouts.Build(layer);
         feedback.shake = root.AddComponent<BoardShake>();
-        feedback.shake.target = root;
     }
 
     static HitReaction HitLook(Node fighter, float size, Vector2 away)

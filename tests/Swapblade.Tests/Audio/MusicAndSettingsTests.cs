@@ -183,7 +183,7 @@ public class MusicAndSettingsTests
             .Select(f => (string)f.GetValue(holder)!)
             .ToArray();
 
-        Assert.Equal(17, fields.Length);
+        Assert.Equal(35, fields.Length);
         Assert.Equal(fields, SoundManager.ClipNames);
     }
 }
