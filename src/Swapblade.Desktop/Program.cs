@@ -34,6 +34,7 @@ public static class Program
             stdout.WriteLine($"Swapblade {Version}");
             return 0;
         }
+        if (options.GetString(Icons.IconExport.Flag) is { } iconFolder) return Icons.IconExport.Run(iconFolder, stdout, stderr);
         if (options.GetString(Battle.BattleReplays.RecordFlag) is { } recording && RecordTarget.Problem(recording) is { } unwritable) return Fail(stderr, unwritable);
         var scene = options.Scene ?? SceneCatalog.StartScene;
         if (!SceneCatalog.Names.Contains(scene))

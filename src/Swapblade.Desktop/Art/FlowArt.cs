@@ -49,7 +49,8 @@ public static class FlowArt
     static Shape Shield() =>
         Polygon.Of(118, 118, 200, 96, 282, 118, 282, 214, 270, 262, 240, 302, 200, 330, 160, 302, 130, 262, 118, 214);
 
-    static void PaintCrest(Pixmap pm)
+    /// <summary>The crest over the whole picture (400 by 400 design units); the game's icon is painted from it too.</summary>
+    internal static void PaintCrest(Pixmap pm)
     {
         PaintCrossedSword(pm, -38);
         PaintCrossedSword(pm, 38);

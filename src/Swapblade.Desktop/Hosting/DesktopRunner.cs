@@ -106,8 +106,10 @@ public sealed class DesktopRunner
         detail = ArtDetail.ForWindow(window.Width, window.Height, window.Fullscreen);
         var sourceTask = Task.Run(() => OpenArt(namesTask.Result.Art, namesTask.Result.Sprites, detail));
         var audioTask = Task.Run(() => AudioDevice.Open(namesTask.Result.Assets));
+        var iconTask = WindowIcon.PaintAsync();
 
         OpenWindow();
+        WindowIcon.Set(iconTask.GetAwaiter().GetResult());
         // The game is built on this thread, the one that runs it: the host and its scene's singletons are the
         // thread's own.
         using var audio = audioTask.GetAwaiter().GetResult();
