@@ -66,6 +66,16 @@ public class PointerButtonTests
     }
 
     [Fact]
+    public void AQuickTapAfterAnOrdinaryClickPressesAgain()
+    {
+        // A click the window saw go down and come up over two frames, then a tap too quick for it to see.
+        Frame(pressed: true);
+        Frame(released: true);
+        Frame(rawReleases: 1);
+        Assert.Equal("Pressed 2 times", Counter);
+    }
+
+    [Fact]
     public void NothingHappensWithoutAReleaseOfTheButton()
     {
         Frame();
