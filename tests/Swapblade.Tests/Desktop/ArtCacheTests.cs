@@ -163,4 +163,23 @@ public class ArtCacheTests
         Assert.NotEqual(before, replaced);
         Assert.NotEqual(replaced, ArtCache.Key(null, library));
     }
+
+    [Fact]
+    public void APictureFileEditedToTheSameLengthIsPaintedAgain()
+    {
+        var library = new SpriteLibrary();
+        ArtBook.CreateDefault().RegisterNames(library);
+        var png = Path.Combine(dir, "coin.png");
+        File.WriteAllBytes(png, [1, 2, 3, 4]);
+        File.SetLastWriteTimeUtc(png, new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
+        library.RegisterFile("coin", png);
+        Assert.Null(Sample().WriteTo(dir, ArtCache.Key(null, library)));
+
+        // An edit an hour later that happens to keep the file's length: the next start must not use the old art.
+        File.WriteAllBytes(png, [4, 3, 2, 1]);
+        File.SetLastWriteTimeUtc(png, new DateTime(2026, 5, 1, 13, 0, 0, DateTimeKind.Utc));
+
+        Assert.Null(ArtCache.TryOpen(dir, ArtCache.Key(null, library), out var trouble));
+        Assert.Null(trouble);
+    }
 }
