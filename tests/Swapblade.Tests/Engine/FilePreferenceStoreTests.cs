@@ -222,6 +222,61 @@ public class FilePreferenceStoreTests
     }
 
     [Fact]
+    public void TheRestoredCopyIsOnDiskBeforeTheGameCanBeStopped()
+    {
+        using var folder = new StoreFolder();
+        using (var store = folder.Open()) store.SetInt("COIN", 250);
+        File.Delete(folder.MainFile);
+
+        var restored = folder.Open();
+        try
+        {
+            Assert.Equal(250, restored.GetInt("COIN"));
+            // The game is killed here, before it closes the store: what the next start reads is the main file.
+            folder.Log.Clear();
+            File.Delete(folder.SyncedFile);
+            using var next = folder.Open();
+            Assert.Equal(250, next.GetInt("COIN"));
+            Assert.Empty(folder.Log.Lines);
+        }
+        finally
+        {
+            restored.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AShorterSaveOverALongerOneReadsBackAsItWasWritten(int saves)
+    {
+        // Each save is shorter than the one before; files take turns holding them, so some land on a longer old one.
+        using var folder = new StoreFolder();
+        var store = folder.Open();
+        try
+        {
+            for (int i = saves; i >= 1; i--)
+            {
+                store.SetString("PLAYER_NAME", new string('x', 1000 * i));
+                store.Flush();
+            }
+            store.WaitForSync();
+
+            // Reopened as the files stand, as after the game was stopped without closing.
+            File.Delete(folder.SyncedFile);
+            using var next = folder.Open();
+            Assert.Equal(new string('x', 1000), next.GetString("PLAYER_NAME"));
+            Assert.Empty(folder.Log.Lines);
+            Assert.Empty(folder.BrokenFiles());
+        }
+        finally
+        {
+            store.Dispose();
+        }
+    }
+
+    [Fact]
     public void TwoBrokenStartsInOneSecondKeepBothFiles()
     {
         using var folder = new StoreFolder();
