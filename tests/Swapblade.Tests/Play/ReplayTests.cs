@@ -5,11 +5,15 @@ using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Input;
 using Swapblade.Engine.Replays;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Engine.UI;
+using Swapblade.Profile;
 using Swapblade.Screens;
+using Swapblade.Screens.Map;
+using Swapblade.Screens.Menu;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -30,23 +34,30 @@ public class ReplayTests
         return options;
     }
 
-    static HeadlessHost RecordingHost(int seed)
+    static HeadlessHost RecordingHost(int seed) => RecordingHost(seed, GameScene.Name, GameScene.Name);
+
+    /// <summary>A host that records its whole run from <paramref name="first"/> and each stay in <paramref name="watch"/>.</summary>
+    static HeadlessHost RecordingHost(int seed, string watch, string first, Action<IPreferenceStore>? profile = null)
     {
         var assets = new AssetStore(AssetStore.FindDefaultRoot());
         var sprites = new SpriteLibrary();
         ArtBook.CreateDefault().RegisterNames(sprites);
+        var prefs = new MemoryPreferenceStore();
+        profile?.Invoke(prefs);
         var host = new HeadlessHost(new HostServices
         {
-            Prefs = new MemoryPreferenceStore(),
-            Clock = new ManualClock(),
+            Prefs = prefs,
+            Clock = new ManualClock(new DateTime(2026, 6, 1, 9, 30, 0, DateTimeKind.Local)),
             Random = new SeededRandom(seed),
             Assets = assets,
             Sprites = sprites,
             DataDirectory = TestHost.NewDataFolder(),
         });
         SceneCatalog.RegisterAll(host);
-        BattleReplays.Attach(host, Version).RecordWholeRun(GameScene.Name);
-        host.LoadSceneNow(GameScene.Name);
+        var recorder = new ReplayRecorder(host, Version, BattleRules.Version, watch, BattleReplays.Options, LaunchOptions.Current.Seed);
+        host.Recorder = recorder;
+        recorder.RecordWholeRun(first);
+        host.LoadSceneNow(first);
         return host;
     }
 
@@ -60,18 +71,32 @@ public class ReplayTests
         return new EndState(AutoplayReport.Line(game, host.Time.Time - game.battleStartTime), board.ToString(), store);
     }
 
-    static EndState Replay(ReplayFile replay)
+    static EndState Replay(ReplayFile replay) => Replay(replay, End);
+
+    static T Replay<T>(ReplayFile replay, Func<GameHost, T> end)
     {
         var run = LaunchOptions.Current;
         BattleReplays.Apply(replay, Options("--headless"));
         try
         {
-            return End(ReplayRunner.PlayHeadless(new ReplayPlayer(replay), TestHost.NewDataFolder()));
+            return end(ReplayRunner.PlayHeadless(new ReplayPlayer(replay), TestHost.NewDataFolder()));
         }
         finally
         {
             LaunchOptions.Current = run;
         }
+    }
+
+    /// <summary>What a stay in the menu ends with: the game's clock, the countdown to the next life, the pulsing markers.</summary>
+    readonly record struct MenuEnd(DateTime Clock, string NextLife, string Markers, long FixedSteps);
+
+    static MenuEnd EndOfMenu(GameHost host)
+    {
+        var markers = new List<Swapblade.Screens.Visuals.AlphaFlashing>();
+        host.SceneRoot.GetComponentsInChildren(markers);
+        var shown = markers.Where(m => m.Node.ActiveInHierarchy).Select(m => m.alphazxc.ToString("R", System.Globalization.CultureInfo.InvariantCulture));
+        var countdown = host.SceneRoot.GetComponentInChildren<LivesCounter>()!.text!.Text;
+        return new MenuEnd(host.Clock.Now, countdown, string.Join(" ", shown), host.Time.FixedStepCount);
     }
 
     static ReplayFile RoundTrip(ReplayFile replay)
@@ -133,6 +158,75 @@ public class ReplayTests
             Assert.True(GameSystem.Instance!.heroMoves > 0, "the taps made moves");
 
             Assert.Equal(recorded, Replay(RoundTrip(host.Recorder!.WholeRun!)));
+        }
+        finally
+        {
+            LaunchOptions.Current = saved;
+        }
+    }
+
+    [Fact]
+    public void ABattlePlayedWithTheKeyboardReplaysExactly()
+    {
+        var saved = LaunchOptions.Current;
+        try
+        {
+            LaunchOptions.Current = Options("--scene", GameScene.Name);
+            BattleOptions.Autoplay = false;
+            var host = RecordingHost(5);
+            host.RunSeconds(2.5);
+            void Keys(params Key[] keys)
+            {
+                foreach (var k in keys)
+                {
+                    host.Input.KeyDown(k);
+                    host.Input.KeyUp(k);
+                    host.RunFrame();
+                }
+            }
+            // Walk the cursor over the board, picking a piece and swapping it each way in turn.
+            Key[] ways = [Key.Right, Key.Down, Key.Left, Key.Up];
+            for (int round = 0; round < 8; round++)
+            {
+                Keys(round % 2 == 0 ? Key.Right : Key.Down);
+                Keys(Key.Space, ways[round % 4]);
+                host.RunSeconds(6);
+            }
+            var recorded = End(host);
+            Assert.True(GameSystem.Instance!.heroMoves > 1, "the keys made moves");
+
+            Assert.Equal(recorded, Replay(RoundTrip(host.Recorder!.WholeRun!)));
+        }
+        finally
+        {
+            LaunchOptions.Current = saved;
+        }
+    }
+
+    [Fact]
+    public void AStayInAMenuLoadedMidFrameReplaysItsClockCountdownAndMarkers()
+    {
+        var saved = LaunchOptions.Current;
+        try
+        {
+            LaunchOptions.Current = Options();
+            var moment = new DateTime(2026, 6, 1, 9, 30, 0, DateTimeKind.Local);
+            // Two lives missing, the next back in 4:10.5; a point to spend, so the status marker pulses.
+            var host = RecordingHost(3, MenuScene.Name, MapScene.Name, p =>
+            {
+                p.SetString(PlayerData.PLAYER_PREFS_TIME_FULL_LIFE, TimeText.Format(moment.AddSeconds(850.5)));
+                p.SetInt(PlayerData.PLAYER_PREFS_ADD_POINT, 1);
+            });
+            // Frames of a sixtieth leave part of a fixed step over when the menu is asked for; it loads inside the next frame.
+            host.RunFrames(7);
+            host.Scenes.Load(MenuScene.Name);
+            // 200 frames: a replay that started its fixed steps without that part would run one step fewer.
+            host.RunFrames(200);
+            Assert.Equal(MenuScene.Name, host.Scenes.CurrentScene);
+            var recorded = EndOfMenu(host);
+            Assert.NotEqual("", recorded.Markers);
+
+            Assert.Equal(recorded, Replay(RoundTrip(host.Recorder!.SinceSceneStart!), EndOfMenu));
         }
         finally
         {
