@@ -10,8 +10,8 @@ public class AutoplayTests(ITestOutputHelper output)
     [Fact]
     public void AnAutoplayedBattleEndsAndTheProfileShowsTheSettlement()
     {
-        // A hero that hits hard, so the first stage is won whatever the draws.
-        var f = new BattleFixture(seed: 3, profile: p => p.SetFloat("PLAYER_ATTACK", 40), autoplay: true);
+        // A hero that hits hard, so the first stage (the Dummy at level 0) is won whatever the draws.
+        var f = new BattleFixture(seed: 3, profile: p => p.SetFloat("PLAYER_ATTACK", 40), autoplay: true, assetRoot: HandTables.Folder);
         Assert.True(f.Host.RunUntil(() => f.Game.isPause, 2000));
         f.Host.RunFrames(2);
         var g = f.Game;
@@ -20,8 +20,11 @@ public class AutoplayTests(ITestOutputHelper output)
         Assert.StartsWith("result=win stage=1 hero_moves=", line);
         Assert.True(g.heroMoves > 0 && g.botMoves > 0);
         Assert.Equal(1, PlayerData.GetWinStatus());
-        Assert.Equal(10 + g.coinCollected + g.coinReward, PlayerData.GetPlayerCoin());
-        Assert.Equal(g.expReward + g.expCollected >= 10 ? 2 : 1, PlayerData.GetPlayerLevel());
+        // The hero starts with 10 coins, the first stage pays 50, and every coin tile the hero took is one more.
+        Assert.Equal(ChallengeDatas.GetDailyMission("COLLECT_COIN"), g.coinCollected);
+        Assert.Equal(10 + 50 + g.coinCollected, PlayerData.GetPlayerCoin());
+        // The stage pays 10 experience, all a level-1 hero needs; 50 more are needed for level 3.
+        Assert.Equal(g.expCollected >= 50 ? 3 : 2, PlayerData.GetPlayerLevel());
         Assert.Equal(1, ChallengeDatas.GetDailyMission("WIN_BATTLE"));
         Assert.Equal(g.coinCollected, ChallengeDatas.GetAchievement("The Gold Miner"));
     }

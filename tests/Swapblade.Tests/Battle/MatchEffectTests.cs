@@ -1,15 +1,17 @@
 using Swapblade.Battle;
 using Swapblade.Board;
+using Swapblade.Engine.Storage;
 using Swapblade.Profile;
+using Swapblade.Tests.Support;
 using Xunit;
 
 namespace Swapblade.Tests.Battle;
 
 public class MatchEffectTests
 {
-    static BattleFixture WithRow(int row, string text, bool playerTurn = true)
+    static BattleFixture WithRow(int row, string text, bool playerTurn = true, Action<IPreferenceStore>? profile = null)
     {
-        var f = new BattleFixture();
+        var f = new BattleFixture(profile: profile, assetRoot: HandTables.Folder);
         f.Settle();
         var rows = (string[])BattleFixture.StillBoard.Clone();
         rows[row] = text;
@@ -20,13 +22,25 @@ public class MatchEffectTests
 
     static void ResolveMatches(BattleFixture f) => f.Game.CheckMatch3(f.Game.FindMatch(f.Game.cells));
 
-    [Fact]
-    public void ThreePlainSwordsStrikeThreeTimesAndFlyOneAfterAnother()
+    /// <summary>
+    /// The opponent's health after three strikes, worked out by hand: a defence d takes d / (d + 100) off the attack,
+    /// the strike is truncated to whole points, and each takes strike / maximum health off the bar.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 0, 0.85f)] // the Dummy: defence 0, health 100; strikes of 5
+    [InlineData(50, 1, 0.06f)] // the Warden at level 3: defence 5, health 150; 50 × 100/105 = 47.6, strikes of 47
+    [InlineData(20, 2, 0.71578950f)] // the Dummy at level 9: defence 9, health 190; 20 × 100/109 = 18.3, strikes of 18
+    [InlineData(10, 3, 0.925f)] // the Golem: defence 100 halves it, health 200; strikes of 5
+    public void ThreePlainSwordsStrikeThreeTimesAndFlyOneAfterAnother(float attack, int stage, float healthLeft)
     {
-        var f = WithRow(0, "SSSMHCMM");
+        var f = WithRow(0, "SSSMHCMM", profile: p =>
+        {
+            p.SetFloat("PLAYER_ATTACK", attack);
+            p.SetInt("CURRENT_STAGE", stage);
+        });
         var g = f.Game;
         ResolveMatches(f);
-        Assert.Equal(1 - 3 * g.playerDamage / g.botControl.MaxHealth, g.botControl.healthPoint, 5);
+        Assert.Equal(healthLeft, g.botControl.healthPoint, 5);
         Assert.Equal(3, ChallengeDatas.GetDailyMission("COLLECT_SWORD"));
         var swords = g.effectArea!.Children.Where(n => n.Name == "SwordEffect").ToList();
         Assert.Equal(3, swords.Count);
@@ -94,7 +108,7 @@ public class MatchEffectTests
     [Fact]
     public void AFireSwordStrikesOnceAndBlastsItsNeighboursSoTheBottomSwordStrikesTwice()
     {
-        var f = new BattleFixture();
+        var f = new BattleFixture(assetRoot: HandTables.Folder);
         f.Settle();
         var rows = (string[])BattleFixture.StillBoard.Clone();
         rows[3] = "CSHHCCHH";
@@ -104,7 +118,8 @@ public class MatchEffectTests
         var g = f.Game;
         Assert.Equal("(1, 3) (1, 4) (1, 5)", Board.Grids.Points(g.FindMatch(g.cells)));
         ResolveMatches(f);
-        Assert.Equal(1 - 4 * g.playerDamage / g.botControl.MaxHealth, g.botControl.healthPoint, 5);
+        // Four strikes of 5 on the Dummy's 100.
+        Assert.Equal(0.8f, g.botControl.healthPoint, 5);
         Assert.Equal(3, ChallengeDatas.GetDailyMission("COLLECT_SWORD"));
         Assert.Equal(3, ChallengeDatas.GetChallenge("GET_SWORD"));
         Assert.Equal(9, g.tiles.Count(t => t.cell.IsEmpty));

@@ -1,15 +1,17 @@
 using System.Numerics;
 using Swapblade.Board;
 using Swapblade.Profile;
+using Swapblade.Tests.Support;
 using Xunit;
 
 namespace Swapblade.Tests.Battle;
 
 public class MoveCycleTests
 {
+    /// <summary>A settled battle against the Dummy of <see cref="HandTables"/>: attack 10 on a hero of 100 health and no defence.</summary>
     static BattleFixture Ready(params string[] rows)
     {
-        var f = new BattleFixture();
+        var f = new BattleFixture(assetRoot: HandTables.Folder);
         f.Settle();
         f.SetBoard(rows.Length > 0 ? rows : BattleFixture.StillBoard);
         return f;
@@ -106,7 +108,7 @@ public class MoveCycleTests
         Assert.Equal(new TilePoint(1, 0), a.point);
         Assert.False(f.Game.playerTurn);
         Assert.Equal(1, f.Game.numPlayerTurn);
-        Assert.Equal(1 - f.Game.botDamage / f.Game.playerControl.playerHealth, f.Game.playerControl.healthPoint);
+        Assert.Equal(0.9f, f.Game.playerControl.healthPoint, 5);
         f.Host.RunSeconds(0.3);
         Assert.Equal(Data.CellPosition(1, 0), a.Node.LocalPosition);
     }
@@ -182,7 +184,7 @@ public class MoveCycleTests
         g.DoSwapTile(a, b);
         g.StartRoutine(g.CheckMatch3Tile(0.5f, a, b));
         f.Host.RunSeconds(0.55);
-        Assert.Equal(1 - 3 * g.botDamage / g.playerControl.playerHealth, g.playerControl.healthPoint, 5);
+        Assert.Equal(0.7f, g.playerControl.healthPoint, 5);
         f.Host.RunSeconds(1.0);
         Assert.Equal(0.59f, g.botControl.healthPoint, 5);
         Assert.Equal(9, ChallengeDatas.GetAchievement("The Survivor"));

@@ -38,19 +38,25 @@ public class StageTableTests
         Assert.Equal((150, 9, 5, 11, 100, 2, 1), (bot.botHealth, bot.botAttack, bot.botDefense, bot.botSpeed, bot.botDuration, bot.botLevelAI, bot.botElement));
     }
 
+    /// <summary>
+    /// The stage's opponent at the stage's level and what the stage pays a level-1 hero on the newest stage, worked
+    /// out by hand from <see cref="HandTables"/>: each level adds 10 health and 1 attack, defence and speed; a stage
+    /// pays 50 coins per stage number, and 10 experience plus 10 per opponent level.
+    /// </summary>
     [Theory]
-    [InlineData(99, 0)]
-    [InlineData(-1, -1)]
-    [InlineData(2, 2)]
-    public void TheBattleFightsTheStagesOpponent(int stage, int expectedStage)
+    [InlineData(0, "Dummy", 100, 10, 0, 5, 50, 10)]
+    [InlineData(1, "Warden", 150, 9, 5, 11, 100, 40)]
+    [InlineData(2, "Dummy", 190, 19, 9, 14, 150, 100)]
+    [InlineData(3, "Golem", 200, 30, 100, 1, 200, 10)]
+    [InlineData(99, "Dummy", 100, 10, 0, 5, 50, 10)]
+    [InlineData(4, "Dummy", 100, 10, 0, 5, 50, 10)]
+    [InlineData(-1, "Golem", 200, 30, 100, 1, 200, 10)]
+    public void TheBattleFightsTheStagesOpponentAtItsLevel(int stage, string name, int health, int attack, int defense, int speed, int coins, int exp)
     {
-        var f = new BattleFixture(profile: p => p.SetInt("CURRENT_STAGE", stage));
-        var stages = StageTable.Stages();
-        int i = expectedStage < 0 ? stages.Count - 1 : expectedStage;
-        var bot = StageTable.Bots()[stages[i].botID];
-        Assert.Equal(bot.name, f.Game.botControl.botName);
-        Assert.Equal(bot.health + 10 * stages[i].levelBot, f.Game.botControl.botHealth);
-        Assert.Equal((i + 1) * 50, f.Game.coinReward);
+        var f = new BattleFixture(profile: p => p.SetInt("CURRENT_STAGE", stage), assetRoot: HandTables.Folder);
+        var bot = f.Game.botControl;
+        Assert.Equal((name, health, attack, defense, speed, 100), (bot.botName, bot.botHealth, bot.botAttack, bot.botDefense, bot.botSpeed, bot.botDuration));
+        Assert.Equal((coins, exp), (f.Game.coinReward, f.Game.expReward));
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class GameLoopTests : IDisposable
         Assert.True(host.RunUntil(() => game.isPause, 600), "the autoplayed battle ends");
         host.RunSeconds(1.5); // the win popup drops in and settles the stage
         Assert.Equal(1, PlayerData.GetWinStatus());
-        int coins = 10 + game.coinCollected + game.coinReward;
+        int coins = 10 + 50 + game.coinCollected; // the 10 a hero starts with, and the first stage pays 50
         CloseAnyAd();
         Press("ButtonClaim");
 

@@ -47,16 +47,23 @@ public class OpponentCastingTests(ITestOutputHelper output)
         Assert.Equal(1, rig.Game.botMoves);
     }
 
+    /// <summary>
+    /// Tiles of 0.03 added one by one in single precision fall just short of the skill costs 0.3 and 0.6 at 10 and 20
+    /// tiles, pass them at 11 and 21, and the bar is clamped to exactly 1 at the 34th.
+    /// </summary>
     [Theory]
-    [InlineData(10, 0.29999998f)]
-    [InlineData(20, 0.5999999f)]
-    [InlineData(21, 0.6299999f)]
-    [InlineData(40, 1.0f)]
-    public void ManaTilesAddUpAsTheBarStoresThem(int tiles, float mana)
+    [InlineData(10, 0.3f, false)]
+    [InlineData(11, 0.3f, true)]
+    [InlineData(20, 0.6f, false)]
+    [InlineData(21, 0.6f, true)]
+    [InlineData(33, 1f, false)]
+    [InlineData(34, 1f, true)]
+    public void ManaTilesPayForASkillFromTheRightTile(int tiles, float cost, bool paid)
     {
         var rig = new SkillRig(keepDealtBoard: true);
         SkillRig.GainManaTiles(rig.Game.botControl, tiles);
-        Assert.Equal(mana, rig.Game.botControl.manaPoint);
+        Assert.Equal(paid, rig.Game.botControl.manaPoint >= cost);
+        Assert.InRange(rig.Game.botControl.manaPoint, MathF.Min(0.03f * tiles, 1f) - 0.0001f, 1f);
     }
 
     [Fact]
@@ -68,7 +75,8 @@ public class OpponentCastingTests(ITestOutputHelper output)
         for (int i = 0; i < settlings; i++)
         {
             if (SkillChoice.WantsSkill(0.3f, random.Range(0, 100))) casts++;
-            if (SkillChoice.WantsSkill(0.29999998f, random.Range(0, 100))) castsWithoutMana++;
+            // The most mana a bar can hold below the cost of 0.3.
+            if (SkillChoice.WantsSkill(MathF.BitDecrement(0.3f), random.Range(0, 100))) castsWithoutMana++;
         }
 
         // 15 % of 20,000 is 3,000, with a spread of about 50.

@@ -1,4 +1,5 @@
 using Swapblade.Battle;
+using Swapblade.Tests.Support;
 using Xunit;
 
 namespace Swapblade.Tests.Skills;
@@ -44,9 +45,10 @@ public class SkillAreaTests
     [Fact]
     public void ASwordUnderThreeMeteorsStrikesThreeTimes()
     {
-        var rig = new SkillRig(family: 1);
+        // The hero's attack of 5 against the Dummy's defence of 0 and health of 100: strikes of 5.
+        var rig = new SkillRig(family: 1, assetRoot: HandTables.Folder);
         rig.Game.playerControl.SetManaPoint(1);
-        float before = rig.Game.botControl.healthPoint;
+        Assert.Equal(1f, rig.Game.botControl.healthPoint);
         rig.Random.Enqueue(3, 3, 3, 3, 3, 4, 4);
 
         rig.Game.DoSkill2();
@@ -54,8 +56,7 @@ public class SkillAreaTests
 
         // The Sword at (4, 4) lies in all three 2 × 2 blocks; no other Sword is under them.
         Assert.Equal(3, rig.Audio.Played.Count(c => c == "soundAttack"));
-        var bot = rig.Game.botControl;
-        Assert.Equal(before - 3f * rig.Game.playerDamage / bot.botHealth, bot.healthPoint, 4);
+        Assert.Equal(0.85f, rig.Game.botControl.healthPoint, 5);
     }
 
     [Fact]

@@ -33,14 +33,17 @@ public sealed class SkillRig
     /// <summary>Where the battle's sounds go: the sound holder's host when one is alive, else the battle's.</summary>
     public SilentAudio Audio => (SilentAudio)(Screens.SoundManager.Instance?.Host?.Audio ?? F.Host.Audio);
 
-    /// <summary>A rig on the quiet board, on the board given, or (with keepDealtBoard) on the board the battle dealt.</summary>
-    public SkillRig(int family = 1, string[]? board = null, int seed = 1, bool keepDealtBoard = false)
+    /// <summary>
+    /// A rig on the quiet board, on the board given, or (with keepDealtBoard) on the board the battle dealt; against
+    /// the shipped first stage, or the first stage of the content in <paramref name="assetRoot"/>.
+    /// </summary>
+    public SkillRig(int family = 1, string[]? board = null, int seed = 1, bool keepDealtBoard = false, string? assetRoot = null)
     {
         F = new BattleFixture(seed, prefs =>
         {
             prefs.SetFloat(PlayerData.PLAYER_PREFS_SPEED, 1000);
             prefs.SetInt(PlayerData.PLAYER_PREFS_TYPE, family);
-        });
+        }, assetRoot: assetRoot);
         F.Settle();
         if (!keepDealtBoard) F.SetBoard(board ?? QuietBoard);
         Audio.Played.Clear();
