@@ -2,6 +2,7 @@
 using Swapblade.Desktop.Bench;
 using Swapblade.Desktop.Cli;
 using Swapblade.Desktop.Hosting;
+using Swapblade.Desktop.Shards;
 using Swapblade.Engine.Core;
 using Swapblade.Screens;
 
@@ -76,8 +77,13 @@ public static class Program
     {
         if (options.GetString("--bench-startup") is { } mode) return StartupProbe.Run(mode, options, dataDirectory, scene);
         if (options.GetString(LoadProbe.Flag) is { } load) return LoadProbe.Run(load, options, dataDirectory);
-        if (options.GetInt(CampaignRunner.Flag) is int profiles) return CampaignRunner.Run(profiles, options.GetInt(SweepRunner.JobsFlag) ?? Environment.ProcessorCount, stdout);
-        if (options.GetInt(SweepRunner.Flag) is int seeds) return SweepRunner.Run(seeds, options.GetInt(SweepRunner.JobsFlag) ?? Environment.ProcessorCount, stdout);
+        int jobs = options.GetInt(SweepRunner.JobsFlag) ?? Environment.ProcessorCount;
+        var shard = options.GetString(Shard.Flag) is { } part ? Shard.Parse(part) : null;
+        var merge = options.GetString(ShardFile.MergeFlag)?.Split(FlagDefinition.ListSeparator);
+        if (options.GetInt(CampaignRunner.Flag) is int profiles)
+            return merge != null ? CampaignRunner.Merge(profiles, merge, stdout, stderr) : CampaignRunner.Run(profiles, jobs, stdout, shard);
+        if (options.GetInt(SweepRunner.Flag) is int seeds)
+            return merge != null ? SweepRunner.Merge(seeds, merge, stdout, stderr) : SweepRunner.Run(seeds, jobs, stdout, shard);
         if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);
         if (options.GetInt(MonkeyRunner.Flag) is int events) return MonkeyRunner.Run(events, options, scene, stdout);
         if (options.Has(Battle.BattleReplays.ReplayFlag)) return ReplayRunner.Run(options, dataDirectory, stderr);

@@ -36,6 +36,12 @@ public static class CommandLine
                     return CommandLineResult.Fail($"{name} needs a {flag.ValueName}, not the option '{value}'");
                 var fault = flag.Check?.Invoke(value);
                 if (fault != null) return CommandLineResult.Fail(fault);
+                for (; flag.TakesList && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal); i++)
+                {
+                    fault = flag.Check?.Invoke(args[i + 1]);
+                    if (fault != null) return CommandLineResult.Fail(fault);
+                    value += FlagDefinition.ListSeparator + args[i + 1];
+                }
             }
             else if (inline != null)
             {
@@ -60,6 +66,7 @@ public static class CommandLine
         if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen cannot be used together";
         if (o.Headless && o.Screenshot != null) return "--screenshot needs a window and cannot be used with --headless";
         if (o.Headless && o.Bench) return "--bench needs a window and cannot be used with --headless";
+        if (o.Has(Shards.Shard.Flag) && o.Has(Shards.ShardFile.MergeFlag)) return "--shard and --merge cannot be used together: play the parts, then merge them";
         return ToolFlagModes.Problem(o);
     }
 
@@ -68,7 +75,7 @@ public static class CommandLine
         var sb = new StringBuilder("Usage: swapblade [options]\n\nOptions:\n");
         foreach (var f in flags)
         {
-            var left = f.TakesValue ? $"{f.Name} {f.ValueName}" : f.Name;
+            var left = f.TakesList ? $"{f.Name} {f.ValueName}…" : f.TakesValue ? $"{f.Name} {f.ValueName}" : f.Name;
             sb.Append("  ").Append(left.PadRight(24)).Append(f.Help).Append('\n');
         }
         return sb.ToString();

@@ -8,7 +8,17 @@ namespace Swapblade.Desktop.Cli;
 /// </summary>
 public sealed record FlagDefinition(string Name, string? ValueName, string Help, Func<string, string?>? Check = null)
 {
+    /// <summary>The values that follow a list flag, up to the next flag, are kept as one text separated by this.</summary>
+    public const char ListSeparator = '\0';
+
     public bool TakesValue => ValueName != null;
+
+    /// <summary>Takes every value that follows it up to the next flag (one at least).</summary>
+    public bool TakesList { get; init; }
+
+    /// <summary>A flag followed by one or more files that must exist.</summary>
+    public static FlagDefinition ExistingFiles(string name, string valueName, string help) =>
+        new(name, valueName, help, v => File.Exists(v) ? null : $"{name}: no such file '{v}'") { TakesList = true };
 
     public static FlagDefinition Switch(string name, string help) => new(name, null, help);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swapblade.Desktop.Art;
+using Swapblade.Desktop.Shards;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
@@ -16,16 +17,20 @@ namespace Swapblade.Desktop.Hosting;
 public static class CampaignRunner
 {
     public const string Flag = "--campaign";
+    const string Tool = "campaign";
 
-    public static int Run(int profiles, int jobs, TextWriter stdout)
+    /// <summary>Plays the campaign (or the part <paramref name="shard"/> of it, printed for "--merge") with up to <paramref name="jobs"/> profiles at once.</summary>
+    public static int Run(int profiles, int jobs, TextWriter stdout, Shard? shard = null)
     {
         var assets = new AssetStore(AssetStore.FindDefaultRoot());
         var sprites = GameServices.SpriteNames(ArtBook.CreateDefault(), assets);
         string scratch = Directory.CreateTempSubdirectory("swapblade-campaign-").FullName;
         try
         {
-            var runs = Play(profiles, jobs, assets, sprites, scratch);
-            foreach (var line in CampaignReport.Lines(runs, runs.Count == 0 ? 0 : runs[0].Battles.Length)) stdout.WriteLine(line);
+            var (first, end) = (shard ?? Shard.Whole).Jobs(profiles);
+            var runs = Play(first, end, jobs, assets, sprites, scratch);
+            if (shard is { } part) ShardFile.Write(stdout, Tool, profiles, part, profiles, first, runs.ConvertAll(CampaignRun.Record.Of));
+            else Print(runs, stdout);
         }
         finally
         {
@@ -34,10 +39,33 @@ public static class CampaignRunner
         return 0;
     }
 
+    /// <summary>The table of the campaign whose parts are in <paramref name="files"/>, as one run prints it.</summary>
+    public static int Merge(int profiles, IReadOnlyList<string> files, TextWriter stdout, TextWriter stderr)
+    {
+        var (records, error) = ShardFile.Merge<CampaignRun.Record>(files, Tool, profiles);
+        if (records == null)
+        {
+            stderr.WriteLine($"swapblade: {error}");
+            return Program.ExitBadArguments;
+        }
+        Print(Array.ConvertAll(records, r => r.ToRun()), stdout);
+        return 0;
+    }
+
+    static void Print(IReadOnlyList<CampaignRun> runs, TextWriter stdout)
+    {
+        foreach (var line in CampaignReport.Lines(runs, runs.Count == 0 ? 0 : runs[0].Battles.Length)) stdout.WriteLine(line);
+    }
+
     /// <summary>Profile i plays on seed i + 1; the runs come back in profile order whatever the number of jobs.</summary>
     public static List<CampaignRun> Play(int profiles, int jobs, AssetStore assets, SpriteLibrary sprites, string scratch, int battleCap = CampaignPlayer.DefaultBattleCap) =>
-        [.. ThreadedJobs.Run(profiles, jobs, i =>
+        Play(0, profiles, jobs, assets, sprites, scratch, battleCap);
+
+    /// <summary>Profiles <paramref name="first"/> up to <paramref name="end"/>, in order.</summary>
+    static List<CampaignRun> Play(int first, int end, int jobs, AssetStore assets, SpriteLibrary sprites, string scratch, int battleCap = CampaignPlayer.DefaultBattleCap) =>
+        [.. ThreadedJobs.Run(end - first, jobs, j =>
         {
+            int i = first + j;
             LaunchOptions.UseOnThisThread(new LaunchOptions());
             var dir = Path.Combine(scratch, i.ToString(CultureInfo.InvariantCulture));
             return new CampaignPlayer(NewHost(i + 1, assets, sprites, dir), battleCap).Play();

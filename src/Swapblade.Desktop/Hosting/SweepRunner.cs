@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swapblade.Battle;
 using Swapblade.Desktop.Art;
+using Swapblade.Desktop.Shards;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
@@ -17,15 +18,19 @@ public static class SweepRunner
 {
     public const string Flag = "--sweep";
     public const string JobsFlag = "--jobs";
+    const string Tool = "sweep";
     static readonly string[] Families = ["fire", "lightning", "ice"];
 
-    /// <summary>Plays the sweep with up to <paramref name="jobs"/> battles at once; what it prints does not depend on the number.</summary>
-    public static int Run(int seeds, int jobs, TextWriter stdout)
+    /// <summary>
+    /// Plays the sweep (or the part <paramref name="shard"/> of it, printed for "--merge") with up to
+    /// <paramref name="jobs"/> battles at once; what it prints does not depend on the number.
+    /// </summary>
+    public static int Run(int seeds, int jobs, TextWriter stdout, Shard? shard = null)
     {
         var assets = new AssetStore(AssetStore.FindDefaultRoot());
         var sprites = GameServices.SpriteNames(ArtBook.CreateDefault(), assets);
         string scratch = Directory.CreateTempSubdirectory("swapblade-sweep-").FullName;
-        int faults = 0, hosts = 0;
+        int hosts = 0;
         try
         {
             // All three families' battles in one batch, so the cores stay busy to the end.
@@ -35,24 +40,49 @@ public static class SweepRunner
                 int heroFamily = f + 1;
                 sweeps[f] = new AutoplaySweep(seed => NewHost(seed, heroFamily, assets, sprites, Path.Combine(scratch, Interlocked.Increment(ref hosts).ToString(CultureInfo.InvariantCulture))));
             }
-            int perFamily = sweeps[0].StageCount() * seeds;
-            var all = ThreadedJobs.Run(sweeps.Length * perFamily, jobs, job => sweeps[job / perFamily].PlayJob(job % perFamily, seeds));
-            for (int f = 0; f < sweeps.Length; f++)
+            int perFamily = sweeps[0].StageCount() * seeds, total = sweeps.Length * perFamily;
+            var (first, end) = (shard ?? Shard.Whole).Jobs(total);
+            var played = ThreadedJobs.Run(end - first, jobs, i => sweeps[(first + i) / perFamily].PlayJob((first + i) % perFamily, seeds));
+            if (shard is { } part)
             {
-                var battles = all.Skip(f * perFamily).Take(perFamily).ToList();
-                foreach (var b in battles.Where(b => b.Fault != null || !b.Ended || !b.BoardSound))
-                {
-                    stdout.WriteLine($"hero={Families[f]} stage={b.Stage + 1} seed={b.Seed} fault: {b.Fault ?? (b.Ended ? "broken board" : "no result")}");
-                    faults++;
-                }
-                foreach (var line in AutoplaySweep.Report(battles)) stdout.WriteLine($"hero={Families[f]} {line}");
-                int wins = battles.Count(b => b.Won);
-                stdout.WriteLine($"hero={Families[f]} all stages: {wins} wins in {battles.Count} battles");
+                ShardFile.Write(stdout, Tool, seeds, part, total, first, played);
+                return 0;
             }
+            return Print(played, stdout);
         }
         finally
         {
             Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    /// <summary>The table of the sweep whose parts are in <paramref name="files"/>, as one run prints it.</summary>
+    public static int Merge(int seeds, IReadOnlyList<string> files, TextWriter stdout, TextWriter stderr)
+    {
+        var (battles, error) = ShardFile.Merge<AutoplaySweep.Battle>(files, Tool, seeds);
+        if (battles == null)
+        {
+            stderr.WriteLine($"swapblade: {error}");
+            return Program.ExitBadArguments;
+        }
+        return Print(battles, stdout);
+    }
+
+    /// <summary>Per family, the battles that went wrong, a line per stage and the wins; 1 when a battle went wrong.</summary>
+    static int Print(IReadOnlyList<AutoplaySweep.Battle> all, TextWriter stdout)
+    {
+        int faults = 0, perFamily = all.Count / Families.Length;
+        for (int f = 0; f < Families.Length; f++)
+        {
+            var battles = all.Skip(f * perFamily).Take(perFamily).ToList();
+            foreach (var b in battles.Where(b => b.Fault != null || !b.Ended || !b.BoardSound))
+            {
+                stdout.WriteLine($"hero={Families[f]} stage={b.Stage + 1} seed={b.Seed} fault: {b.Fault ?? (b.Ended ? "broken board" : "no result")}");
+                faults++;
+            }
+            foreach (var line in AutoplaySweep.Report(battles)) stdout.WriteLine($"hero={Families[f]} {line}");
+            int wins = battles.Count(b => b.Won);
+            stdout.WriteLine($"hero={Families[f]} all stages: {wins} wins in {battles.Count} battles");
         }
         return faults == 0 ? 0 : 1;
     }

@@ -23,4 +23,21 @@ public sealed class CampaignRun(int stages)
         TotalBattles++;
         if (won) Cleared[stage] = true;
     }
+
+    /// <summary>The run as plain values, to be written down and read back the same.</summary>
+    public sealed record Record(bool?[] FirstTryWon, int[] Battles, bool[] Cleared, int[] LevelOnArrival, int TotalBattles)
+    {
+        public static Record Of(CampaignRun run) => new(run.FirstTryWon, run.Battles, run.Cleared, run.LevelOnArrival, run.TotalBattles);
+
+        public CampaignRun ToRun()
+        {
+            int stages = FirstTryWon.Length;
+            var run = new CampaignRun(stages) { TotalBattles = TotalBattles };
+            FirstTryWon.AsSpan().CopyTo(run.FirstTryWon);
+            Battles.AsSpan(0, Math.Min(stages, Battles.Length)).CopyTo(run.Battles);
+            Cleared.AsSpan(0, Math.Min(stages, Cleared.Length)).CopyTo(run.Cleared);
+            LevelOnArrival.AsSpan(0, Math.Min(stages, LevelOnArrival.Length)).CopyTo(run.LevelOnArrival);
+            return run;
+        }
+    }
 }
