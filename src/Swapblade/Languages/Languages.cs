@@ -23,12 +23,11 @@ public static class Languages
     }
 
     /// <summary>A text of the table in the running game's language.</summary>
-    public static string Words(Text text)
-    {
-        var language = Current;
-        if (language == Language.English) return text.English;
-        return LanguageTable.For(GameHost.Current?.Assets, language).Find(text) ?? text.English;
-    }
+    public static string Words(Text text) => Words(text, Current);
+
+    /// <summary>A text of the table in the given language.</summary>
+    public static string Words(Text text, Language language) =>
+        language == Language.English ? text.English : LanguageTable.For(GameHost.Current?.Assets, language).Find(text) ?? text.English;
 
     /// <summary>A text of a content file in the running game's language.</summary>
     public static string Words(LocalText text)

@@ -7,6 +7,7 @@ using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Meta.Items;
 using Swapblade.Profile;
 using Swapblade.Screens.Dialogue;
@@ -354,7 +355,7 @@ public static class GameScene
     public static (string Name, string Description) SkillTexts(int family, int skill)
     {
         var entry = SkillCatalog.ForFamily(family).ListSkillDatas[skill - 1];
-        return (entry.name, entry.description);
+        return (entry.Name().ToString(), entry.Description().ToString());
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 
 namespace Swapblade.Screens;
 
@@ -11,7 +12,6 @@ namespace Swapblade.Screens;
 public sealed class SaveNotice : Component
 {
     public const string NodeName = "SaveNotice";
-    public const string Text = "Progress cannot be saved: the disk may be full";
 
     /// <summary>Real seconds the notice stays, then the seconds it takes to fade.</summary>
     public const float HoldSeconds = 3.5f, FadeSeconds = 0.6f;
@@ -35,7 +35,7 @@ public sealed class SaveNotice : Component
         var notice = node.AddComponent<SaveNotice>();
         notice.banner = Ui.Image(node, "Banner", 0, Y, Width, Height, null, Backing);
         notice.banner.CornerRadius = Height / 2;
-        notice.label = Ui.Text(notice.banner.Node, "Text", Text, 0, 0, Width - 40, Height, 28);
+        notice.label = Ui.Text(notice.banner.Node, "Text", Texts.Flow.SaveFailed, 0, 0, Width - 40, Height, 28);
         notice.banner.Node.SetActive(false);
     }
 

@@ -1,6 +1,6 @@
-using Swapblade.Board;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Languages;
 
 namespace Swapblade.Screens;
 
@@ -38,16 +38,14 @@ public static class SkillCatalog
 
     static Skills BuiltIn()
     {
-        string[] names =
-        [
-            Data.SKILL_FIRE_1_NAME, Data.SKILL_FIRE_2_NAME, Data.SKILL_FIRE_3_NAME,
-            Data.SKILL_LIGHTNING_1_NAME, Data.SKILL_LIGHTNING_2_NAME, Data.SKILL_LIGHTNING_3_NAME,
-            Data.SKILL_FREEZE_1_NAME, Data.SKILL_FREEZE_2_NAME, Data.SKILL_FREEZE_3_NAME,
-        ];
-        string[] fire = [Data.SKILL_FIRE_1_DES, Data.SKILL_FIRE_2_DES, Data.SKILL_FIRE_3_DES];
         var skills = new Skills();
-        for (int i = 0; i < names.Length; i++)
-            skills.ListSkillDatas.Add(new SkillDatas { name = names[i], description = i < fire.Length ? fire[i] : "" });
+        foreach (var (name, info) in Texts.Skills.All)
+            skills.ListSkillDatas.Add(new SkillDatas
+            {
+                name = name.English,
+                description = info.English,
+                vi = new() { ["name"] = Languages.Languages.Words(name, Language.Vietnamese), ["description"] = Languages.Languages.Words(info, Language.Vietnamese) },
+            });
         return skills;
     }
 }

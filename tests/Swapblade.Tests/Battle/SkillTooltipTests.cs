@@ -20,14 +20,21 @@ public class SkillTooltipTests
     }
 
     [Theory]
-    [InlineData(1, 1, "QUẢ CẦU LỬA", "Gây sát thương kẻ địch, phá hủy tức thì 1 vùng diện tích 3x3 ô")]
-    [InlineData(1, 3, "LỬA ĐỊA NGỤC", "Gây sát thương lớn cho kẻ địch, phá hủy tức thì 1 vùng diện tích 5x5 ô")]
-    [InlineData(2, 2, "KHIÊN SÉT", "Tạo lá chắn sét, miễn nhiễm mọi đòn đánh")]
-    [InlineData(3, 2, "CAM LỘ THỦY", "Hồi máu, thu hoạch mọi ô máu")]
-    [InlineData(3, 3, "BÃO TUYẾT", "Phá hủy 2 đến 3 vùng diện tích 3x3 ô")]
-    public void HoveringAHeroSkillShowsItsIconNameAndDescriptionForTheHerosFamily(int playerType, int skill, string name, string description)
+    [InlineData("vi", 1, 1, "QUẢ CẦU LỬA", "Gây sát thương kẻ địch, phá hủy tức thì 1 vùng diện tích 3x3 ô")]
+    [InlineData("vi", 1, 3, "LỬA ĐỊA NGỤC", "Gây sát thương lớn cho kẻ địch, phá hủy tức thì 1 vùng diện tích 5x5 ô")]
+    [InlineData("vi", 2, 2, "KHIÊN SÉT", "Tạo lá chắn sét, miễn nhiễm mọi đòn đánh")]
+    [InlineData("vi", 3, 2, "CAM LỘ THỦY", "Hồi máu, thu hoạch mọi ô máu")]
+    [InlineData("vi", 3, 3, "BÃO TUYẾT", "Phá hủy 2 đến 3 vùng diện tích 3x3 ô")]
+    [InlineData("en", 1, 1, "FIREBALL", "Strikes the foe and instantly destroys a 3x3 area")]
+    [InlineData("en", 2, 2, "LIGHTNING SHIELD", "Raises a lightning shield")]
+    [InlineData("en", 3, 3, "BLIZZARD", "Destroys 2 to 3 areas of 3x3 tiles")]
+    public void HoveringAHeroSkillShowsItsIconNameAndDescriptionForTheHerosFamily(string language, int playerType, int skill, string name, string description)
     {
-        var f = new BattleFixture(profile: p => p.SetInt("PLAYER_TYPE", playerType));
+        var f = new BattleFixture(profile: p =>
+        {
+            p.SetInt("PLAYER_TYPE", playerType);
+            p.SetString("LANGUAGE", language);
+        });
         f.Settle();
         var button = f.Game.ButtonSkillFire[skill - 1]!.Node;
         string family = GameLayout.Families[playerType - 1];
@@ -63,10 +70,10 @@ public class SkillTooltipTests
     }
 
     [Theory]
-    [InlineData(0, 2, "MƯA THIÊN THẠCH")]
-    [InlineData(1, 1, "CHUỖI SÉT")]
-    [InlineData(1, 3, "BÃO SẤM SÉT")]
-    [InlineData(2, 1, "MŨI TÊN BĂNG")]
+    [InlineData(0, 2, "METEOR SHOWER")]
+    [InlineData(1, 1, "CHAIN LIGHTNING")]
+    [InlineData(1, 3, "THUNDERSTORM")]
+    [InlineData(2, 1, "ICE ARROWS")]
     public void HoveringAnOpponentSkillFaceExplainsTheOpponentsSkill(int element, int skill, string name)
     {
         var f = new BattleFixture();

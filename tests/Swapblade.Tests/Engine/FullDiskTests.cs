@@ -53,7 +53,7 @@ public class FullDiskTests(ITestOutputHelper output)
         PlayerData.SetPlayerCoin(11);
         host.RunFrame();
         Assert.True(notice.Showing);
-        Assert.Equal(SaveNotice.Text, host.KeptRoot.Find(SaveNotice.NodeName + "/Banner/Text")!.GetComponent<Swapblade.Engine.UI.Label>()!.Text);
+        Assert.Equal(Swapblade.Languages.Texts.Flow.SaveFailed.English, host.KeptRoot.Find(SaveNotice.NodeName + "/Banner/Text")!.GetComponent<Swapblade.Engine.UI.Label>()!.Text);
 
         // Still failing, in another scene: the streak was already told.
         host.Scenes.Load("Game");

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Swapblade.Board;
 using Swapblade.Engine.Assets;
 using Swapblade.Languages;
 using Swapblade.Profile;
+using Swapblade.Screens;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -39,6 +41,34 @@ public class LanguageFileTests
     }
 
     static int CountMarks(string text) => System.Text.RegularExpressions.Regex.Matches(text, @"\{\d\}").Select(m => m.Value).Distinct().Count();
+
+    [Fact]
+    public void VietnameseShowsTheGamesOwnSkillConstantsAndEnglishItsOwnNames()
+    {
+        string[] names =
+        [
+            Data.SKILL_FIRE_1_NAME, Data.SKILL_FIRE_2_NAME, Data.SKILL_FIRE_3_NAME,
+            Data.SKILL_LIGHTNING_1_NAME, Data.SKILL_LIGHTNING_2_NAME, Data.SKILL_LIGHTNING_3_NAME,
+            Data.SKILL_FREEZE_1_NAME, Data.SKILL_FREEZE_2_NAME, Data.SKILL_FREEZE_3_NAME,
+        ];
+        string[] fire = [Data.SKILL_FIRE_1_DES, Data.SKILL_FIRE_2_DES, Data.SKILL_FIRE_3_DES];
+        var host = TestHost.Create();
+        host.MakeCurrent();
+        var shipped = SkillCatalog.Load().ListSkillDatas;
+        foreach (var language in new[] { "en", "vi" })
+        {
+            host.Prefs.SetString(PlayerData.PLAYER_PREFS_LANGUAGE, language);
+            for (int i = 0; i < names.Length; i++)
+            {
+                string name = shipped[i].Name().ToString(), standIn = Texts.Skills.All[i].Name.ToString();
+                if (language == "vi") Assert.Equal(names[i], name);
+                else Assert.DoesNotContain(name, names);
+                Assert.Equal(name, standIn);
+                Assert.Equal(shipped[i].Description().ToString(), Texts.Skills.All[i].Info.ToString());
+                if (language == "vi" && i < fire.Length) Assert.Equal(fire[i], shipped[i].Description().ToString());
+            }
+        }
+    }
 
     [Theory]
     [InlineData(null, "is missing")]

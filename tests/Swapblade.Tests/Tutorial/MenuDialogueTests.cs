@@ -41,7 +41,7 @@ public sealed class MenuDialogueTests : IDisposable
         rig.Press("CharacterPopup/ButtonDone");
         Assert.True(rig.Find("CharacterPopup").ActiveSelf, "an empty name is refused");
         Assert.True(rig.Find("CharacterPopup/TextWarning").ActiveSelf, "the refusal is explained");
-        Assert.Equal(CharacterPopup.EmptyNameWarning, rig.Find("CharacterPopup/TextWarning").GetComponent<Label>()!.Text);
+        Assert.Equal(Swapblade.Languages.Texts.Tutorial.NameEmpty.English, rig.Find("CharacterPopup/TextWarning").GetComponent<Label>()!.Text);
         Assert.Equal("Varonis", PlayerData.GetPlayerName());
         Assert.Equal(DialogueCatalog.NameSentence, Box.index);
 

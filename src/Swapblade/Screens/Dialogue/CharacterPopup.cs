@@ -1,6 +1,7 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Profile;
 using Swapblade.Screens.Menu;
 
@@ -13,7 +14,6 @@ namespace Swapblade.Screens.Dialogue;
 public sealed class CharacterPopup : Component
 {
     public const int NameLimit = 12;
-    public const string EmptyNameWarning = "Please enter a name for your hero.";
 
     public TextInput? TextName;
 
@@ -32,6 +32,7 @@ public sealed class CharacterPopup : Component
         TextWarning?.Node.SetActive(false);
         if (TextName == null) return;
         TextName.CharacterLimit = NameLimit;
+        TextName.Placeholder = Texts.Tutorial.NamePlaceholder.ToString();
         if (!listening)
         {
             listening = true;

@@ -37,7 +37,7 @@ public static class DialogueBox
         next.Node.SetActive(false);
         manager.btnNext = next;
 
-        var skipButton = Ui.Button(panel, "ButtonSkip", SkipButton.X, SkipButton.Y, SkipSize.X, SkipSize.Y, null, "Skip tutorial", skip.OnClickSkip, 25);
+        var skipButton = Ui.Button(panel, "ButtonSkip", SkipButton.X, SkipButton.Y, SkipSize.X, SkipSize.Y, null, Languages.Texts.Tutorial.SkipTutorial, skip.OnClickSkip, 25);
         var look = skipButton.Node.GetComponent<Image>()!;
         look.Color = Theme.PanelInset.WithAlpha(0.92f);
         look.CornerRadius = SkipSize.Y / 2;

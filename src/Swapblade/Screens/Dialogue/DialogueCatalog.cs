@@ -1,5 +1,7 @@
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Languages;
+using T = Swapblade.Languages.Texts.Tutorial;
 
 namespace Swapblade.Screens.Dialogue;
 
@@ -49,16 +51,23 @@ public static class DialogueCatalog
 
     static Dialogue StandIn(int order)
     {
-        string[] lines = order switch
+
+        Text[] lines = order switch
         {
-            TutorialStep.Menu => ["Welcome to Swapblade!", "First, what is your hero's name?", "Press START to pick a stage."],
-            TutorialStep.Map => ["Win a stage to open the next one. Press PLAY to fight!"],
-            TutorialStep.Battle => ["Swap two tiles to line up three of a kind. Swords strike your foe!"],
-            TutorialStep.Win => ["Victory! Press CLAIM to take your reward."],
-            _ => ["Missions, challenges and badges pay rewards here."],
+            TutorialStep.Menu => [T.StandInWelcome, T.StandInName, T.StandInStart],
+            TutorialStep.Map => [T.StandInMap],
+            TutorialStep.Battle => [T.StandInBattle],
+            TutorialStep.Win => [T.StandInWin],
+            _ => [T.StandInEvents],
         };
         var dialogue = new Dialogue { order = order };
-        foreach (var line in lines) dialogue.ListDialogueDatas.Add(new DialogueDatas { sentence = line, speaker = "Guide" });
+        foreach (var line in lines)
+            dialogue.ListDialogueDatas.Add(new DialogueDatas
+            {
+                sentence = line.English,
+                speaker = T.Guide.English,
+                vi = new() { ["sentence"] = Languages.Languages.Words(line, Language.Vietnamese), ["speaker"] = Languages.Languages.Words(T.Guide, Language.Vietnamese) },
+            });
         return dialogue;
     }
 }

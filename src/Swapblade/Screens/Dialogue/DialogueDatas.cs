@@ -1,3 +1,4 @@
+using Swapblade.Languages;
 namespace Swapblade.Screens.Dialogue;
 
 /// <summary>
@@ -9,4 +10,10 @@ public sealed class DialogueDatas
     public string sentence = "";
     public string speaker = "";
     public string? avatar;
+
+    /// <summary>The sentence and the speaker in Vietnamese ("sentence", "speaker"); either may be missing.</summary>
+    public Dictionary<string, string>? vi;
+
+    public LocalText Said() => LocalText.Of(sentence, vi, nameof(sentence), DialogueCatalog.Asset);
+    public LocalText Speaker() => LocalText.Of(speaker, vi, nameof(speaker), DialogueCatalog.Asset);
 }

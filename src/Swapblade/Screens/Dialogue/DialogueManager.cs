@@ -6,6 +6,7 @@ using Swapblade.Engine.Input;
 using Swapblade.Engine.Routines;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Profile;
 using Swapblade.Screens.Map;
 using Swapblade.Screens.Menu;
@@ -19,7 +20,7 @@ namespace Swapblade.Screens.Dialogue;
 /// the next button, and at the end of its last sentence moves the tutorial on to its next step, what that does
 /// depending on the box's order. A press on the box while a sentence types shows all of it at once.
 /// </summary>
-public sealed class DialogueManager : Component
+public sealed class DialogueManager : Component, ILanguageListener
 {
     [ThreadStatic]
     public static DialogueManager? Instance;
@@ -92,9 +93,8 @@ public sealed class DialogueManager : Component
         int run = ++sentencesStarted;
         var data = Dialogue.ListDialogueDatas[index];
         ShowAvatar(data.avatar);
-        if (TextSpeaker != null) TextSpeaker.Text = data.speaker;
-        said = data.sentence.Replace("{name}", PlayerData.GetPlayerName(), StringComparison.Ordinal);
-        sentence = LayOut(said);
+        TextSpeaker?.Show(data.Speaker());
+        SayInRunningLanguage(data);
         if (TextDialogue == null) yield break;
         TextDialogue.Text = "";
         while (true)
@@ -111,6 +111,22 @@ public sealed class DialogueManager : Component
                 yield break;
             }
         }
+    }
+
+    void SayInRunningLanguage(DialogueDatas data)
+    {
+        said = data.Said().ToString().Replace("{name}", PlayerData.GetPlayerName(), StringComparison.Ordinal);
+        sentence = LayOut(said);
+    }
+
+    /// <summary>A switch of language shows the sentence in the new one: typing goes on in it, a typed sentence shows whole.</summary>
+    public void OnLanguageChanged()
+    {
+        if (!IsTalking || TextDialogue == null || index >= Dialogue.ListDialogueDatas.Count) return;
+        bool typed = !IsTyping;
+        SayInRunningLanguage(Dialogue.ListDialogueDatas[index]);
+        if (typed) TextDialogue.Text = sentence;
+        else if (TextDialogue.Text.Length > sentence.Length) TextDialogue.Text = sentence;
     }
 
     void ShowAvatar(string? sprite)

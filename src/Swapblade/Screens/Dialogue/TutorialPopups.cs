@@ -2,6 +2,7 @@ using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using static Swapblade.Screens.Dialogue.DialogueLayout;
 
 namespace Swapblade.Screens.Dialogue;
@@ -18,17 +19,17 @@ public static class TutorialPopups
         Ui.Blocker(root, "Shade", Shade);
         var panel = Ui.Panel(root, "Panel", 0, 0, NamePanelSize.X, NamePanelSize.Y);
         var ribbon = Ui.Image(panel, "Banner", 0, NamePanelSize.Y / 2 + 4, 440, 110, "ribbon_red").Node;
-        Ui.Text(ribbon, "Title", "Name your hero", 0, 10, 360, 70, 42);
-        Ui.Text(panel, "Hint", $"Up to {CharacterPopup.NameLimit} characters", 0, NameHintY, NamePanelSize.X - 60, 40, 25, Theme.Soft);
+        Ui.Text(ribbon, "Title", Texts.Tutorial.NameTitle, 0, 10, 360, 70, 42);
+        Ui.Text(panel, "Hint", "", 0, NameHintY, NamePanelSize.X - 60, 40, 25, Theme.Soft).Show(Texts.Tutorial.NameHint, CharacterPopup.NameLimit);
 
         var popup = root.AddComponent<CharacterPopup>();
-        popup.TextName = Ui.TextInput(panel, "TextName", NameField.X, NameField.Y, NameFieldSize.X, NameFieldSize.Y, CharacterPopup.NameLimit, "Your hero's name");
-        var warning = Ui.Text(panel, "TextWarning", CharacterPopup.EmptyNameWarning, 0, NameWarningY, NamePanelSize.X - 60, 36, 26, Theme.LoseRed);
+        popup.TextName = Ui.TextInput(panel, "TextName", NameField.X, NameField.Y, NameFieldSize.X, NameFieldSize.Y, CharacterPopup.NameLimit, Texts.Tutorial.NamePlaceholder.ToString());
+        var warning = Ui.Text(panel, "TextWarning", Texts.Tutorial.NameEmpty, 0, NameWarningY, NamePanelSize.X - 60, 36, 26, Theme.LoseRed);
         warning.Node.SetActive(false);
         popup.TextWarning = warning;
         popup.nameOnCard = nameOnCard;
         popup.skip = skip;
-        Ui.Button(panel, "ButtonDone", 0, NameDoneY, NameDoneSize.X, NameDoneSize.Y, "button_green", "DONE", popup.OnClickButtonDone, 42);
+        Ui.Button(panel, "ButtonDone", 0, NameDoneY, NameDoneSize.X, NameDoneSize.Y, "button_green", Texts.Tutorial.Done, popup.OnClickButtonDone, 42);
         root.SetActive(false);
         return popup;
     }
@@ -39,16 +40,16 @@ public static class TutorialPopups
         var root = Ui.Node(parent, "SkipTutorialPopup", 0, 0, Canvas.Width, Canvas.Height);
         Ui.Blocker(root, "Shade", Shade);
         var panel = Ui.Panel(root, "Panel", 0, 0, SkipPanelSize.X, SkipPanelSize.Y);
-        Ui.Text(panel, "Question", "Skip the tutorial?", 0, 110, SkipPanelSize.X - 60, 60, 44, Theme.Gold);
-        var note = Ui.Text(panel, "Note", "You can replay it at any time from Settings in the main menu.", 0, 20, SkipPanelSize.X - 80, 90, 27, Theme.Soft);
+        Ui.Text(panel, "Question", Texts.Tutorial.SkipQuestion, 0, 110, SkipPanelSize.X - 60, 60, 44, Theme.Gold);
+        var note = Ui.Text(panel, "Note", Texts.Tutorial.SkipNote, 0, 20, SkipPanelSize.X - 80, 90, 27, Theme.Soft);
         note.Wrap = true;
-        Choice(panel, "ButtonSkip", "SKIP", Theme.LoseRed, -128, skip.OnClickSkip);
-        Choice(panel, "ButtonKeepGoing", "KEEP GOING", Theme.WinGreen, 128, skip.OnClickKeepGoing);
+        Choice(panel, "ButtonSkip", Texts.Tutorial.Skip, Theme.LoseRed, -128, skip.OnClickSkip);
+        Choice(panel, "ButtonKeepGoing", Texts.Tutorial.KeepGoing, Theme.WinGreen, 128, skip.OnClickKeepGoing);
         root.SetActive(false);
         skip.confirm = root;
     }
 
-    static void Choice(Node panel, string name, string text, Color tint, float x, Action onClick)
+    static void Choice(Node panel, string name, Text text, Color tint, float x, Action onClick)
     {
         var button = Ui.Button(panel, name, x, -SkipPanelSize.Y / 2 + 80, 228, 88, null, text, onClick, 34);
         var image = button.Node.GetComponent<Image>()!;

@@ -1,5 +1,6 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Screens.Visuals;
 using static Swapblade.Screens.Flow.FlowLayout;
 
@@ -11,17 +12,6 @@ public static class LoadingScene
     public const string Name = "Test";
 
     /// <summary>One tip a day, in turn.</summary>
-    static readonly string[] Tips =
-    {
-        "Tip: a run of four earns you an extra move.",
-        "Tip: food tiles refill your stamina.",
-        "Tip: a swap that makes no match is undone, and costs you a hit.",
-        "Tip: mana tiles charge your skills. The third skill takes a full bar.",
-        "Tip: if your speed is at least your opponent's, you move first.",
-        "Tip: raise a Command Flag before a stage to take the first move.",
-        "Tip: a life comes back every ten minutes, up to five.",
-    };
-
     public static void Build(Node root)
     {
         FlowBackdrop.Build(root);
@@ -29,7 +19,7 @@ public static class LoadingScene
         Ui.Text(root, "Title", "SWAPBLADE", LoadingTitle.X, LoadingTitle.Y, 700, 120, LoadingTitleSize, Theme.Gold);
 
         var loading = root.AddComponent<LoadingManager>();
-        var caption = Ui.Text(root, "Caption", "LOADING", LoadingCaption.X, LoadingCaption.Y, 400, 44, 32, Theme.Soft);
+        var caption = Ui.Text(root, "Caption", Texts.Flow.Loading, LoadingCaption.X, LoadingCaption.Y, 400, 44, 32, Theme.Soft);
         caption.Node.AddComponent<AlphaFlashing>().timerAlpha = CaptionFlashSpeed;
         (loading.ImageLoadingBar, loading.TextPercent) = BuildBar(root);
         var tip = Ui.Text(root, "Tip", TipOfTheDay(root), LoadingTip.X, LoadingTip.Y, LoadingTipWidth, 80, 26, Theme.Muted);
@@ -48,9 +38,9 @@ public static class LoadingScene
         return (fill, percent);
     }
 
-    static string TipOfTheDay(Node root)
+    static Text TipOfTheDay(Node root)
     {
         int day = root.Host?.Clock.Now.DayOfYear ?? 0;
-        return Tips[day % Tips.Length];
+        return Texts.Flow.Tips[day % Texts.Flow.Tips.Length];
     }
 }

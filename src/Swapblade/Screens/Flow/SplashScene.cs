@@ -1,4 +1,5 @@
 using Swapblade.Engine.Core;
+using Swapblade.Languages;
 using static Swapblade.Screens.Flow.FlowLayout;
 
 namespace Swapblade.Screens.Flow;
@@ -13,7 +14,7 @@ public static class SplashScene
         FlowBackdrop.Build(root);
         FlowBackdrop.Crest(root, SplashCrest, SplashCrestSize);
         Ui.Text(root, "Title", "SWAPBLADE", SplashTitle.X, SplashTitle.Y, 700, 130, SplashTitleSize, Theme.Gold);
-        Ui.Text(root, "Tagline", "MATCH  ·  SWAP  ·  STRIKE", SplashTagline.X, SplashTagline.Y, 640, 44, 30, Theme.Soft);
+        Ui.Text(root, "Tagline", Texts.Flow.Tagline, SplashTagline.X, SplashTagline.Y, 640, 44, 30, Theme.Soft);
         Ui.Node(root, "SplashControl").AddComponent<SplashControl>();
     }
 }

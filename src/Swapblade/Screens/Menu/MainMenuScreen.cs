@@ -151,8 +151,8 @@ public sealed class MainMenuScreen : Component, IHeartsDisplay
         var skills = SkillObject.ListSkillDatas;
         if (index < skills.Count)
         {
-            Show(TextSkillName, skills[index].name);
-            Show(TextSkillInfo, skills[index].description);
+            TextSkillName?.Show(skills[index].Name());
+            TextSkillInfo?.Show(skills[index].Description());
         }
         ShowSkillMark(index);
     }
