@@ -18,6 +18,9 @@ public static class BattleLaunch
     /// <summary>True once "--stage" has chosen the first battle's stage; later battles leave the stage alone.</summary>
     public static bool StageApplied => stageApplied;
 
+    /// <summary>A new run of the program: its "--stage" chooses its first battle's stage again.</summary>
+    public static void StartOfRun() => stageApplied = false;
+
     public static void Apply(GameHost host, GameSystem game)
     {
         var options = LaunchOptions.Current;
