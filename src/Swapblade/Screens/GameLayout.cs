@@ -49,8 +49,8 @@ public static class GameLayout
     public static readonly float[] SkillsX = [-2, 112, 226];
     public const float SkillSize = 100;
     public static readonly Vector2 CostBadgeOffset = new(0, -40);
-    public static readonly Vector2 CostBadgeSize = new(64, 28);
-    public static readonly Vector2 SkillTipSize = new(460, 180);
+    public static readonly Vector2 CostBadgeSize = new(96, 28);
+    public static readonly Vector2 SkillTipSize = new(480, 214);
     public static readonly Vector2 BagButton = new(318, -584);
     public const float BagSize = 84;
 
@@ -79,6 +79,7 @@ public static class GameLayout
     public static readonly Vector2 HeroStatusAt = HeroPortrait + new Vector2(0, 104);
     public static readonly Vector2 BotStatusAt = BotPortrait + new Vector2(0, -112);
     public static readonly Color BotPickTint = new(1f, 0.36f, 0.3f, 1f);
+    public static readonly Color SkillOutlineTint = new(0.5f, 1f, 0.6f, 1f);
     public static readonly Color HitFlashColor = new(1f, 0.93f, 0.9f, 0.7f);
 
     public static readonly Vector3 PopupHidden = new(0, 1500, 0);

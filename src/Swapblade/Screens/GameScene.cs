@@ -72,7 +72,7 @@ public static class GameScene
         BuildBanners(root, game);
         BuildControls(root, game, ui);
         BuildKeyboardPlay(root, field, game);
-        BuildSkillTips(root, game);
+        BuildSkillTips(root, field, game);
         GameResultPopups.Build(root, game, ui, hero, templates);
         var tutorial = BuildTutorial(root, ui);
 
@@ -316,7 +316,10 @@ public static class GameScene
 
     static string HeroSkillFace(int skill) => BotSkillFace(HeroFamily(), skill);
 
-    static string CostText(int skill) => skill switch { 1 => "30%", 2 => "60%", _ => "100%" };
+    /// <summary>What a skill costs, in points of the mana bar: "30 mana".</summary>
+    static string CostText(int skill) => Texts.Feedback.ManaCost.Format(ManaCost(skill));
+
+    static int ManaCost(int skill) => (int)MathF.Round(Combatant.SkillCost[skill - 1] * 100);
 
     /// <summary>The share of the mana bar a skill costs, on a small badge at the foot of its button.</summary>
     static void CostBadge(Node slot, int skill)
@@ -325,37 +328,53 @@ public static class GameScene
         badge.CornerRadius = CostBadgeSize.Y / 2;
         var inner = Ui.Image(badge.Node, "Mana", 0, 0, CostBadgeSize.X - 4, CostBadgeSize.Y - 4, null, CostBadgeFill);
         inner.CornerRadius = (CostBadgeSize.Y - 4) / 2;
-        Ui.Text(badge.Node, "Text", CostText(skill), 0, 0, CostBadgeSize.X - 8, CostBadgeSize.Y - 4, 20, Color.White);
+        Ui.Text(badge.Node, "Text", "", 0, 0, CostBadgeSize.X - 8, CostBadgeSize.Y - 4, 18, Color.White).Show(Texts.Feedback.ManaCost, ManaCost(skill));
     }
 
-    /// <summary>The one tooltip of the battle, drawn over the fighters and skills; the skill faces of both sides explain themselves in it.</summary>
-    static void BuildSkillTips(Node root, GameSystem game)
+    /// <summary>
+    /// The one tooltip of the battle, drawn over the fighters and skills; the skill faces of both sides explain
+    /// themselves in it, with their cost in mana and what they hit, and the cells a skill is sure to take are
+    /// outlined on the board meanwhile.
+    /// </summary>
+    static void BuildSkillTips(Node root, Node field, GameSystem game)
     {
         var tip = Tooltip.Build(root, "SkillTooltip", SkillTipSize.X, SkillTipSize.Y);
+        var outline = SkillOutline.Build(field, GridOffset, game, tip, SkillOutlineTint);
         for (int s = 0; s < 3; s++)
         {
             int skill = s + 1;
-            ExplainSkill(game.ButtonSkillFire[s]!.Node, tip, HeroFamily, skill);
+            var button = game.ButtonSkillFire[s]!.Node;
+            ExplainSkill(button, tip, HeroFamily, skill);
+            outline.faces.Add((button, HeroFamily, skill));
             var face = game.ImageBotSkill[s]!.Node.Parent!;
             face.AddComponent<HitArea>();
-            ExplainSkill(face, tip, () => game.botControl.botElement, skill);
+            int BotFamily() => game.botControl.botElement;
+            ExplainSkill(face, tip, BotFamily, skill);
+            outline.faces.Add((face, BotFamily, skill));
         }
     }
 
     static int HeroFamily() => Math.Clamp(PlayerData.GetPlayerType() - 1, 0, 2);
 
-    /// <summary>Hovering or focusing a skill face shows the name and description of the skill it casts, for the family it belongs to.</summary>
+    /// <summary>Hovering or focusing a skill face shows the name, cost and description of the skill it casts, for the family it belongs to.</summary>
     static void ExplainSkill(Node face, Tooltip tip, Func<int> family, int skill)
     {
         var trigger = face.AddComponent<TooltipTrigger>();
         trigger.tooltip = tip;
         trigger.texts = () => SkillTexts(family(), skill);
+        trigger.note = () => CostText(skill);
     }
 
     public static (string Name, string Description) SkillTexts(int family, int skill)
     {
         var entry = SkillCatalog.ForFamily(family).ListSkillDatas[skill - 1];
-        return (entry.Name().ToString(), entry.Description().ToString());
+        var targets = SkillOutline.TargetsOf(family, skill) switch
+        {
+            SkillTargets.EveryHealthTile => Texts.Feedback.HealthTargets,
+            SkillTargets.NoTile => Texts.Feedback.NoTargets,
+            _ => Texts.Feedback.RandomTargets,
+        };
+        return (entry.Name().ToString(), entry.Description() + "\n" + targets);
     }
 
     /// <summary>

@@ -12,6 +12,7 @@ public static class Theme
     public static readonly Color Pill = Color.FromBytes(16, 14, 34, 210);
     public static readonly Color Shade = new(0.02f, 0.03f, 0.08f, 0.72f);
     public static readonly Color Gold = Color.FromBytes(255, 214, 102);
+    public static readonly Color ManaNote = Color.FromBytes(124, 192, 255);
     public static readonly Color Soft = Color.FromBytes(196, 204, 232);
     public static readonly Color Muted = Color.FromBytes(140, 146, 184);
     public static readonly Color BarTrack = Color.FromBytes(20, 16, 32);

@@ -20,6 +20,11 @@ public sealed class Tooltip : Component
     public Label? Title;
     public Label? Body;
 
+    /// <summary>A short note at the right of the title line (a skill's cost), hidden when there is none.</summary>
+    public Label? Note;
+
+    const float NoteWidth = 130;
+
     /// <summary>What the tooltip explains now, or null while it is hidden.</summary>
     public Node? Anchor { get; private set; }
 
@@ -33,7 +38,10 @@ public sealed class Tooltip : Component
         Ui.Image(node, "Rim", 0, 0, width + 8, height + 8, null, Theme.PanelRim).CornerRadius = 22;
         Ui.Image(node, "Panel", 0, 0, width, height, null, Theme.PanelColor.WithAlpha(0.97f)).CornerRadius = 18;
         float inner = width - 2 * Padding;
-        tip.Title = Ui.Text(node, "Title", "", 0, height / 2 - Padding - TitleHeight / 2, inner, TitleHeight, 30, Theme.Gold, TextAlign.Left);
+        float titleY = height / 2 - Padding - TitleHeight / 2;
+        tip.Title = Ui.Text(node, "Title", "", 0, titleY, inner, TitleHeight, 30, Theme.Gold, TextAlign.Left);
+        tip.Note = Ui.Text(node, "Note", "", inner / 2 - NoteWidth / 2, titleY, NoteWidth, TitleHeight, 26, Theme.ManaNote, TextAlign.Right);
+        tip.Note.Node.SetActive(false);
         float bodyHeight = height - 2 * Padding - TitleHeight - 6;
         tip.Body = Ui.Text(node, "Body", "", 0, -height / 2 + Padding + bodyHeight / 2, inner, bodyHeight, 24, Theme.Soft, TextAlign.Left);
         tip.Body.Wrap = true;
@@ -43,11 +51,23 @@ public sealed class Tooltip : Component
 
     public bool IsShownFor(Node anchor) => Anchor == anchor && Node.ActiveSelf;
 
-    /// <summary>Shows the texts next to <paramref name="anchor"/>.</summary>
-    public void Show(Node anchor, string title, string body)
+    /// <summary>Shows the texts next to <paramref name="anchor"/>, with a note at the right of the title when one is given.</summary>
+    public void Show(Node anchor, string title, string body, string? note = null)
     {
         Anchor = anchor;
-        if (Title != null) Title.Text = title;
+        if (Title != null)
+        {
+            Title.Text = title;
+            float inner = Node.Size.X - 2 * Padding;
+            var box = Title.Node.Size;
+            Title.Node.Size = new Vector2(note == null ? inner : inner - NoteWidth - 8, box.Y);
+            Title.Node.LocalPosition = new Vector3(-(inner - Title.Node.Size.X) / 2, Title.Node.LocalPosition.Y, 0);
+        }
+        if (Note != null)
+        {
+            Note.Text = note ?? "";
+            Note.Node.SetActive(note != null);
+        }
         if (Body != null) Body.Text = body;
         Node.Position = Place(anchor);
         Node.SetActive(true);

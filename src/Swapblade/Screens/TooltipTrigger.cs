@@ -13,6 +13,9 @@ public sealed class TooltipTrigger : Component, IPointerEnterHandler, IPointerEx
     public Tooltip? tooltip;
     public Func<(string Title, string Body)>? texts;
 
+    /// <summary>The note at the right of the title, if the thing explained has one.</summary>
+    public Func<string>? note;
+
     Button? button;
     FocusNavigator? focus;
     bool hovered, focused;
@@ -63,7 +66,7 @@ public sealed class TooltipTrigger : Component, IPointerEnterHandler, IPointerEx
         {
             if (tooltip.IsShownFor(Node)) return;
             var (title, body) = texts();
-            tooltip.Show(Node, title, body);
+            tooltip.Show(Node, title, body, note?.Invoke());
         }
         else
         {

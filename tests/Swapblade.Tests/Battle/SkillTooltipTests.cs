@@ -127,7 +127,7 @@ public class SkillTooltipTests
     public void EachSkillButtonShowsItsManaCostOnABadge()
     {
         var f = new BattleFixture();
-        string[] costs = ["30%", "60%", "100%"];
+        string[] costs = ["30 mana", "60 mana", "100 mana"];
         for (int s = 0; s < 3; s++)
         {
             var badge = f.Host.SceneRoot.Find($"Skill{s + 1}/Cost")!;
@@ -135,5 +135,31 @@ public class SkillTooltipTests
             Assert.Equal(costs[s], badge.Find("Text")!.GetComponent<Label>()!.Text);
             Assert.True(badge.Position.Y - badge.Size.Y / 2 >= -Canvas.Height / 2, "the badge is on screen");
         }
+    }
+
+    [Theory]
+    [InlineData(3, 2, "60 mana", true)]
+    [InlineData(1, 1, "30 mana", false)]
+    [InlineData(2, 3, "100 mana", false)]
+    public void ASkillTellsItsCostInManaAndOutlinesTheCellsItIsSureToTake(int playerType, int skill, string cost, bool outlined)
+    {
+        var f = new BattleFixture(profile: p => p.SetInt("PLAYER_TYPE", playerType));
+        f.Settle();
+        var outline = f.Host.SceneRoot.Find("Field")!.GetComponent<Swapblade.Battle.Feedback.SkillOutline>()!;
+        int health = f.Game.tiles.Count(t => !t.cell.IsEmpty && t.IconName == "health");
+        Assert.True(health > 0);
+
+        Hover(f, f.Game.ButtonSkillFire[skill - 1]!.Node);
+        f.Host.RunFrame();
+
+        var tip = Tip(f);
+        Assert.Equal(cost, tip.Note!.Text);
+        Assert.True(tip.Note.Node.ActiveSelf);
+        Assert.Equal(outlined ? health : 0, outline.Shown);
+        Assert.EndsWith(outlined ? Swapblade.Languages.Texts.Feedback.HealthTargets.ToString() : Swapblade.Languages.Texts.Feedback.RandomTargets.ToString(), tip.Body!.Text);
+
+        f.Host.Input.PointerMove(new Vector2(0, 0));
+        f.Host.RunFrames(2);
+        Assert.Equal(0, outline.Shown);
     }
 }

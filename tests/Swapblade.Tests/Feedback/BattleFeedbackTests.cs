@@ -5,6 +5,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Profile;
 using Swapblade.Screens;
 using Swapblade.Tests.Battle;
@@ -114,7 +115,7 @@ public class BattleFeedbackTests
         Swap(f, 2, 0, 2, 1);
         // The move is spent and one is earned: the hero still has a move.
         Assert.Equal(1, f.Game.numPlayerTurn);
-        Assert.Contains(Shown(f, "Callouts"), l => l.Text == FeedbackTexts.ExtraMove);
+        Assert.Contains(Shown(f, "Callouts"), l => l.Text == Texts.Feedback.ExtraMove.ToString());
     }
 
     [Fact]

@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Swapblade.Board;
 using Swapblade.Combat;
 using Swapblade.Engine.Core;
+using Swapblade.Languages;
 using Swapblade.Profile;
 using Swapblade.Screens;
 
@@ -14,7 +14,7 @@ namespace Swapblade.Battle.Feedback;
 /// skills' lasting effects, and the rings on the opponent's coming swap. It only watches the battle: nothing
 /// here changes a figure, draws from the random source or delays a move.
 /// </summary>
-public sealed class BattleFeedback : Component, IBattleWatcher
+public sealed class BattleFeedback : Component, IBattleWatcher, ILanguageListener
 {
     /// <summary>A blow of at least this share of the maximum health shakes the board.</summary>
     public const float HeavyBlow = 0.2f;
@@ -107,10 +107,10 @@ public sealed class BattleFeedback : Component, IBattleWatcher
             coinsShown = game.coinCollected;
         }
         ReadLooks(out bool hs, out bool bs, out bool hf, out bool bf);
-        Status(ref heroShielded, hs, true, FeedbackTexts.Shielded, FeedbackTexts.ShieldDown, static s => s.soundShield, static s => s.soundShieldDown);
-        Status(ref botShielded, bs, false, FeedbackTexts.Shielded, FeedbackTexts.ShieldDown, static s => s.soundShield, static s => s.soundShieldDown);
-        Status(ref heroFrozen, hf, true, FeedbackTexts.Frozen, FeedbackTexts.Thawed, static s => s.soundFreeze, static s => s.soundThaw);
-        Status(ref botFrozen, bf, false, FeedbackTexts.Frozen, FeedbackTexts.Thawed, static s => s.soundFreeze, static s => s.soundThaw);
+        Status(ref heroShielded, hs, true, Texts.Feedback.Shielded, Texts.Feedback.ShieldDown, static s => s.soundShield, static s => s.soundShieldDown);
+        Status(ref botShielded, bs, false, Texts.Feedback.Shielded, Texts.Feedback.ShieldDown, static s => s.soundShield, static s => s.soundShieldDown);
+        Status(ref heroFrozen, hf, true, Texts.Feedback.Frozen, Texts.Feedback.Thawed, static s => s.soundFreeze, static s => s.soundThaw);
+        Status(ref botFrozen, bf, false, Texts.Feedback.Frozen, Texts.Feedback.Thawed, static s => s.soundFreeze, static s => s.soundThaw);
     }
 
     void ReadLooks(out bool heroShield, out bool botShield, out bool heroFreeze, out bool botFreeze)
@@ -122,13 +122,13 @@ public sealed class BattleFeedback : Component, IBattleWatcher
     }
 
     /// <summary>A skill's lasting effect is named over its fighter when it takes hold and when it ends.</summary>
-    void Status(ref bool shown, bool now, bool hero, string starts, string ends, Func<SoundManager, string> startSound, Func<SoundManager, string> endSound)
+    void Status(ref bool shown, bool now, bool hero, Text starts, Text ends, Func<SoundManager, string> startSound, Func<SoundManager, string> endSound)
     {
         if (shown == now) return;
         shown = now;
         // Once the battle is over the looks are put away; that is no news.
         if (!now && game.isPause) return;
-        callouts.Show(now ? starts : ends, hero ? GameLayout.HeroStatusAt : GameLayout.BotStatusAt, now ? StatusOn : StatusOff, 38);
+        callouts.Show((now ? starts : ends).ToString(), hero ? GameLayout.HeroStatusAt : GameLayout.BotStatusAt, now ? StatusOn : StatusOff, 38);
         BattleSeams.PlaySound(now ? startSound : endSound, 0.8f);
     }
 
@@ -140,7 +140,7 @@ public sealed class BattleFeedback : Component, IBattleWatcher
     public void Cascade(int n)
     {
         if (!comboTexts.TryGetValue(n, out var text))
-            comboTexts[n] = text = string.Format(CultureInfo.InvariantCulture, FeedbackTexts.Combo, n);
+            comboTexts[n] = text = Texts.Feedback.Combo.Format(n);
         callouts.Show(text, GameLayout.ComboAt, ComboColor, 60);
         BattleSeams.PlaySound(static s => s.soundCombo, Math.Min(1f, 0.55f + 0.1f * n));
     }
@@ -148,9 +148,16 @@ public sealed class BattleFeedback : Component, IBattleWatcher
     public void ExtraMove(bool hero, int moves)
     {
         if (!extraTexts.TryGetValue(moves, out var text))
-            extraTexts[moves] = text = moves == 1 ? FeedbackTexts.ExtraMove : string.Format(CultureInfo.InvariantCulture, FeedbackTexts.ExtraMoves, moves);
+            extraTexts[moves] = text = moves == 1 ? Texts.Feedback.ExtraMove.ToString() : Texts.Feedback.ExtraMoves.Format(moves);
         callouts.Show(text, GameLayout.ExtraMoveAt, ExtraColor, 52);
         BattleSeams.PlaySound(static s => s.soundExtraMove, 0.8f);
+    }
+
+    /// <summary>The callouts made so far were in the language before; they are made again in the new one.</summary>
+    public void OnLanguageChanged()
+    {
+        comboTexts.Clear();
+        extraTexts.Clear();
     }
 
     public void SkillImpact()

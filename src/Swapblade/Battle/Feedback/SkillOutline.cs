@@ -1,0 +1,70 @@
+using System.Numerics;
+using Swapblade.Board;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Screens;
+
+namespace Swapblade.Battle.Feedback;
+
+/// <summary>
+/// While the battle's tooltip explains a skill whose cells are known before it is cast, those cells are
+/// outlined on the board. Only the healing water knows them: it takes every Health tile; the other skills
+/// draw theirs at random, and their tooltip says so.
+/// </summary>
+public sealed class SkillOutline : Component
+{
+    public GameSystem game = null!;
+    public Tooltip tooltip = null!;
+
+    /// <summary>The skill faces that explain themselves, with the family (0 fire, 1 lightning, 2 ice) and skill each casts.</summary>
+    public readonly List<(Node Face, Func<int> Family, int Skill)> faces = new();
+
+    readonly Image[] outlines = new Image[Data.TILE_WIDTH * Data.TILE_HEIGHT];
+    Vector3 boardOffset;
+    int shown;
+
+    public static SkillTargets TargetsOf(int family, int skill) => (family, skill) switch
+    {
+        (2, 2) => SkillTargets.EveryHealthTile,
+        (1, 2) => SkillTargets.NoTile,
+        _ => SkillTargets.Random,
+    };
+
+    public static SkillOutline Build(Node field, Vector3 boardOffset, GameSystem game, Tooltip tooltip, Color tint)
+    {
+        var outline = field.AddComponent<SkillOutline>();
+        (outline.game, outline.tooltip, outline.boardOffset) = (game, tooltip, boardOffset);
+        for (int i = 0; i < outline.outlines.Length; i++)
+        {
+            var ring = Ui.Image(field, "SkillOutline", 0, 0, 100, 100, "focus_ring", tint);
+            ring.Node.SetActive(false);
+            outline.outlines[i] = ring;
+        }
+        return outline;
+    }
+
+    /// <summary>How many cells are outlined now.</summary>
+    public int Shown => shown;
+
+    protected override void Update()
+    {
+        int count = 0;
+        if (tooltip.Anchor is { } anchor && Explained(anchor) == SkillTargets.EveryHealthTile)
+            foreach (var piece in game.tiles)
+            {
+                if (piece.cell.IsEmpty || piece.IconName != "health" || count == outlines.Length) continue;
+                var ring = outlines[count++];
+                ring.Node.LocalPosition = boardOffset + Data.CellPosition(piece.point.x, piece.point.y);
+                ring.Node.SetActive(true);
+            }
+        for (int i = count; i < shown; i++) outlines[i].Node.SetActive(false);
+        shown = count;
+    }
+
+    SkillTargets? Explained(Node anchor)
+    {
+        foreach (var (face, family, skill) in faces)
+            if (face == anchor) return TargetsOf(family(), skill);
+        return null;
+    }
+}
