@@ -139,6 +139,7 @@ public sealed partial class GameSystem : Component
     public void OnClickButtonSkill(int skill)
     {
         if (isDoing || isPause || !playerTurn) return;
+        UIManager.Instance?.FoldItems();
         if (DoSkill(skill)) heroSkills++;
     }
 

@@ -53,6 +53,12 @@ public sealed class UIManager : Component
     public void OnClickButtonSurrender() => quitPopup?.SetActive(true);
     public void OnClickButtonCloseQuit() => quitPopup?.SetActive(false);
 
+    /// <summary>Folds the item list if it is open: once an item is used, and when a skill is pressed.</summary>
+    public void FoldItems()
+    {
+        if (statusOpenItem) OnClickButtonOpenItem();
+    }
+
     public void OnClickButtonOpenItem()
     {
         ListItemsObject?.DoScale(statusOpenItem ? new Vector3(0, 0.65f, 1) : new Vector3(0.65f, 0.65f, 1), 0.5f).SetEase(Ease.InOutExpo);

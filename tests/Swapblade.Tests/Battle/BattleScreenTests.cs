@@ -33,7 +33,9 @@ public class BattleScreenTests
         f.Host.Tap(f.Host.SceneRoot.Find("ButtonItem")!);
         f.Host.RunSeconds(0.6);
         Assert.Equal(new Vector3(0.65f, 0.65f, 1), ui.ListItemsObject.LocalScale);
-        Assert.True(f.Host.Input.HitTest(At(skill))!.IsInSubtreeOf(ui.ListItemsObject));
+        // The open tray lies beside the skills, never over them.
+        foreach (var name in new[] { "ButtonSkillFire1", "ButtonSkillFire2", "ButtonSkillFire3" })
+            Assert.Same(f.Host.SceneRoot.Find(name), f.Host.Input.HitTest(At(f.Host.SceneRoot.Find(name)!)));
 
         f.Host.Tap(f.Host.SceneRoot.Find("ButtonItem")!);
         f.Host.RunSeconds(0.6);

@@ -1,3 +1,4 @@
+using Swapblade.Battle;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Meta.Items;
@@ -90,6 +91,7 @@ public class BattleBagTests
         Use(f, CounterNames.HealPotion);
         Assert.True(f.Game.MaskItem!.ActiveInHierarchy);
         int damage = f.Game.playerDamage;
+        OpenBag(f);
 
         Assert.Equal("MaskItem", f.Host.Input.HitTest(Center(Row(f, CounterNames.DragonSword).ButtonItemGame!.Node))!.Name);
         Use(f, CounterNames.DragonSword);
@@ -102,6 +104,45 @@ public class BattleBagTests
         UntilTheHerosTurn(f);
         Use(f, CounterNames.DragonSword);
         Assert.Equal(0, ChallengeDatas.GetItemQuantity(CounterNames.DragonSword));
+    }
+
+    static void OpenBag(BattleFixture f)
+    {
+        f.Host.Tap(f.Host.SceneRoot.Find("ButtonItem")!);
+        f.Host.RunSeconds(0.6);
+    }
+
+    static bool TrayOpen(BattleFixture f) => f.Host.SceneRoot.Find("ListItems")!.LocalScale.X > 0;
+
+    [Fact]
+    public void TheTrayFoldsOnceAnItemIsUsed()
+    {
+        var f = Ready(potions: 2, profile: p => p.SetFloat("PLAYER_CURRENT_HP", 50));
+        Assert.True(TrayOpen(f));
+        Use(f, CounterNames.HealPotion);
+        f.Host.RunSeconds(0.6);
+        Assert.False(TrayOpen(f));
+        Assert.False(UIManager.Instance!.statusOpenItem);
+        // The bag button opens it again at once.
+        OpenBag(f);
+        Assert.True(TrayOpen(f));
+    }
+
+    [Fact]
+    public void TheTrayFoldsWhenASkillIsPressedAndTheSkillsShowWhileItIsOpen()
+    {
+        var f = Ready(potions: 1);
+        Swapblade.Tests.Skills.SkillRig.GainManaTiles(f.Game.playerControl, 17);
+        f.Host.RunFrame();
+        var skill = f.Host.SceneRoot.Find("ButtonSkillFire1")!;
+        Assert.True(TrayOpen(f));
+        Assert.Same(skill, f.Host.Input.HitTest(Center(skill)));
+
+        f.Host.Tap(skill);
+        f.Host.RunSeconds(0.6);
+
+        Assert.Equal(1, f.Game.heroSkills);
+        Assert.False(TrayOpen(f));
     }
 
     [Fact]

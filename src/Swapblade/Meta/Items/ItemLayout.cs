@@ -50,12 +50,13 @@ public static class ItemLayout
     public const float BagHintWidth = 520;
     public const float BagHintSize = 22;
 
-    // The battle bag: a tray over the skill buttons that folds into the bag button, scaled by the battle.
-    public static readonly Vector2 TrayAnchor = new(262, -576);
+    // The battle bag: a tray beside the skill buttons, left of them under the hero's portrait, so that the
+    // skills always show; it folds towards them. Scaled by the battle.
+    public static readonly Vector2 TrayAnchor = new(-56, -584);
     public const float TrayScale = 0.65f;
-    public const float TrayGridX = -206;
-    public const float TrayBackX = -237;
-    public static readonly Vector2 TrayBack = new(511, 172);
+    public const float TrayGridX = -207;
+    public const float TrayBackX = -232;
+    public static readonly Vector2 TrayBack = new(450, 172);
     public static readonly Vector2 BattleRowSize = new(130, 170);
     public const float BattleSlotY = 22;
     public const float BattleSlotSize = 112;

@@ -110,6 +110,7 @@ public sealed class Items : Component
         ChallengeDatas.SetItemQuantity(item.nameTag, q - 1);
         DisplayItemGame(index);
         ItemEffects.Apply(game, item.nameTag);
+        UIManager.Instance?.FoldItems();
         // The icon pops once, so the player sees which item went.
         IconItem?.Node.DoScale(ItemLayout.UsePop, ItemLayout.UsePopSeconds).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
     }
