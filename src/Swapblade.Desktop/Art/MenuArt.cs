@@ -7,7 +7,7 @@ namespace Swapblade.Desktop.Art;
 
 /// <summary>
 /// The main menu's own pictures: the header band, the round header and reward buttons, the shop, shield,
-/// boot, clock, plus, video and arrow icons, the new-points marker, the skill selection ring, the
+/// boot, clock, plus, video, arrow and quit icons, the new-points marker, the skill selection ring, the
 /// experience bar and the event drawer's handle.
 /// </summary>
 public static class MenuArt
@@ -25,6 +25,7 @@ public static class MenuArt
         book.Add("icon_plus", 64, 64, PaintPlus);
         book.Add("icon_video", 64, 64, PaintVideo);
         book.Add("icon_arrow_up", 64, 64, PaintArrowUp);
+        book.Add("icon_quit", 64, 64, PaintQuit);
         book.Add("marker_new", 64, 64, PaintMarker);
         book.Add("ring_select", 128, 128, PaintRing);
         book.Add("bar_exp", 120, 36, pm => BarArt.PaintFill(pm, Palette.ExpLight, Palette.ExpViolet, Palette.ExpDeep), slice: 18);
@@ -101,6 +102,17 @@ public static class MenuArt
         pm.Shadow(plus, 0, 2, 3, Palette.Shadow);
         pm.Fill(plus.Grown(2.5f), Palette.Darker(Color.FromHex("#2f9a33"), 0.5f));
         pm.Fill(plus, Brush.Vertical(10, 54, Color.White, Color.FromHex("#dff5d0")));
+    }
+
+    /// <summary>The power mark: a ring open at the top with a bar through the gap.</summary>
+    static void PaintQuit(Pixmap pm)
+    {
+        var c = new Vector2(32, 34);
+        Shape ring = new Circle(c, 22).Minus(new Circle(c, 14)).Minus(Polygon.Of(32, 34, 14, 2, 50, 2));
+        Shape mark = ring.Union(new Capsule(32, 9, 32, 32, 4.5f));
+        pm.Shadow(mark, 0, 2, 3, Palette.Shadow);
+        pm.Fill(mark.Grown(2.5f), Palette.Ink);
+        pm.Fill(mark, Brush.Vertical(8, 58, Color.White, Palette.Bone));
     }
 
     /// <summary>A red play badge: a video to watch.</summary>

@@ -216,5 +216,26 @@ public sealed class AdsHelper : Component
         }
     }
 
+    /// <summary>
+    /// A rewarded video as <see cref="ShowVideo"/> asks for one, telling why when none could be shown, so a button
+    /// can say so instead of doing nothing.
+    /// </summary>
+    public VideoRefusal TryShowVideo(Action? reward)
+    {
+        if (!AdsConfig.IsNetwork(Control.video)) return VideoRefusal.AdsOff;
+        if (!Game.Network.IsReachable) return VideoRefusal.Offline;
+        bool? shown = Control.video switch
+        {
+            AdsConfig.Admob => _admobMngr?.ShowVideo(reward),
+            AdsConfig.Facebook => _fbMngr?.ShowVideo(reward),
+            _ => _orbisMngr?.ShowRewardedAd(reward, null, null),
+        };
+        // Without a connection at start no network was set up.
+        return shown switch { null => VideoRefusal.Offline, true => VideoRefusal.None, false => VideoRefusal.NotReady };
+    }
+
+    /// <summary>Whether a rewarded video could be asked for at all: a network is set for videos and the connection is there.</summary>
+    public bool VideosOffered => AdsConfig.IsNetwork(Control.video) && Game.Network.IsReachable && (_admobMngr != null || _fbMngr != null || _orbisMngr != null);
+
     public bool IsVideoReady() => _orbisMngr != null && _orbisMngr.IsRewardedAdReady();
 }

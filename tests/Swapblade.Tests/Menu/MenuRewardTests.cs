@@ -18,6 +18,28 @@ public class MenuRewardTests
         Assert.Null(f.Host.KeptRoot.FindChild("RewardedVideoAd"));
     }
 
+    // How the video cannot be had → what the button says.
+    [Theory]
+    [InlineData("loading", Swapblade.Screens.Prompts.PromptTexts.VideoNotReady)]
+    [InlineData("offline", Swapblade.Screens.Prompts.PromptTexts.VideoOffline)]
+    [InlineData("off", Swapblade.Screens.Prompts.PromptTexts.VideoAdsOff)]
+    public void AVideoButtonThatCannotShowAVideoSaysWhy(string why, string said)
+    {
+        var f = new MenuFixture();
+        if (why == "offline") f.Host.Network.IsReachable = false;
+        if (why == "off") AdsHelper.Ins!.apiInfor!.ads.control.video = "";
+        // Pressed before any video has loaded.
+        f.Tap("ButtonWatchHeart");
+
+        Assert.Null(f.Host.KeptRoot.FindChild("RewardedVideoAd"));
+        var reason = f.Find("VideoReason").GetComponent<Swapblade.Engine.UI.Label>()!;
+        Assert.Equal(said, reason.Text);
+        Assert.Equal(0, ChallengeDatas.GetChallenge(CounterNames.WATCH_VIDEO));
+        // It fades and goes.
+        f.Wait(2.6);
+        Assert.Null(f.Host.SceneRoot.Find("VideoReason"));
+    }
+
     [Fact]
     public void AWatchedCoinVideoPaysThreeHundredCoins()
     {

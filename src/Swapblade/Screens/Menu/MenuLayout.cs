@@ -35,6 +35,15 @@ public static class MenuLayout
     public const float CoinsPillWidth = 272;
     public const float VideoButtonSize = 60;
 
+    /// <summary>Where a refused video's reason appears, below its button (it rises towards it as it fades).</summary>
+    public static readonly Vector2 ReasonOffset = new(0, -120);
+
+    // The Quit button, bottom left beside START, and its question.
+    public static readonly Vector2 QuitButton = new(-292, -472);
+    public const float QuitButtonSize = 84;
+    public static readonly Vector2 QuitPromptSize = new(560, 330);
+    public const float QuitAnswerWidth = 228;
+
     // The hero's card.
     public static readonly Vector2 HeroCard = new(0, 172);
     public const float HeroCardWidth = 684;

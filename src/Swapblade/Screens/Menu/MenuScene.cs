@@ -6,6 +6,7 @@ using Swapblade.Meta.Items;
 using Swapblade.Profile;
 using Swapblade.Screens.Dialogue;
 using Swapblade.Screens.Flow;
+using Swapblade.Screens.Prompts;
 using Swapblade.Screens.Visuals;
 using static Swapblade.Screens.Menu.MenuLayout;
 
@@ -54,6 +55,7 @@ public static class MenuScene
         });
         ui.settingPopup = settings.Node;
         var tutorial = BuildTutorial(root, screen, ui, nameOnCard);
+        BuildQuit(root, ui);
 
         screen.ImageFade = SceneTransition.BuildFade(root);
         BuildKeys(root, ui, settings, tutorial);
@@ -95,7 +97,7 @@ public static class MenuScene
         var livesPill = Pill(root, "LivesPill", LivesPill, LivesPillWidth);
         screen.lives = Ui.Node(livesPill, "Lives", HeartsX, 0);
         screen.heartTemplate = Ui.Image(templates, "Heart", 0, 0, HeartSize, HeartSize, "health").Node;
-        VideoButton(livesPill, "ButtonWatchHeart", LivesPillWidth / 2 - VideoButtonSize / 2 - 8, ui.OnClickWatchHeart);
+        ui.buttonWatchHeart = VideoButton(livesPill, "ButtonWatchHeart", LivesPillWidth / 2 - VideoButtonSize / 2 - 8, ui.OnClickWatchHeart);
 
         var tab = Ui.Image(root, "CountdownTab", CountdownTab.X, CountdownTab.Y, 150, 40, null, PillColor);
         tab.CornerRadius = 20;
@@ -106,7 +108,7 @@ public static class MenuScene
         var coinsPill = Pill(root, "CoinsPill", CoinsPill, CoinsPillWidth);
         Ui.Image(coinsPill, "Coin", -CoinsPillWidth / 2 + 38, 0, 64, 64, "coin");
         screen.TextCoins = Ui.Text(coinsPill, "TextCoins", "0", -8, 0, 130, PillHeight, 36, Theme.Gold);
-        VideoButton(coinsPill, "ButtonWatchCoin", CoinsPillWidth / 2 - VideoButtonSize / 2 - 8, ui.OnClickWatchCoin);
+        ui.buttonWatchCoin = VideoButton(coinsPill, "ButtonWatchCoin", CoinsPillWidth / 2 - VideoButtonSize / 2 - 8, ui.OnClickWatchCoin);
     }
 
     static Node Pill(Node root, string name, Vector2 at, float width)
@@ -117,12 +119,28 @@ public static class MenuScene
     }
 
     /// <summary>A small green "+" with a film mark: watch a video for more.</summary>
-    static void VideoButton(Node parent, string name, float x, Action onClick)
+    static Button VideoButton(Node parent, string name, float x, Action onClick)
     {
         var button = Ui.Button(parent, name, x, 0, VideoButtonSize, VideoButtonSize, "button_round_green", onClick: onClick);
         button.Node.AddComponent<HoverButton>();
         Ui.Image(button.Node, "Icon", 0, 1, VideoButtonSize * 0.6f, VideoButtonSize * 0.6f, "icon_plus");
         Ui.Image(button.Node, "Video", VideoButtonSize * 0.34f, -VideoButtonSize * 0.34f, 30, 30, "icon_video");
+        return button;
+    }
+
+    /// <summary>The Quit button beside START and the question it asks; QUIT ends the game, STAY closes the question.</summary>
+    static void BuildQuit(Node root, MenuUIManager ui)
+    {
+        var button = Ui.Button(root, "ButtonQuit", QuitButton.X, QuitButton.Y, QuitButtonSize, QuitButtonSize, "button_round", onClick: ui.OnClickButtonQuit);
+        button.Node.AddComponent<HoverButton>();
+        Ui.Image(button.Node, "Icon", 0, 2, QuitButtonSize * 0.56f, QuitButtonSize * 0.56f, "icon_quit");
+        Ui.Text(button.Node, "Caption", PromptTexts.QuitCaption, 0, -QuitButtonSize / 2 - 16, 150, 34, 24, Theme.Gold);
+
+        var prompt = PromptPopup.Build(root, "QuitPrompt", PromptTexts.QuitQuestion, PromptTexts.QuitNote, QuitPromptSize);
+        float x = QuitAnswerWidth / 2 + 12;
+        prompt.Answer("ButtonQuitGame", PromptTexts.QuitAnswer, Theme.LoseRed, -x, 80, QuitAnswerWidth, ui.OnClickQuit);
+        prompt.Answer("ButtonStay", PromptTexts.StayAnswer, Theme.WinGreen, x, 80, QuitAnswerWidth, ui.OnClickStay);
+        ui.quitPrompt = prompt;
     }
 
     /// <summary>The hero's card; the label of the hero's name is returned for the name entry to update.</summary>
@@ -243,18 +261,23 @@ public static class MenuScene
     }
 
     /// <summary>
-    /// Esc closes the top-most open popup; with none open the hub has nowhere to go back to. While the tutorial
+    /// Esc closes the top-most open popup; with none open it asks whether to quit the game. While the tutorial
     /// talks, or with only its hint left, Esc asks whether to skip it.
     /// </summary>
     static void BuildKeys(Node root, MenuUIManager ui, SettingPopup settings, TutorialSkip tutorial)
     {
         // Enter presses the top-most of these that is in view: the tutorial's answer or the name's DONE, a popup's OK, else the start button.
-        root.AddComponent<ScreenKeys>()
+        var keys = root.AddComponent<ScreenKeys>();
+        // With nothing open (and the tutorial not asking), Esc asks whether to quit; Enter quits, Esc stays.
+        keys.Back = ui.OnClickButtonQuit;
+        keys
+            .Default(ui.quitPrompt!.Node.Find("ButtonQuitGame")!.GetComponent<Button>()!)
             .Default(TutorialPopups.SkipAnswer(tutorial))
             .Default(ui.characterPopup!.Find("ButtonDone")!.GetComponent<Button>()!)
             .Default(settings.buttonOK!)
             .Default(ui.playerStatusPopup!.Find("ButtonOK")!.GetComponent<Button>()!)
             .Default(ui.btnPlay!)
+            .Popup(() => ui.quitPrompt.IsOpen, ui.OnClickStay)
             .Popup(() => tutorial.IsAsking, tutorial.OnClickKeepGoing)
             .Popup(() => tutorial.BoxTalking, tutorial.Ask)
             .Popup(ui.settingPopup!, ui.OnClickButtonOK)

@@ -4,13 +4,14 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
+using Swapblade.Screens.Prompts;
 using static Swapblade.Screens.Menu.MenuLayout;
 
 namespace Swapblade.Screens.Menu;
 
 /// <summary>
 /// The hub's popups and header: settings, bag and shop with their motions, the player status popup, the event
-/// drawer, the two rewarded videos and the tutorial markers.
+/// drawer, the two rewarded videos, quitting the game and the tutorial markers.
 /// </summary>
 public sealed class MenuUIManager : Component
 {
@@ -56,6 +57,12 @@ public sealed class MenuUIManager : Component
 
     /// <summary>Dims the hub behind the open shop; the mask takes the presses meanwhile.</summary>
     public Image? shopShade;
+
+    /// <summary>The two rewarded-video buttons, beside which a refused video says why.</summary>
+    public Button? buttonWatchCoin, buttonWatchHeart;
+
+    /// <summary>"Quit the game?", asked by the Quit button and by Esc with nothing else open.</summary>
+    public PromptPopup? quitPrompt;
 
     readonly MotionSlots motions = new();
     bool playerStatusOpen;
@@ -240,9 +247,20 @@ public sealed class MenuUIManager : Component
 
     // ---- rewarded videos ----
 
-    public void OnClickWatchCoin() => AdsHelper.Ins?.ShowVideo(ActionCoin);
+    public void OnClickWatchCoin() => WatchVideo(ActionCoin, buttonWatchCoin);
 
-    public void OnClickWatchHeart() => AdsHelper.Ins?.ShowVideo(ActionLife);
+    public void OnClickWatchHeart() => WatchVideo(ActionLife, buttonWatchHeart);
+
+    /// <summary>Asks the ad layer for a rewarded video; when none can be shown, the button says why.</summary>
+    void WatchVideo(Action? reward, Button? button)
+    {
+        var refusal = AdsHelper.Ins?.TryShowVideo(reward) ?? VideoRefusal.AdsOff;
+        if (PromptTexts.Reason(refusal) is { } why && Node.Parent is { } root)
+        {
+            var at = button?.Node.Position ?? Vector3.Zero;
+            FloatingReason.Show(root, why, new Vector2(at.X, at.Y) + ReasonOffset);
+        }
+    }
 
     public void ActionCoins()
     {
@@ -254,19 +272,23 @@ public sealed class MenuUIManager : Component
 
     public void ActionLifes()
     {
-        FirebaseHelper.Ins?.LogEvent("Ads_Add_Life");
-        if (PlayerData.lifes <= 4)
-        {
-            PlayerData.Instance?.SpendLife(-1);
-            MainMenuScreen.Instance?.DisplayHearts();
-        }
-        CountVideo();
+        VideoRewards.Life();
+        MainMenuScreen.Instance?.DisplayHearts();
     }
 
-    static void CountVideo()
+    static void CountVideo() => VideoRewards.CountVideo();
+
+    // ---- quitting ----
+
+    public void OnClickButtonQuit() => quitPrompt?.Open();
+
+    public void OnClickStay() => quitPrompt?.Close();
+
+    /// <summary>Ends the game as closing its window does: the host's run stops, saving the window and the store on its way out.</summary>
+    public void OnClickQuit()
     {
-        ChallengeDatas.SetChallenge(CounterNames.WATCH_VIDEO, ChallengeDatas.GetChallenge(CounterNames.WATCH_VIDEO) + 1);
-        Log.Write("showed");
+        Log.Write("Quit from the menu");
+        Game.QuitRequested = true;
     }
 
     // ---- tutorial ----

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Tweens;
+using Swapblade.Engine.UI;
+
+namespace Swapblade.Screens.Prompts;
+
+/// <summary>
+/// A small question or notice over the screen: a shade that takes every press below it, and a panel with a
+/// title, a line of explanation and its answers. It pops in each time it opens.
+/// </summary>
+public sealed class PromptPopup : Component
+{
+    const float PopSeconds = 0.22f;
+    const float PopFrom = 0.85f;
+    const float TitleSize = 44, NoteSize = 27, AnswerTextSize = 32;
+    const float AnswerHeight = 88, AnswerRadius = 28, Margin = 40;
+
+    public Node? panel;
+    public Label? title;
+    public Label? note;
+    Vector2 size;
+
+    protected override bool WantsFrames => false;
+
+    public bool IsOpen => Node.ActiveSelf;
+
+    public void Open() => Node.SetActive(true);
+
+    public void Close() => Node.SetActive(false);
+
+    protected override void OnEnable()
+    {
+        if (panel == null) return;
+        panel.LocalScale = new Vector3(PopFrom, PopFrom, 1);
+        panel.DoScale(Vector3.One, PopSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>A closed prompt of the given panel size, its title near the top and its note below it.</summary>
+    public static PromptPopup Build(Node parent, string name, string titleText, string noteText, Vector2 panelSize)
+    {
+        var root = Ui.Node(parent, name, 0, 0, Canvas.Width, Canvas.Height);
+        Ui.Blocker(root, "Shade", Theme.Shade);
+        var panel = Ui.Panel(root, "Panel", 0, 0, panelSize.X, panelSize.Y);
+        var prompt = root.AddComponent<PromptPopup>();
+        prompt.size = panelSize;
+        prompt.panel = panel;
+        prompt.title = Ui.Text(panel, "Title", titleText, 0, panelSize.Y / 2 - 70, panelSize.X - Margin * 2, 60, TitleSize, Theme.Gold);
+        prompt.note = Ui.Text(panel, "Note", noteText, 0, panelSize.Y / 2 - 150, panelSize.X - Margin * 2, 80, NoteSize, Theme.Soft);
+        prompt.note.Wrap = true;
+        root.SetActive(false);
+        return prompt;
+    }
+
+    /// <summary>An answer button at a height measured up from the panel's foot, centred at <paramref name="x"/>.</summary>
+    public Button Answer(string name, string text, Color tint, float x, float fromFoot, float width, Action onClick)
+    {
+        var button = Ui.Button(panel!, name, x, -size.Y / 2 + fromFoot, width, AnswerHeight, null, text, onClick, AnswerTextSize);
+        var image = button.Node.GetComponent<Image>()!;
+        image.Color = tint;
+        image.CornerRadius = AnswerRadius;
+        return button;
+    }
+
+    /// <summary>The height of an answer button, for laying out rows of them.</summary>
+    public const float AnswerRowHeight = AnswerHeight;
+}
