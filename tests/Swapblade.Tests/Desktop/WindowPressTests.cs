@@ -8,8 +8,8 @@ using Xunit;
 namespace Swapblade.Tests.Desktop;
 
 /// <summary>
-/// Clicks in the real window the way a touchscreen tap or a quick flick does: the pointer arrives and the button
-/// goes down and up at once, with no rest before the press (xdotool's "mousemove … click 1").
+/// The real window pressed as a player does: clicks the way a touchscreen tap or a quick flick makes them (the
+/// pointer arrives and the button goes down and up at once, xdotool's "mousemove … click 1"), and keys.
 /// </summary>
 public class WindowPressTests
 {
@@ -53,12 +53,8 @@ public class WindowPressTests
         Xdotool("mousemove", "--window", window, x, y, "click", "1");
     }
 
-    [Fact]
-    public void AClickTheInstantThePointerArrivesOpensTheStageEveryTime()
+    static string WaitForWindow(ProgramProcess game)
     {
-        NeedsXdotool();
-        var data = TestHost.NewDataFolder();
-        using var game = ProgramProcess.Start(["--scene", MapScene.Name, "--width", Width.ToString(), "--height", Height.ToString(), "--windowed", "--data-dir", data]);
         string window = "";
         for (int i = 0; i < 200 && window == "" && !game.Process.HasExited; i++)
         {
@@ -66,6 +62,45 @@ public class WindowPressTests
             window = Xdotool("search", "--onlyvisible", "--name", "^Swapblade$").Split('\n')[0];
         }
         Assert.True(window != "", "the window did not open: " + game.Stderr);
+        return window;
+    }
+
+    [Fact]
+    public void EscThenEnterOnTheMenuQuitsAsClosingTheWindowDoes()
+    {
+        NeedsXdotool();
+        var data = TestHost.NewDataFolder();
+        using (var store = Swapblade.Engine.Storage.FilePreferenceStore.Open(data))
+        {
+            store.SetInt("FIRST_LAUNCH", 5);
+            store.Flush();
+        }
+        using var game = ProgramProcess.Start(["--scene", Swapblade.Screens.Menu.MenuScene.Name, "--width", "480", "--height", "860", "--windowed", "--data-dir", data]);
+        var window = WaitForWindow(game);
+        Thread.Sleep(1500);
+
+        Xdotool("key", "--window", window, "Escape");
+        Thread.Sleep(500);
+        Assert.False(game.Process.HasExited, "Esc only asks");
+        Xdotool("key", "--window", window, "Return");
+
+        Assert.True(game.WaitForExit(30), "Enter on the question did not quit");
+        Assert.Equal(0, game.Process.ExitCode);
+        var saved = File.ReadAllText(Path.Combine(data, WindowState.FileName));
+        Assert.Contains("width 480", saved, StringComparison.Ordinal);
+        var save = Path.Combine(data, Swapblade.Engine.Storage.FilePreferenceStore.FileName);
+        var synced = Path.Combine(data, Swapblade.Engine.Storage.FilePreferenceStore.SyncedFileName);
+        Assert.Equal(File.ReadAllBytes(save), File.ReadAllBytes(synced));
+        Assert.Contains("Quit from the menu", File.ReadAllText(Path.Combine(data, LogFile.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AClickTheInstantThePointerArrivesOpensTheStageEveryTime()
+    {
+        NeedsXdotool();
+        var data = TestHost.NewDataFolder();
+        using var game = ProgramProcess.Start(["--scene", MapScene.Name, "--width", Width.ToString(), "--height", Height.ToString(), "--windowed", "--data-dir", data]);
+        var window = WaitForWindow(game);
         Thread.Sleep(1500); // the map's fade-in
 
         const int Tries = 6;

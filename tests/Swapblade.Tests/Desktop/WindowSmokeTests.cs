@@ -1,3 +1,4 @@
+using Swapblade.Desktop.Hosting;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -20,6 +21,20 @@ public class WindowSmokeTests(ITestOutputHelper output)
     /// <summary>The splash for a few frames in a 450 × 800 window, with its data in <paramref name="dir"/>/data.</summary>
     (int Code, string Stderr) RunSplash(string dir, string shot) =>
         RunWindow("--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"), "--width", "450", "--height", "800");
+
+    [Fact]
+    public void AWindowAskedSmallerThanTheMinimumOpensAtTheMinimum()
+    {
+        var dir = TestHost.NewDataFolder();
+        var shot = Path.Combine(dir, "small.png");
+
+        var (code, _) = RunWindow("--frames", "10", "--screenshot", shot, "--data-dir", dir, "--width", "120", "--height", "90", "--windowed");
+
+        Assert.Equal(0, code);
+        var png = File.ReadAllBytes(shot);
+        Assert.Equal((DesktopRunner.MinWidth, DesktopRunner.MinHeight), (BigEndian(png, 16), BigEndian(png, 20)));
+        Assert.True(DesktopRunner.MinWidth >= 360 && DesktopRunner.MinHeight >= 640);
+    }
 
     [Fact]
     public void TheProgramOpensItsWindowAndDrawsTheSplash()

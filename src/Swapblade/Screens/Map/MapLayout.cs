@@ -115,6 +115,14 @@ public static class MapLayout
     public static readonly Vector2 TitleBannerSize = new(340, 88);
     public static readonly Vector2 CloseButton = new(PanelWidth / 2 - 26, PanelHeight / 2 - 26);
     public const float CloseSize = 76;
+
+    // The popup PLAY opens with no life left: the wait for the next one, a video for a life, OK.
+    public static readonly Vector2 NoLivesPromptSize = new(560, 560);
+    public const float NoLivesPromptShort = 450;
+    public const float NoLivesCountdownY = 40;
+    public static readonly Vector2 NoLivesCountdownSize = new(400, 84);
+    public const float NoLivesVideoFromFoot = 200, NoLivesOkFromFoot = 80;
+    public const float NoLivesVideoWidth = 500, NoLivesOkWidth = 228;
     public static readonly Vector2 PlaySize = new(320, 104);
 
     public const float HeroColumn = -160;

@@ -7,6 +7,7 @@ using Swapblade.Engine.UI;
 using Swapblade.Profile;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Menu;
+using Swapblade.Screens.Prompts;
 
 namespace Swapblade.Screens.Map;
 
@@ -46,6 +47,10 @@ public sealed class MapManager : Component, IHeartsDisplay
     public Label? TextFlagCount;
     public Button? flagLabel;
     public Node? NoLivesNote;
+
+    /// <summary>Opened by PLAY with no life left; its video button shows only where a video can be asked for.</summary>
+    public PromptPopup? noLivesPopup;
+    public Button? buttonWatchLife, buttonNoLivesOk;
     public SoundManager? sounds;
     public PlayerData? playerData;
     public MapScroller? scroller;
@@ -72,6 +77,33 @@ public sealed class MapManager : Component, IHeartsDisplay
     {
         bool noLife = PlayerData.lifes <= 0;
         if (NoLivesNote != null && NoLivesNote.ActiveSelf != noLife) NoLivesNote.SetActive(noLife);
+        // A life back (the clock, or a video) ends the wait: PLAY works again.
+        if (!noLife && noLivesPopup is { IsOpen: true }) noLivesPopup.Close();
+    }
+
+    // ---- no lives left ----
+
+    public void OpenNoLives()
+    {
+        if (noLivesPopup == null) return;
+        bool video = Ads.AdsHelper.Ins?.VideosOffered == true;
+        buttonWatchLife?.Node.SetActive(video);
+        noLivesPopup.SetHeight(video ? MapLayout.NoLivesPromptSize.Y : MapLayout.NoLivesPromptShort);
+        noLivesPopup.Open();
+        PlaySound(sounds?.soundStageLocked);
+    }
+
+    public void OnClickNoLivesOk() => noLivesPopup?.Close();
+
+    /// <summary>The menu's rewarded video for a life; when none can be shown the button says why.</summary>
+    public void OnClickWatchLife()
+    {
+        var refusal = Ads.AdsHelper.Ins?.TryShowVideo(VideoRewards.Life) ?? Ads.VideoRefusal.AdsOff;
+        if (PromptTexts.Reason(refusal) is { } why && noLivesPopup != null && buttonWatchLife != null)
+        {
+            var at = buttonWatchLife.Node.Position;
+            FloatingReason.Show(noLivesPopup.Node, why, new System.Numerics.Vector2(at.X, at.Y + 70));
+        }
     }
 
     protected override void OnDestroy()

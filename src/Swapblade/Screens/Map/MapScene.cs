@@ -5,6 +5,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
 using Swapblade.Screens.Dialogue;
+using Swapblade.Screens.Prompts;
 using Swapblade.Screens.Visuals;
 using static Swapblade.Screens.Map.MapLayout;
 
@@ -37,11 +38,13 @@ public static class MapScene
         map.TextStageUnlockedTemplate = NoticeTemplate(templates);
         var popup = BuildStagePopup(root, map);
         var tutorial = BuildTutorial(root, map);
+        BuildNoLives(root, map);
         map.ImageFade = Flow.SceneTransition.BuildFade(root);
 
         // While the tutorial talks, Esc asks whether to skip it rather than leaving the map.
         var keys = root.AddComponent<ScreenKeys>();
         keys.Popup(() => tutorial.IsAsking, tutorial.OnClickKeepGoing).Popup(() => tutorial.CanAsk, tutorial.Ask);
+        keys.Popup(() => map.noLivesPopup!.IsOpen, map.OnClickNoLivesOk).Default(map.buttonNoLivesOk!);
         keys.Popup(map.stagePopup!, popup.OnClickClose).Default(TutorialPopups.SkipAnswer(tutorial)).Default(map.buttonPlay!);
         keys.Back = map.OnClickBack;
         Flow.SceneTransition.BuildFadeIn(root);
@@ -237,6 +240,24 @@ public static class MapScene
         map.ImageTutorial.Node.SetActive(false);
         popupNode.SetActive(false);
         return popup;
+    }
+
+    /// <summary>"No lives left": the live countdown to the next life, a video for a life where one can be had, and OK.</summary>
+    static void BuildNoLives(Node root, MapManager map)
+    {
+        var prompt = PromptPopup.Build(root, "NoLivesPopup", PromptTexts.NoLivesTitle, PromptTexts.NoLivesNote, NoLivesPromptSize);
+        var wait = Ui.Image(prompt.panel!, "NextLife", 0, NoLivesCountdownY, NoLivesCountdownSize.X, NoLivesCountdownSize.Y, null, Theme.Shade);
+        wait.CornerRadius = NoLivesCountdownSize.Y / 2;
+        Ui.Image(wait.Node, "Clock", -NoLivesCountdownSize.X / 2 + 44, 0, 44, 44, "icon_clock");
+        Ui.Text(wait.Node, "Caption", PromptTexts.NextLifeIn, -55, 0, 190, 44, 28, Theme.Soft, TextAlign.Right);
+        var counter = Ui.Text(wait.Node, "Countdown", LivesCounter.FullText, 124, 0, 138, 56, 40, Theme.Gold, TextAlign.Left);
+        counter.Node.AddComponent<LivesCounter>().text = counter;
+        map.buttonWatchLife = prompt.Answer("ButtonWatchLife", PromptTexts.WatchForLife, Theme.WinGreen, 0, NoLivesVideoFromFoot, NoLivesVideoWidth, map.OnClickWatchLife);
+        // The film mark leads the words, which move over to make room.
+        Ui.Image(map.buttonWatchLife.Node, "Video", -NoLivesVideoWidth / 2 + 40, 0, 44, 44, "icon_video");
+        map.buttonWatchLife.Node.FindChild("Text")!.LocalPosition = new System.Numerics.Vector3(22, 0, 0);
+        map.buttonNoLivesOk = prompt.Answer("ButtonOk", PromptTexts.Ok, Theme.HeroBlue, 0, NoLivesOkFromFoot, NoLivesOkWidth, map.OnClickNoLivesOk);
+        map.noLivesPopup = prompt;
     }
 
     /// <summary>Under the play button while no life is left: when the next one comes, since the dimmer hides the top bar's countdown.</summary>

@@ -15,7 +15,12 @@ public sealed class StagePopup : Component
     public void OnClickButtonPlay()
     {
         var map = MapManager.Instance;
-        if (map == null || PlayerData.lifes <= 0) return;
+        if (map == null) return;
+        if (PlayerData.lifes <= 0)
+        {
+            map.OpenNoLives();
+            return;
+        }
         int stage = PlayerData.GetCurrentStage();
         Log.Debug("Debug: " + stage);
         FirebaseHelper.Ins?.LogEvent("Play_Level_" + stage);

@@ -59,7 +59,33 @@ public sealed class PromptPopup : Component
         var image = button.Node.GetComponent<Image>()!;
         image.Color = tint;
         image.CornerRadius = AnswerRadius;
+        answers.Add((button.Node, fromFoot));
         return button;
+    }
+
+    readonly List<(Node Button, float FromFoot)> answers = new();
+
+    /// <summary>
+    /// Gives the panel another height, keeping the title and note under its top edge and the answers above its
+    /// foot: a prompt that leaves out one of its answers closes up around the others.
+    /// </summary>
+    public void SetHeight(float height)
+    {
+        if (panel == null || height == size.Y) return;
+        float shift = (height - size.Y) / 2;
+        size.Y = height;
+        var rim = panel.FindChild("Rim")!.GetComponent<Image>()!;
+        var face = panel.FindChild("Panel")!.GetComponent<Image>()!;
+        rim.Node.Size = new Vector2(rim.Node.Size.X, height + 12);
+        face.Node.Size = new Vector2(face.Node.Size.X, height);
+        Ui.HideUnder(rim, face);
+        foreach (var child in panel.Children)
+        {
+            if (child == rim.Node || child == face.Node) continue;
+            var at = child.LocalPosition;
+            bool fromFoot = answers.Exists(a => a.Button == child);
+            child.LocalPosition = new Vector3(at.X, at.Y + (fromFoot ? -shift : shift), at.Z);
+        }
     }
 
     /// <summary>The height of an answer button, for laying out rows of them.</summary>
