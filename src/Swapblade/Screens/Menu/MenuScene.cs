@@ -35,6 +35,7 @@ public static class MenuScene
         var nameOnCard = BuildHeroCard(root, screen, ui);
         BuildSkills(root, screen);
         BuildStart(root, screen, ui);
+        BuildQuitButton(root, ui);
         BuildHeader(root, ui);
 
         ui.ImageEvent = Ui.Image(root, "ImageEvent", 0, 0, Canvas.Width, Canvas.Height, null, EventClear);
@@ -55,7 +56,7 @@ public static class MenuScene
         });
         ui.settingPopup = settings.Node;
         var tutorial = BuildTutorial(root, screen, ui, nameOnCard);
-        BuildQuit(root, ui);
+        BuildQuitPrompt(root, ui);
 
         screen.ImageFade = SceneTransition.BuildFade(root);
         BuildKeys(root, ui, settings, tutorial);
@@ -128,14 +129,18 @@ public static class MenuScene
         return button;
     }
 
-    /// <summary>The Quit button beside START and the question it asks; QUIT ends the game, STAY closes the question.</summary>
-    static void BuildQuit(Node root, MenuUIManager ui)
+    /// <summary>The Quit button beside START, under the popups and the tutorial.</summary>
+    static void BuildQuitButton(Node root, MenuUIManager ui)
     {
         var button = Ui.Button(root, "ButtonQuit", QuitButton.X, QuitButton.Y, QuitButtonSize, QuitButtonSize, "button_round", onClick: ui.OnClickButtonQuit);
         button.Node.AddComponent<HoverButton>();
         Ui.Image(button.Node, "Icon", 0, 2, QuitButtonSize * 0.56f, QuitButtonSize * 0.56f, "icon_quit");
         Ui.Text(button.Node, "Caption", PromptTexts.QuitCaption, 0, -QuitButtonSize / 2 - 16, 150, 34, 24, Theme.Gold);
+    }
 
+    /// <summary>The question the Quit button and Esc ask, over everything; QUIT ends the game, STAY closes the question.</summary>
+    static void BuildQuitPrompt(Node root, MenuUIManager ui)
+    {
         var prompt = PromptPopup.Build(root, "QuitPrompt", PromptTexts.QuitQuestion, PromptTexts.QuitNote, QuitPromptSize);
         float x = QuitAnswerWidth / 2 + 12;
         prompt.Answer("ButtonQuitGame", PromptTexts.QuitAnswer, Theme.LoseRed, -x, 80, QuitAnswerWidth, ui.OnClickQuit);
