@@ -11,6 +11,8 @@ public static partial class Texts
         public static readonly Text NoAds = new("settings.no_ads", "No ads");
         public static readonly Text NoAdsHint = new("settings.no_ads_hint", "No interstitials or banners");
         public static readonly Text Language = new("settings.language", "Language");
+        public static readonly Text ReduceMotion = new("settings.reduce_motion", "Reduce motion");
+        public static readonly Text ReduceMotionHint = new("settings.reduce_motion_hint", "No shaking or flashing");
         public static readonly Text Ok = new("settings.ok", "OK");
         public static readonly Text ReplayTutorial = new("settings.replay_tutorial", "Replay tutorial");
         public static readonly Text SaveReplay = new("settings.save_replay", "SAVE REPLAY");

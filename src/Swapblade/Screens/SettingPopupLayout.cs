@@ -8,8 +8,8 @@ namespace Swapblade.Screens;
 public static class SettingPopupLayout
 {
     public const float PanelWidth = 580;
-    public const float PanelHeight = 905;
-    public const float FirstRowY = 277;
+    public const float PanelHeight = 1050;
+    public const float FirstRowY = 349;
     public const float RowSpacing = 145;
     public const float RowWidth = 460;
 
@@ -60,6 +60,7 @@ public static class SettingPopupLayout
         BattleSpeedSwitch.Build(options, -RowSpacing, RowWidth);
         Ads.NoAdsSwitch.Build(options, -2 * RowSpacing, RowWidth);
         Languages.LanguageSwitch.Build(options, -3 * RowSpacing, RowWidth);
+        ReduceMotionSwitch.Build(options, -4 * RowSpacing, RowWidth);
 
         var ok = Ui.Button(panel, "ButtonOK", 0, FooterY, 260, 96, "button_green", Languages.Texts.Settings.Ok, textSize: 42);
         Ui.Text(panel, "Version", "Swapblade " + GameVersion.Text, 0, VersionY, RowWidth, 28, 20, Soft.WithAlpha(0.55f));

@@ -168,4 +168,23 @@ public class BattleFeedbackTests
         Assert.True(light < heavy, $"a strike of 2 sounds at {light}, one of 30 at {heavy}");
         Assert.Equal(0.5f, heavy, 3);
     }
+
+    [Fact]
+    public void TheReduceMotionSwitchOfTheSettingsIsStoredAndStopsTheShake()
+    {
+        var f = HeroToMove("SSMSHCMM");
+        var root = f.Host.SceneRoot;
+        f.Host.Tap(root.Find("ButtonPause")!);
+        f.Host.RunSeconds(0.3);
+        f.Host.Tap(root.Find("SettingPopup")!.Find("ReduceMotion")!.FindChild("Switch")!);
+        Assert.Equal(1, f.Prefs.GetInt(PlayerData.PLAYER_PREFS_REDUCE_MOTION));
+        f.Host.Tap(root.Find("SettingPopup")!.Find("ButtonOK")!);
+        f.Host.RunSeconds(0.3);
+
+        f.Game.playerDamage = 30;
+        Swap(f, 2, 0, 3, 0);
+        Assert.Equal(3, Shown(f, "FloatingNumbers").Count(l => l.Text == "−30"));
+        Assert.False(root.GetComponent<BoardShake>()!.Shaking);
+        Assert.Equal(Vector2.Zero, f.Host.SceneDrawOffset);
+    }
 }
