@@ -2,6 +2,7 @@ using Swapblade.Battle;
 using Swapblade.Combat;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 
 namespace Swapblade.Battle;
 
@@ -25,7 +26,7 @@ public sealed class BotNameplate : Component
     {
         if (bot == null || game == null) return;
         nameLabel!.Text = bot.botName;
-        levelLabel!.Text = "Lv. " + (game.levelBot + 1);
+        levelLabel!.Show(Texts.Battle.Level, game.levelBot + 1);
         Enabled = false;
     }
 }

@@ -1,6 +1,7 @@
 using Swapblade.Combat;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Profile;
 
 namespace Swapblade.Battle;
@@ -29,7 +30,7 @@ public sealed class LosePopup : Component
         float maxHp = PlayerData.GetPlayerHealth();
         float dur = PlayerData.GetPlayerCurrentDur(), maxDur = PlayerData.GetPlayerDuration();
         int exp = PlayerData.GetPlayerCurrentExp(), needed = PlayerData.GetPlayerExp();
-        WinPopup.Set(TextPlayerLevel, "Lv. " + PlayerData.GetPlayerLevel());
+        TextPlayerLevel?.Show(Texts.Battle.Level, PlayerData.GetPlayerLevel());
         WinPopup.Set(TextPlayerHp, "0/" + ResultText.Float(maxHp));
         WinPopup.Set(TextPlayerDur, ResultText.Pair(dur, maxDur));
         WinPopup.Set(TextPlayerExp, exp + "/" + needed);

@@ -3,6 +3,7 @@ using Swapblade.Combat;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Routines;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Profile;
 using Swapblade.Screens.Dialogue;
 
@@ -64,7 +65,7 @@ public sealed class WinPopup : Component
         int exp = PlayerData.GetPlayerCurrentExp(), needed = PlayerData.GetPlayerExp();
         Set(TextPlayerCoinCollected, ResultText.Int(game.coinCollected));
         Set(TextPlayerExpCollected, ResultText.Int(game.expCollected));
-        Set(TextPlayerLevelWin, "Lv. " + PlayerData.GetPlayerLevel());
+        TextPlayerLevelWin?.Show(Texts.Battle.Level, PlayerData.GetPlayerLevel());
         Set(TextPlayerHpWin, ResultText.Pair(hp, maxHp));
         Set(TextPlayerDurWin, ResultText.Pair(dur, maxDur));
         Set(TextPlayerExpWin, exp + "/" + needed);

@@ -1,11 +1,13 @@
 using System.Globalization;
+using Swapblade.Languages;
 
 namespace Swapblade.Meta;
 
-/// <summary>How a row shows a counter against its target: the "Process: (p/t)" text and the bar's fill.</summary>
+/// <summary>How a row shows a counter against its target: the "Progress: p/t" text and the bar's fill.</summary>
 public static class Progress
 {
-    public static string Text(int progress, int target) => "Process: (" + Fraction(progress, target) + ")";
+    /// <summary>Shows "Progress: p/t" on the label, in the running language and the next one.</summary>
+    public static void Show(Engine.UI.Label? label, int progress, int target) => label?.Show(Texts.Events.Progress, progress, target);
 
     public static string Fraction(int progress, int target) =>
         progress.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture);

@@ -3,6 +3,7 @@ using Swapblade.Battle;
 using Swapblade.Combat;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using static Swapblade.Screens.GameLayout;
 
 namespace Swapblade.Screens;
@@ -18,33 +19,33 @@ public static class GameResultPopups
 
     public static void Build(Node root, GameSystem game, UIManager ui, PlayerControl hero, Node templates)
     {
-        var (winRoot, winPanel) = Shell(root, "WinPopup", "VICTORY");
+        var (winRoot, winPanel) = Shell(root, "WinPopup", Texts.Battle.Victory);
         game.WinPopupObject = winPanel;
         var win = winRoot.AddComponent<WinPopup>();
         win.playerControl = hero;
         var w = Standing(winPanel);
         (win.TextPlayerLevelWin, win.ImageHpBarWin, win.TextPlayerHpWin, win.ImageDurBarWin, win.TextPlayerDurWin) = (w.Level, w.HpBar, w.Hp, w.DurBar, w.Dur);
         (win.ImageExpBarWin, win.TextPlayerExpWin, win.TextPlayerAtt, win.TextPlayerDef, win.TextPlayerSpd) = (w.ExpBar, w.Exp, w.Att, w.Def, w.Spd);
-        Ui.Text(winPanel, "RewardTitle", "Stage reward", -140, -110, 260, 40, 28, Soft);
-        Ui.Text(winPanel, "CollectedTitle", "Collected", 140, -110, 260, 40, 28, Soft);
+        Ui.Text(winPanel, "RewardTitle", Texts.Battle.StageReward, -140, -110, 260, 40, 28, Soft);
+        Ui.Text(winPanel, "CollectedTitle", Texts.Battle.Collected, 140, -110, 260, 40, 28, Soft);
         win.TextPlayerCoinReward = Amount(winPanel, "TextPlayerCoinReward", -140, -160, "coin");
         win.TextPlayerExpReward = Amount(winPanel, "TextPlayerExpReward", -140, -210, "exp");
         win.TextPlayerCoinCollected = Amount(winPanel, "TextPlayerCoinCollected", 140, -160, "coin");
         win.TextPlayerExpCollected = Amount(winPanel, "TextPlayerExpCollected", 140, -210, "exp");
-        var claim = ActionButton(winPanel, "ButtonClaim", "CLAIM", "button_green", ui.OnClickButtonClaim);
+        var claim = ActionButton(winPanel, "ButtonClaim", Texts.Battle.Claim, "button_green", ui.OnClickButtonClaim);
         ui.btnClaim = claim;
         win.firework = Firework(templates);
         ui.winPopup = win;
 
-        var (loseRoot, losePanel) = Shell(root, "LosePopup", "DEFEAT");
+        var (loseRoot, losePanel) = Shell(root, "LosePopup", Texts.Battle.Defeat);
         game.LosePopupObject = losePanel;
         var lose = loseRoot.AddComponent<LosePopup>();
         lose.playerControl = hero;
         var l = Standing(losePanel);
         (lose.TextPlayerLevel, lose.ImageHpBar, lose.TextPlayerHp, lose.ImageDurBar, lose.TextPlayerDur) = (l.Level, l.HpBar, l.Hp, l.DurBar, l.Dur);
         (lose.ImageExpBar, lose.TextPlayerExp, lose.TextPlayerAtt, lose.TextPlayerDef, lose.TextPlayerSpd) = (l.ExpBar, l.Exp, l.Att, l.Def, l.Spd);
-        Ui.Text(losePanel, "Advice", "Level up and try again!", 0, -150, 520, 50, 32, Soft);
-        ActionButton(losePanel, LoseBackButton, "BACK TO MAP", "button_red", ui.OnClickBackToMenu);
+        Ui.Text(losePanel, "Advice", Texts.Battle.TryAgain, 0, -150, 520, 50, 32, Soft);
+        ActionButton(losePanel, LoseBackButton, Texts.Battle.BackToMap, "button_red", ui.OnClickBackToMenu);
         ui.losePopup = lose;
     }
 
@@ -54,18 +55,18 @@ public static class GameResultPopups
         const float Width = 540, Height = 420;
         var popup = Ui.Node(root, "QuitPopup", 0, 0, Canvas.Width, Canvas.Height);
         Ui.Blocker(popup, "Shade", Shade);
-        var panel = Framed(popup, "QuitPanel", 0, 0, Width, Height, "SURRENDER");
+        var panel = Framed(popup, "QuitPanel", 0, 0, Width, Height, Texts.Battle.Surrender);
         popup.AddComponent<QuitPopup>().panel = panel;
         Ui.Image(panel, "Flag", 0, 86, 92, 92, "button_flag");
-        Ui.Text(panel, "Question", "Leave this battle?", 0, 0, 480, 60, 42);
-        Ui.Text(panel, "Warning", "The life spent on it is not given back.", 0, -50, 480, 40, 26, Soft);
-        QuitButton(panel, "ButtonLeave", "LEAVE", "button_red", -124, ui.OnClickButtonBackToMap);
-        QuitButton(panel, "ButtonStay", "FIGHT ON", "button_green", 124, ui.OnClickButtonCloseQuit);
+        Ui.Text(panel, "Question", Texts.Battle.LeaveQuestion, 0, 0, 480, 60, 42);
+        Ui.Text(panel, "Warning", Texts.Battle.LifeLost, 0, -50, 480, 40, 26, Soft);
+        QuitButton(panel, "ButtonLeave", Texts.Battle.Leave, "button_red", -124, ui.OnClickButtonBackToMap);
+        QuitButton(panel, "ButtonStay", Texts.Battle.FightOn, "button_green", 124, ui.OnClickButtonCloseQuit);
         popup.SetActive(false);
         return popup;
     }
 
-    static void QuitButton(Node panel, string name, string text, string sprite, float x, Action onClick)
+    static void QuitButton(Node panel, string name, Text text, string sprite, float x, Action onClick)
     {
         var button = ActionButton(panel, name, text, sprite, onClick).Node;
         button.LocalPosition = new Vector3(x, -135, 0);
@@ -78,15 +79,15 @@ public static class GameResultPopups
     /// <summary>The hero's level, bars and attributes, the same on both popups.</summary>
     static HeroStanding Standing(Node panel)
     {
-        var level = Ui.Text(panel, "TextPlayerLevel", "Lv. 1", 0, 300, 300, 50, 40, Gold);
-        var (hpBar, hp) = Meter(panel, "Hp", "Health", 220, "bar_health");
-        var (durBar, dur) = Meter(panel, "Dur", "Stamina", 140, "bar_stamina");
-        var (expBar, exp) = Meter(panel, "Exp", "Experience", 60, "bar_exp");
+        var level = Ui.Text(panel, "TextPlayerLevel", "", 0, 300, 300, 50, 40, Gold);
+        var (hpBar, hp) = Meter(panel, "Hp", Texts.Battle.Health, 220, "bar_health");
+        var (durBar, dur) = Meter(panel, "Dur", Texts.Battle.Stamina, 140, "bar_stamina");
+        var (expBar, exp) = Meter(panel, "Exp", Texts.Battle.Experience, 60, "bar_exp");
         var (att, def, spd) = Stats(panel, -30);
         return new HeroStanding(level, hpBar, hp, durBar, dur, expBar, exp, att, def, spd);
     }
 
-    static (Node Root, Node Panel) Shell(Node root, string name, string title)
+    static (Node Root, Node Panel) Shell(Node root, string name, Text title)
     {
         var popup = Ui.Node(root, name, 0, 0, Canvas.Width, Canvas.Height);
         Ui.Blocker(popup, "Shade", Shade);
@@ -96,7 +97,7 @@ public static class GameResultPopups
     }
 
     /// <summary>A panel in the game's popup frame under its red title ribbon, like the menu's and the map's popups.</summary>
-    static Node Framed(Node popup, string name, float x, float y, float width, float height, string title)
+    static Node Framed(Node popup, string name, float x, float y, float width, float height, Text title)
     {
         var panel = Ui.Node(popup, name, x, y, width, height);
         Ui.Image(panel, "Panel", 0, 0, width, height, "popup_frame", raycast: true);
@@ -105,7 +106,7 @@ public static class GameResultPopups
         return panel;
     }
 
-    static (Image Fill, Label Text) Meter(Node panel, string name, string caption, float y, string fillSprite)
+    static (Image Fill, Label Text) Meter(Node panel, string name, Text caption, float y, string fillSprite)
     {
         Ui.Text(panel, name + "Caption", caption, -130, y + 26, 260, 34, 26, Soft, TextAlign.Left);
         var track = Ui.Image(panel, name + "Track", 0, y - 8, 500, 34, "bar_frame");
@@ -117,12 +118,12 @@ public static class GameResultPopups
 
     static (Label Att, Label Def, Label Spd) Stats(Node panel, float y)
     {
-        Label Stat(string caption, float x)
+        Label Stat(string name, Text caption, float x)
         {
-            Ui.Text(panel, caption + "Caption", caption, x, y + 20, 160, 32, 24, Soft);
-            return Ui.Text(panel, "TextPlayer" + caption, "", x, y - 16, 160, 40, 34);
+            Ui.Text(panel, name + "Caption", caption, x, y + 20, 160, 32, 24, Soft);
+            return Ui.Text(panel, "TextPlayer" + name, "", x, y - 16, 160, 40, 34);
         }
-        return (Stat("ATK", -170), Stat("DEF", 0), Stat("SPD", 170));
+        return (Stat("ATK", Texts.Battle.Atk, -170), Stat("DEF", Texts.Battle.Def, 0), Stat("SPD", Texts.Battle.Spd, 170));
     }
 
     static Label Amount(Node panel, string name, float x, float y, string icon)
@@ -132,7 +133,7 @@ public static class GameResultPopups
         return Ui.Text(panel, name, "0", x + 40, y, 120, 44, 34, Color.White, TextAlign.Left);
     }
 
-    static Button ActionButton(Node panel, string name, string text, string sprite, Action onClick) =>
+    static Button ActionButton(Node panel, string name, Text text, string sprite, Action onClick) =>
         Ui.Button(panel, name, 0, -PanelHeight / 2 + 100, 320, 100, sprite, text, onClick, 40);
 
     static Node Firework(Node templates)

@@ -236,7 +236,7 @@ public static class GameScene
     static void BuildHeroWidgets(Node root, GameSystem game, PlayerControl hero)
     {
         game.TextPlayerTurnLeft = Badge(root, "TextPlayerTurnLeft", HeroTurnBadge, HeroBanner, "0");
-        var level = Ui.Text(root, "HeroLevel", "Lv. " + PlayerData.GetPlayerLevel(), HeroLevel.X, HeroLevel.Y, 180, 36, 26, Gold);
+        var level = Ui.Text(root, "HeroLevel", "", HeroLevel.X, HeroLevel.Y, 180, 36, 26, Gold).Show(Texts.Battle.Level, PlayerData.GetPlayerLevel());
         level.Node.SetActive(true);
         Ui.Text(root, "HeroName", PlayerData.GetPlayerName(), HeroBarsX, HeroHealthY + 32, BarWidth, 32, 24, Soft, TextAlign.Left);
         game.EffectPlayerShield = Look(hero.Node, "EffectPlayerShield", ShieldLook);
@@ -415,13 +415,13 @@ public static class GameScene
 
     static void BuildBanners(Node root, GameSystem game)
     {
-        game.PlayerTurn = Banner(root, "PlayerTurn", "YOUR TURN", HeroBanner, Engine.Tweens.Ease.InOutQuad);
-        game.BotTurn = Banner(root, "BotTurn", "ENEMY TURN", BotBanner, Engine.Tweens.Ease.OutQuart);
+        game.PlayerTurn = Banner(root, "PlayerTurn", Texts.Battle.YourTurn, HeroBanner, Engine.Tweens.Ease.InOutQuad);
+        game.BotTurn = Banner(root, "BotTurn", Texts.Battle.EnemyTurn, BotBanner, Engine.Tweens.Ease.OutQuart);
         game.BotTurn.Node.LocalPosition = BotBannerPosition;
         game.txtTurnLeft = Ui.Text(root, "txtTurnLeft", "", 0, -330, 600, 40, 28, Soft);
     }
 
-    static TurnBanner Banner(Node root, string name, string text, Color tint, Engine.Tweens.Ease textEase)
+    static TurnBanner Banner(Node root, string name, Text text, Color tint, Engine.Tweens.Ease textEase)
     {
         var node = Ui.Node(root, name, BannerPosition.X, BannerPosition.Y, Canvas.Width, 170);
         var banner = node.AddComponent<TurnBanner>();

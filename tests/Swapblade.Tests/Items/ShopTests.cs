@@ -10,7 +10,7 @@ public class ShopTests
     static int Price(string name) => ItemCatalog.BuiltIn().ListItems.Single(i => i.nameTag == name).price;
 
     [Theory]
-    [InlineData(0, 1, "Purchase Success!")]
+    [InlineData(0, 1, "Purchase successful!")]
     [InlineData(-1, 0, "Not enough coins!")]
     public void ABuyButtonSellsForThePriceAndNotACoinLess(int coinsOverPrice, int bought, string message)
     {
@@ -23,7 +23,7 @@ public class ShopTests
         Assert.Equal(bought, ChallengeDatas.GetItemQuantity(CounterNames.HealPotion));
         Assert.Equal(bought == 1 ? 0 : price - 1, PlayerData.GetPlayerCoin());
         Assert.Equal(bought == 1 ? "0" : label, rig.Coins.Text);
-        Assert.Equal("Amount: " + bought, rig.Row(rig.Shop, CounterNames.HealPotion).TextQuantity!.Text);
+        Assert.Equal("Owned: " + bought, rig.Row(rig.Shop, CounterNames.HealPotion).TextQuantity!.Text);
         Assert.Equal(message, Assert.Single(rig.Notices()).Text);
     }
 
@@ -37,7 +37,7 @@ public class ShopTests
         var item = shield.Item!;
         Assert.Equal(item.price.ToString(), shield.TextPrice!.Text);
         Assert.Equal(item.content, shield.TextContent!.Text);
-        Assert.Equal("Amount: 4", shield.TextQuantity!.Text);
+        Assert.Equal("Owned: 4", shield.TextQuantity!.Text);
         Assert.Equal(item.icon, shield.IconItem!.Sprite);
     }
 
@@ -52,7 +52,7 @@ public class ShopTests
         rig.Buy(CounterNames.HealPotion);
 
         Assert.Equal(2, ChallengeDatas.GetItemQuantity(CounterNames.HealPotion));
-        Assert.Equal("Amount: 2", rig.Row(rig.Shop, CounterNames.HealPotion).TextQuantity!.Text);
+        Assert.Equal("Owned: 2", rig.Row(rig.Shop, CounterNames.HealPotion).TextQuantity!.Text);
         Assert.Equal((sword - potion).ToString(), rig.Coins.Text);
         Assert.Equal(ItemLayout.BuyShortSprite, rig.BuySprite(CounterNames.DragonSword));
         Assert.Equal(ItemLayout.BuySprite, rig.BuySprite(CounterNames.HealPotion));

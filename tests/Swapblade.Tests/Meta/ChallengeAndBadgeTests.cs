@@ -30,16 +30,16 @@ public class ChallengeAndBadgeTests
     {
         var rig = LadderRig(12);
         int coins = PlayerData.GetPlayerCoin();
-        Assert.Equal("Process: (12/5)", Monsters(rig).TextProcess!.Text);
+        Assert.Equal("Progress: 12/5", Monsters(rig).TextProcess!.Text);
         Assert.EndsWith("5", Monsters(rig).TextContentChallenge!.Text);
         Assert.Equal(1, rig.Popup.numChallengeNew);
 
         rig.Press(Monsters(rig).ButtonClaim!);
-        Assert.Equal("Process: (12/10)", Monsters(rig).TextProcess!.Text);
+        Assert.Equal("Progress: 12/10", Monsters(rig).TextProcess!.Text);
         Assert.True(Monsters(rig).ButtonClaim!.Interactable);
 
         rig.Press(Monsters(rig).ButtonClaim!);
-        Assert.Equal("Process: (12/20)", Monsters(rig).TextProcess!.Text);
+        Assert.Equal("Progress: 12/20", Monsters(rig).TextProcess!.Text);
         Assert.Equal(0.6f, Monsters(rig).ImageProcess!.FillAmount, 4);
         Assert.False(Monsters(rig).ButtonClaim!.Interactable);
         Assert.True(EventPanelRig.Shown(Monsters(rig).ImageUncompleted));
@@ -59,7 +59,7 @@ public class ChallengeAndBadgeTests
 
         var row = Monsters(rig);
         Assert.Equal(3, ChallengeDatas.GetIndexRequest("DEFEAT_MONSTERSindex"));
-        Assert.Equal("Process: (25/20)", row.TextProcess!.Text);
+        Assert.Equal("Progress: 25/20", row.TextProcess!.Text);
         Assert.EndsWith("20", row.TextContentChallenge!.Text);
         Assert.True(EventPanelRig.Shown(row.ImageCompleted));
         Assert.False(EventPanelRig.Shown(row.ButtonClaim!.Node));

@@ -19,7 +19,7 @@ public class DailyMissionTests
         Assert.Equal([9, 8, 7, 6, 5], rig.Random.Draws.Select(d => d.Max).ToArray());
         Assert.Equal(1, ChallengeDatas.GetDailyMission("LOGIN"));
         var login = rig.DailyRows()[0];
-        Assert.Equal("Process: (1/1)", login.TextProcess!.Text);
+        Assert.Equal("Progress: 1/1", login.TextProcess!.Text);
         Assert.True(EventPanelRig.Shown(login.ButtonClaim!.Node) && login.ButtonClaim.Interactable);
     }
 
@@ -110,7 +110,7 @@ public class DailyMissionTests
 
         var battle = rig.DailyRows()[1];
         int t = battle.dailyMissionObject!.ListChallenges[1].ListNumRequest[0];
-        Assert.Equal($"Process: ({t}/{t})", battle.TextProcess!.Text);
+        Assert.Equal($"Progress: {t}/{t}", battle.TextProcess!.Text);
         Assert.Equal(1f, battle.ImageProcess!.FillAmount);
     }
 

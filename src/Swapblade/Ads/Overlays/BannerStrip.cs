@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swapblade.Ads.Networks;
 using Swapblade.Engine.Core;
+using Swapblade.Languages;
 using Swapblade.Screens;
 
 namespace Swapblade.Ads.Overlays;
@@ -20,8 +21,8 @@ public static class BannerStrip
         float textLeft = -w * 0.5f + h * 1.15f;
         float textWidth = w - h * 1.15f - 170;
         Ui.Text(s, "Title", HouseAdArt.Title, textLeft + textWidth * 0.5f, h * 0.16f, textWidth, h * 0.4f, h * 0.3f, HouseAdArt.Gold, Engine.UI.TextAlign.Left);
-        Ui.Text(s, "Line", "Swap, match, strike. Free to play!", textLeft + textWidth * 0.5f, -h * 0.2f, textWidth, h * 0.34f, h * 0.22f, HouseAdArt.Muted, Engine.UI.TextAlign.Left);
-        HouseAdArt.FlatButton(s, "Play", w * 0.5f - 85, -6, 130, h * 0.5f, HouseAdArt.Mint, "PLAY", h * 0.24f, HouseAdArt.Ink, ad.OverlayClicked);
+        Ui.Text(s, "Line", Texts.Ads.BannerLine, textLeft + textWidth * 0.5f, -h * 0.2f, textWidth, h * 0.34f, h * 0.22f, HouseAdArt.Muted, Engine.UI.TextAlign.Left);
+        HouseAdArt.FlatButton(s, "Play", w * 0.5f - 85, -6, 130, h * 0.5f, HouseAdArt.Mint, Texts.Ads.Play, h * 0.24f, HouseAdArt.Ink, ad.OverlayClicked);
         HouseAdArt.AdTag(s, -w * 0.5f + (ad.Network.IsTestMode ? 46 : 26), h * 0.5f - 16, ad.Network.IsTestMode, 0.7f);
         return s;
     }

@@ -1,5 +1,6 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Screens;
 
 namespace Swapblade.Ads.Overlays;
@@ -29,14 +30,20 @@ public static class HouseAdArt
         float w = (test ? 130 : 64) * scale, h = 36 * scale;
         var tag = Ui.Image(parent, "AdTag", x, y, w, h, null, Gold);
         tag.CornerRadius = 10 * scale;
-        var label = Ui.Text(tag.Node, "Text", test ? "TEST AD" : "AD", 0, 0, w, h, 22 * scale, Ink);
+        var label = Ui.Text(tag.Node, "Text", test ? Texts.Ads.TestTag : Texts.Ads.Tag, 0, 0, w, h, 22 * scale, Ink);
         label.Shadow = false;
     }
 
     /// <summary>A rounded, flat button of one colour with centred text.</summary>
-    public static Button FlatButton(Node parent, string name, float x, float y, float w, float h, Color color, string text, float textSize, Color textColor, Action onClick)
+    public static Button FlatButton(Node parent, string name, float x, float y, float w, float h, Color color, string text, float textSize, Color textColor, Action onClick) =>
+        Flat(Ui.Button(parent, name, x, y, w, h, null, text, onClick, textSize), color, h, textColor);
+
+    /// <summary>A rounded, flat button of one colour whose centred text follows the language.</summary>
+    public static Button FlatButton(Node parent, string name, float x, float y, float w, float h, Color color, Text text, float textSize, Color textColor, Action onClick) =>
+        Flat(Ui.Button(parent, name, x, y, w, h, null, text, onClick, textSize), color, h, textColor);
+
+    static Button Flat(Button button, Color color, float h, Color textColor)
     {
-        var button = Ui.Button(parent, name, x, y, w, h, null, text, onClick, textSize);
         button.ClickSound = ClickSound;
         var image = button.Node.GetComponent<Image>()!;
         image.Color = color;

@@ -1,6 +1,7 @@
 using Swapblade.Ads.Networks;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Screens;
 
 namespace Swapblade.Ads.Overlays;
@@ -46,20 +47,20 @@ public sealed class InterstitialOverlay : AdOverlay
         HouseAdArt.Board(art.Node, 0, 0, 100, Tiles, matchedRow: 1);
 
         Ui.Text(c, "Title", HouseAdArt.Title, 0, -110, 560, 90, 76, HouseAdArt.Gold);
-        Ui.Text(c, "Tagline", "Swap. Match. Strike.", 0, -185, 560, 50, 40);
-        var body = Ui.Text(c, "Body", "Line up three swords and your blade lands. Duel your way across the stages, one clever swap at a time.",
+        Ui.Text(c, "Tagline", Texts.Ads.Tagline, 0, -185, 560, 50, 40);
+        var body = Ui.Text(c, "Body", Texts.Ads.Pitch,
             0, -280, 520, 120, 27, HouseAdArt.Muted);
         body.Wrap = true;
-        var play = HouseAdArt.FlatButton(c, "Play", 0, -410, 420, 100, HouseAdArt.Mint, "PLAY NOW", 40, HouseAdArt.Ink, OnPlay);
+        var play = HouseAdArt.FlatButton(c, "Play", 0, -410, 420, 100, HouseAdArt.Mint, Texts.Ads.PlayNow, 40, HouseAdArt.Ink, OnPlay);
         cta = play.Node.FindChild("Text")!.GetComponent<Label>()!;
 
-        Ui.Text(root, "Footnote", "Ads help keep Swapblade free. Turn them off in Settings.", 0, -575, 660, 40, 22, HouseAdArt.Muted);
+        Ui.Text(root, "Footnote", Texts.Ads.Footnote, 0, -575, 660, 40, 22, HouseAdArt.Muted);
     }
 
     void OnPlay()
     {
         Ad.OverlayClicked();
-        cta.Text = "YOU'RE PLAYING IT!";
+        cta.Show(Texts.Ads.Playing);
     }
 
     protected override void Tick()
@@ -68,7 +69,8 @@ public sealed class InterstitialOverlay : AdOverlay
         if (left == shownCount) return;
         shownCount = left;
         closeButton.Interactable = left == 0;
-        closeLabel.Text = left == 0 ? "Close" : "Close in " + left;
+        if (left == 0) closeLabel.Show(Texts.Ads.Close);
+        else closeLabel.Show(Texts.Ads.CloseIn, left);
         closeLabel.Color = left == 0 ? HouseAdArt.Ink : HouseAdArt.Muted;
         closeButton.Node.GetComponent<Image>()!.Color = left == 0 ? Color.White : HouseAdArt.Quiet;
     }

@@ -1,6 +1,7 @@
 using Swapblade.Ads.Networks;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Screens;
 
 namespace Swapblade.Ads.Overlays;
@@ -20,12 +21,7 @@ public sealed class RewardedVideoOverlay : AdOverlay
         new[] { "exp", "health", "mana", "coin", "mana" },
     };
 
-    static readonly string[] Story =
-    {
-        "Swap two neighbouring tiles",
-        "Line up three of a kind to strike",
-        "Win the duel, claim coins and levels",
-    };
+    static readonly Text[] Story = [Texts.Ads.Story1, Texts.Ads.Story2, Texts.Ads.Story3];
 
     Label countdown = null!;
     Label story = null!;
@@ -51,7 +47,7 @@ public sealed class RewardedVideoOverlay : AdOverlay
     void Layout(Node root, bool test)
     {
         HouseAdArt.AdTag(root, test ? -270 : -302, 590, test);
-        Ui.Text(root, "Caption", "Rewarded video", 0, 590, 360, 50, 28, HouseAdArt.Muted);
+        Ui.Text(root, "Caption", Texts.Ads.RewardedVideo, 0, 590, 360, 50, 28, HouseAdArt.Muted);
         var pill = Ui.Image(root, "Countdown", 290, 590, 100, 56, null, HouseAdArt.Quiet);
         pill.CornerRadius = 28;
         countdown = Ui.Text(pill.Node, "Text", "", 0, 0, 100, 56, 30);
@@ -70,8 +66,8 @@ public sealed class RewardedVideoOverlay : AdOverlay
         progress = Ui.Image(root, "Progress", 0, -450, 640, 12, null, HouseAdArt.Mint);
         progress.CornerRadius = 6;
         progress.Fill = FillMethod.Horizontal;
-        rewardNote = Ui.Text(root, "RewardNote", "Watch to the end to earn your reward", 0, -500, 660, 44, 26, HouseAdArt.Muted);
-        skipButton = HouseAdArt.FlatButton(root, "Skip", 0, -580, 260, 84, HouseAdArt.Quiet, "Skip", 32, Color.White, Back);
+        rewardNote = Ui.Text(root, "RewardNote", Texts.Ads.WatchToEnd, 0, -500, 660, 44, 26, HouseAdArt.Muted);
+        skipButton = HouseAdArt.FlatButton(root, "Skip", 0, -580, 260, 84, HouseAdArt.Quiet, Texts.Ads.Skip, 32, Color.White, Back);
         skipLabel = skipButton.Node.FindChild("Text")!.GetComponent<Label>()!;
     }
 
@@ -84,7 +80,7 @@ public sealed class RewardedVideoOverlay : AdOverlay
         if (line != shownLine)
         {
             shownLine = line;
-            story.Text = Story[line];
+            story.Show(Story[line]);
         }
         int left = SecondsLeft(length, Elapsed);
         if (left != shownCount && !IsFinished)
@@ -98,9 +94,9 @@ public sealed class RewardedVideoOverlay : AdOverlay
     {
         IsFinished = true;
         countdown.Node.Parent!.SetActive(false);
-        rewardNote.Text = "Reward earned!";
+        rewardNote.Show(Texts.Ads.RewardEarned);
         rewardNote.Color = HouseAdArt.Gold;
-        skipLabel.Text = "Close";
+        skipLabel.Show(Texts.Ads.Close);
         skipLabel.Color = HouseAdArt.Ink;
         skipButton.Node.GetComponent<Image>()!.Color = HouseAdArt.Mint;
         Ad.OverlayRewarded();

@@ -1,3 +1,4 @@
+using Swapblade.Languages;
 namespace Swapblade.Meta.Achievements;
 
 /// <summary>One badge of the catalogue, as the content file holds it.</summary>
@@ -16,4 +17,12 @@ public sealed class BadgeObj
 
     /// <summary>The counter's target.</summary>
     public int numRequest = 1;
+
+    /// <summary>The name, description and reward in Vietnamese ("TextName", "TextContent", "TextReward"); any may be missing.</summary>
+    public Dictionary<string, string>? vi;
+
+    /// <summary>The badge's name as players read it; <see cref="TextName"/> itself stays the key of its counter.</summary>
+    public LocalText Name() => LocalText.Of(TextName, vi, nameof(TextName), BadgeCatalog.Asset);
+    public LocalText Content() => LocalText.Of(TextContent, vi, nameof(TextContent), BadgeCatalog.Asset);
+    public LocalText Reward() => LocalText.Of(TextReward, vi, nameof(TextReward), BadgeCatalog.Asset);
 }

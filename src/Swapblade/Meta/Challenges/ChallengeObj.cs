@@ -1,3 +1,4 @@
+using Swapblade.Languages;
 namespace Swapblade.Meta.Challenges;
 
 /// <summary>One daily mission or challenge of a catalogue, as the content file holds it.</summary>
@@ -17,4 +18,10 @@ public sealed class ChallengeObj
 
     /// <summary>Targets, one per tier; a daily mission has one.</summary>
     public List<int> ListNumRequest = new();
+
+    /// <summary>The description in Vietnamese ("contentChallenge"); it may be missing.</summary>
+    public Dictionary<string, string>? vi;
+
+    /// <summary>The description in the running language; <paramref name="file"/> names the catalogue for the log.</summary>
+    public LocalText Content(string file = ChallengeCatalog.Asset) => LocalText.Of(contentChallenge, vi, nameof(contentChallenge), file);
 }

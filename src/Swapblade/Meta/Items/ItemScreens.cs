@@ -2,6 +2,7 @@ using System.Numerics;
 using Swapblade.Battle;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Screens;
 using static Swapblade.Meta.Items.ItemLayout;
 
@@ -35,19 +36,18 @@ public static class ItemScreens
     {
         var bag = content.AddComponent<ItemPopup>();
         Fill(bag, catalogue, ItemRowTemplates.BagRow(Templates(content)), Ui.Node(content, "ItemBagGrid", 0, BagGridY));
-        var hint = Ui.Text(content, "Hint", BagHint, 0, BagHintY, BagHintWidth, 60, BagHintSize, Theme.Soft);
+        var hint = Ui.Text(content, "Hint", Texts.Shop.BagHint, 0, BagHintY, BagHintWidth, 60, BagHintSize, Theme.Soft);
         hint.Wrap = true;
         return bag;
     }
 
-    const string BagHint = "Open the bag in battle to use an item in your turn, one per move.";
 
     /// <summary>The player's coins, in the shop's free corner beside the last card.</summary>
     static Label Balance(Node grid)
     {
         var box = ItemRowTemplates.Card(grid, "Balance", ShopBalanceBox, 10);
         box.LocalPosition = new Vector3(ShopBalance, 0);
-        Ui.Text(box, "Caption", "Your coins", 0, ShopBalanceCaptionY, ShopBalanceBox.X - 10, 16, ShopBalanceCaptionSize, Theme.Soft);
+        Ui.Text(box, "Caption", Texts.Shop.YourCoins, 0, ShopBalanceCaptionY, ShopBalanceBox.X - 10, 16, ShopBalanceCaptionSize, Theme.Soft);
         Ui.Image(box, "Coin", -22, ShopBalanceY, ShopBalanceSize + 2, ShopBalanceSize + 2, "coin");
         return Ui.Text(box, "TextBalance", "", 38, ShopBalanceY, 84, 26, ShopBalanceSize, Theme.Gold, TextAlign.Left);
     }
@@ -69,7 +69,7 @@ public static class ItemScreens
         bag.game = game;
 
         var used = Cover(tray, "MaskItem", UsedTint);
-        Ui.Text(used, "Text", "One item per move", 0, 0, TrayBack.X - 40, 60, UsedTextSize, Theme.Soft);
+        Ui.Text(used, "Text", Texts.Shop.OnePerMove, 0, 0, TrayBack.X - 40, 60, UsedTextSize, Theme.Soft);
         game.MaskItem = used;
         bag.busyCover = Cover(tray, "BusyCover", GameLayout.MaskTint);
         return bag;

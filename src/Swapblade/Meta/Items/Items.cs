@@ -3,6 +3,7 @@ using Swapblade.Battle;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Profile;
 
 namespace Swapblade.Meta.Items;
@@ -13,8 +14,6 @@ namespace Swapblade.Meta.Items;
 /// </summary>
 public sealed class Items : Component
 {
-    public const string NotEnoughCoins = "Not enough coins!";
-    public const string PurchaseSuccess = "Purchase Success!";
 
     public ItemObject? itemObject;
     public Label? TextQuantity;
@@ -56,9 +55,9 @@ public sealed class Items : Component
     public void DisplayItemShop(int index)
     {
         if (Show(index) is not { } item) return;
-        SetText(TextQuantity, "Amount: " + Number(shownQuantity));
+        TextQuantity?.Show(Texts.Shop.Owned, Number(shownQuantity));
         SetText(TextPrice, Number(item.price));
-        SetText(TextContent, item.content);
+        TextContent?.Show(item.Content());
         // A buy button greys while the coins fall short; it still answers, with the reason.
         bool affordable = PlayerData.GetPlayerCoin() >= item.price;
         if (ButtonBuy?.Node.GetComponent<Image>() is { } face) face.Sprite = affordable ? ItemLayout.BuySprite : ItemLayout.BuyShortSprite;
@@ -84,15 +83,15 @@ public sealed class Items : Component
     public void OnClickBuyItem()
     {
         if (Item is not { } item) return;
-        string message;
-        if (PlayerData.GetPlayerCoin() < item.price) message = NotEnoughCoins;
+        Text message;
+        if (PlayerData.GetPlayerCoin() < item.price) message = Texts.Shop.NotEnoughCoins;
         else
         {
             ChallengeDatas.SetItemQuantity(item.nameTag, ChallengeDatas.GetItemQuantity(item.nameTag) + 1);
             PlayerData.SetPlayerCoin(PlayerData.GetPlayerCoin() - item.price);
             DisplayItemShop(index);
             shop?.ShowCoins();
-            message = PurchaseSuccess;
+            message = Texts.Shop.Bought;
         }
         shop?.FloatMessage(message);
     }
@@ -121,7 +120,7 @@ public sealed class Items : Component
         index = i;
         if (Item is not { } item) return null;
         if (IconItem != null) IconItem.Sprite = item.icon;
-        SetText(TextName, item.nameTag);
+        TextName?.Show(item.Name());
         shownQuantity = ChallengeDatas.GetItemQuantity(item.nameTag);
         return item;
     }

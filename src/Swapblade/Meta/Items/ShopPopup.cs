@@ -3,6 +3,7 @@ using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Profile;
 
 namespace Swapblade.Meta.Items;
@@ -42,7 +43,7 @@ public sealed class ShopPopup : ItemList
     static string Coins() => PlayerData.GetPlayerCoin().ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A notice floats up from under the shop and fades, then removes itself.</summary>
-    public void FloatMessage(string message)
+    public void FloatMessage(Text message)
     {
         if (TextStageUnlockedTemplate == null || GridShop == null) return;
         var node = Node.Instantiate(TextStageUnlockedTemplate.Node, GridShop);
@@ -51,7 +52,7 @@ public sealed class ShopPopup : ItemList
         node.LocalPosition = new Vector3(0, -150, 0);
         var text = node.GetComponent<Label>()!;
         text.FontSize = 50;
-        text.Text = message;
+        text.Show(message);
         text.DoColor(new Color(1, 1, 1, 0), ItemLayout.MessageFadeSeconds).SetEase(Ease.OutQuad);
         node.DoLocalMove(new Vector3(0, -50, 0), ItemLayout.MessageRiseSeconds).SetEase(Ease.OutQuad);
         node.Destroy(ItemLayout.MessageFadeSeconds);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Languages;
 
 namespace Swapblade.Screens.Map;
 
@@ -140,6 +141,7 @@ public static class MapLayout
     public static readonly Vector2 BarSize = new(218, 30);
     public static readonly float[] StatY = [-100, -136, -172];
     public static readonly string[] StatCaptions = ["Attack", "Defence", "Speed"];
+    public static readonly Text[] StatTitles = [Texts.Map.Attack, Texts.Map.Defence, Texts.Map.Speed];
     public const float DividerY = -208;
     public const float FlagRowY = -262;
     public const float ToggleX = -252;

@@ -4,6 +4,7 @@ using Swapblade.Combat;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Profile;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Menu;
@@ -127,9 +128,9 @@ public sealed class MapManager : Component, IHeartsDisplay
     public void LoadIndex()
     {
         int stage = PlayerData.GetCurrentStage();
-        SetText(TextStage, "Stage " + Number(stage + 1));
+        TextStage?.Show(Texts.Map.Stage, Number(stage + 1));
         SetText(TextPlayerName, PlayerData.GetPlayerName());
-        SetText(TextPlayerLevel, "Lv. " + Number(PlayerData.GetPlayerLevel()));
+        TextPlayerLevel?.Show(Texts.Map.Level, Number(PlayerData.GetPlayerLevel()));
         if (ImagePlayerIcon != null) ImagePlayerIcon.Sprite = HeroPortrait();
 
         float health = PlayerData.GetPlayerHealth(), stamina = PlayerData.GetPlayerDuration();
@@ -157,7 +158,7 @@ public sealed class MapManager : Component, IHeartsDisplay
         if (botControl != null)
         {
             SetText(TextBotName, botControl.botName);
-            SetText(TextBotLevel, "Lv. " + Number(levelBot + 1));
+            TextBotLevel?.Show(Texts.Map.Level, Number(levelBot + 1));
             SetText(TextBotHealth, Number(botControl.botHealth) + "/" + Number(botControl.botHealth));
             SetText(TextBotDur, Number(botControl.botDuration) + "/" + Number(botControl.botDuration));
             SetText(TextBotAttack, Number(botControl.botAttack));
@@ -172,7 +173,7 @@ public sealed class MapManager : Component, IHeartsDisplay
             if (flagLabel != null) flagLabel.Interactable = flags > 0;
             if (toggleFlag.GetComponent<Image>() is { } box) box.Color = flags > 0 ? Color.White : MapLayout.ToggleDisabled;
         }
-        SetText(TextFlagCount, "Owned: " + Number(flags));
+        TextFlagCount?.Show(Texts.Map.Owned, Number(flags));
     }
 
     /// <summary>Picks the stage's opponent and level from the stage table (an index outside it wraps) and loads that opponent.</summary>

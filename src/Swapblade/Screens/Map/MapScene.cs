@@ -3,6 +3,7 @@ using System.Numerics;
 using Swapblade.Combat;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Profile;
 using Swapblade.Screens.Dialogue;
 using Swapblade.Screens.Prompts;
@@ -207,7 +208,7 @@ public static class MapScene
 
     static Node NoticeTemplate(Node templates)
     {
-        var node = Ui.Notice(templates, "TextStageUnlocked", "Clear the stages before it to unlock it!", NoticeSize.X, NoticeSize.Y, 32, NoticeColor).Node;
+        var node = Ui.Notice(templates, "TextStageUnlocked", "", NoticeSize.X, NoticeSize.Y, 32, NoticeColor).Node;
         // It floats for 2 s and fades for 2.5 s, then takes itself away.
         node.AddComponent<DelayDestroy>().delayTime = 2.5f;
         return node;
@@ -225,16 +226,16 @@ public static class MapScene
         var panel = Ui.Panel(popupNode, "StagePopupPanel", PanelHidden.X, PanelHidden.Y, PanelWidth, PanelHeight);
         map.stagePopupPanel = panel;
         var banner = Ui.Image(panel, "TitleBanner", TitleBanner.X, TitleBanner.Y, TitleBannerSize.X, TitleBannerSize.Y, "button_blue");
-        map.TextStage = Ui.Text(banner.Node, "TextStage", "Stage 1", 0, 4, TitleBannerSize.X, TitleBannerSize.Y, 48);
+        map.TextStage = Ui.Text(banner.Node, "TextStage", "", 0, 4, TitleBannerSize.X, TitleBannerSize.Y, 48);
         Ui.Button(panel, "ButtonClose", CloseButton.X, CloseButton.Y, CloseSize, CloseSize, "map_close", onClick: popup.OnClickClose).Node.AddComponent<HoverButton>();
 
         BuildHeroColumn(panel, map);
         BuildBotColumn(panel, map);
-        Ui.Text(panel, "Versus", "VS", Versus.X, Versus.Y, 120, 80, 60, Theme.Gold);
+        Ui.Text(panel, "Versus", Texts.Map.Versus, Versus.X, Versus.Y, 120, 80, 60, Theme.Gold);
         Ui.Image(panel, "Divider", 0, DividerY, PanelWidth - 60, 3, null, Theme.PanelRim.WithAlpha(0.5f));
         BuildFlagRow(panel, map);
 
-        map.buttonPlay = Ui.Button(popupNode, "ButtonPlay", PlayHidden.X, PlayHidden.Y, PlaySize.X, PlaySize.Y, "button_green", "PLAY", popup.OnClickButtonPlay, 46);
+        map.buttonPlay = Ui.Button(popupNode, "ButtonPlay", PlayHidden.X, PlayHidden.Y, PlaySize.X, PlaySize.Y, "button_green", Texts.Map.Play, popup.OnClickButtonPlay, 46);
         map.NoLivesNote = NoLivesNote(map.buttonPlay.Node);
         map.ImageTutorial = Ui.Image(popupNode, "ImageTutorial", TutorialPointer.X, TutorialPointer.Y, 80, 80, "map_pointer");
         map.ImageTutorial.Node.SetActive(false);
@@ -266,7 +267,7 @@ public static class MapScene
         var note = Ui.Image(play, "NoLivesNote", 0, NoLivesY, NoLivesSize.X, NoLivesSize.Y, null, Theme.Shade).Node;
         note.GetComponent<Image>()!.CornerRadius = NoLivesSize.Y / 2;
         Ui.Image(note, "Heart", -NoLivesSize.X / 2 + 40, 0, 38, 37, "health", Theme.Muted);
-        Ui.Text(note, "Caption", "Next life in", -40, 0, 180, 40, 26, Theme.Soft, TextAlign.Right);
+        Ui.Text(note, "Caption", Texts.Map.NextLifeIn, -40, 0, 180, 40, 26, Theme.Soft, TextAlign.Right);
         var counter = Ui.Text(note, "Countdown", LivesCounter.FullText, 112, 0, 110, 40, 28, Theme.Gold, TextAlign.Left);
         counter.Node.AddComponent<LivesCounter>().text = counter;
         note.SetActive(false);
@@ -306,12 +307,12 @@ public static class MapScene
         Ui.Image(column, "Inner", 0, PortraitY, PortraitSize, PortraitSize, null, GameLayout.BoardBack).CornerRadius = 20;
         var portrait = Ui.Image(column, "Image" + side + "Icon", 0, PortraitY, PortraitSize - 10, PortraitSize - 10);
         var name = Ui.Text(column, "Text" + side + "Name", "", 0, NameY, ColumnWidth, 40, 28);
-        var level = Ui.Text(column, "Text" + side + "Level", "Lv. 1", 0, LevelY, ColumnWidth, 34, 26, Theme.Gold);
+        var level = Ui.Text(column, "Text" + side + "Level", "", 0, LevelY, ColumnWidth, 34, 26, Theme.Gold);
         var (hpBar, hp) = Meter(column, side + "Hp", HealthY, "health", "bar_health");
         var (durBar, dur) = Meter(column, side + "Dur", StaminaY, "food", "bar_stamina");
         Label Stat(int row)
         {
-            Ui.Text(column, side + StatCaptions[row] + "Caption", StatCaptions[row], -ColumnWidth / 2 + 80, StatY[row], 160, 34, 26, Theme.Soft, TextAlign.Left);
+            Ui.Text(column, side + StatCaptions[row] + "Caption", StatTitles[row], -ColumnWidth / 2 + 80, StatY[row], 160, 34, 26, Theme.Soft, TextAlign.Left);
             return Ui.Text(column, "Text" + side + StatCaptions[row], "", ColumnWidth / 2 - 70, StatY[row], 120, 34, 28, Color.White, TextAlign.Right);
         }
         return new FighterColumn(portrait, name, level, hpBar, hp, durBar, dur, Stat(0), Stat(1), Stat(2));
@@ -343,8 +344,8 @@ public static class MapScene
         map.flagLabel = label;
         float x0 = -width / 2 - left;
         Ui.Image(label.Node, "FlagIcon", x0 + FlagIconX, 0, 56, 56, "button_flag");
-        Ui.Text(label.Node, "TextFlag", "Command Flag", x0 + FlagLabelX + 130, 14, 260, 36, 30, Color.White, TextAlign.Left);
-        Ui.Text(label.Node, "TextFlagHint", "Strike first in this battle", x0 + FlagLabelX + 130, -20, 260, 28, 21, Theme.Muted, TextAlign.Left);
-        map.TextFlagCount = Ui.Text(panel, "TextFlagCount", "Owned: 0", FlagCountX - 70, FlagRowY, 140, 36, 26, Theme.Soft, TextAlign.Right);
+        Ui.Text(label.Node, "TextFlag", Texts.Map.CommandFlag, x0 + FlagLabelX + 130, 14, 260, 36, 30, Color.White, TextAlign.Left);
+        Ui.Text(label.Node, "TextFlagHint", Texts.Map.FlagHint, x0 + FlagLabelX + 130, -20, 260, 28, 21, Theme.Muted, TextAlign.Left);
+        map.TextFlagCount = Ui.Text(panel, "TextFlagCount", "", FlagCountX - 70, FlagRowY, 140, 36, 26, Theme.Soft, TextAlign.Right);
     }
 }

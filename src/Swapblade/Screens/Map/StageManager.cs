@@ -2,6 +2,7 @@ using System.Globalization;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Profile;
 
 namespace Swapblade.Screens.Map;
@@ -56,6 +57,7 @@ public sealed class StageManager : Component
             notice.SetActive(true);
             notice.LocalScale = System.Numerics.Vector3.One;
             notice.LocalPosition = MapLayout.NoticeStart;
+            notice.GetComponent<Label>()?.Show(Texts.Map.Locked);
             notice.GetComponent<Label>()?.DoColor(new Color(1, 1, 1, 0), 2.5f).SetEase(Ease.OutQuad);
             notice.DoLocalMove(MapLayout.NoticeEnd, 2f).SetEase(Ease.OutQuad);
         }

@@ -1,5 +1,6 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Meta;
 using Swapblade.Meta.Achievements;
 using Swapblade.Profile;
@@ -37,9 +38,9 @@ public sealed class Achievement : Component
         if (Badge(index) is not { } badge) return;
         int p = ChallengeDatas.GetAchievement(badge.TextName);
         int n = badge.numRequest;
-        if (TextName != null) TextName.Text = badge.TextName;
-        if (TextContent != null) TextContent.Text = badge.TextContent;
-        if (TextReward != null) TextReward.Text = badge.TextReward;
+        TextName?.Show(badge.Name());
+        TextContent?.Show(badge.Content());
+        TextReward?.Show(badge.Reward());
         if (ImageProgress != null) ImageProgress.FillAmount = Progress.Fill(p, n);
         if (TextProgress != null) TextProgress.Text = Progress.Fraction(Math.Min(p, n), n);
 
@@ -60,7 +61,7 @@ public sealed class Achievement : Component
         }
         BadgeRewards.Apply(badge.TextName);
         popup?.RefreshMenu();
-        if (Node.Parent != null) ClaimBurst.Show(Node.Parent, ButtonAchieve?.Node.Position ?? Node.Position, badge.IconBadge, badge.TextReward);
+        if (Node.Parent != null) ClaimBurst.Show(Node.Parent, ButtonAchieve?.Node.Position ?? Node.Position, badge.IconBadge, badge.Reward().ToString());
     }
 
     void Show(RowState state, string icon)

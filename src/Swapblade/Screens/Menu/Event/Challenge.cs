@@ -1,5 +1,6 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Meta;
 using Swapblade.Meta.Challenges;
 using Swapblade.Profile;
@@ -41,8 +42,8 @@ public sealed class Challenge : Component
         int t = ladder[completed ? ladder.Count - 1 : k];
         int p = ChallengeDatas.GetChallenge(challenge.nameTag);
 
-        if (TextContentChallenge != null) TextContentChallenge.Text = challenge.contentChallenge + t.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (TextProcess != null) TextProcess.Text = Progress.Text(p, t);
+        TextContentChallenge?.Show(Texts.Events.Ladder, challenge.Content(), t);
+        Progress.Show(TextProcess, p, t);
         if (ImageProcess != null) ImageProcess.FillAmount = completed ? 1f : Progress.Fill(p, t);
         if (IconReward != null) IconReward.Sprite = challenge.iconReward;
         if (TextNumReward != null) TextNumReward.Text = Progress.Amount(challenge.NumReward);

@@ -1,6 +1,7 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 
 namespace Swapblade.Screens.Menu.Event;
 
@@ -32,12 +33,12 @@ public static class ClaimSlot
     /// <summary>Builds the slot centred at (x, y) of a row: the button, the plate over it and the mark, in drawing order.</summary>
     public static (Button Claim, Image InProgress, Node Completed) Build(Node row, float x, float y, float w, float h, float textSize)
     {
-        var claim = Ui.Button(row, "ButtonClaim", x, y, w, h, "button_green", "CLAIM", textSize: textSize);
+        var claim = Ui.Button(row, "ButtonClaim", x, y, w, h, "button_green", Texts.Events.Claim, textSize: textSize);
         var plate = Ui.Image(row, "ImageUncompleted", x, y, w, h, "button_grey", raycast: true);
-        Ui.Text(plate.Node, "Text", "IN PROGRESS", 0, 0, w - 16, h, textSize * 0.72f, EventPanelLayout.PlateText);
+        Ui.Text(plate.Node, "Text", Texts.Events.InProgress, 0, 0, w - 16, h, textSize * 0.72f, EventPanelLayout.PlateText);
         var done = Ui.Node(row, "ImageCompleted", x, y, w, h);
         Ui.Image(done, "Check", -w / 2 + h / 2, 0, h * 0.9f, h * 0.9f, "mission_check");
-        Ui.Text(done, "Text", "DONE", h * 0.45f, 0, w - h, h, textSize, EventPanelLayout.DoneText, Engine.UI.TextAlign.Center);
+        Ui.Text(done, "Text", Texts.Events.Done, h * 0.45f, 0, w - h, h, textSize, EventPanelLayout.DoneText, Engine.UI.TextAlign.Center);
         return (claim, plate, done);
     }
 }

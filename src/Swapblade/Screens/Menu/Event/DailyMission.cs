@@ -1,5 +1,6 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Meta;
 using Swapblade.Meta.Challenges;
 using Swapblade.Meta.Missions;
@@ -35,8 +36,8 @@ public sealed class DailyMission : Component
         if (Mission(index) is not { } mission) return;
         int p = ChallengeDatas.GetDailyMission(mission.nameTag);
         int t = mission.ListNumRequest[0];
-        if (TextContentMission != null) TextContentMission.Text = mission.contentChallenge;
-        if (TextProcess != null) TextProcess.Text = Progress.Text(Math.Min(p, t), t);
+        TextContentMission?.Show(mission.Content(Meta.Missions.DailyMissionCatalog.Asset));
+        Progress.Show(TextProcess, Math.Min(p, t), t);
         if (ImageProcess != null) ImageProcess.FillAmount = Progress.Fill(p, t);
         if (IconReward != null) IconReward.Sprite = mission.iconReward;
         if (TextNumReward != null) TextNumReward.Text = Progress.Amount(mission.NumReward);

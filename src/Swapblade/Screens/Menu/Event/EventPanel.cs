@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Meta.Achievements;
 using Swapblade.Meta.Challenges;
 using Swapblade.Meta.Missions;
@@ -80,7 +81,7 @@ public static class EventPanel
             Ui.Image(selections[i], "Rim", 0, 0, L.TabWidth, L.TabHeight, null, L.TabSelected).CornerRadius = 22;
             Ui.Image(selections[i], "Fill", 0, 0, L.TabWidth - 10, L.TabHeight - 10, null, L.RowColor).CornerRadius = 18;
             Ui.Image(tab.Node, "Icon", 0, 16, L.TabIconSize, L.TabIconSize, L.TabIcons[i]);
-            Ui.Text(tab.Node, "Text", L.TabNames[i], 0, -32, L.TabWidth - 8, 30, L.TabTextSize, L.TabText);
+            Ui.Text(tab.Node, "Text", L.TabTitles[i], 0, -32, L.TabWidth - 8, 30, L.TabTextSize, L.TabText);
             markers[i] = Marker(tab.Node, L.TabNames[i] + "New", L.TabWidth / 2 - L.MarkerSize / 2 + 4, L.TabHeight / 2 - L.MarkerSize / 2 + 4);
             markers[i].SetActive(false);
         }
@@ -100,7 +101,7 @@ public static class EventPanel
     static void BuildTreasurePage(Node page)
     {
         Ui.Image(page, "Chest", 0, 90, 220, 220, "tab_treasure");
-        var text = Ui.Text(page, "Text", "Treasure chests are on their way.\nWin battles and come back soon!", 0, -80, 560, 120, 32, L.TreasureText);
+        var text = Ui.Text(page, "Text", Texts.Events.TreasureSoon, 0, -80, 560, 120, 32, L.TreasureText);
         text.Wrap = true;
     }
 

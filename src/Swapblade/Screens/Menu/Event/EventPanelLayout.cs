@@ -1,4 +1,5 @@
 using Swapblade.Engine.Core;
+using Swapblade.Languages;
 
 namespace Swapblade.Screens.Menu.Event;
 
@@ -15,6 +16,7 @@ public static class EventPanelLayout
     public const float PageWidth = 720;
     public const float SlideSeconds = 0.5f;
     public static readonly string[] TabNames = ["Treasure", "Daily", "Challenges", "Badges"];
+    public static readonly Text[] TabTitles = [Texts.Events.Treasure, Texts.Events.Daily, Texts.Events.Challenges, Texts.Events.Badges];
     public static readonly string[] TabIcons = ["tab_treasure", "tab_daily", "tab_challenge", "tab_badge"];
 
     // The tab bar along the top of the content.
