@@ -117,9 +117,13 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
             readProblem ??= read.Problem;
             return FileState.Broken;
         }
-        bool whole = PreferenceFile.TryRead(bytes, Values);
+        var notes = new List<string>();
+        bool whole = PreferenceFile.TryRead(bytes, Values, Twins, notes);
         text.Clear();
         foreach (var (key, value) in Values) text.Set(key, value);
+        foreach (var ((key, _), value) in Twins) text.SetTwin(key, value);
+        // One line for each key read otherwise than it stands, and only from the file the store goes on from.
+        if (whole) foreach (var note in notes) Say(note);
         return whole ? FileState.Whole : FileState.Broken;
     }
 

@@ -5,16 +5,38 @@ public class MemoryPreferenceStore : IPreferenceStore
 {
     protected readonly Dictionary<string, PreferenceValue> Values = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Second values of keys that a save held in two sections, each of another kind than the key's value: kept, so
+    /// a getter of that kind still finds it, until the game sets or deletes the key.
+    /// </summary>
+    protected readonly Dictionary<(string Key, PreferenceKind Kind), PreferenceValue> Twins = new();
+
     public int Flushes { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
-        Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
+        TryGet(key, PreferenceKind.Int, out var v) ? v.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
+        TryGet(key, PreferenceKind.Float, out var v) ? v.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.String ?? defaultValue : defaultValue;
+        TryGet(key, PreferenceKind.String, out var v) ? v.String ?? defaultValue : defaultValue;
+
+    bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
+    {
+        if (Values.TryGetValue(key, out value) && value.Kind == kind) return true;
+        return Twins.Count > 0 && Twins.TryGetValue((key, kind), out value);
+    }
+
+    // Setting or deleting a key settles it: its twins go.
+    bool DropTwins(string key)
+    {
+        if (Twins.Count == 0) return false;
+        bool any = false;
+        foreach (var kind in (ReadOnlySpan<PreferenceKind>)[PreferenceKind.Int, PreferenceKind.Float, PreferenceKind.String])
+            any |= Twins.Remove((key, kind));
+        return any;
+    }
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
@@ -22,7 +44,8 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     void Set(string key, PreferenceValue value)
     {
-        if (Values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        if (DropTwins(key)) Changed = true;
+        else if (Values.TryGetValue(key, out var old) && old.Equals(value)) return;
         Values[key] = value;
         Changed = true;
         OnValueSet(key, value);
@@ -35,6 +58,7 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key)
     {
+        DropTwins(key);
         if (!Values.Remove(key)) return;
         Changed = true;
         OnValueRemoved(key);
@@ -44,6 +68,7 @@ public class MemoryPreferenceStore : IPreferenceStore
     {
         if (Values.Count == 0) return;
         Values.Clear();
+        Twins.Clear();
         Changed = true;
         OnCleared();
     }

@@ -25,6 +25,7 @@ public sealed class PreferenceFile
 
     readonly Section[] sections = { new(IntSection), new(FloatSection), new(StringSection) };
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    int twins;
     byte[] buffer = new byte[8192];
     int length;
     readonly ArrayBufferWriter<byte> scratch = new(256);
@@ -38,11 +39,36 @@ public sealed class PreferenceFile
     /// <summary>The bytes of the last <see cref="Write"/>; valid until the next one.</summary>
     public ReadOnlySpan<byte> Bytes => buffer.AsSpan(0, length);
 
-    /// <summary>Encodes one value in place of the key's old one, whatever its kind was.</summary>
+    /// <summary>Encodes one value in place of the key's old one (and any twin), whatever its kind was.</summary>
     public void Set(string key, PreferenceValue value)
     {
+        if (twins > 0) RemoveTwins(key);
+        Put(key, key, value);
+    }
+
+    /// <summary>Keeps a second value of the key, of another kind, beside its first (a save that held the key twice).</summary>
+    public void SetTwin(string key, PreferenceValue value)
+    {
+        if (!entries.ContainsKey(TwinId(key, value.Kind))) twins++;
+        Put(TwinId(key, value.Kind), key, value);
+    }
+
+    static string TwinId(string key, PreferenceKind kind) => $"{key}\0{(int)kind}";
+
+    void RemoveTwins(string key)
+    {
+        foreach (var kind in (ReadOnlySpan<PreferenceKind>)[PreferenceKind.Int, PreferenceKind.Float, PreferenceKind.String])
+            if (entries.Remove(TwinId(key, kind), out var twin))
+            {
+                twin.Section.Remove(twin);
+                twins--;
+            }
+    }
+
+    void Put(string id, string key, PreferenceValue value)
+    {
         var section = sections[(int)value.Kind];
-        if (entries.TryGetValue(key, out var entry))
+        if (entries.TryGetValue(id, out var entry))
         {
             if (entry.Section != section)
             {
@@ -52,8 +78,8 @@ public sealed class PreferenceFile
         }
         else
         {
-            entry = new Entry(key);
-            entries.Add(key, entry);
+            entry = new Entry(id);
+            entries.Add(id, entry);
             section.Add(entry);
         }
         entry.Store(Encode(key, value));
@@ -61,12 +87,14 @@ public sealed class PreferenceFile
 
     public void Remove(string key)
     {
+        if (twins > 0) RemoveTwins(key);
         if (!entries.Remove(key, out var entry)) return;
         entry.Section.Remove(entry);
     }
 
     public void Clear()
     {
+        twins = 0;
         entries.Clear();
         foreach (var s in sections) s.Clear();
     }
@@ -195,17 +223,56 @@ public sealed class PreferenceFile
         }
     }
 
-    /// <summary>Reads a whole file into <paramref name="into"/>; false (and nothing trusted) when the text is not a complete store.</summary>
-    public static bool TryRead(ReadOnlySpan<byte> bytes, Dictionary<string, PreferenceValue> into)
+    /// <summary>
+    /// Reads a whole file into <paramref name="into"/>; false (and nothing trusted) when the text is not a complete
+    /// store. A value of a kind its section cannot hold is left out, and a key found in two sections keeps its first
+    /// value in <paramref name="into"/> and the other in <paramref name="twins"/>: one line in
+    /// <paramref name="notes"/> for each such key, and the rest of the file is read as it is.
+    /// </summary>
+    public static bool TryRead(ReadOnlySpan<byte> bytes, Dictionary<string, PreferenceValue> into,
+        Dictionary<(string Key, PreferenceKind Kind), PreferenceValue>? twins = null, List<string>? notes = null)
     {
         into.Clear();
-        if (CheckMatches(bytes) && ReadAll(bytes, into)) return true;
+        twins?.Clear();
+        int noted = notes?.Count ?? 0;
+        var reading = new Reading(into, twins, notes);
+        if (CheckMatches(bytes) && ReadAll(bytes, reading)) return true;
         // A torn file must not leave half its values behind.
         into.Clear();
+        twins?.Clear();
+        notes?.RemoveRange(noted, notes.Count - noted);
         return false;
     }
 
-    static bool ReadAll(ReadOnlySpan<byte> bytes, Dictionary<string, PreferenceValue> into)
+    sealed record Reading(Dictionary<string, PreferenceValue> Into, Dictionary<(string Key, PreferenceKind Kind), PreferenceValue>? Twins, List<string>? Notes)
+    {
+        public void Add(string key, PreferenceValue value)
+        {
+            if (!Into.TryGetValue(key, out var first) || first.Kind == value.Kind)
+            {
+                Into[key] = value;
+                return;
+            }
+            if (Twins == null) return;
+            if (Twins.TryAdd((key, value.Kind), value))
+                Notes?.Add($"Saved {key} is held twice, as {Name(first.Kind)} and as {Name(value.Kind)}; both are kept, and each is read where the game asks for its kind");
+        }
+
+        public void Brought(string key, double found, int read) =>
+            Notes?.Add($"Saved {key} {found.ToString("R", System.Globalization.CultureInfo.InvariantCulture)} is not a whole number the game holds; it is read as {read}");
+
+        public void Unusable(string key, PreferenceKind kind, string found) =>
+            Notes?.Add($"Saved {key} holds {found} where {Name(kind)} belongs; it is read as its default until the game sets it");
+
+        static string Name(PreferenceKind kind) => kind switch
+        {
+            PreferenceKind.Int => "a whole number",
+            PreferenceKind.Float => "a number",
+            _ => "a text",
+        };
+    }
+
+    static bool ReadAll(ReadOnlySpan<byte> bytes, Reading into)
     {
         try
         {
@@ -235,18 +302,44 @@ public sealed class PreferenceFile
         }
     }
 
-    static bool TryReadSection(ref Utf8JsonReader reader, PreferenceKind kind, Dictionary<string, PreferenceValue> into)
+    static bool TryReadSection(ref Utf8JsonReader reader, PreferenceKind kind, Reading into)
     {
         if (reader.TokenType != JsonTokenType.StartObject) return false;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             var key = reader.GetString()!;
             if (!reader.Read()) return false;
-            if (!TryReadValue(ref reader, kind, out var value)) return false;
-            into[key] = value;
+            if (TryReadValue(ref reader, kind, out var value)) into.Add(key, value);
+            else if (ReadWhole(ref reader, kind) is { } whole)
+            {
+                into.Add(key, whole);
+                into.Brought(key, reader.GetDouble(), whole.Int);
+            }
+            else
+            {
+                into.Unusable(key, kind, Found(reader.TokenType));
+                if (!reader.TrySkip()) return false;
+            }
         }
         return reader.TokenType == JsonTokenType.EndObject;
     }
+
+    // A number of the whole-number section that an int does not hold (too large, or with a fraction) is brought to
+    // the nearest one it does hold.
+    static PreferenceValue? ReadWhole(ref Utf8JsonReader reader, PreferenceKind kind)
+    {
+        if (kind != PreferenceKind.Int || reader.TokenType != JsonTokenType.Number || !reader.TryGetDouble(out var d) || double.IsNaN(d)) return null;
+        return PreferenceValue.Of((int)Math.Clamp(Math.Truncate(d), int.MinValue, int.MaxValue));
+    }
+
+    static string Found(JsonTokenType token) => token switch
+    {
+        JsonTokenType.String => "a text",
+        JsonTokenType.Number => "a number",
+        JsonTokenType.True or JsonTokenType.False => "a yes or no",
+        JsonTokenType.Null => "nothing",
+        _ => "a list or group",
+    };
 
     static bool TryReadValue(ref Utf8JsonReader reader, PreferenceKind kind, out PreferenceValue value)
     {

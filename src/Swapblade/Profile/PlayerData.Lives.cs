@@ -38,11 +38,24 @@ public sealed partial class PlayerData
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Loads the full-lives moment; an absent or unreadable stored text means full now.</summary>
+    /// <summary>
+    /// Loads the full-lives moment; an absent or unreadable stored text means full now. A moment later than all the
+    /// lives take from now (a clock set back, a hand-edited save) is read as that: no wait is ever longer.
+    /// </summary>
     public void GetTimeFullLife()
     {
         string text = StoredValues.GetString(PLAYER_PREFS_TIME_FULL_LIFE, "");
-        TimeFullLife = text.Length > 0 && TimeText.TryParse(text, out var moment) ? moment : Now;
+        var now = Now;
+        TimeFullLife = text.Length > 0 && TimeText.TryParse(text, out var moment) ? moment : now;
+        var latest = AddSecondsWithinCalendar(now, (double)CapOfLife * RestTimePerLife);
+        if (TimeFullLife > latest)
+        {
+            LogOnce.Warn("profile " + PLAYER_PREFS_TIME_FULL_LIFE, $"Saved {PLAYER_PREFS_TIME_FULL_LIFE} {text} is later than all lives take from now; the game reads it as {TimeText.Format(latest)}");
+            TimeFullLife = latest;
+        }
+        // Long past is as full as just now; kept near, the seconds to it always fit.
+        var earliest = AddSecondsWithinCalendar(now, -(double)CapOfLife * RestTimePerLife);
+        if (TimeFullLife < earliest) TimeFullLife = earliest;
     }
 
     /// <summary>Whole seconds until the lives are full, truncated toward zero; negative once they are.</summary>

@@ -42,8 +42,11 @@ public sealed partial class PlayerData : Component
 
     public const int DefaultPlayerIcon = 2;
 
+    /// <summary>The most characters a hero's name has: what the name field takes.</summary>
+    public const int NameLimit = 12;
+
     // Accessors with the default each key reads as while absent, and the values it can be used with.
-    public static string GetPlayerName() => StoredValues.GetString(PLAYER_PREFS_NAME, "Varonis");
+    public static string GetPlayerName() => StoredValues.GetText(PLAYER_PREFS_NAME, "Varonis", NameLimit);
     public static void SetPlayerName(string name) => StoredValues.SetString(PLAYER_PREFS_NAME, name);
 
     public static float GetPlayerHealth() => StoredValues.GetFloat(PLAYER_PREFS_HEALTH, 100f, ProfileRanges.Maximum);
@@ -109,13 +112,13 @@ public sealed partial class PlayerData : Component
     public static int GetPlayerType() => StoredValues.GetInt(PLAYER_PREFS_TYPE, 1, ProfileRanges.Family);
     public static void SetPlayerType(int type) => StoredValues.SetInt(PLAYER_PREFS_TYPE, type);
 
-    public static int GetDay() => StoredValues.GetInt(PLAYER_PREFS_DAY, 0);
+    public static int GetDay() => StoredValues.GetInt(PLAYER_PREFS_DAY, 0, ProfileRanges.Day);
     public static void SetDay(int day) => StoredValues.SetInt(PLAYER_PREFS_DAY, day);
 
-    public static int GetMonth() => StoredValues.GetInt(PLAYER_PREFS_MONTH, 0);
+    public static int GetMonth() => StoredValues.GetInt(PLAYER_PREFS_MONTH, 0, ProfileRanges.Month);
     public static void SetMonth(int month) => StoredValues.SetInt(PLAYER_PREFS_MONTH, month);
 
-    public static int GetYear() => StoredValues.GetInt(PLAYER_PREFS_YEAR, 0);
+    public static int GetYear() => StoredValues.GetInt(PLAYER_PREFS_YEAR, 0, ProfileRanges.Year);
     public static void SetYear(int year) => StoredValues.SetInt(PLAYER_PREFS_YEAR, year);
 
     /// <summary>The battle speed the player chose: 1, 2 or 3; anything else stored reads as 1.</summary>

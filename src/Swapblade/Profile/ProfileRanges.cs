@@ -32,6 +32,11 @@ public static class ProfileRanges
     /// <summary>1 fire, 2 lightning, 3 ice; anything else is the default family.</summary>
     public static readonly UsableRange Family = new(1, 3, OutsideReadsDefault: true);
 
+    /// <summary>The date of the last daily reset: 0 (never) or a day of the calendar; anything else reads as never, so the day resets.</summary>
+    public static readonly UsableRange Day = new(0, 31, OutsideReadsDefault: true);
+    public static readonly UsableRange Month = new(0, 12, OutsideReadsDefault: true);
+    public static readonly UsableRange Year = new(0, 9999, OutsideReadsDefault: true);
+
     /// <summary>A portrait index; the battle also checks it against its list of portraits.</summary>
     public static readonly UsableRange Portrait = new(0, int.MaxValue, OutsideReadsDefault: true);
 }

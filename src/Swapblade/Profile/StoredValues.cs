@@ -22,6 +22,19 @@ static class StoredValues
     public static float GetFloat(string key, float defaultValue, UsableRange range) => range.Read(key, Prefs.GetFloat(key, defaultValue), defaultValue);
     public static string GetString(string key, string defaultValue) => Prefs.GetString(key, defaultValue);
 
+    /// <summary>
+    /// A stored text of at most <paramref name="limit"/> characters: a longer one is read cut there (never between
+    /// the halves of a character), with one log line; the store keeps what it holds until the game sets the key.
+    /// </summary>
+    public static string GetText(string key, string defaultValue, int limit)
+    {
+        var text = Prefs.GetString(key, defaultValue);
+        if (text.Length <= limit) return text;
+        int cut = char.IsHighSurrogate(text[limit - 1]) ? limit - 1 : limit;
+        LogOnce.Warn("profile " + key, $"Saved {key} is {text.Length} characters long; the game reads its first {cut}");
+        return text[..cut];
+    }
+
     public static void SetInt(string key, int value)
     {
         var prefs = Prefs;

@@ -136,8 +136,6 @@ public class FilePreferenceStoreTests
         "{",
         "not json at all",
         "\0\0\0\0\0\0\0\0",
-        "{\"int\":{\"COIN\":\"many\"},\"float\":{},\"string\":{}}",
-        "{\"int\":{\"COIN\":5000000000},\"float\":{},\"string\":{}}",
         "{\"int\":{\"COIN\":12},\"float\":{},\"string\":{}} trailing",
         "{\"int\":{\"COIN\":12},\"float\":{\"HP\":0.5},\"stri",
         "[1,2,3]",

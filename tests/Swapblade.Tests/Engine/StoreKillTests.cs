@@ -9,7 +9,8 @@ namespace Swapblade.Tests.Engine;
 public class StoreKillTests
 {
     const int Keys = 40;
-    const int Rounds = 20;
+    // SWAPBLADE_STORE_KILL_ROUNDS asks for a longer run (the stress report uses 100).
+    static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable("SWAPBLADE_STORE_KILL_ROUNDS"), out var rounds) && rounds > 0 ? rounds : 20;
 
     [Fact]
     public void TheStoreSurvivesKillNineInTheMiddleOfABurst()

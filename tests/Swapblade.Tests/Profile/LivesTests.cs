@@ -41,7 +41,7 @@ public class LivesTests
     [InlineData(600, 4)]
     [InlineData(601, 3)]
     [InlineData(3000, 0)]
-    [InlineData(3601, -2)] // a clock set back: no lower bound
+    [InlineData(3601, 0)] // a clock set back: the wait is never longer than all the lives take
     public void CountAtStartFollowsTheStoredMoment(int secondsAhead, int expected)
     {
         var profile = StartScene(Ahead(secondsAhead));
@@ -67,7 +67,8 @@ public class LivesTests
         profile.SpendLife(1);
         profile.SetLifeByTimeToFull();
 
-        Assert.Equal(DateTime.MaxValue, PlayerData.TimeFullLife);
+        // The moment is read as all the lives' wait from now, and the spent life adds its own.
+        Assert.Equal(clock.Now.AddSeconds(3600), PlayerData.TimeFullLife);
         Assert.True(PlayerData.lifes < 0);
     }
 

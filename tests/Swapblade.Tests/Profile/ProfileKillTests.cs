@@ -38,12 +38,15 @@ public class ProfileKillTests
         int health = Generation("PLAYER_CURRENT_HP", () => (int)PlayerData.GetPlayerCurrentHP());
         int name = Generation("PLAYER_NAME", () => int.Parse(PlayerData.GetPlayerName().AsSpan("Hero ".Length)));
         int potions = Generation("Heal Potion", () => ChallengeDatas.GetItemQuantity("Heal Potion"));
-        int lives = PlayerData.SecondsToFullLife() / 600;
+        // The stored moment counts the generations; the game reads no more than all the lives' wait of it.
+        int lives = store.HasKey(PlayerData.PLAYER_PREFS_TIME_FULL_LIFE)
+            ? (int)((Swapblade.Engine.Services.TimeText.TryParse(store.GetString(PlayerData.PLAYER_PREFS_TIME_FULL_LIFE), out var full) ? full : Writer.Start) - Writer.Start).TotalSeconds / 600
+            : 0;
         int[] generations = [coin, health, name, potions, lives];
 
         Assert.All(generations, g => Assert.InRange(g, last, last + 1));
         for (int i = 1; i < generations.Length; i++) Assert.True(generations[i] <= generations[i - 1], string.Join(", ", generations));
         if (health > 0) Assert.Equal(Writer.CarriedHealthOf(health), PlayerData.GetPlayerCurrentHP());
-        Assert.Equal(PlayerData.DefaultCapOfLife - lives, PlayerData.lifes);
+        Assert.Equal(Math.Max(0, PlayerData.DefaultCapOfLife - lives), PlayerData.lifes);
     }
 }

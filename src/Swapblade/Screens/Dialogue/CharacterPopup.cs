@@ -13,7 +13,7 @@ namespace Swapblade.Screens.Dialogue;
 /// </summary>
 public sealed class CharacterPopup : Component
 {
-    public const int NameLimit = 12;
+    public const int NameLimit = PlayerData.NameLimit;
 
     public TextInput? TextName;
 
