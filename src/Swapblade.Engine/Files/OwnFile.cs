@@ -98,7 +98,11 @@ public static class OwnFile
     static SafeFileHandle Checked(string path, int fd)
     {
         var kind = UnixFiles.Inspect(fd).Kind;
-        if (kind == FileKind.Regular) return new SafeFileHandle(fd, ownsHandle: true);
+        if (kind == FileKind.Regular)
+        {
+            UnixFiles.MakeBlocking(fd);
+            return new SafeFileHandle(fd, ownsHandle: true);
+        }
         _ = UnixFiles.close(fd);
         Refuse(path, kind);
         throw new BlockedFileException($"{path} is not a file");

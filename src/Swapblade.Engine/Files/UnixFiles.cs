@@ -115,6 +115,17 @@ static partial class UnixFiles
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     public static partial int flock(int fd, int operation);
 
+    [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    private static partial int fcntl(int fd, int command, int argument);
+
+    /// <summary>Takes back the non-blocking switch an open was made with (so a pipe would not hold it up) once the file is known to be plain.</summary>
+    public static void MakeBlocking(int fd)
+    {
+        const int getFlags = 3, setFlags = 4;
+        int flags = fcntl(fd, getFlags, 0);
+        if (flags >= 0 && (flags & NonBlocking) != 0) _ = fcntl(fd, setFlags, flags & ~NonBlocking);
+    }
+
     [LibraryImport("libc", EntryPoint = "close")]
     public static partial int close(int fd);
 
