@@ -15,7 +15,10 @@ public static class JsonRecords
         PropertyNameCaseInsensitive = false,
         AllowTrailingCommas = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowReadingFromString,
+        // A float JSON has no number for (a profile may hold NaN or an infinity) is written and read as "NaN",
+        // "Infinity" or "-Infinity" rather than failing the whole record.
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowReadingFromString
+            | System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
     public static T? Read<T>(string? json, string what = "record") where T : class

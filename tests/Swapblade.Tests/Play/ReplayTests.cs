@@ -234,14 +234,17 @@ public class ReplayTests
         }
     }
 
-    [Fact]
-    public void TheSaveReplayButtonWritesTheBattleSoFarWhichReplaysToTheSameBoard()
+    /// <param name="oddFloat">A hand-edited save holds a float JSON has no number for, which the replay carries too.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSaveReplayButtonWritesTheBattleSoFarWhichReplaysToTheSameBoard(bool oddFloat)
     {
         var saved = LaunchOptions.Current;
         try
         {
             LaunchOptions.Current = Options();
-            var host = RecordingHost(9);
+            var host = RecordingHost(9, GameScene.Name, GameScene.Name, p => { if (oddFloat) p.SetFloat("EDITED_BY_HAND", float.NaN); });
             host.RunSeconds(3);
             host.Tap(host.SceneRoot.Find("ButtonPause")!);
             host.RunSeconds(0.4);
