@@ -43,7 +43,8 @@ dotnet "$project/bin/Release/net10.0/Swapblade.Desktop.dll" --write-icons "$work
 # whole (TrimMode=partial), as its content is read by reflection. One file saved nothing once compressed and
 # started slower compressed; a native build cannot read the content this way. Figures: the issue's note.
 publish_flags=(-c Release --self-contained -p:AheadOfTime=false -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:TrimMode=partial
-    -p:JsonSerializerIsReflectionEnabledByDefault=true -p:SuppressTrimAnalysisWarnings=true -p:DebugType=none -p:GenerateDocumentationFile=false)
+    -p:JsonSerializerIsReflectionEnabledByDefault=true -p:SuppressTrimAnalysisWarnings=true -p:DebugType=none -p:GenerateDocumentationFile=false
+    -p:DisableTransitiveFrameworkReferenceDownloads=true)
 
 licences() {
     local rid="$1" into="$2"
