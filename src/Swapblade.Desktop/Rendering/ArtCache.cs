@@ -93,9 +93,9 @@ public static class ArtCache
     // A link, folder or device at the temporary name is never written through.
     static Stream CreateOwn(string temp)
     {
-        var handle = Engine.Files.OwnFile.OpenForWriting(temp);
-        RandomAccess.SetLength(handle, 0);
-        return new FileStream(handle, FileAccess.Write);
+        var kind = Engine.Files.FileCheck.Inspect(temp, followLinks: false).Kind;
+        if (kind != Engine.Files.FileKind.Missing && kind != Engine.Files.FileKind.Regular) Engine.Files.OwnFile.Refuse(temp, kind);
+        return File.Create(temp);
     }
 
     // Only a plain file of the game's is removed: a link or folder someone put at the name stays as it is.
