@@ -30,6 +30,9 @@ public sealed class WinPopup : Component
     public PlayerControl? playerControl;
     public bool addExp;
 
+    /// <summary>Shows a level gained in this settlement, once the panel is in; none in scenes without it.</summary>
+    public Feedback.LevelUpMoment? levelUpMoment;
+
     protected override bool WantsFrames => true;
 
     protected override void Start() => SetWinPlayerStatus();
@@ -53,6 +56,7 @@ public sealed class WinPopup : Component
         var hero = playerControl ?? game?.playerControl;
         if (game == null || hero == null) return;
 
+        var before = Feedback.LevelFigures.Read();
         LevelUp();
         if (ChallengeDatas.GetAchievementAchieved("The Gold Miner Achieved") == 1)
             game.coinCollected = (int)(game.coinCollected * 1.2f);
@@ -90,6 +94,7 @@ public sealed class WinPopup : Component
         Add(ChallengeDatas.GetAchievement, ChallengeDatas.SetAchievement, "The Gold Miner", game.coinCollected);
 
         if (PlayerData.GetFirstLaunch() == TutorialStep.Win) UIManager.Instance?.winStatusTutorial?.SetActive(true);
+        if (levelUpMoment != null && PlayerData.GetPlayerLevel() > before.Level) levelUpMoment.Show(Node, before, Feedback.LevelFigures.Read());
     }
 
     public IEnumerator FireworkParticles()

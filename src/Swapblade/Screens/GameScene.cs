@@ -75,9 +75,11 @@ public static class GameScene
         BuildSkillTips(root, field, game);
         GameResultPopups.Build(root, game, ui, hero, templates);
         var tutorial = BuildTutorial(root, ui);
+        var levelUp = LevelUpMoment.Build(root);
+        ui.winPopup!.levelUpMoment = levelUp;
 
         ui.ImageFade = SceneTransition.BuildFade(root);
-        BuildKeys(root, ui, tutorial);
+        BuildKeys(root, ui, tutorial, levelUp);
         SceneTransition.BuildFadeIn(root);
     }
 
@@ -505,9 +507,10 @@ public static class GameScene
     /// or the surrender question, or else asks whether to surrender (not once the battle is over or being left);
     /// Enter claims a win or leaves after a loss.
     /// </summary>
-    static void BuildKeys(Node root, UIManager ui, TutorialSkip tutorial)
+    static void BuildKeys(Node root, UIManager ui, TutorialSkip tutorial, LevelUpMoment levelUp)
     {
         var keys = root.AddComponent<ScreenKeys>();
+        keys.Popup(() => levelUp.Showing, levelUp.Dismiss).Default(levelUp.goOn);
         keys.Popup(() => tutorial.IsAsking, tutorial.OnClickKeepGoing).Popup(() => tutorial.CanAsk, tutorial.Ask);
         keys.Popup(ui.settingPopup!, ui.OnClickButtonCloseSettiing).Popup(ui.quitPopup!, ui.OnClickButtonCloseQuit);
         keys.Default(TutorialPopups.SkipAnswer(tutorial)).Default(ui.btnClaim!);

@@ -1,0 +1,152 @@
+using System.Collections;
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Routines;
+using Swapblade.Engine.UI;
+using Swapblade.Languages;
+using Swapblade.Screens;
+
+namespace Swapblade.Battle.Feedback;
+
+/// <summary>
+/// The moment a won battle raises the hero's level, shown over the victory panel once it has dropped in: the
+/// new level, each figure it raised from old to new, the points gained to spend, a fanfare and sparks. A
+/// press anywhere, Enter or Esc goes on to the victory panel. It shows what the profile already holds; it
+/// changes nothing.
+/// </summary>
+public sealed class LevelUpMoment : Component
+{
+    /// <summary>How long after the victory panel opens the moment comes.</summary>
+    public const float Delay = 0.9f;
+    const float PopSeconds = 0.3f;
+
+    public Node panel = null!;
+    public Label level = null!;
+    public Label points = null!;
+    public Button goOn = null!;
+    public readonly Label[] before = new Label[4];
+    public readonly Label[] after = new Label[4];
+    public readonly List<ParticleEffect> sparks = new();
+
+    double shownAt = -1;
+
+    /// <summary>The figures shown, the profile's after the level-up.</summary>
+    public LevelFigures Shown { get; private set; }
+
+    public bool Showing => Node.ActiveSelf;
+
+    protected override bool WantsFrames => true;
+
+    static readonly Color Shade = new(0.02f, 0.01f, 0.08f, 0.78f);
+    static readonly Color Old = Color.FromBytes(170, 176, 204);
+    static readonly Color New = Color.FromBytes(120, 236, 130);
+
+    /// <summary>Builds the hidden moment over everything of the battle screen.</summary>
+    public static LevelUpMoment Build(Node root)
+    {
+        var node = Ui.Node(root, "LevelUpMoment", 0, 0, Canvas.Width, Canvas.Height);
+        var moment = node.AddComponent<LevelUpMoment>();
+        // The shade is the button that goes on: a press anywhere.
+        var shade = Ui.Image(node, "GoOn", 0, 0, Canvas.Width, Canvas.Height, null, Shade, raycast: true);
+        moment.goOn = shade.Node.AddComponent<Button>();
+        moment.goOn.AddListener(moment.Dismiss);
+
+        var panel = Ui.Node(node, "Panel", 0, 40, 540, 660);
+        moment.panel = panel;
+        Ui.Image(panel, "Frame", 0, 0, 540, 660, "popup_frame");
+        var ribbon = Ui.Image(panel, "Banner", 0, 334, 440, 116, "ribbon_red").Node;
+        Ui.Text(ribbon, "Title", Texts.Feedback.LevelUp, 0, 10, 360, 76, 50);
+        moment.level = Ui.Text(panel, "Level", "", 0, 200, 440, 90, 72, Theme.Gold);
+
+        Languages.Text[] names = [Texts.Feedback.Health, Texts.Feedback.Attack, Texts.Feedback.Defence, Texts.Feedback.Speed];
+        for (int i = 0; i < names.Length; i++)
+        {
+            float y = 90 - i * 72;
+            var row = Ui.Image(panel, "Figure" + i, 0, y, 460, 60, null, Theme.PanelColor.WithAlpha(0.8f));
+            row.CornerRadius = 16;
+            Ui.Text(row.Node, "Name", names[i], -120, 0, 200, 50, 32, Theme.Soft, TextAlign.Left);
+            moment.before[i] = Ui.Text(row.Node, "Before", "", 56, 0, 90, 50, 32, Old, TextAlign.Right);
+            Ui.Text(row.Node, "Arrow", "→", 126, 0, 40, 50, 32, Old);
+            moment.after[i] = Ui.Text(row.Node, "After", "", 200, 0, 96, 50, 36, New, TextAlign.Left);
+        }
+        moment.points = Ui.Text(panel, "Points", "", 0, -215, 460, 50, 34, Theme.Gold);
+        Ui.Text(panel, "Hint", Texts.Feedback.GoOn, 0, -282, 460, 40, 24, Theme.Soft.WithAlpha(0.75f));
+
+        moment.sparks.Add(Sparks(node, "SparksLeft", new Vector2(-190, 330), Theme.Gold));
+        moment.sparks.Add(Sparks(node, "SparksRight", new Vector2(190, 330), Color.FromBytes(255, 246, 210)));
+        moment.sparks.Add(Sparks(node, "SparksLow", new Vector2(0, -300), New));
+        node.SetActive(false);
+        return moment;
+    }
+
+    static ParticleEffect Sparks(Node parent, string name, Vector2 at, Color color)
+    {
+        var node = Ui.Node(parent, name, at.X, at.Y);
+        var fx = node.AddComponent<ParticleEffect>();
+        fx.Sprite = "particle";
+        fx.Burst = 56;
+        fx.Capacity = 56;
+        fx.Speed = 520;
+        fx.Lifetime = 1.2f;
+        fx.StartSize = 30;
+        fx.EndSize = 3;
+        fx.StartColor = color;
+        fx.EndColor = color.WithAlpha(0);
+        fx.Gravity = new Vector2(0, -300);
+        return fx;
+    }
+
+    /// <summary>Shows the moment shortly, from the figures before the level-up to those after it.</summary>
+    public void Show(Node host, LevelFigures from, LevelFigures to) => host.GetComponent<WinPopup>()!.StartRoutine(CoShow(from, to));
+
+    IEnumerator CoShow(LevelFigures from, LevelFigures to)
+    {
+        yield return WaitCache.Get(Delay);
+        Shown = to;
+        level.Show(Texts.Feedback.NewLevel, to.Level);
+        Figure(0, from.Health, to.Health);
+        Figure(1, from.Attack, to.Attack);
+        Figure(2, from.Defence, to.Defence);
+        Figure(3, from.Speed, to.Speed);
+        int gained = to.Points - from.Points;
+        points.Show(gained == 1 ? Texts.Feedback.PointGained : Texts.Feedback.PointsGained, gained);
+        points.Node.SetActive(gained > 0);
+        Node.SetActive(true);
+        shownAt = Game.Time.UnscaledTime;
+        panel.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        foreach (var fx in sparks)
+        {
+            fx.Stop();
+            fx.Play();
+        }
+        BattleSeams.PlaySound(static s => s.soundLevelUp);
+    }
+
+    void Figure(int row, float from, float to)
+    {
+        before[row].Text = ResultText.Float(from);
+        after[row].Text = ResultText.Float(to);
+    }
+
+    protected override void Update()
+    {
+        if (shownAt < 0) return;
+        float t = (float)(Game.Time.UnscaledTime - shownAt);
+        if (t >= PopSeconds)
+        {
+            panel.LocalScale = Vector3.One;
+            shownAt = -1;
+            return;
+        }
+        // Springs up past its size and settles.
+        float k = t / PopSeconds, s = 0.6f + 0.4f * (1 - (1 - k) * (1 - k)) + 0.12f * MathF.Sin(k * MathF.PI);
+        panel.LocalScale = new Vector3(s, s, 1);
+    }
+
+    public void Dismiss()
+    {
+        if (!Showing) return;
+        Node.SetActive(false);
+        shownAt = -1;
+    }
+}
