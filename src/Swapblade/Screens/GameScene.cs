@@ -75,7 +75,8 @@ public static class GameScene
         BuildSkillTips(root, field, game);
         GameResultPopups.Build(root, game, ui, hero, templates);
         var tutorial = BuildTutorial(root, ui);
-        var levelUp = LevelUpMoment.Build(root);
+        var claim = ui.btnClaim!.Node;
+        var levelUp = LevelUpMoment.Build(root, new Vector2(claim.LocalPosition.X, claim.LocalPosition.Y), claim.Size);
         ui.winPopup!.levelUpMoment = levelUp;
 
         ui.ImageFade = SceneTransition.BuildFade(root);
@@ -510,7 +511,7 @@ public static class GameScene
     static void BuildKeys(Node root, UIManager ui, TutorialSkip tutorial, LevelUpMoment levelUp)
     {
         var keys = root.AddComponent<ScreenKeys>();
-        keys.Popup(() => levelUp.Showing, levelUp.Dismiss).Default(levelUp.goOn);
+        keys.Popup(() => levelUp.Showing, levelUp.Dismiss);
         keys.Popup(() => tutorial.IsAsking, tutorial.OnClickKeepGoing).Popup(() => tutorial.CanAsk, tutorial.Ask);
         keys.Popup(ui.settingPopup!, ui.OnClickButtonCloseSettiing).Popup(ui.quitPopup!, ui.OnClickButtonCloseQuit);
         keys.Default(TutorialPopups.SkipAnswer(tutorial)).Default(ui.btnClaim!);

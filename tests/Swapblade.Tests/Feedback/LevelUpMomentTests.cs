@@ -5,6 +5,8 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.Services;
 using Swapblade.Profile;
+using Swapblade.Screens;
+using Swapblade.Screens.Map;
 using Swapblade.Tests.Battle;
 using Xunit;
 
@@ -57,14 +59,16 @@ public class LevelUpMomentTests
         Assert.Equal(1, PlayerData.GetAddPoint());
         Assert.Contains("soundLevelUp", ((SilentAudio)f.Host.Audio).Played);
 
-        // A press anywhere goes on to the victory panel, whose claim is then what Enter presses.
-        f.Host.Tap(new Vector2(0, -500));
+        // The claim stays in sight and pressable; a press anywhere else goes on to the victory panel.
+        Assert.True(Pressable.Now(UIManager.Instance!.btnClaim!));
+        f.Host.Tap(new Vector2(0, 100));
         Assert.False(moment.Showing);
         Assert.True(f.Host.SceneRoot.Find("WinPopup")!.ActiveSelf);
+        Assert.Equal(1, PlayerData.GetMaxStage());
     }
 
     [Fact]
-    public void EnterGoesOnFromTheMomentWithoutClaiming()
+    public void EnterClaimsFromTheMomentAsFromTheVictoryPanel()
     {
         var f = WinWithOneMove(9);
         f.Host.RunSeconds(LevelUpMoment.Delay + 0.1);
@@ -74,9 +78,9 @@ public class LevelUpMomentTests
         f.Host.RunFrame();
         f.Host.Input.KeyUp(Key.Enter);
         f.Host.RunFrame();
-        Assert.False(moment.Showing);
-        Assert.Equal(1, PlayerData.GetMaxStage());
-        Assert.False(f.Host.SceneRoot.Find("ImageFade")?.ActiveSelf ?? false, "the battle is not being left");
+        Assert.Equal(2, PlayerData.GetMaxStage());
+        f.Host.RunSeconds(1);
+        Assert.Equal(MapScene.Name, f.Host.Scenes.CurrentScene);
     }
 
     [Fact]

@@ -10,9 +10,10 @@ namespace Swapblade.Battle.Feedback;
 
 /// <summary>
 /// The moment a won battle raises the hero's level, shown over the victory panel once it has dropped in: the
-/// new level, each figure it raised from old to new, the points gained to spend, a fanfare and sparks. A
-/// press anywhere, Enter or Esc goes on to the victory panel. It shows what the profile already holds; it
-/// changes nothing.
+/// new level, each figure it raised from old to new, the points gained to spend, a fanfare and sparks. It
+/// takes no press of its own and leaves the claim button in sight: a press anywhere or Esc goes on to the
+/// victory panel, and a press on the claim, or Enter, claims as ever. It shows what the profile already
+/// holds; it changes nothing.
 /// </summary>
 public sealed class LevelUpMoment : Component
 {
@@ -23,7 +24,6 @@ public sealed class LevelUpMoment : Component
     public Node panel = null!;
     public Label level = null!;
     public Label points = null!;
-    public Button goOn = null!;
     public readonly Label[] before = new Label[4];
     public readonly Label[] after = new Label[4];
     public readonly List<ParticleEffect> sparks = new();
@@ -42,16 +42,15 @@ public sealed class LevelUpMoment : Component
     static readonly Color New = Color.FromBytes(120, 236, 130);
 
     /// <summary>Builds the hidden moment over everything of the battle screen.</summary>
-    public static LevelUpMoment Build(Node root)
+    public static LevelUpMoment Build(Node root, Vector2 claimAt, Vector2 claimSize)
     {
         var node = Ui.Node(root, "LevelUpMoment", 0, 0, Canvas.Width, Canvas.Height);
         var moment = node.AddComponent<LevelUpMoment>();
-        // The shade is the button that goes on: a press anywhere.
-        var shade = Ui.Image(node, "GoOn", 0, 0, Canvas.Width, Canvas.Height, null, Shade, raycast: true);
-        moment.goOn = shade.Node.AddComponent<Button>();
-        moment.goOn.AddListener(moment.Dismiss);
+        // The shade dims all but the claim button under it.
+        var shade = Ui.Image(node, "Shade", 0, 0, Canvas.Width, Canvas.Height, null, Shade);
+        shade.Hole = new ImageHole(claimAt, claimSize + new Vector2(24, 24));
 
-        var panel = Ui.Node(node, "Panel", 0, 40, 540, 660);
+        var panel = Ui.Node(node, "Panel", 0, 110, 540, 660);
         moment.panel = panel;
         Ui.Image(panel, "Frame", 0, 0, 540, 660, "popup_frame");
         var ribbon = Ui.Image(panel, "Banner", 0, 334, 440, 116, "ribbon_red").Node;
@@ -130,6 +129,11 @@ public sealed class LevelUpMoment : Component
 
     protected override void Update()
     {
+        if (Game.Input.PointerPressedThisFrame)
+        {
+            Dismiss();
+            return;
+        }
         if (shownAt < 0) return;
         float t = (float)(Game.Time.UnscaledTime - shownAt);
         if (t >= PopSeconds)
