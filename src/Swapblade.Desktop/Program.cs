@@ -30,6 +30,7 @@ public static class Program
             stdout.Write(CommandLine.Usage(LaunchFlags.All));
             return 0;
         }
+        if (options.GetString(Rendering.FontProbe.Flag) is { } probed) return Rendering.FontProbe.RunChild(probed);
         if (options.Has("--version"))
         {
             stdout.WriteLine($"Swapblade {Version}");

@@ -39,6 +39,7 @@ public static class LaunchFlags
         FlagDefinition.Text(Battle.BattleReplays.RecordFlag, "FILE", "write a replay of the run to FILE when it ends"),
         FlagDefinition.Text(Battle.BattleReplays.ReplayFlag, "FILE", "play the replay in FILE (in the window, or with --headless), printing each battle's result line"),
         FlagDefinition.Text(Icons.IconExport.Flag, "DIR", "(used by the release script) write the game's icon as PNGs, .ico and .icns into DIR, then exit"),
+        FlagDefinition.Text(Rendering.FontProbe.Flag, "FILE", "(used by the game) rasterise the font FILE on its own, to see that it does not crash the font reader"),
         FlagDefinition.Switch("--debug", "debug keys: F6 banner, F7 interstitial, F8 rewarded video, F9 hide banner, E skippable video"),
     };
 }

@@ -26,7 +26,7 @@ public sealed class PaintedArtSource : ArtSource
 
     public PaintedArtSource(ArtBook book, SpriteLibrary library, string? fontFile, CacheFile file, string key)
     {
-        font = Task.Run(() => LoadFont(fontFile));
+        font = Task.Run(() => LoadFont(fontFile, file.Directory));
         files = Task.Run(() => SpriteBaker.LoadFiles(library, book));
         var pieces = new List<ArtPiece>();
         foreach (var p in book.Pieces)
@@ -130,10 +130,10 @@ public sealed class PaintedArtSource : ArtSource
     }
 
     /// <summary>The chosen font, or the system's when that one cannot be read.</summary>
-    static (FontFace Face, List<AtlasImage> Glyphs)? LoadFont(string? file)
+    static (FontFace Face, List<AtlasImage> Glyphs)? LoadFont(string? file, string cacheDirectory)
     {
-        var font = file == null ? null : FontLoader.Load(file);
-        if (font == null && file != null && FontLocator.Find() is { } system && system != file) font = FontLoader.Load(system);
+        var font = file == null ? null : FontLoader.Load(file, cacheDirectory);
+        if (font == null && file != null && FontLocator.Find() is { } system && system != file) font = FontLoader.Load(system, cacheDirectory);
         if (font == null) Log.Warn("No font with Vietnamese letters could be loaded; text will not show (use --font FILE)");
         return font;
     }

@@ -30,7 +30,45 @@ public static class FontFileCheck
             long length = BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
             if (start + length > data.Length) return false;
         }
+        return GlyphIndexIsWhole(data, offset, tables);
+    }
+
+    /// <summary>
+    /// A TrueType font finds each glyph's outline through its index of places (loca): each within the outlines (glyf)
+    /// and none before the one ahead of it, for as many glyphs as the font says (maxp) in the form it says (head).
+    /// A font of PostScript outlines has no such index.
+    /// </summary>
+    static bool GlyphIndexIsWhole(ReadOnlySpan<byte> data, int offset, int tables)
+    {
+        var head = Table(data, offset, tables, 0x68656164); // "head"
+        var maxp = Table(data, offset, tables, 0x6D617870); // "maxp"
+        var loca = Table(data, offset, tables, 0x6C6F6361); // "loca"
+        var glyf = Table(data, offset, tables, 0x676C7966); // "glyf"
+        if (glyf.IsEmpty && loca.IsEmpty) return true;
+        if (head.Length < 54 || maxp.Length < 6 || loca.IsEmpty) return false;
+        int format = BinaryPrimitives.ReadInt16BigEndian(head[50..]);
+        int glyphs = BinaryPrimitives.ReadUInt16BigEndian(maxp[4..]);
+        int size = format == 0 ? 2 : format == 1 ? 4 : 0;
+        if (size == 0 || loca.Length < (long)(glyphs + 1) * size) return false;
+        long previous = 0;
+        for (int i = 0; i <= glyphs; i++)
+        {
+            long at = size == 2 ? BinaryPrimitives.ReadUInt16BigEndian(loca[(i * 2)..]) * 2L : BinaryPrimitives.ReadUInt32BigEndian(loca[(i * 4)..]);
+            if (at < previous || at > glyf.Length) return false;
+            previous = at;
+        }
         return true;
+    }
+
+    static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> data, int offset, int tables, uint tag)
+    {
+        for (int i = 0; i < tables; i++)
+        {
+            var entry = data.Slice(offset + 12 + i * 16, 16);
+            if (BinaryPrimitives.ReadUInt32BigEndian(entry) != tag) continue;
+            return data.Slice((int)BinaryPrimitives.ReadUInt32BigEndian(entry[8..]), (int)BinaryPrimitives.ReadUInt32BigEndian(entry[12..]));
+        }
+        return default;
     }
 
     /// <summary>The largest font file read; the largest families with every script are some tens of megabytes.</summary>

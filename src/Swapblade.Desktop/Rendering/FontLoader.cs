@@ -18,9 +18,16 @@ public static unsafe class FontLoader
 
     public static bool IsGlyphName(string name) => name.StartsWith(GlyphPrefix, StringComparison.Ordinal);
 
-    public static (FontFace Face, List<AtlasImage> Glyphs)? Load(string file)
+    /// <summary>
+    /// The font's glyphs, or null when it cannot be used. Unless <paramref name="tried"/>, the font is first tried in
+    /// a process of its own (<see cref="FontProbe"/>, its verdict kept in <paramref name="cacheDirectory"/>), since a
+    /// damaged one can crash the rasteriser.
+    /// </summary>
+    public static (FontFace Face, List<AtlasImage> Glyphs)? Load(string file, string? cacheDirectory = null, bool tried = false)
     {
         var read = FontFileCheck.Read(file);
+        if (read.Bytes != null && !tried && cacheDirectory != null && !FontProbe.IsUsable(file, cacheDirectory))
+            read = Engine.Files.FileRead.Refused("it crashed the font reader when tried on its own");
         if (read.Bytes is not { } bytes)
         {
             Log.Warn($"Could not read the font file {file}{(read.Problem != null ? $" ({read.Problem})" : "")}");
