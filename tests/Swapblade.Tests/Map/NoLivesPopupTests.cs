@@ -1,6 +1,7 @@
 using Swapblade.Ads;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Profile;
 using Swapblade.Screens;
 using Swapblade.Screens.Map;
@@ -39,7 +40,7 @@ public class NoLivesPopupTests
 
         Assert.True(Open(f));
         Assert.Equal(MapScene.Name, f.Host.Scenes.CurrentScene);
-        Assert.Equal(PromptTexts.NoLivesTitle, f.Find("NoLivesPopup").Find("Title")!.GetComponent<Label>()!.Text);
+        Assert.Equal(Texts.Prompts.NoLivesTitle.ToString(), f.Find("NoLivesPopup").Find("Title")!.GetComponent<Label>()!.Text);
         Assert.Matches("^(10:00|09:5[0-9])$", Countdown(f));
         int before = Seconds(Countdown(f));
 
@@ -115,7 +116,7 @@ public class NoLivesPopupTests
     {
         var f = NoLivesAndPlayPressed();
         f.Host.Tap(f.Find("NoLivesPopup").Find("ButtonWatchLife")!);
-        Assert.Equal(PromptTexts.VideoNotReady, f.Find("NoLivesPopup").Find("VideoReason")!.GetComponent<Label>()!.Text);
+        Assert.Equal(Texts.Prompts.VideoNotReady.ToString(), f.Find("NoLivesPopup").Find("VideoReason")!.GetComponent<Label>()!.Text);
         Assert.Equal(0, PlayerData.lifes);
     }
 }

@@ -1,4 +1,5 @@
 using Swapblade.Engine.Input;
+using Swapblade.Languages;
 using Swapblade.Screens.Prompts;
 using Xunit;
 
@@ -17,7 +18,7 @@ public class MenuQuitTests
 
         f.Tap("ButtonQuit");
         Assert.True(Asking(f));
-        Assert.Equal(PromptTexts.QuitQuestion, f.Text("QuitPrompt/Panel/Title"));
+        Assert.Equal(Texts.Prompts.QuitQuestion.ToString(), f.Text("QuitPrompt/Panel/Title"));
         Assert.False(f.Host.QuitRequested);
 
         f.Tap("ButtonQuitGame");

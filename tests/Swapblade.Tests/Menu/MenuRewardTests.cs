@@ -1,4 +1,5 @@
 using Swapblade.Ads;
+using Swapblade.Languages;
 using Swapblade.Profile;
 using Xunit;
 
@@ -20,9 +21,9 @@ public class MenuRewardTests
 
     // How the video cannot be had → what the button says.
     [Theory]
-    [InlineData("loading", Swapblade.Screens.Prompts.PromptTexts.VideoNotReady)]
-    [InlineData("offline", Swapblade.Screens.Prompts.PromptTexts.VideoOffline)]
-    [InlineData("off", Swapblade.Screens.Prompts.PromptTexts.VideoAdsOff)]
+    [InlineData("loading", "No video is ready yet. Try again in a moment.")]
+    [InlineData("offline", "No connection: videos need the internet.")]
+    [InlineData("off", "Videos are switched off in this game.")]
     public void AVideoButtonThatCannotShowAVideoSaysWhy(string why, string said)
     {
         var f = new MenuFixture();

@@ -121,7 +121,7 @@ public static class MapLayout
     public static readonly Vector2 NoLivesPromptSize = new(560, 560);
     public const float NoLivesPromptShort = 450;
     public const float NoLivesCountdownY = 40;
-    public static readonly Vector2 NoLivesCountdownSize = new(400, 84);
+    public static readonly Vector2 NoLivesCountdownSize = new(440, 84);
     public const float NoLivesVideoFromFoot = 200, NoLivesOkFromFoot = 80;
     public const float NoLivesVideoWidth = 500, NoLivesOkWidth = 228;
     public static readonly Vector2 PlaySize = new(320, 104);

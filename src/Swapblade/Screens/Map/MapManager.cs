@@ -100,7 +100,7 @@ public sealed class MapManager : Component, IHeartsDisplay
     public void OnClickWatchLife()
     {
         var refusal = Ads.AdsHelper.Ins?.TryShowVideo(VideoRewards.Life) ?? Ads.VideoRefusal.AdsOff;
-        if (PromptTexts.Reason(refusal) is { } why && noLivesPopup != null && buttonWatchLife != null)
+        if (VideoReasons.Of(refusal) is { } why && noLivesPopup != null && buttonWatchLife != null)
         {
             var at = buttonWatchLife.Node.Position;
             FloatingReason.Show(noLivesPopup.Node, why, new System.Numerics.Vector2(at.X, at.Y + 70));

@@ -246,18 +246,20 @@ public static class MapScene
     /// <summary>"No lives left": the live countdown to the next life, a video for a life where one can be had, and OK.</summary>
     static void BuildNoLives(Node root, MapManager map)
     {
-        var prompt = PromptPopup.Build(root, "NoLivesPopup", PromptTexts.NoLivesTitle, PromptTexts.NoLivesNote, NoLivesPromptSize);
+        var prompt = PromptPopup.Build(root, "NoLivesPopup", Texts.Prompts.NoLivesTitle, Texts.Prompts.NoLivesNote, NoLivesPromptSize);
         var wait = Ui.Image(prompt.panel!, "NextLife", 0, NoLivesCountdownY, NoLivesCountdownSize.X, NoLivesCountdownSize.Y, null, Theme.Shade);
         wait.CornerRadius = NoLivesCountdownSize.Y / 2;
         Ui.Image(wait.Node, "Clock", -NoLivesCountdownSize.X / 2 + 44, 0, 44, 44, "icon_clock");
-        Ui.Text(wait.Node, "Caption", PromptTexts.NextLifeIn, -55, 0, 190, 44, 28, Theme.Soft, TextAlign.Right);
-        var counter = Ui.Text(wait.Node, "Countdown", LivesCounter.FullText, 124, 0, 138, 56, 40, Theme.Gold, TextAlign.Left);
+        Ui.Text(wait.Node, "Caption", Texts.Prompts.NextLifeIn, -50, 0, 200, 44, 28, Theme.Soft, TextAlign.Right);
+        var counter = Ui.Text(wait.Node, "Countdown", LivesCounter.FullText, 131, 0, 138, 56, 40, Theme.Gold, TextAlign.Left);
         counter.Node.AddComponent<LivesCounter>().text = counter;
-        map.buttonWatchLife = prompt.Answer("ButtonWatchLife", PromptTexts.WatchForLife, Theme.WinGreen, 0, NoLivesVideoFromFoot, NoLivesVideoWidth, map.OnClickWatchLife);
+        map.buttonWatchLife = prompt.Answer("ButtonWatchLife", Texts.Prompts.WatchForLife, Theme.WinGreen, 0, NoLivesVideoFromFoot, NoLivesVideoWidth, map.OnClickWatchLife);
         // The film mark leads the words, which move over to make room.
         Ui.Image(map.buttonWatchLife.Node, "Video", -NoLivesVideoWidth / 2 + 40, 0, 44, 44, "icon_video");
-        map.buttonWatchLife.Node.FindChild("Text")!.LocalPosition = new System.Numerics.Vector3(22, 0, 0);
-        map.buttonNoLivesOk = prompt.Answer("ButtonOk", PromptTexts.Ok, Theme.HeroBlue, 0, NoLivesOkFromFoot, NoLivesOkWidth, map.OnClickNoLivesOk);
+        var words = map.buttonWatchLife.Node.FindChild("Text")!;
+        words.LocalPosition = new System.Numerics.Vector3(30, 0, 0);
+        words.Size = new System.Numerics.Vector2(NoLivesVideoWidth - 110, words.Size.Y);
+        map.buttonNoLivesOk = prompt.Answer("ButtonOk", Texts.Prompts.Ok, Theme.HeroBlue, 0, NoLivesOkFromFoot, NoLivesOkWidth, map.OnClickNoLivesOk);
         map.noLivesPopup = prompt;
     }
 

@@ -135,16 +135,16 @@ public static class MenuScene
         var button = Ui.Button(root, "ButtonQuit", QuitButton.X, QuitButton.Y, QuitButtonSize, QuitButtonSize, "button_round", onClick: ui.OnClickButtonQuit);
         button.Node.AddComponent<HoverButton>();
         Ui.Image(button.Node, "Icon", 0, 2, QuitButtonSize * 0.56f, QuitButtonSize * 0.56f, "icon_quit");
-        Ui.Text(button.Node, "Caption", PromptTexts.QuitCaption, 0, -QuitButtonSize / 2 - 16, 150, 34, 24, Theme.Gold);
+        Ui.Text(button.Node, "Caption", Texts.Prompts.QuitCaption, 0, -QuitButtonSize / 2 - 16, 150, 34, 24, Theme.Gold);
     }
 
     /// <summary>The question the Quit button and Esc ask, over everything; QUIT ends the game, STAY closes the question.</summary>
     static void BuildQuitPrompt(Node root, MenuUIManager ui)
     {
-        var prompt = PromptPopup.Build(root, "QuitPrompt", PromptTexts.QuitQuestion, PromptTexts.QuitNote, QuitPromptSize);
+        var prompt = PromptPopup.Build(root, "QuitPrompt", Texts.Prompts.QuitQuestion, Texts.Prompts.QuitNote, QuitPromptSize);
         float x = QuitAnswerWidth / 2 + 12;
-        prompt.Answer("ButtonQuitGame", PromptTexts.QuitAnswer, Theme.LoseRed, -x, 80, QuitAnswerWidth, ui.OnClickQuit);
-        prompt.Answer("ButtonStay", PromptTexts.StayAnswer, Theme.WinGreen, x, 80, QuitAnswerWidth, ui.OnClickStay);
+        prompt.Answer("ButtonQuitGame", Texts.Prompts.QuitAnswer, Theme.LoseRed, -x, 80, QuitAnswerWidth, ui.OnClickQuit);
+        prompt.Answer("ButtonStay", Texts.Prompts.StayAnswer, Theme.WinGreen, x, 80, QuitAnswerWidth, ui.OnClickStay);
         ui.quitPrompt = prompt;
     }
 

@@ -3,6 +3,7 @@ using Swapblade.Ads;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 using Swapblade.Profile;
 using Swapblade.Screens.Prompts;
 using static Swapblade.Screens.Menu.MenuLayout;
@@ -255,7 +256,7 @@ public sealed class MenuUIManager : Component
     void WatchVideo(Action? reward, Button? button)
     {
         var refusal = AdsHelper.Ins?.TryShowVideo(reward) ?? VideoRefusal.AdsOff;
-        if (PromptTexts.Reason(refusal) is { } why && Node.Parent is { } root)
+        if (VideoReasons.Of(refusal) is { } why && Node.Parent is { } root)
         {
             var at = button?.Node.Position ?? Vector3.Zero;
             FloatingReason.Show(root, why, new Vector2(at.X, at.Y) + ReasonOffset);

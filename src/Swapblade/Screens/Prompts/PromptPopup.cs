@@ -2,6 +2,7 @@ using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
+using Swapblade.Languages;
 
 namespace Swapblade.Screens.Prompts;
 
@@ -37,7 +38,7 @@ public sealed class PromptPopup : Component
     }
 
     /// <summary>A closed prompt of the given panel size, its title near the top and its note below it.</summary>
-    public static PromptPopup Build(Node parent, string name, string titleText, string noteText, Vector2 panelSize)
+    public static PromptPopup Build(Node parent, string name, Text titleText, Text noteText, Vector2 panelSize)
     {
         var root = Ui.Node(parent, name, 0, 0, Canvas.Width, Canvas.Height);
         Ui.Blocker(root, "Shade", Theme.Shade);
@@ -53,7 +54,7 @@ public sealed class PromptPopup : Component
     }
 
     /// <summary>An answer button at a height measured up from the panel's foot, centred at <paramref name="x"/>.</summary>
-    public Button Answer(string name, string text, Color tint, float x, float fromFoot, float width, Action onClick)
+    public Button Answer(string name, Text text, Color tint, float x, float fromFoot, float width, Action onClick)
     {
         var button = Ui.Button(panel!, name, x, -size.Y / 2 + fromFoot, width, AnswerHeight, null, text, onClick, AnswerTextSize);
         var image = button.Node.GetComponent<Image>()!;
