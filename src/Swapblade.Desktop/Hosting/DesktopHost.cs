@@ -13,7 +13,7 @@ namespace Swapblade.Desktop.Hosting;
 /// </summary>
 public sealed unsafe class DesktopHost : GameHost
 {
-    static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
+    static readonly Raylib_cs.Color Black = new(0, 0, 0, 255);
 
     static readonly FrameStats NothingDrawn = new();
 
@@ -75,7 +75,7 @@ public sealed unsafe class DesktopHost : GameHost
         }
         Raylib.BeginDrawing();
         // The renderer clears what it draws on, bars included.
-        if (Renderer == null) Raylib.ClearBackground(Bars);
+        if (Renderer == null) Raylib.ClearBackground(Black);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Renderer?.Submit(whole: redraw == Redraw.Whole);
         SubmittedAt = FrameClock?.ElapsedTicks ?? 0;

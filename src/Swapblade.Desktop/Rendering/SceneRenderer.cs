@@ -87,7 +87,8 @@ public sealed class SceneRenderer
         frame++;
         if (!box.IsEmpty)
         {
-            // Nothing is drawn outside the canvas: the letterbox bars stay as the window was cleared.
+            DrawBars(host);
+            // Nothing else is drawn outside the canvas.
             clip = box.CanvasRect;
             shade = EngineColor.White;
             recorded.SetClip(clip);
@@ -299,6 +300,47 @@ public sealed class SceneRenderer
         }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) DrawNode(children[i], world);
+    }
+
+    /// <summary>How much darker the backdrop shows in the bars than on the canvas.</summary>
+    public const float BarsDim = 0.42f;
+
+    /// <summary>
+    /// The letterbox bars show the scene's backdrop going on past the canvas, dimmed: its sprite enlarged about
+    /// the canvas's centre until it covers the window, drawn only in the bars. Nothing of the scene's nodes
+    /// shows there.
+    /// </summary>
+    void DrawBars(GameHost host)
+    {
+        if (host.Bars is not var (sprite, t)) return;
+        var (width, height) = WindowSize(box);
+        var canvas = box.CanvasRect;
+        float canvasW = box.CanvasWidth * box.Scale, canvasH = box.CanvasHeight * box.Scale;
+        float cover = MathF.Max(width / canvasW, height / canvasH);
+        if (cover <= 1.001f) return;
+        var m = Matrix3x2.CreateScale(cover) * box.CanvasToScreen;
+        var color = new EngineColor(t.R * BarsDim, t.G * BarsDim, t.B * BarsDim, t.A);
+        shade = EngineColor.White;
+        Span<ScreenRect> bars = stackalloc ScreenRect[2];
+        if (canvas.Left >= 1)
+        {
+            bars[0] = new ScreenRect(0, 0, canvas.Left, height);
+            bars[1] = new ScreenRect(canvas.Right, 0, width, height);
+        }
+        else
+        {
+            bars[0] = new ScreenRect(0, 0, width, canvas.Top);
+            bars[1] = new ScreenRect(0, canvas.Bottom, width, height);
+        }
+        foreach (var bar in bars)
+        {
+            if (bar.IsEmpty) continue;
+            clip = bar;
+            recorded.SetClip(clip);
+            var size = new Vector2(box.CanvasWidth, box.CanvasHeight);
+            if (sprite == null) DrawPlain(m, size, color, 0, FillMethod.None, 0);
+            else DrawNamed(m, size, sprite, color, FillMethod.None, 0, false, Vector2.Zero);
+        }
     }
 
     /// <summary>The scene's shake, in canvas units: nothing at all while it stands still.</summary>

@@ -86,6 +86,13 @@ public abstract class GameHost
 
     public float SceneDrawScale { get; set; } = 1f;
 
+    /// <summary>
+    /// The scene's backdrop as the window shows it beside the canvas, where the window's shape leaves bars:
+    /// its sprite (none for a plain colour), drawn on past the canvas's edges, and its tint; the window dims
+    /// it. Unset, the bars stay black. A scene load clears it; a scene's builder sets its own.
+    /// </summary>
+    public (string? Sprite, Color Tint)? Bars { get; set; }
+
     /// <summary>Writes the run down so it can be played again, when the program keeps a record.</summary>
     public Replays.ReplayRecorder? Recorder { get; set; }
 

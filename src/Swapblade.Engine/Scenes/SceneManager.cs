@@ -54,6 +54,7 @@ public sealed class SceneManager
     {
         Loading?.Invoke(name);
         host.ReplaceSceneRoot(name);
+        host.Bars = null;
         CurrentScene = name;
         try
         {

@@ -25,6 +25,7 @@ public static class GameScene
     public static void Build(Node root)
     {
         root.AddComponent<PlayerData>();
+        if (root.Host != null) root.Host.Bars = ("background", Color.White);
         // The battle's clips: its events play the clip each field names.
         Ui.Node(root, "SoundManager").AddComponent<SoundManager>();
         var (background, band, faceShade) = BuildBackdrop(root);

@@ -10,6 +10,7 @@ static class FlowBackdrop
     public static void Build(Node root)
     {
         Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
+        if (root.Host != null) root.Host.Bars = ("background", Color.White);
         var motes = Ui.Image(root, "Motes", 0, 0, Canvas.Width, Canvas.Height, "motes", Color.White.WithAlpha(0.6f));
         motes.Node.AddComponent<Scroller>().speed = MotesSpeed;
 

@@ -26,6 +26,8 @@ public static class MapScene
         var sounds = root.AddComponent<SoundManager>();
         root.AddComponent<Clear>();
         Ui.Image(root, "Backdrop", 0, 0, Canvas.Width, Canvas.Height, null, Theme.Backdrop);
+        // The bars go on with the land the view opens on.
+        if (root.Host != null) root.Host.Bars = (null, Lands[0].Ground);
 
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);

@@ -25,6 +25,7 @@ public static class MenuScene
         root.AddComponent<PlayerData>();
         var sounds = root.AddComponent<SoundManager>();
         Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
+        if (root.Host != null) root.Host.Bars = ("background", Color.White);
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);
 
