@@ -24,7 +24,7 @@ public class ClipTests
     [InlineData(1280, 1024)]
     [InlineData(720, 1280)]
     [InlineData(900, 3000)]
-    public void NothingIsDrawnOutsideTheCanvas(int width, int height)
+    public void NothingOfTheSceneIsDrawnOutsideTheCanvas(int width, int height)
     {
         var f = new BattleFixture(seed: 3);
         f.Host.RunSeconds(1.0);
@@ -33,8 +33,15 @@ public class ClipTests
 
         Renderer(sink).Draw(f.Host, box);
 
+        // Outside the canvas only the bars' dimmed backdrop shows, drawn before anything of the scene.
         Assert.NotEmpty(sink.Quads);
-        for (int i = 0; i < sink.Quads.Count; i++) Assert.True(Inside(sink.Visible(i), box.CanvasRect), $"quad {i} shows outside the canvas");
+        int firstInside = Enumerable.Range(0, sink.Quads.Count).First(i => !sink.Visible(i).IsEmpty && Inside(sink.Visible(i), box.CanvasRect));
+        for (int i = 0; i < sink.Quads.Count; i++)
+        {
+            if (Inside(sink.Visible(i), box.CanvasRect)) continue;
+            Assert.True(i < firstInside, $"quad {i} of the scene shows outside the canvas");
+            Assert.InRange(sink.Quads[i].Quad.R, 0, (int)(255 * SceneRenderer.BarsDim) + 1);
+        }
     }
 
     [Fact]

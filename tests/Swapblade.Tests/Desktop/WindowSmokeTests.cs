@@ -1,4 +1,5 @@
 using Swapblade.Desktop.Hosting;
+using Swapblade.Desktop.Rendering;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -81,7 +82,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void TheLetterboxBarsStayBlackWhileABannerSweepsAcross()
+    public void TheLetterboxBarsShowOnlyTheDimmedBackdropWhileABannerSweepsAcross()
     {
         var dir = TestHost.NewDataFolder();
         var shot = Path.Combine(dir, "wide.png");
@@ -94,15 +95,18 @@ public class WindowSmokeTests(ITestOutputHelper output)
         try
         {
             Assert.Equal((1280, 1024), (img.Width, img.Height));
-            int lit = 0;
+            // The bars show the backdrop, dimmed; the banner's bright gold lines never reach them.
+            int lit = 0, bright = 0;
             for (int y = 0; y < img.Height; y++)
                 for (int x = 0; x < img.Width; x++)
                 {
                     if (x >= 351 && x <= 928) continue;
                     var c = Raylib_cs.Raylib.GetImageColor(img, x, y);
                     if (c.R != 0 || c.G != 0 || c.B != 0) lit++;
+                    if (Math.Max(c.R, Math.Max(c.G, c.B)) > 255 * SceneRenderer.BarsDim + 2) bright++;
                 }
-            Assert.Equal(0, lit);
+            Assert.True(lit > 0, "the bars show the scene's backdrop");
+            Assert.Equal(0, bright);
             var middle = Raylib_cs.Raylib.GetImageColor(img, 640, 512);
             Assert.NotEqual(0, middle.R + middle.G + middle.B);
         }
