@@ -114,6 +114,7 @@ public sealed class DesktopRunner
         // thread's own.
         using var audio = audioTask.GetAwaiter().GetResult();
         var host = StartGame(namesTask.Result.Assets, namesTask.Result.Sprites, audio);
+        DisplayLoss.Watch(() => SaveOnDisplayLoss(host), stderr);
         var atlas = StartArt(host, sourceTask.Result);
 
         var sink = new RlglQuadSink();
@@ -125,6 +126,7 @@ public sealed class DesktopRunner
         rawButtons?.Dispose();
         if (options.GetString(BattleReplays.RecordFlag) is { } recording && Replay == null) result = Math.Max(result, ReplayRunner.WriteRecording(host, recording));
 
+        DisplayLoss.Stop();
         SaveWindow();
         GameServices.CloseStore(host.Prefs);
         art?.Abandon();
@@ -133,6 +135,13 @@ public sealed class DesktopRunner
         foreach (var t in textures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
         return result;
+    }
+
+    // The display is gone: no more frames, only what must reach the disk (the store, its synced copy, the log's line).
+    static void SaveOnDisplayLoss(DesktopHost host)
+    {
+        Engine.Core.Log.Write("The display went away; the game's progress is saved and the game ends");
+        GameServices.CloseStore(host.Prefs);
     }
 
     /// <summary>
