@@ -388,8 +388,13 @@ public sealed class DesktopRunner
         button.Frame(input, mouse, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), rawReleases, rawAt);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Wheel(wheel);
+        // A character beyond the first plane (an emoji) comes as its two halves, for the field to take or refuse.
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
             if (c <= char.MaxValue) input.Type((char)c);
+            else if (c <= 0x10FFFF)
+                foreach (var half in char.ConvertFromUtf32(c)) input.Type(half);
+        }
         foreach (var (key, game) in KeyMap.Keys) keyboard.Frame(input, key, game);
     }
 }

@@ -6,7 +6,7 @@ namespace Swapblade.Desktop.Rendering;
 /// </summary>
 public sealed class FontFace
 {
-    public const int MaxCodepoint = 0x2200;
+    public const int MaxCodepoint = 0x2700;
 
     readonly int[] indexOf = new int[MaxCodepoint];
     readonly float[] advance, offsetX, offsetY, width, height;
@@ -32,7 +32,8 @@ public sealed class FontFace
         Array.Fill(indexOf, -1);
         for (int i = 0; i < codepoints.Length; i++)
             if (codepoints[i] >= 0 && codepoints[i] < MaxCodepoint) indexOf[codepoints[i]] = i;
-        fallback = Math.Max(0, Find('?'));
+        // One mark for every character the font lacks: the white square, or a question mark in a font without it.
+        fallback = Find(Engine.UI.GameLetters.ReplacementMark) is >= 0 and var square ? square : Math.Max(0, Find('?'));
     }
 
     public int BaseSize { get; }
@@ -42,7 +43,7 @@ public sealed class FontFace
     /// <summary>The glyph index of a code point, or -1 when the font lacks it.</summary>
     public int Find(int codepoint) => codepoint >= 0 && codepoint < MaxCodepoint ? indexOf[codepoint] : -1;
 
-    /// <summary>The glyph drawn for a code point: its own, or a question mark.</summary>
+    /// <summary>The glyph drawn for a code point: its own, or the one replacement mark.</summary>
     public int GlyphFor(int codepoint)
     {
         int i = Find(codepoint);
@@ -107,17 +108,5 @@ public sealed class FontFace
     }
 
     /// <summary>The code points the game's text needs: ASCII, Latin-1, Latin Extended-A and -B, Vietnamese, and common punctuation.</summary>
-    public static int[] GameCodepoints()
-    {
-        var list = new List<int>();
-        void Range(int from, int to) { for (int c = from; c <= to; c++) list.Add(c); }
-        Range(0x20, 0x7E);
-        Range(0xA0, 0xFF);
-        Range(0x100, 0x17F);
-        Range(0x180, 0x24F);
-        Range(0x1E00, 0x1EFF);
-        Range(0x2010, 0x2027);
-        list.AddRange(new[] { 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2665 }.Where(c => c < MaxCodepoint));
-        return list.ToArray();
-    }
+    public static int[] GameCodepoints() => Engine.UI.GameLetters.All();
 }

@@ -6,4 +6,6 @@ namespace Swapblade.Desktop.Rendering;
 public sealed class FontTextMeasure(FontFace font) : ITextMeasure
 {
     public float Advance(char c) => font.Advance(font.GlyphFor(c)) / font.BaseSize;
+
+    public bool CanDraw(int codepoint) => font.Find(codepoint) >= 0;
 }

@@ -17,6 +17,11 @@ public sealed class TextInput : Widget, IPointerClickHandler
     public bool IsFocused { get; private set; }
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Which characters the field takes (all when null); one it does not take is refused and told to <see cref="Refused"/>.</summary>
+    public Func<char, bool>? Accepts { get; set; }
+
+    public event Action<char>? Refused;
+
     public event Action<string>? ValueChanged;
     public event Action<string>? EndEdit;
 
@@ -61,10 +66,15 @@ public sealed class TextInput : Widget, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent e) => Focus();
 
-    /// <summary>Adds a typed character; refused once the limit is reached, and control characters are ignored.</summary>
+    /// <summary>Adds a typed character; refused once the limit is reached or when the field does not take it, and control characters are ignored.</summary>
     public bool TypeCharacter(char c)
     {
         if (!IsFocused || char.IsControl(c)) return false;
+        if (Accepts != null && !Accepts(c))
+        {
+            Refused?.Invoke(c);
+            return false;
+        }
         if (CharacterLimit > 0 && text.Length >= CharacterLimit) return false;
         Text = text + c;
         return true;

@@ -25,6 +25,7 @@ public sealed class CharacterPopup : Component
     protected override bool WantsFrames => false;
 
     bool listening;
+    Text? shown;
 
     /// <summary>When the popup starts, its field takes at most 12 characters and has the keys.</summary>
     protected override void OnEnable()
@@ -43,10 +44,24 @@ public sealed class CharacterPopup : Component
                 if (Host.Input.IsHeld(Key.Enter)) OnClickButtonDone();
                 else if (Host.Input.IsHeld(Key.Escape)) skip?.Ask();
             };
-            // The refusal goes as soon as the player types again.
-            TextName.ValueChanged += _ => TextWarning?.Node.SetActive(false);
+            // The empty name's refusal goes as soon as the player types again; a refused character's stays, so it is read.
+            TextName.ValueChanged += _ =>
+            {
+                if (shown == Texts.Tutorial.NameEmpty) TextWarning?.Node.SetActive(false);
+            };
+            // A character the font cannot draw (an emoji, a script it lacks) is refused there and then, with a word why.
+            TextName.Accepts = c => Host?.TextMeasure.CanDraw(c) ?? true;
+            TextName.Refused += _ => Warn(Texts.Tutorial.NameUndrawable);
         }
         TextName.Focus();
+    }
+
+    void Warn(Text why)
+    {
+        if (TextWarning == null) return;
+        shown = why;
+        TextWarning.Show(why);
+        TextWarning.Node.SetActive(true);
     }
 
     public void OnClickButtonDone()
@@ -55,7 +70,7 @@ public sealed class CharacterPopup : Component
         string name = TextName.Text.Trim();
         if (name.Length == 0)
         {
-            TextWarning?.Node.SetActive(true);
+            Warn(Texts.Tutorial.NameEmpty);
             TextName.Focus();
             return;
         }
