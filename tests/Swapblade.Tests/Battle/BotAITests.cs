@@ -22,44 +22,29 @@ public class BotAITests
         return f;
     }
 
-    static void AssertSwapped(BattleFixture f, MatchItem piece, int x, int y) => Assert.Equal(new TilePoint(x, y), piece.point);
-
-    [Fact]
-    public void TheSimpleRuleTakesTheFirstHorizontalSwap()
+    static readonly Dictionary<string, string[]> Boards = new()
     {
-        var f = OpponentToMove(ThreeAcrossFourDown);
-        var piece = f.Piece(2, 7);
-        f.Game.BotAILevel0();
-        AssertSwapped(f, piece, 3, 7);
+        ["three across, four down"] = ThreeAcrossFourDown,
+        ["only threes"] = OnlyThrees,
+        // Horizontal swaps at (2, 5)-(3, 5) and (1, 7)-(2, 7).
+        ["two across, lower column below"] = ["", "", "", "", "", "HHCH", "", ".MCMM"],
+    };
+
+    /// <summary>The swap rules: on a board, the simple rule (strength 0) or the preferring one (2) moves this piece there.</summary>
+    [Theory]
+    [InlineData("three across, four down", 0, 2, 7, 3, 7)] // the simple rule takes the first horizontal swap
+    [InlineData("three across, four down", 2, 6, 3, 6, 4)] // the preferring rule takes the vertical swap that makes four
+    [InlineData("only threes", 2, 0, 2, 0, 3)] // with only threes, it prefers the vertical one
+    [InlineData("two across, lower column below", 0, 1, 7, 2, 7)] // the lower column comes first whatever the row
+    public void TheSwapRulesPickTheirSwap(string board, int rule, int x, int y, int toX, int toY)
+    {
+        var f = OpponentToMove(Boards[board]);
+        var piece = f.Piece(x, y);
+        if (rule == 0) f.Game.BotAILevel0();
+        else f.Game.BotAILevel2();
+        Assert.Equal(new TilePoint(toX, toY), piece.point);
         Assert.True(f.Game.isDoing);
         Assert.Equal(1, f.Game.botMoves);
-    }
-
-    [Fact]
-    public void ThePreferringRuleTakesAVerticalSwapThatMakesFour()
-    {
-        var f = OpponentToMove(ThreeAcrossFourDown);
-        var piece = f.Piece(6, 3);
-        f.Game.BotAILevel2();
-        AssertSwapped(f, piece, 6, 4);
-    }
-
-    [Fact]
-    public void ThePreferringRuleTakesAVerticalSwapOverAHorizontalOneOfThree()
-    {
-        var f = OpponentToMove(OnlyThrees);
-        var piece = f.Piece(0, 2);
-        f.Game.BotAILevel2();
-        AssertSwapped(f, piece, 0, 3);
-    }
-
-    [Fact]
-    public void TheLowerColumnComesFirstWhateverTheRow()
-    {
-        var f = OpponentToMove(["", "", "", "", "", "HHCH", "", ".MCMM"]);
-        var piece = f.Piece(1, 7);
-        f.Game.BotAILevel0();
-        AssertSwapped(f, piece, 2, 7);
     }
 
     [Fact]

@@ -75,48 +75,40 @@ public class InputTests
         Assert.DoesNotContain("down", below.Events);
     }
 
-    [Fact]
-    public void ABlockingOverlayTakesThePressesMeantForWhatIsBelowIt()
+    /// <summary>Something over a button: what it is, and whether a tap on the button still reaches it.</summary>
+    [Theory]
+    [InlineData("a mask that takes input", false)]
+    [InlineData("the same mask, hidden", true)]
+    [InlineData("a panel folded to nothing", true)]
+    [InlineData("a glow that takes no input", true)]
+    public void WhatLiesOverAButtonDecidesWhetherATapReachesIt(string over, bool reaches)
     {
         var host = TestHost.Create();
         var button = AddPad(host.SceneRoot, "Button", 0, 0);
-        var mask = new Node("Mask") { Size = new Vector2(720, 1280) };
-        host.SceneRoot.AddChild(mask);
-        mask.AddComponent<HitArea>();
+        var cover = new Node("Cover") { Size = new Vector2(720, 1280) };
+        host.SceneRoot.AddChild(cover);
+        switch (over)
+        {
+            case "a mask that takes input":
+                cover.AddComponent<HitArea>();
+                break;
+            case "the same mask, hidden":
+                cover.AddComponent<HitArea>();
+                cover.SetActive(false);
+                break;
+            case "a panel folded to nothing":
+                cover.LocalScale = new Vector3(0, 1, 1);
+                cover.AddComponent<HitArea>();
+                break;
+            case "a glow that takes no input":
+                cover.AddComponent<Image>().RaycastTarget = false;
+                break;
+        }
 
         host.Tap(OnA);
-        Assert.DoesNotContain(button.Events, e => e is "down" or "click");
 
-        mask.SetActive(false);
-        host.Tap(OnA);
-        Assert.Contains("click", button.Events);
-    }
-
-    [Fact]
-    public void APanelFoldedToNothingTakesNoPress()
-    {
-        var host = TestHost.Create();
-        var button = AddPad(host.SceneRoot, "Button", 300, 0);
-        var panel = new Node("Panel") { Size = new Vector2(400, 200), LocalScale = new Vector3(0, 1, 1) };
-        host.SceneRoot.AddChild(panel);
-        panel.AddComponent<HitArea>();
-
-        host.Tap(OnB);
-        Assert.Contains("click", button.Events);
-        Assert.False(panel.ContainsWorldPoint(OnA));
-    }
-
-    [Fact]
-    public void ImagesThatTakeNoInputDoNotBlock()
-    {
-        var host = TestHost.Create();
-        var button = AddPad(host.SceneRoot, "Button", 0, 0);
-        var glow = new Node("Glow") { Size = new Vector2(200, 200) };
-        host.SceneRoot.AddChild(glow);
-        glow.AddComponent<Image>().RaycastTarget = false;
-
-        host.Tap(OnA);
-        Assert.Contains("click", button.Events);
+        Assert.Equal(reaches, button.Events.Contains("click"));
+        Assert.Equal(reaches, button.Events.Contains("down"));
     }
 
     [Fact]
