@@ -8,8 +8,11 @@ static class SweepBench
     public static void Run()
     {
         var s = Swapblade.Desktop.Bench.HeadlessFigures.Battles();
+        var speedUps = s.SpeedUps;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "sweep                       {0:F0} battles/s with 1 job, {1:F0} battles/s with {2} jobs: {3:F1}× (goal ≥ 6× on 8 or more cores); same battles: {4}",
-            s.OneJobPerSecond, s.AllJobsPerSecond, s.Jobs, s.AllJobsPerSecond / s.OneJobPerSecond, s.SameBattles ? "yes" : "NO"));
+            "sweep                       {0} battles, {1} jobs over 1: {2:F1}× median of {3} rounds ({4:F1}× to {5:F1}×; goal ≥ 11× on 15 cores); same battles: {6}",
+            s.Battles, s.Jobs, Median(speedUps), speedUps.Length, speedUps.Min(), speedUps.Max(), s.SameBattles ? "yes" : "NO"));
     }
+
+    static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
 }

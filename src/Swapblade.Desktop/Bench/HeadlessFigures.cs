@@ -16,7 +16,11 @@ public static class HeadlessFigures
 {
     public sealed record Search(double FindHintMicroseconds, long FindHintBytes, double ReshuffleMicroseconds, long ReshuffleBytes, double WithRunMicroseconds);
 
-    public sealed record Sweep(double OneJobPerSecond, double AllJobsPerSecond, int Jobs, bool SameBattles);
+    /// <summary>The sweep timed in rounds: battles per round, and per round the seconds and processor seconds on one core and on all.</summary>
+    public sealed record Sweep(int Battles, int Jobs, double[] OneJobSeconds, double[] AllJobsSeconds, double[] OneJobProcessor, double[] AllJobsProcessor, bool SameBattles)
+    {
+        public double[] SpeedUps => [.. OneJobSeconds.Zip(AllJobsSeconds, (one, all) => one / all)];
+    }
 
     /// <summary>A battle's board two seconds in, settled and without a run, and the searches over it.</summary>
     static readonly AssetStore Assets = new(AssetStore.FindDefaultRoot());
@@ -39,8 +43,11 @@ public static class HeadlessFigures
             Time(() => finder.CountSwaps(withRun)));
     }
 
-    /// <summary>Every stage three times for the first hero family, on one core and then on all of them.</summary>
-    public static Sweep Battles()
+    /// <summary>
+    /// Every stage <paramref name="seeds"/> times (over 3,000 battles) for the first hero family, on one core and then on all of them,
+    /// <paramref name="rounds"/> times over; the first round's results are compared between the two.
+    /// </summary>
+    public static Sweep Battles(int seeds = 167, int rounds = 3)
     {
         string scratch = Directory.CreateTempSubdirectory("swapblade-bench-").FullName;
         try
@@ -49,18 +56,35 @@ public static class HeadlessFigures
             var sweep = new AutoplaySweep(seed => NewHost(seed, Path.Combine(scratch, Interlocked.Increment(ref hosts).ToString(System.Globalization.CultureInfo.InvariantCulture))));
             int stages = sweep.StageCount(), cores = Environment.ProcessorCount;
             sweep.PlayAll(stages, 1, cores); // the runtime compiles the battle's code first
-            var clock = Stopwatch.StartNew();
-            var one = sweep.PlayAll(stages, 3, 1);
-            double oneRate = one.Count / clock.Elapsed.TotalSeconds;
-            clock.Restart();
-            var all = sweep.PlayAll(stages, 3, cores);
-            double allRate = all.Count / clock.Elapsed.TotalSeconds;
-            return new Sweep(oneRate, allRate, cores, one.SequenceEqual(all));
+            var (oneWall, allWall, oneCpu, allCpu) = (new double[rounds], new double[rounds], new double[rounds], new double[rounds]);
+            bool same = true;
+            int battles = 0;
+            for (int r = 0; r < rounds; r++)
+            {
+                var (one, w1, c1) = Timed(() => sweep.PlayAll(stages, seeds, 1));
+                var (all, w2, c2) = Timed(() => sweep.PlayAll(stages, seeds, cores));
+                (oneWall[r], oneCpu[r], allWall[r], allCpu[r]) = (w1, c1, w2, c2);
+                if (r == 0) same = one.SequenceEqual(all);
+                battles = one.Count;
+                Directory.Delete(scratch, recursive: true);
+                Directory.CreateDirectory(scratch);
+            }
+            return new Sweep(battles, cores, oneWall, allWall, oneCpu, allCpu, same);
         }
         finally
         {
             Directory.Delete(scratch, recursive: true);
         }
+    }
+
+    static (T Result, double Seconds, double ProcessorSeconds) Timed<T>(Func<T> work)
+    {
+        GC.Collect();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        var result = work();
+        double seconds = clock.Elapsed.TotalSeconds;
+        return (result, seconds, (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds);
     }
 
     // The settled board with the first three cells of the top row made one kind: a run, as between a match and its effects.

@@ -90,6 +90,7 @@ public sealed class DesktopRunner
     {
         using var quitSignals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        SoftwareRenderer.ChooseThreads();
         // Whatever needs no window is done on other cores while it opens: compiling the game (rather than method
         // by method in its first frames and moves), reading the opening scene's content once, painting the first
         // scene's sprites and rasterising the font (or reading them from the last run), and opening the sound

@@ -18,6 +18,9 @@ public sealed class SkillPreview : Component
     public int family;
     public int skill;
 
+    /// <summary>True from the frame the skill was cast on.</summary>
+    public bool HasCast { get; private set; }
+
     /// <summary>Adds the preview to the battle scene when the program was asked for one.</summary>
     public static void InstallIfAsked(Node root, GameSystem game)
     {
@@ -37,6 +40,7 @@ public sealed class SkillPreview : Component
         while (game.isDoing || !game.playerTurn) yield return null;
         game.playerControl.SetManaPoint(1);
         game.CastSkill(family, skill);
+        HasCast = true;
         Log.Write("Preview: the hero casts " + SkillNames[(family - 1) * 3 + skill - 1]);
     }
 }
