@@ -9,7 +9,7 @@ public static partial class Texts
         public static readonly Text NameHint = new("tutorial.name_hint", "Up to {0} characters");
         public static readonly Text NamePlaceholder = new("tutorial.name_placeholder", "Your hero's name");
         public static readonly Text NameEmpty = new("tutorial.name_empty", "Please enter a name for your hero.");
-        public static readonly Text NameUndrawable = new("tutorial.name_undrawable", "That character cannot be shown in a name. Please use another.");
+        public static readonly Text NameUndrawable = new("tutorial.name_undrawable", "That character can't be shown here.");
         public static readonly Text Done = new("tutorial.done", "DONE");
         public static readonly Text SkipQuestion = new("tutorial.skip_question", "Skip the tutorial?");
         public static readonly Text SkipNote = new("tutorial.skip_note", "You can replay it at any time from Settings in the main menu.");
