@@ -16,8 +16,17 @@ public static class FileCheck
     /// <summary>What stands at the path and its size; links are followed unless asked not to be.</summary>
     public static (FileKind Kind, long Size) Inspect(string path, bool followLinks = true)
     {
-        (FileKind, long) found = default;
-        if (UnixFiles.Try(() => found = UnixFiles.Inspect(path, followLinks))) return found;
+        if (UnixFiles.Available)
+        {
+            try
+            {
+                return UnixFiles.Inspect(path, followLinks);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                UnixFiles.Disable();
+            }
+        }
         return InspectPortably(path, followLinks);
     }
 

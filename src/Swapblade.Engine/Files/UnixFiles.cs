@@ -43,6 +43,9 @@ static partial class UnixFiles
 
     public static bool Available => available;
 
+    /// <summary>From now on the portable way: the library cannot be reached.</summary>
+    public static void Disable() => available = false;
+
     /// <summary>Runs a native step; false (and the portable way from then on) when the library cannot be reached.</summary>
     public static bool Try(Action step)
     {
