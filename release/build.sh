@@ -38,13 +38,14 @@ trap 'rm -rf "$work"' EXIT
 dotnet build "$project" -c Release -p:AheadOfTime=false --nologo -v q >/dev/null
 dotnet "$project/bin/Release/net10.0/Swapblade.Desktop.dll" --write-icons "$work/icons" >/dev/null
 
-# Chosen by measuring on Linux: a folder (not one file) compiled ahead of time (ReadyToRun) and with the runtime's
-# unused code trimmed away. Trimming halves the archive and starts as fast; the game's own assemblies are kept
-# whole (TrimMode=partial), as its content is read by reflection. One file saved nothing once compressed and
-# started slower compressed; a native build cannot read the content this way. Figures: the note.
-publish_flags=(-c Release --self-contained -p:AheadOfTime=false -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:TrimMode=partial
-    -p:JsonSerializerIsReflectionEnabledByDefault=true -p:SuppressTrimAnalysisWarnings=true -p:DebugType=none -p:GenerateDocumentationFile=false
-    -p:DisableTransitiveFrameworkReferenceDownloads=true)
+# Chosen by measuring on Linux (figures in the note): one file compiled ahead of time (ReadyToRun) with the
+# runtime's unused code trimmed away, raylib's library and the assets beside it. Of the choices that run, it makes
+# the smallest archive and spends the least processor time before the first frame. The game's own assemblies are
+# kept whole (TrimMode=partial), as its content is read by reflection; that reflection is also why a native build
+# (which would be smaller still) cannot read the content yet. Trimming without ReadyToRun starts slowest of all.
+publish_flags=(-c Release --self-contained -p:AheadOfTime=false -p:PublishReadyToRun=true -p:PublishSingleFile=true
+    -p:PublishTrimmed=true -p:TrimMode=partial -p:JsonSerializerIsReflectionEnabledByDefault=true -p:SuppressTrimAnalysisWarnings=true
+    -p:DebugType=none -p:GenerateDocumentationFile=false -p:DisableTransitiveFrameworkReferenceDownloads=true)
 
 licences() {
     local rid="$1" into="$2"
