@@ -9,7 +9,10 @@ public static partial class Texts
         public static readonly Text Daily = new("events.daily", "Daily");
         public static readonly Text Challenges = new("events.challenges", "Challenges");
         public static readonly Text Badges = new("events.badges", "Badges");
-        public static readonly Text TreasureSoon = new("events.treasure_soon", "Treasure chests are on their way.\nWin battles and come back soon!");
+        public static readonly Text ChestReady = new("events.chest_ready", "A free chest is waiting for you today!");
+        public static readonly Text ChestTomorrow = new("events.chest_tomorrow", "Come back tomorrow for another free chest.");
+        public static readonly Text ChestOpen = new("events.chest_open", "OPEN");
+        public static readonly Text ChestCoins = new("events.chest_coins", "+{0} coins");
         public static readonly Text Claim = new("events.claim", "CLAIM");
         public static readonly Text InProgress = new("events.in_progress", "IN PROGRESS");
         public static readonly Text Done = new("events.done", "DONE");

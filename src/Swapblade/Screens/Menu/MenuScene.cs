@@ -45,6 +45,7 @@ public static class MenuScene
         ui.Mask = mask.Node;
 
         MenuPopups.BuildEventDrawer(root, ui);
+        WireTreasure(root, screen, ui);
         MenuPopups.BuildPlayerStatus(root, screen, ui);
         MenuPopups.BuildShop(root, ui, templates);
         MenuPopups.BuildBag(root, ui);
@@ -292,5 +293,16 @@ public static class MenuScene
             .Popup(ui.itemPopup!, ui.OnClickButtonCloseItem)
             .Popup(() => ui.statusOpenEvent, ui.OnClickButtonEvent)
             .Popup(() => tutorial.CanAsk, tutorial.Ask);
+    }
+
+    /// <summary>The chest's gifts fly to the coin counter, which counts them up, and to the bag button.</summary>
+    static void WireTreasure(Node root, MainMenuScreen screen, MenuUIManager ui)
+    {
+        var chest = root.Find("TreasurePage")?.GetComponent<Event.TreasureChest>();
+        if (chest == null || screen.TextCoins == null) return;
+        var counter = screen.TextCoins.Node.AddComponent<CoinCounter>();
+        counter.label = screen.TextCoins;
+        chest.coins = counter;
+        chest.bag = ui.buttonItem?.Node;
     }
 }

@@ -27,7 +27,7 @@ public static class EventPanel
         back.CornerRadius = 24;
         var viewport = Ui.Node(content, "Pages", 0, pageTop - pageHeight / 2, L.Width, pageHeight);
         popup.container = Ui.Node(viewport, "Container");
-        BuildTreasurePage(Page(popup.container, 0, pageHeight));
+        TreasureChest.Build(Page(popup.container, 0, pageHeight), popup);
         int dailyRows = DailyCheck.DrawnMissions + 2, badgeLines = (BadgeCatalog.Count + L.BadgesPerLine - 1) / L.BadgesPerLine;
         popup.DailyMissionGrid = Grid(Page(popup.container, 1, pageHeight), "DailyMissionGrid", pageHeight,
             L.DailyFirstY + L.RowHeight / 2, L.DailyFirstY - (dailyRows - 1) * L.RowPitch - L.RowHeight / 2, L.RowWidth);
@@ -96,13 +96,6 @@ public static class EventPanel
         Ui.Text(marker, "Text", "!", 0, 1, L.MarkerSize, L.MarkerSize, L.MarkerSize * 0.7f);
         marker.AddComponent<Pulse>();
         return marker;
-    }
-
-    static void BuildTreasurePage(Node page)
-    {
-        Ui.Image(page, "Chest", 0, 90, 220, 220, "tab_treasure");
-        var text = Ui.Text(page, "Text", Texts.Events.TreasureSoon, 0, -80, 560, 120, 32, L.TreasureText);
-        text.Wrap = true;
     }
 
     /// <summary>The parts a daily row and a challenge row share: plate, reward box, text, bar and claim corner.</summary>

@@ -102,5 +102,4 @@ public static class EventPanelLayout
     public static readonly Color PlateText = Color.FromBytes(44, 48, 70);
     public static readonly Color DoneText = Theme.WinGreen;
     public static readonly Color Locked = new(0.42f, 0.44f, 0.52f, 1f);
-    public static readonly Color TreasureText = Theme.Soft;
 }

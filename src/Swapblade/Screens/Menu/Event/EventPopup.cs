@@ -30,6 +30,9 @@ public sealed class EventPopup : Component
     public Node? TreasureNew, DailyNew, ChallengeNew, AchivementNew, EventNew;
     public int numChallengeNew, numDailyNew, numAchievementNew;
 
+    /// <summary>The treasure tab's chest may be opened; the panel's marker lights for it too.</summary>
+    public bool chestReady;
+
     public ChallengeObject? challengeObject;
     public ChallengeObject? dailyMissionObject;
     public BadgeObject? badgeObject;
@@ -122,7 +125,7 @@ public sealed class EventPopup : Component
         ChallengeNew?.SetActive(numChallengeNew > 0);
         DailyNew?.SetActive(numDailyNew > 0);
         AchivementNew?.SetActive(numAchievementNew > 0);
-        EventNew?.SetActive(numChallengeNew > 0 || numDailyNew > 0 || numAchievementNew > 0);
+        EventNew?.SetActive(numChallengeNew > 0 || numDailyNew > 0 || numAchievementNew > 0 || chestReady);
     }
 
     /// <summary>The profile changed under a claim: the menu shows the new status and its unspent-points marker.</summary>
