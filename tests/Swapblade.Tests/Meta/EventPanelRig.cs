@@ -25,8 +25,10 @@ public sealed class EventPanelRig
     public EventPanelRig(Action<IPreferenceStore>? profile = null, DateTime? today = null, string? assetRoot = null, IPreferenceStore? store = null, params int[] draws)
     {
         Prefs = store ?? new MemoryPreferenceStore();
-        profile?.Invoke(Prefs);
         Clock = new ManualClock(today ?? new DateTime(2026, 6, 10, 9, 0, 0, DateTimeKind.Local));
+        // Today's chest is already open, so the markers tell only of the rows.
+        if (store == null) Prefs.SetInt(Swapblade.Meta.Treasure.DailyChest.DayKey, Swapblade.Meta.Treasure.DailyChest.DayOf(Clock.Now));
+        profile?.Invoke(Prefs);
         Random = new ScriptedRandom(7, draws);
         Host = TestHost.Create(Prefs, Random, Clock, assetRoot: assetRoot);
         Host.MakeCurrent();
