@@ -89,7 +89,10 @@ public static class Benchmark
             var menuOne = LoadWith("menu", played, one);
             var emptyOneAgain = LoadWith("empty", warm, one);
             var casts = SkillPreview.SkillNames.Select(skill => (skill, Load("cast", played, "--scene", GameScene.Name, "--cast", skill, "--seed", MovingSeed))).ToList();
-            var levelUp = Load("levelup", Path.Combine(scratch, "level-up"), "--autoplay", "--seed", MovingSeed);
+            // A new hero past the tour: the first win levels it up.
+            string fresh = Path.Combine(scratch, "level-up");
+            PastTheFirstLaunch(fresh, warm);
+            var levelUp = Load("levelup", fresh, "--autoplay", "--seed", MovingSeed);
             var sizes = WindowSizes.Select(size => (size, Game: Load("idle", warm, Size(size)), Empty: Load("empty", warm, Size(size)))).ToList();
             double emptyCpu = (empty.Cpu + emptyAgain.Cpu) / 2, emptyPeak = Math.Max(empty.PeakKib, emptyAgain.PeakKib);
             double emptyOneCpu = (emptyOne.Cpu + emptyOneAgain.Cpu) / 2;

@@ -118,6 +118,8 @@ public static class LoadProbe
                 momentWork[momentFrames] = processorWork;
                 momentWall[momentFrames++] = wallWork;
             }
+            // A moment's run ends once its frames are in, whatever else has been measured.
+            if (waitsForMoment && sinceMoment.IsRunning && sinceMoment.Elapsed.TotalSeconds >= MomentSeconds) return false;
             if (!measuring)
             {
                 if (t < WarmupSeconds || !ready) return true;
@@ -142,8 +144,7 @@ public static class LoadProbe
                 residentKib = StatusKib("VmRSS:");
                 privateKib = PrivateKib();
             }
-            if (!waitsForMoment) return false;
-            return sinceMoment.IsRunning ? sinceMoment.Elapsed.TotalSeconds < MomentSeconds : t < LongestWaitForMoment;
+            return waitsForMoment && t < LongestWaitForMoment;
         }
 
         public void Print()

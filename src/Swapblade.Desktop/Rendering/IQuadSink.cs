@@ -34,8 +34,17 @@ public interface IQuadSink
     /// <summary>From here to <see cref="EndChanges"/> the quads go into the canvas, over the frame it holds.</summary>
     void BeginChanges() { }
 
-    /// <summary>Puts the whole canvas on the window.</summary>
-    void EndChanges() { }
+    /// <summary>
+    /// Puts the canvas on the window: only the <paramref name="changed"/> areas where the window still holds the
+    /// frame shown last (see <see cref="WindowKeepsLastFrame"/>), else all of it. The pixels put on the window.
+    /// </summary>
+    long EndChanges(ReadOnlySpan<ScreenRect> changed) => 0;
+
+    /// <summary>
+    /// Whether the window still holds, after a swap, the frame it showed (the software renderer's does: its
+    /// window is a picture of the process's own), so a frame's changes alone need putting on it.
+    /// </summary>
+    bool WindowKeepsLastFrame => false;
 
     /// <summary>
     /// Between changes, puts the baked picture's own pixels on an area of the canvas, as its quad drawn over the

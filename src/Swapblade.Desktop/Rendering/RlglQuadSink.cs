@@ -7,8 +7,8 @@ namespace Swapblade.Desktop.Rendering;
 /// are handed over only when they change, as raylib keeps both from quad to quad within a frame. Keeps the
 /// picture of the baked layers as a texture the size of the window, and the canvas, another, that holds the
 /// frame from one to the next, as what the window held before a swap is not kept by every driver: a frame's
-/// changes are drawn into the canvas, which is then copied to the window; a whole frame is drawn in the
-/// window alone.
+/// changes are drawn into the canvas, which is then copied to the window (only the changes, where the window
+/// keeps its last frame); a whole frame is drawn in the window alone.
 /// </summary>
 public sealed class RlglQuadSink : IQuadSink, IDisposable
 {
@@ -67,13 +67,34 @@ public sealed class RlglQuadSink : IQuadSink, IDisposable
         clip = (-1, -1, -1, -1);
     }
 
-    public void EndChanges()
+    /// <summary>Mesa's software rasterisers draw into a picture in the process and put all of it on the window at each swap.</summary>
+    public bool WindowKeepsLastFrame { get; } = SoftwareRenderer.IsInUse();
+
+    public long EndChanges(ReadOnlySpan<ScreenRect> changed)
     {
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
-        FramebufferBlit.Copy(canvas.Id, 0, 0, 0, canvas.Texture.Width, canvas.Texture.Height, thenDrawInto: 0);
+        int width = canvas.Texture.Width, height = canvas.Texture.Height;
+        long copied = 0;
+        // A back buffer the driver says is older than the frame shown last is stale where nothing changed.
+        if (!WindowKeepsLastFrame || SoftwareRenderer.BackBufferAge() > 1)
+        {
+            FramebufferBlit.Copy(canvas.Id, 0, 0, 0, width, height, thenDrawInto: 0);
+            copied = (long)width * height;
+        }
+        else
+        {
+            foreach (var area in changed)
+            {
+                var (x, y, w, h) = area.Pixels();
+                // Both keep their rows bottom up.
+                FramebufferBlit.Copy(canvas.Id, 0, x, height - y - h, w, h, thenDrawInto: 0);
+                copied += (long)w * h;
+            }
+        }
         texture = NoTexture;
         clip = (-1, -1, -1, -1);
+        return copied;
     }
 
     public bool CopyPicture(in ScreenRect area)

@@ -140,9 +140,8 @@ public sealed class SceneRenderer
         if (all || Redrawn.Area > LargeChange * window.Area) DrawAllOf(window);
         output.BeginChanges();
         DrawRedrawn(copyPicture: true);
-        output.EndChanges();
-        // One copy of the whole window: the canvas onto it after the changes.
-        Stats.CountFill(window.Area);
+        // The canvas onto the window after the changes: the changes alone where the window keeps its last frame.
+        Stats.CountFill(output.EndChanges(Redrawn.Rects));
         shown.CopyFrom(recorded);
         canvasStale = false;
     }

@@ -84,11 +84,27 @@ public sealed class CanvasSink : IQuadSink
 
     public void BeginChanges() => target = canvas;
 
-    public void EndChanges()
+    /// <summary>Set for a window that keeps its last frame, as the software renderer's does: only the changes are put on it.</summary>
+    public bool WindowKeepsLastFrame { get; init; }
+
+    public long EndChanges(ReadOnlySpan<ScreenRect> changed)
     {
-        canvas.CopyTo(window, 0);
         target = window;
         Copies.Add("to window");
+        if (!WindowKeepsLastFrame)
+        {
+            canvas.CopyTo(window, 0);
+            return (long)width * height;
+        }
+        long copied = 0;
+        foreach (var area in changed)
+        {
+            var (x, y, w, h) = area.Pixels();
+            for (int row = y; row < y + h; row++)
+                Array.Copy(canvas, row * width + x, window, row * width + x, w);
+            copied += (long)w * h;
+        }
+        return copied;
     }
 
     public void SetClip(in ScreenRect clip) => scissor = clip.Pixels();

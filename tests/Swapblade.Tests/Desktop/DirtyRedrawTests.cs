@@ -71,6 +71,24 @@ public class DirtyRedrawTests
     }
 
     [Fact]
+    public void WhereTheWindowKeepsItsLastFrameOnlyTheChangesArePutOnIt()
+    {
+        var (near, _) = Scene();
+        var sink = new CanvasSink(720, 1280) { WindowKeepsLastFrame = true };
+        var renderer = new SceneRenderer(Atlas(), null, sink);
+        renderer.Draw(host, oneToOne);
+        Assert.Equal(WholeRedraw(oneToOne, 720, 1280, host), sink.Window.ToArray());
+
+        near.Node.LocalPosition += new Vector3(30, 0, 0);
+        Assert.True(renderer.Record(host, oneToOne));
+        renderer.Submit();
+
+        // The two places drawn again and put on the window, nothing else of it touched.
+        Assert.Equal(2 * 20 * 20 + 20 * 20 + 2 * 20 * 20, renderer.Stats.FilledPixels, 1);
+        Assert.Equal(WholeRedraw(oneToOne, 720, 1280, host), sink.Window.ToArray());
+    }
+
+    [Fact]
     public void AFrameShownAgainFillsNothingAndTheRefreshOnlyCopiesTheCanvas()
     {
         Scene();
