@@ -15,12 +15,15 @@ public class DisplayLossTests
     {
         Needs.X11OrWayland();
         if (!File.Exists("/usr/bin/Xvfb")) Needs.Skip("no Xvfb to start a display of the test's own and end it");
-        int number = 90 + Random.Shared.Next(900);
-        using var server = Process.Start(new ProcessStartInfo("/usr/bin/Xvfb", $":{number} -screen 0 720x1280x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true })!;
+        // The server picks a free display number itself and says which: others' displays on this machine are never touched.
+        using var server = Process.Start(new ProcessStartInfo("/usr/bin/Xvfb", "-displayfd 1 -screen 0 720x1280x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true })!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var said = BadFile.Within(20, () => server.StandardOutput.ReadLine());
+        Assert.True(int.TryParse(said, out int number), "the test's display did not start");
         var dir = TestHost.NewDataFolder();
         try
         {
-            Assert.True(WaitFor(() => File.Exists($"/tmp/.X11-unix/X{number}"), 20), "the test's display did not start");
             using var game = ProgramProcess.Start(["--data-dir", dir, "--windowed", "--offline"], new Dictionary<string, string?> { ["DISPLAY"] = $":{number}", ["WAYLAND_DISPLAY"] = null });
             Assert.True(WaitFor(() => File.Exists(Path.Combine(dir, FilePreferenceStore.FileName)) || game.Process.HasExited, 60), "the game did not start");
             Thread.Sleep(1500);
