@@ -84,7 +84,10 @@ public static class FontProbe
     static (string Program, string[] Leading) ThisProgram()
     {
         var self = Environment.ProcessPath ?? "dotnet";
+        // Empty in a one-file build (the release archives), which the next line handles.
+#pragma warning disable IL3000
         var assembly = typeof(FontProbe).Assembly.Location;
+#pragma warning restore IL3000
         if (assembly.Length == 0) return (self, []); // one file holding everything: the executable is the program
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") return (self, [assembly]);
         var beside = Path.Combine(Path.GetDirectoryName(assembly)!, Path.GetFileNameWithoutExtension(assembly) + (OperatingSystem.IsWindows() ? ".exe" : ""));
