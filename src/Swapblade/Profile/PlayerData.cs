@@ -39,6 +39,7 @@ public sealed partial class PlayerData : Component
     public static readonly string PLAYER_PREFS_BATTLE_SPEED = "BATTLE_SPEED";
     public static readonly string PLAYER_PREFS_LANGUAGE = "LANGUAGE";
     public static readonly string PLAYER_PREFS_REDUCE_MOTION = "REDUCE_MOTION";
+    public static readonly string PLAYER_PREFS_UNLOCK_SHOWN = "UNLOCK_SHOWN";
 
     public const int DefaultPlayerIcon = 2;
 
@@ -138,4 +139,9 @@ public sealed partial class PlayerData : Component
     public static int GetReduceMotion() => StoredValues.GetInt(PLAYER_PREFS_REDUCE_MOTION, 0, ProfileRanges.Switch);
 
     public static void SetReduceMotion(int reduce) => StoredValues.SetInt(PLAYER_PREFS_REDUCE_MOTION, reduce);
+
+    /// <summary>The highest stage whose unlocking the map has shown; stage 1 is open from the start.</summary>
+    public static int GetUnlockShown() => StoredValues.GetInt(PLAYER_PREFS_UNLOCK_SHOWN, 1, ProfileRanges.UnlockedStages);
+
+    public static void SetUnlockShown(int stage) => StoredValues.SetInt(PLAYER_PREFS_UNLOCK_SHOWN, stage);
 }

@@ -106,6 +106,8 @@ public sealed class GameLoopTests : IDisposable
 
         WaitFor(MapScene.Name, 1);
         Assert.Equal(2, PlayerData.GetMaxStage());
+        // Stage 2's lock breaks open before the player's eyes.
+        host.RunSeconds(StageUnlock.Wait + StageUnlock.ShakeSeconds + StageUnlock.BreakSeconds + 0.1);
         Assert.False(Find("Stage2/locked").ActiveSelf, "stage 2 is open");
         Assert.True(Find("Stage3/locked").ActiveSelf, "stage 3 is still locked");
         Assert.Equal(5, Lives());

@@ -117,6 +117,9 @@ public sealed class MapManager : Component, IHeartsDisplay
 
     public void DisplayHearts() => HeartsRow.DisplayHearts(ListHeartObjects);
 
+    /// <summary>Puts a stage at the middle of the view.</summary>
+    public void CentreOn(Node stage) => scroller?.JumpTo(stage.LocalPosition.Y);
+
     /// <summary>The map opens with the newest stage the player may fight in view.</summary>
     void OpenAtHighestStage()
     {

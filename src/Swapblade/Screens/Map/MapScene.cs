@@ -85,6 +85,21 @@ public static class MapScene
         BuildLandmarks(road, stageCount);
         BuildSigns(road, signs);
         for (int i = 0; i < stageCount; i++) map.stages.Add(BuildStage(road, i));
+        var unlock = BuildUnlock(road);
+        foreach (var stage in map.stages) stage.unlock = unlock;
+    }
+
+    /// <summary>The lock of a newly opened stage breaking off, with its sparks drawn over the stages.</summary>
+    static StageUnlock BuildUnlock(Node road)
+    {
+        var node = Ui.Node(road, "StageUnlock");
+        var unlock = node.AddComponent<StageUnlock>();
+        var fx = Ui.Node(node, "Sparks").AddComponent<ParticleEffect>();
+        (fx.Sprite, fx.Burst, fx.Capacity, fx.Speed, fx.Lifetime) = ("particle", 40, 40, 380, 0.9f);
+        (fx.StartSize, fx.EndSize, fx.StartColor, fx.EndColor) = (26, 3, Theme.Gold, Theme.Gold.WithAlpha(0));
+        fx.Gravity = new Vector2(0, -260);
+        unlock.sparks = fx;
+        return unlock;
     }
 
     /// <summary>Each land is a band of its ground colour, blending into the next one over a short rise.</summary>

@@ -22,18 +22,36 @@ public sealed class StageManager : Component
     public Node? cleared;
     public Node? current;
 
+    /// <summary>The stage's lock breaking open: set while the map shows a new unlock, once.</summary>
+    public StageUnlock? unlock;
+
     protected override void Start()
     {
         if (!TryGetNumber(out int n)) return;
         int highest = PlayerData.GetMaxStage();
-        locked?.SetActive(n > highest);
+        // A stage unlocked since the map was last shown still wears its lock, which breaks open before the player's eyes.
+        bool breaking = n == highest && n > PlayerData.GetUnlockShown() && unlock != null;
+        locked?.SetActive(n > highest || breaking);
         cleared?.SetActive(n < highest);
         current?.SetActive(n == highest);
-        if (n > highest)
+        if (n > highest || breaking)
         {
             if (face != null) face.Sprite = "map_stage_locked";
             if (numStage != null) numStage.Color = MapLayout.LockedNumber;
         }
+        if (breaking)
+        {
+            PlayerData.SetUnlockShown(n);
+            unlock!.Play(this);
+        }
+    }
+
+    /// <summary>The open stage's own look, once its lock has broken.</summary>
+    public void ShowOpen()
+    {
+        locked?.SetActive(false);
+        if (face != null) face.Sprite = "map_stage";
+        if (numStage != null) numStage.Color = Color.White;
     }
 
     public void OnClick()
