@@ -248,7 +248,7 @@ public sealed class InputRouter
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         foreach (var c in node.Components)
-            if (c is IRaycastTarget { RaycastTarget: true } && c.IsActiveAndEnabled && node.ContainsWorldPoint(pos))
+            if (c is IRaycastTarget { RaycastTarget: true } && c.IsActiveAndEnabled && node.ContainsWorldPoint(pos) && (c is not IRaycastFilter filter || filter.Accepts(pos)))
             {
                 best = node;
                 break;

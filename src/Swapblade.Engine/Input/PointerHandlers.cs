@@ -22,3 +22,9 @@ public interface IRaycastTarget
 {
     bool RaycastTarget { get; }
 }
+
+/// <summary>A raycast target that lets some points of its rectangle through to what lies below (a lit window in a dim).</summary>
+public interface IRaycastFilter
+{
+    bool Accepts(System.Numerics.Vector2 world);
+}

@@ -16,6 +16,11 @@ public sealed class Button : Widget, IPointerDownHandler, IPointerUpHandler, IPo
     public string? ClickSound { get; set; }
 
     public void AddListener(Action onClick) => listeners.Add(onClick);
+
+    /// <summary>A listener that hears the click before those added so far.</summary>
+    public void AddListenerFirst(Action onClick) => listeners.Insert(0, onClick);
+
+    public void RemoveListener(Action onClick) => listeners.Remove(onClick);
     public void RemoveAllListeners() => listeners.Clear();
 
     /// <summary>Performs a click as if the player made it (does nothing when not interactable).</summary>

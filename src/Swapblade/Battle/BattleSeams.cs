@@ -12,7 +12,12 @@ public static class BattleSeams
 {
     public static void LogEvent(string name) => FirebaseHelper.Ins?.LogEvent(name);
 
-    public static void ShowInterstitial() => AdsHelper.Ins?.ShowInterstitial();
+    /// <summary>An interstitial after a win, but never while the tutorial runs: it would break into the first lessons.</summary>
+    public static void ShowInterstitial()
+    {
+        if (PlayerData.GetFirstLaunch() < Screens.Dialogue.TutorialStep.Finished) return;
+        AdsHelper.Ins?.ShowInterstitial();
+    }
 
     /// <summary>Gives back the life spent on entering the stage.</summary>
     public static void RefundLife() => PlayerData.Instance?.SpendLife(-1);

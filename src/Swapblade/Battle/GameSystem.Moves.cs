@@ -202,23 +202,15 @@ public sealed partial class GameSystem
         if (!hint.IsEmpty) FindTile(hint.First)?.DrawHint();
     }
 
-    /// <summary>The battle tutorial pulses every piece of one kind.</summary>
-    public void DrawTileTutorial(int index)
+    /// <summary>The battle tutorial pulses every piece of the kind its sentence talks about ("sword", "health", "food", "coin", "exp", "mana").</summary>
+    public void DrawTileTutorial(string? kind)
     {
-        int loops = index == 3 ? 6 : 8;
+        if (kind == null) return;
+        int loops = kind == "health" ? 6 : 8;
         foreach (var piece in tiles)
         {
             string? icon = piece.IconName;
-            bool pulse = index switch
-            {
-                1 => icon is "sword1" or "sword2",
-                3 => icon == "health",
-                4 => icon == "food",
-                6 => icon == "coin",
-                8 => icon == "exp",
-                10 => icon == "mana",
-                _ => false,
-            };
+            bool pulse = kind == "sword" ? icon is "sword1" or "sword2" : icon == kind;
             if (pulse) piece.DrawTileTutorial(loops);
         }
     }

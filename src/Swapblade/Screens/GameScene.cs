@@ -497,8 +497,12 @@ public static class GameScene
         var skip = root.AddComponent<TutorialSkip>();
         float boardCentre = GridOffset.Y * FieldScale, boardHalf = (BoardSize + 28) * FieldScale / 2;
         ui.ImageTutorial = TutorialPopups.BuildBattleDim(root, boardCentre + boardHalf, boardCentre - boardHalf);
-        ui.gameTutorial = DialogueBox.Build(root, "gameTutorial", dialogues[TutorialStep.Battle], skip).Node;
-        ui.winStatusTutorial = DialogueBox.Build(root, "winStatusTutorial", dialogues[TutorialStep.Win], skip).Node;
+        var spotlight = Spotlight.Build(root);
+        var battleBox = DialogueBox.Build(root, "gameTutorial", dialogues[TutorialStep.Battle], skip, spotlight);
+        // Its later sentences wait for their moments while the tutorial battle goes on.
+        battleBox.Node.AddComponent<BattleCues>().box = battleBox;
+        ui.gameTutorial = battleBox.Node;
+        ui.winStatusTutorial = DialogueBox.Build(root, "winStatusTutorial", dialogues[TutorialStep.Win], skip, spotlight).Node;
         TutorialPopups.BuildSkipQuestion(root, skip);
         skip.tutorialNodes.Add(ui.ImageTutorial.Node);
         return skip;

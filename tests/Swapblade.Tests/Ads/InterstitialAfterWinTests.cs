@@ -9,9 +9,14 @@ namespace Swapblade.Tests.Ads;
 
 public class InterstitialAfterWinTests
 {
+    /// <summary>A won battle of a player past the tutorial (no interstitial breaks into the tutorial).</summary>
     static BattleFixture WonBattle(Action<IPreferenceStore>? profile = null)
     {
-        var f = new BattleFixture(profile: profile);
+        var f = new BattleFixture(profile: p =>
+        {
+            p.SetInt("FIRST_LAUNCH", 5);
+            profile?.Invoke(p);
+        });
         AdsHelper.Ins!.apiInfor!.ads.control.rate = 100; // every request passes the throttle
         f.Settle(); // the ads have loaded meanwhile
         f.Game.botControl.healthPoint = 0;

@@ -51,16 +51,16 @@ public class HintTests
 public class TutorialPulseTests
 {
     [Theory]
-    [InlineData(1, "sword1", 8)]
-    [InlineData(3, "health", 6)]
-    [InlineData(10, "mana", 8)]
-    [InlineData(2, "", 0)]
-    public void TheTutorialPulsesEveryPieceOfOneKind(int index, string icon, int loops)
+    [InlineData("sword", "sword1", 8)]
+    [InlineData("health", "health", 6)]
+    [InlineData("mana", "mana", 8)]
+    [InlineData(null, "", 0)]
+    public void TheTutorialPulsesEveryPieceOfOneKind(string? kind, string icon, int loops)
     {
         var f = new BattleFixture();
         f.Settle();
         f.SetBoard(BattleFixture.StillBoard);
-        f.Game.DrawTileTutorial(index);
+        f.Game.DrawTileTutorial(kind);
         f.Host.RunSeconds(0.1);
         foreach (var piece in f.Game.tiles)
             Assert.Equal(piece.IconName == icon, piece.Node.LocalScale.X > 1.01f);

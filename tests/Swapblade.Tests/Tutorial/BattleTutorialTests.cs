@@ -18,36 +18,29 @@ public sealed class BattleTutorialTests : IDisposable
     static List<MatchItem> Pulsing() => GameSystem.Instance!.tiles.FindAll(t => t.Node.LocalScale.X > 1.05f);
 
     [Fact]
-    public void EachSentenceAboutATileKindPulsesEveryTileOfThatKind()
+    public void TheOpeningPulsesTheSwordsItTalksOfAndEndsBeforeTheFirstMove()
     {
         Assert.True(UIManager.Instance!.ImageTutorial!.Node.ActiveSelf, "the board is lit");
         Assert.True(Box.IsTalking);
-        var kinds = new Dictionary<int, string[]>
-        {
-            [1] = ["sword1", "sword2"],
-            [3] = ["health"],
-            [4] = ["food"],
-            [6] = ["coin"],
-            [8] = ["exp"],
-            [10] = ["mana"],
-        };
         rig.Host.RunSeconds(2); // the pieces have dropped in
-        while (Box.index < Box.Dialogue.ListDialogueDatas.Count - 1)
+        int told = 1;
+        while (Box.IsTalking)
         {
             rig.ReadOn(Box);
+            if (!Box.IsTalking) break;
+            told++;
             rig.Host.RunSeconds(0.1);
             var pulsing = Pulsing();
-            if (kinds.TryGetValue(Box.index, out var icons))
+            if (Box.Dialogue.ListDialogueDatas[Box.index].tiles == "sword")
             {
-                var expected = GameSystem.Instance!.tiles.FindAll(t => icons.Contains(t.IconName));
-                Assert.NotEmpty(expected);
-                Assert.Equal(expected.Count, pulsing.Count);
-                Assert.All(pulsing, t => Assert.Contains(t.IconName, icons));
+                var swords = GameSystem.Instance!.tiles.FindAll(t => t.IconName is "sword1" or "sword2");
+                Assert.NotEmpty(swords);
+                Assert.Equal(swords.Count, pulsing.Count);
             }
+            else Assert.Empty(pulsing);
             rig.Host.RunSeconds(2); // this sentence's pulse has died down
-            Assert.Empty(Pulsing());
         }
-        rig.ReadOn(Box);
+        Assert.InRange(told, 1, 3);
         Assert.Equal(TutorialStep.Win, rig.Step);
         Assert.False(UIManager.Instance.ImageTutorial.Node.ActiveSelf, "the board's dimmer goes with the dialogue");
         Assert.False(Box.Background!.ActiveSelf, "the board takes presses again");

@@ -10,13 +10,15 @@ namespace Swapblade.Screens.Dialogue;
 /// </summary>
 public static class DialogueBox
 {
-    public static DialogueManager Build(Node parent, string name, Dialogue dialogue, TutorialSkip skip)
+    /// <summary>The box, pointing with <paramref name="spotlight"/> at the buttons its sentences name.</summary>
+    public static DialogueManager Build(Node parent, string name, Dialogue dialogue, TutorialSkip skip, Spotlight? spotlight = null)
     {
         int order = dialogue.order;
         var root = Ui.Node(parent, name, 0, 0, Canvas.Width, Canvas.Height);
         var manager = root.AddComponent<DialogueManager>();
         manager.order = order;
         manager.Dialogue = dialogue;
+        manager.spotlight = spotlight;
 
         // The box's own background: it takes every press while the box talks, and a press goes on as the box's does.
         var background = Ui.Blocker(root, "Background", BackgroundColor(order));

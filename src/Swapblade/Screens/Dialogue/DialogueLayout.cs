@@ -91,4 +91,14 @@ public static class DialogueLayout
     public const float PointerBobDistance = 14;
     public const float PointerBobSeconds = 0.5f;
     public static readonly Color BattleDim = new(0.02f, 0.02f, 0.08f, 0.62f);
+
+    // ---- the spotlight on a button a box names ----
+
+    public static readonly Color SpotlightDim = new(0.02f, 0.02f, 0.08f, 0.62f);
+    public static readonly Color SpotlightRim = new(1f, 0.86f, 0.4f, 1f);
+
+    /// <summary>Where a box's panel stands while it names a button in the lower half of the screen: at the top, clear of it.</summary>
+    public const float PanelHighY = 400;
+    public const float PanelLowY = -520;
+    public const float ClearOfSeconds = 0.35f;
 }

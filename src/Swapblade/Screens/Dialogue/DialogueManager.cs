@@ -18,7 +18,9 @@ namespace Swapblade.Screens.Dialogue;
 /// <summary>
 /// A tutorial dialogue box: it types its sentences out a letter a frame beside the speaker's picture, waits for
 /// the next button, and at the end of its last sentence moves the tutorial on to its next step, what that does
-/// depending on the box's order. A press on the box while a sentence types shows all of it at once.
+/// depending on the box's order. A press on the box while a sentence types shows all of it at once. A sentence
+/// that names a button points at it (see <see cref="Spotlight"/>), keeps clear of it, and goes on when it is
+/// pressed. Sentences that wait for a moment are held back and told when <see cref="TellCue"/> asks.
 /// </summary>
 public sealed class DialogueManager : Component, ILanguageListener
 {
@@ -37,6 +39,7 @@ public sealed class DialogueManager : Component, ILanguageListener
     public Node? Background;
     public Label? TextSpeaker;
     public Node? buttonSkip;
+    public Spotlight? spotlight;
 
     /// <summary>The sentence being typed, as written, and with its line breaks written in for the measure they were found with.</summary>
     string said = "";
@@ -46,6 +49,18 @@ public sealed class DialogueManager : Component, ILanguageListener
     bool ended;
     Tween? nextPulse;
 
+    // The sentences told in this run, as indices into the dialogue: at first every one that waits for no
+    // moment, later those of one moment.
+    readonly List<int> queue = new();
+    int queueAt;
+    bool firstRunOver;
+    readonly HashSet<string> cuesTold = new();
+
+    Button? pointedButton;
+    Action? pointedPress;
+    bool movedClear;
+    Tween? boxMove;
+
     /// <summary>True from the box's start until its dialogue ends (or the tutorial is skipped).</summary>
     public bool IsTalking => IsActiveAndEnabled && !ended;
 
@@ -54,9 +69,9 @@ public sealed class DialogueManager : Component, ILanguageListener
     protected override void Start()
     {
         Instance = this;
-        index = 0;
-        if (box != null && order == TutorialStep.Battle) box.DoLocalMove(BattleBoxRest, BattleRestSeconds).SetEase(Ease.OutQuad);
-        else if (box != null && Moves(order)) box.DoLocalMove(BoxRest, RestSeconds).SetEase(Ease.OutQuad);
+        Queue(null);
+        if (order == TutorialStep.Battle) MoveBox(BattleBoxRest, BattleRestSeconds);
+        else if (Moves(order)) MoveBox(BoxRest, RestSeconds);
         StartRoutine(DisplaySentence());
     }
 
@@ -92,6 +107,8 @@ public sealed class DialogueManager : Component, ILanguageListener
     {
         int run = ++sentencesStarted;
         var data = Dialogue.ListDialogueDatas[index];
+        PointAt(data);
+        if (order == TutorialStep.Battle) GameSystem.Instance?.DrawTileTutorial(data.tiles ?? data.when);
         ShowAvatar(data.avatar);
         TextSpeaker?.Show(data.Speaker());
         SayInRunningLanguage(data);
@@ -174,7 +191,7 @@ public sealed class DialogueManager : Component, ILanguageListener
     {
         if (ended) return;
         ShowNext(false);
-        if (index < Dialogue.ListDialogueDatas.Count - 1)
+        if (queueAt < queue.Count - 1)
         {
             switch (order)
             {
@@ -186,13 +203,10 @@ public sealed class DialogueManager : Component, ILanguageListener
                     }
                     TypeNext();
                     break;
-                case TutorialStep.Battle:
-                    TypeNext();
-                    GameSystem.Instance?.DrawTileTutorial(index);
-                    break;
                 case TutorialStep.Events:
-                    index++;
-                    ShowTab(index - 1);
+                    int read = index;
+                    index = queue[++queueAt];
+                    ShowTab(read);
                     StartRoutine(DisplaySentence());
                     break;
                 default:
@@ -201,13 +215,172 @@ public sealed class DialogueManager : Component, ILanguageListener
             }
             return;
         }
-        EndDialogue();
+        if (firstRunOver) EndCue();
+        else EndDialogue();
     }
 
     void TypeNext()
     {
-        index++;
+        index = queue[++queueAt];
         StartRoutine(DisplaySentence());
+    }
+
+    /// <summary>Lines up the sentences that wait for <paramref name="cue"/> (null: for no moment) and starts at the first.</summary>
+    void Queue(string? cue)
+    {
+        queue.Clear();
+        var sentences = Dialogue.ListDialogueDatas;
+        for (int i = 0; i < sentences.Count; i++)
+            if (sentences[i].when == cue) queue.Add(i);
+        // A dialogue whose every sentence waits still has something to say at first.
+        if (queue.Count == 0) for (int i = 0; i < sentences.Count; i++) queue.Add(i);
+        queueAt = 0;
+        index = queue[0];
+    }
+
+    // ---- the moments the battle's later sentences wait for ----
+
+    /// <summary>
+    /// The moment to tell now: a ready skill first (its button waits to be pressed), else the first in the
+    /// dialogue's order that some held sentence waits for and that has come; null for none.
+    /// </summary>
+    public string? DueCue(Func<string, bool> due)
+    {
+        if (!firstRunOver) return null;
+        if (IsHeld(SkillCue) && due(SkillCue)) return SkillCue;
+        foreach (var data in Dialogue.ListDialogueDatas)
+            if (data.when is { } cue && !cuesTold.Contains(cue) && due(cue)) return cue;
+        return null;
+    }
+
+    /// <summary>The moment a skill is first ready.</summary>
+    public const string SkillCue = "skill";
+
+    bool IsHeld(string cue)
+    {
+        if (cuesTold.Contains(cue)) return false;
+        foreach (var data in Dialogue.ListDialogueDatas)
+            if (data.when == cue) return true;
+        return false;
+    }
+
+    /// <summary>Whether some sentence still waits for its moment.</summary>
+    public bool HasHeldCues
+    {
+        get
+        {
+            foreach (var data in Dialogue.ListDialogueDatas)
+                if (data.when is { } cue && !cuesTold.Contains(cue)) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Tells, once, the sentences that wait for this moment: the box comes back for them and goes again after.</summary>
+    public void TellCue(string cue)
+    {
+        if (IsTalking || !firstRunOver || !cuesTold.Add(cue)) return;
+        Queue(cue);
+        if (Dialogue.ListDialogueDatas[index].when != cue) return;
+        ended = false;
+        Background?.SetActive(true);
+        buttonSkip?.SetActive(true);
+        // The box comes back to rest, or to the half clear of the button its sentence names.
+        movedClear = true;
+        StartRoutine(DisplaySentence());
+    }
+
+    /// <summary>The moment has passed (the battle is over): a box telling of it goes at once.</summary>
+    public void CloseCue()
+    {
+        if (firstRunOver && !ended) EndCue();
+    }
+
+    void EndCue()
+    {
+        ended = true;
+        Unpoint();
+        Leave();
+        ShowNext(false);
+        buttonSkip?.SetActive(false);
+        Background?.SetActive(false);
+    }
+
+    // ---- pointing at the button a sentence names ----
+
+    void PointAt(DialogueDatas data)
+    {
+        Unpoint();
+        if (data.point == null || spotlight == null)
+        {
+            RestBox();
+            return;
+        }
+        // The map's PLAY stands in the first stage's popup.
+        if (order == TutorialStep.Map) ShowFirstStage();
+        var target = Game.SceneRoot.Find(data.point);
+        if (target == null)
+        {
+            LogOnce.Warn("tutorial point " + data.point, $"The tutorial names a button '{data.point}' that this screen does not have");
+            RestBox();
+            return;
+        }
+        spotlight.Point(target);
+        // The spotlight's dim takes the presses now, all but the button's and the box's own.
+        Background?.SetActive(false);
+        KeepClearOf(target);
+        if (target.GetComponent<Button>() is { } button)
+        {
+            pointedButton = button;
+            pointedPress ??= OnPointedPressed;
+            // Heard before the button's own action, so the tutorial's step has moved on when that runs.
+            button.AddListenerFirst(pointedPress);
+        }
+    }
+
+    void Unpoint()
+    {
+        if (pointedButton != null && pointedPress != null) pointedButton.RemoveListener(pointedPress);
+        pointedButton = null;
+        if (spotlight?.Target != null)
+        {
+            spotlight.Clear();
+            if (!ended) Background?.SetActive(true);
+        }
+    }
+
+    /// <summary>The named button was pressed: the box goes on as its next button would.</summary>
+    void OnPointedPressed()
+    {
+        if (!IsTalking) return;
+        ShowWholeSentence();
+        NextSentence();
+    }
+
+    /// <summary>The panel moves to the half of the screen the button is not in.</summary>
+    void KeepClearOf(Node target)
+    {
+        if (box == null) return;
+        float panelY = target.Position.Y < 0 ? PanelHighY : PanelLowY;
+        var to = new Vector3(0, panelY - PanelOffset(order), 0);
+        if (Vector3.Distance(to, box.LocalPosition) < 1) return;
+        movedClear = true;
+        MoveBox(to, ClearOfSeconds);
+    }
+
+    /// <summary>Back where the box rests, once a sentence that named a button has been read.</summary>
+    void RestBox()
+    {
+        if (box == null || !movedClear) return;
+        movedClear = false;
+        var rest = order == TutorialStep.Battle ? BattleBoxRest : Moves(order) ? BoxRest : Vector3.Zero;
+        MoveBox(rest, ClearOfSeconds);
+    }
+
+    static void ShowFirstStage()
+    {
+        if (MapManager.Instance is not { } map || map.stagePopup is not { ActiveSelf: false }) return;
+        PlayerData.SetCurrentStage(0);
+        map.OpenStagePopup();
     }
 
     static void OpenNamePopup(MenuUIManager menu)
@@ -235,6 +408,8 @@ public sealed class DialogueManager : Component, ILanguageListener
     void EndDialogue()
     {
         ended = true;
+        firstRunOver = true;
+        Unpoint();
         switch (order)
         {
             case TutorialStep.Menu:
@@ -244,8 +419,7 @@ public sealed class DialogueManager : Component, ILanguageListener
                 break;
             case TutorialStep.Map:
                 PlayerData.SetFirstLaunch(TutorialStep.Battle);
-                PlayerData.SetCurrentStage(0);
-                MapManager.Instance?.OpenStagePopup();
+                ShowFirstStage();
                 Leave();
                 MapManager.Instance?.TutorialClickBattle();
                 break;
@@ -269,12 +443,21 @@ public sealed class DialogueManager : Component, ILanguageListener
         Background?.SetActive(false);
     }
 
-    void Leave() => box?.DoLocalMove(BoxGone[order], LeaveSeconds).SetEase(Ease.OutQuad);
+    void Leave() => MoveBox(BoxGone[order], LeaveSeconds);
+
+    /// <summary>One motion of the box at a time: a new one takes over from the one under way.</summary>
+    void MoveBox(Vector3 to, float seconds)
+    {
+        if (box == null) return;
+        boxMove?.Kill();
+        boxMove = box.DoLocalMove(to, seconds).SetEase(Ease.OutQuad);
+    }
 
     /// <summary>The tutorial was skipped: the box goes at once.</summary>
     public void EndBySkip()
     {
         ended = true;
+        Unpoint();
         Node.SetActive(false);
     }
 

@@ -57,7 +57,8 @@ public static class MapScene
     static TutorialSkip BuildTutorial(Node root, MapManager map)
     {
         var skip = root.AddComponent<TutorialSkip>();
-        map.dialogueTutorial = DialogueBox.Build(root, "DialogueTutorial", DialogueCatalog.Load()[TutorialStep.Map], skip).Node;
+        var spotlight = Spotlight.Build(root);
+        map.dialogueTutorial = DialogueBox.Build(root, "DialogueTutorial", DialogueCatalog.Load()[TutorialStep.Map], skip, spotlight).Node;
         TutorialPopups.BuildSkipQuestion(root, skip);
         skip.tutorialNodes.Add(map.ImageTutorial!.Node);
         return skip;

@@ -253,9 +253,10 @@ public static class MenuScene
     {
         var dialogues = DialogueCatalog.Load();
         var skip = root.AddComponent<TutorialSkip>();
+        var spotlight = Spotlight.Build(root);
         ui.DialogueMission = TutorialPopups.BuildHintBubble(root, "DialogueMission", Texts.Menu.MissionHint, DialogueLayout.MissionHint);
-        ui.DialogueEvent = DialogueBox.Build(root, "DialogueEvent", dialogues[TutorialStep.Events], skip).Node;
-        screen.dialogueTutorial = DialogueBox.Build(root, "dialogueTutorial", dialogues[TutorialStep.Menu], skip).Node;
+        ui.DialogueEvent = DialogueBox.Build(root, "DialogueEvent", dialogues[TutorialStep.Events], skip, spotlight).Node;
+        screen.dialogueTutorial = DialogueBox.Build(root, "dialogueTutorial", dialogues[TutorialStep.Menu], skip, spotlight).Node;
         ui.ImageTutorialClickStart = TutorialPopups.BuildPointer(root, "ImageTutorialClickStart", DialogueLayout.StartPointer);
         // Back in the menu while the tutorial waits on the map or in the first battle, START is the way on.
         var cue = root.AddComponent<StepCue>();
