@@ -66,12 +66,16 @@ public static class DialogueLayout
     // ---- the name popup ----
 
     public static readonly Vector3 NameHidden = new(0, 1400, 0);
-    public static readonly Vector2 NamePanelSize = new(580, 430);
-    public static readonly Vector2 NameField = new(0, 20);
-    public static readonly Vector2 NameFieldSize = new(460, 92);
-    public const float NameWarningY = -58;
-    public const float NameHintY = 100;
-    public const float NameDoneY = -146;
+    public static readonly Vector2 NamePanelSize = new(640, 800);
+    public static readonly Vector2 NameField = new(0, 222);
+    public static readonly Vector2 NameFieldSize = new(500, 92);
+    public const float NameWarningY = 150;
+    public const float NameHintY = 300;
+    public const float ElementCaptionY = 100;
+    public const float ElementCardsY = -60;
+    public static readonly Vector2 ElementCardSize = new(194, 250);
+    public const float ElementCardGap = 12;
+    public const float NameDoneY = -300;
     public static readonly Vector2 NameDoneSize = new(240, 90);
     public const float NameSlideSeconds = 0.5f;
 

@@ -29,6 +29,8 @@ public static class TutorialPopups
         popup.TextWarning = warning;
         popup.nameOnCard = nameOnCard;
         popup.skip = skip;
+        Ui.Text(panel, "ElementCaption", Texts.Elements.Choose, 0, ElementCaptionY, NamePanelSize.X - 60, 40, 30, Theme.Gold);
+        Menu.ElementPicker.Build(panel, ElementCardsY, ElementCardSize.X, ElementCardSize.Y, ElementCardGap, named: true);
         Ui.Button(panel, "ButtonDone", 0, NameDoneY, NameDoneSize.X, NameDoneSize.Y, "button_green", Texts.Tutorial.Done, popup.OnClickButtonDone, 42);
         root.SetActive(false);
         return popup;

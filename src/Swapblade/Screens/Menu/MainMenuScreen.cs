@@ -27,6 +27,11 @@ public sealed class MainMenuScreen : Component, IHeartsDisplay
     public Node? ImageSkill2Clicked;
     public Node? ImageSkill3Clicked;
     public Skills SkillObject = new();
+
+    /// <summary>The faces of the three skill buttons, which show the hero's family.</summary>
+    public readonly Image?[] SkillFaces = new Image?[3];
+
+    int shownSkill;
     public Label? TextPlayerHP;
     public Label? TextPlayerDur;
     public Label? TextPlayerExp;
@@ -146,8 +151,19 @@ public sealed class MainMenuScreen : Component, IHeartsDisplay
     public void OnClickSkill2() => ShowSkill(1);
     public void OnClickSkill3() => ShowSkill(2);
 
+    /// <summary>Shows the hero's family on the skill buttons and the selected skill's texts, after the element changes.</summary>
+    public void ShowFamily()
+    {
+        SkillObject = SkillCatalog.ForHero(PlayerData.GetPlayerType());
+        int family = Math.Clamp(PlayerData.GetPlayerType() - 1, 0, 2);
+        for (int i = 0; i < SkillFaces.Length; i++)
+            if (SkillFaces[i] is { } face) face.Sprite = GameLayout.BotSkillFace(family, i + 1);
+        ShowSkill(shownSkill);
+    }
+
     void ShowSkill(int index)
     {
+        shownSkill = index;
         var skills = SkillObject.ListSkillDatas;
         if (index < skills.Count)
         {

@@ -92,12 +92,15 @@ public static class MenuLayout
     // The player status popup slides down from above the canvas.
     public static readonly Vector3 StatusHidden = new(0, 1320, 0);
     public static readonly Vector3 StatusShown = Vector3.Zero;
-    public static readonly Vector2 StatusPanelSize = new(600, 780);
-    public static readonly float[] AttributeRowsY = [204, 90, -24, -138];
+    public static readonly Vector2 StatusPanelSize = new(600, 980);
+    public static readonly float[] AttributeRowsY = [304, 190, 76, -38];
     public const float AttributeRowWidth = 500;
     public const float AttributeRowHeight = 96;
-    public const float PointsY = -246;
-    public const float StatusOkY = -328;
+    public const float PointsY = -146;
+    public const float ElementCaptionY = -214;
+    public const float ElementRowY = -296;
+    public static readonly System.Numerics.Vector2 ElementChipSize = new(170, 116);
+    public const float StatusOkY = -428;
 
     // The shop rises from below; it dips first when it closes.
     public static readonly Vector3 ShopHidden = new(0, -1200, 0);

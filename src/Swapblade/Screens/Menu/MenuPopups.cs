@@ -44,6 +44,9 @@ public static class MenuPopups
         points.CornerRadius = 29;
         screen.TextAddPoints = Ui.Text(points.Node, "TextAddPoints", "", 0, 0, 240, 50, 32, Theme.Gold);
 
+        Ui.Text(panel, "ElementCaption", Texts.Elements.Element, 0, ElementCaptionY, AttributeRowWidth, 36, 26, Theme.Soft);
+        ElementPicker.Build(panel, ElementRowY, ElementChipSize.X, ElementChipSize.Y, 14, named: false);
+
         Ui.Button(panel, "ButtonOK", 0, StatusOkY, 220, 86, "button_green", Texts.Menu.Ok, ui.OnClickClosePlayerStatus, textSize: 40);
         ui.playerStatusPopup = popup;
     }

@@ -226,8 +226,9 @@ public static class MenuScene
         {
             var slot = Ui.Node(panel, "Skill" + (i + 1), SkillButtonsX[i], SkillButtonsY, SkillButtonSize, SkillButtonSize);
             marks[i] = Ui.Image(slot, $"ImageSkill{i + 1}Clicked", 0, 0, SkillButtonSize + 30, SkillButtonSize + 30, "ring_select").Node;
-            Ui.Button(slot, "ButtonSkill" + (i + 1), 0, 0, SkillButtonSize, SkillButtonSize, GameLayout.BotSkillFace(family, i + 1), onClick: clicks[i])
-                .Node.AddComponent<HoverButton>();
+            var button = Ui.Button(slot, "ButtonSkill" + (i + 1), 0, 0, SkillButtonSize, SkillButtonSize, GameLayout.BotSkillFace(family, i + 1), onClick: clicks[i]);
+            button.Node.AddComponent<HoverButton>();
+            screen.SkillFaces[i] = button.Node.GetComponent<Image>();
         }
         (screen.ImageSkill1Clicked, screen.ImageSkill2Clicked, screen.ImageSkill3Clicked) = (marks[0], marks[1], marks[2]);
 
