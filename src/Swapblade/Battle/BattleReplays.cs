@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Replays;
+using Swapblade.Languages;
 using Swapblade.Screens;
 
 namespace Swapblade.Battle;
@@ -66,7 +67,7 @@ public static class BattleReplays
     /// <summary>Writes the battle so far into replays/ in the data folder; the file's path, or null with why not.</summary>
     public static (string? Path, string? Error) SaveBattleSoFar(GameHost host)
     {
-        if (host.Recorder?.SinceSceneStart is not { } replay) return (null, "No battle is being recorded");
+        if (host.Recorder?.SinceSceneStart is not { } replay) return (null, Texts.Settings.NotRecording.ToString());
         var name = "battle-" + host.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".json";
         var path = Path.Combine(host.DataDirectory, Folder, name);
         try
@@ -78,7 +79,7 @@ public static class BattleReplays
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Write($"The replay could not be saved to {path}: {e.Message}");
-            return (null, "The replay could not be saved");
+            return (null, Texts.Settings.ReplayNotSaved.ToString());
         }
     }
 }

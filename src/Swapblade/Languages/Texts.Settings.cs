@@ -17,5 +17,7 @@ public static partial class Texts
         public static readonly Text ReplayTutorial = new("settings.replay_tutorial", "Replay tutorial");
         public static readonly Text SaveReplay = new("settings.save_replay", "SAVE REPLAY");
         public static readonly Text ReplaySaved = new("settings.replay_saved", "Saved to {0}");
+        public static readonly Text NotRecording = new("settings.not_recording", "No battle is being recorded");
+        public static readonly Text ReplayNotSaved = new("settings.replay_not_saved", "The replay could not be saved");
     }
 }
