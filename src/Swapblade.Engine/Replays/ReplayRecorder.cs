@@ -108,7 +108,9 @@ public sealed class ReplayRecorder
     sealed class Stretch
     {
         ReplayFile? start;
-        public readonly StepRuns Steps = new();
+        // Room for many thousand runs from the start: a window whose frames come late now and then starts a run
+        // each time, and the battle waiting for the player must not grow a list frame after frame.
+        public readonly StepRuns Steps = new(1 << 14);
         public readonly List<(long Frame, InputRecord Event)> Events = new(1 << 10);
 
         public bool Running => start != null;
