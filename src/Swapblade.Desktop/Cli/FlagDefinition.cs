@@ -18,7 +18,7 @@ public sealed record FlagDefinition(string Name, string? ValueName, string Help,
 
     /// <summary>A flag followed by one or more files that must exist.</summary>
     public static FlagDefinition ExistingFiles(string name, string valueName, string help) =>
-        new(name, valueName, help, v => File.Exists(v) ? null : $"{name}: no such file '{v}'") { TakesList = true };
+        new(name, valueName, help, v => File.Exists(v) ? null : Directory.Exists(v) ? $"{name}: '{v}' is a folder, not a file" : $"{name}: no such file '{v}'") { TakesList = true };
 
     public static FlagDefinition Switch(string name, string help) => new(name, null, help);
 

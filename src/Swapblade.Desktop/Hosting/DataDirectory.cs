@@ -55,8 +55,9 @@ public static class DataDirectory
         try
         {
             Directory.CreateDirectory(path);
-            var probe = Path.Combine(path, ".write-test");
-            File.WriteAllText(probe, "");
+            // A fresh file of its own: whatever someone left at a fixed name (a link) is never written through.
+            var (handle, probe) = Engine.Files.OwnFile.CreateFresh(Path.Combine(path, ".write-test-"));
+            handle.Dispose();
             File.Delete(probe);
             return null;
         }

@@ -68,9 +68,14 @@ public static class ArtCache
         var file = Path.Combine(directory, fileName);
         try
         {
-            var read = Engine.Files.FileCheck.Read(file, MaxFileBytes);
-            if (read.Problem != null) trouble = $"The saved art in {file} could not be read; painting it again ({read.Problem})";
-            if (read.Bytes is not { } bytes) return null;
+            // Looked at first: a folder, device or pipe, or a file over the limit, is never read.
+            if (Engine.Files.FileCheck.Problem(file, MaxFileBytes) is { } problem)
+            {
+                trouble = $"The saved art in {file} could not be read; painting it again ({problem})";
+                return null;
+            }
+            if (!File.Exists(file)) return null;
+            var bytes = File.ReadAllBytes(file);
             using var r = new BinaryReader(new MemoryStream(bytes, writable: false), System.Text.Encoding.UTF8);
             if (r.ReadString() != Magic) return null;
             if (r.ReadString() != key) return null;

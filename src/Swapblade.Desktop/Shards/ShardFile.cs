@@ -25,6 +25,9 @@ public static class ShardFile
         for (int i = 0; i < results.Count; i++) output.WriteLine(JsonSerializer.Serialize(new Line<T>(firstJob + i, results[i]), Json));
     }
 
+    /// <summary>Far more than the largest run's part: a line of results per job.</summary>
+    public const long MaxPartBytes = 256 * Engine.Files.FileCheck.Megabyte;
+
     /// <summary>Every job's result of the run that the files are the parts of, or null with the reason they are not.</summary>
     public static (T[]? Results, string? Error) Merge<T>(IReadOnlyList<string> files, string tool, int runSize)
     {
@@ -34,15 +37,10 @@ public static class ShardFile
         var seen = new HashSet<int>();
         foreach (var file in files)
         {
-            string[] lines;
-            try
-            {
-                lines = File.ReadAllLines(file);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                return (null, $"cannot read the part '{file}': {e.Message}");
-            }
+            // A part is outside input: a folder, device or pipe, or a file far larger than any part, is refused.
+            var (text, problem) = Engine.Files.FileCheck.ReadText(file, MaxPartBytes);
+            if (text == null) return (null, $"cannot read the part '{file}': {problem ?? "no such file"}");
+            var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
             var head = lines.Length == 0 ? null : Header(lines[0]);
             if (head == null) return (null, $"'{file}' is not a part of a sweep or campaign (it should begin '{Magic}')");
             if (head.Value.Tool != tool) return (null, $"'{file}' is a part of a {head.Value.Tool}, not of a {tool}");

@@ -31,6 +31,7 @@ public class SpecialFileReadTests
         ["picture override"] = ("assets/Textures/tile.png", PictureCheck.MaxFileBytes, ReadPicture),
         ["art cache"] = (ArtCache.FileName, ArtCache.MaxFileBytes, ReadArtCache),
         ["window state"] = (WindowState.FileName, 64 * FileCheck.Kilobyte, ReadWindow),
+        ["sweep part"] = ("part-1.jsonl", Swapblade.Desktop.Shards.ShardFile.MaxPartBytes, ReadPart),
     };
 
     public static TheoryData<string, string> Cases()
@@ -88,6 +89,9 @@ public class SpecialFileReadTests
 
     static (bool, IReadOnlyList<string>) ReadFont(string dir, string path) =>
         Run(["--headless", "--font", path, "--data-dir", dir], "is not a TrueType or OpenType font");
+
+    static (bool, IReadOnlyList<string>) ReadPart(string dir, string path) =>
+        Run(["--sweep", "1", "--merge", path, "--data-dir", dir], FileCheck.Inspect(path).Kind == FileKind.Directory ? "is a folder, not a file" : "cannot read the part");
 
     static (bool, IReadOnlyList<string>) Run(string[] args, string expected)
     {

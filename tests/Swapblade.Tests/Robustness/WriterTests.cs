@@ -100,6 +100,18 @@ public class WriterTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void TheDataFoldersWriteTestNeverWritesThroughALinkLeftThere()
+    {
+        var dir = TestHost.NewDataFolder();
+        var elsewhere = Path.Combine(TestHost.NewDataFolder(), "someone-elses.txt");
+        File.WriteAllText(elsewhere, "keep me");
+        File.CreateSymbolicLink(Path.Combine(dir, ".write-test"), elsewhere);
+
+        Assert.Null(DataDirectory.Prepare(dir));
+        Assert.Equal("keep me", File.ReadAllText(elsewhere));
+    }
+
+    [Fact]
     public void AFolderAtTheSaveItselfStopsSavingWithOneNoticeAndTheLastGoodStateStays()
     {
         var dir = TestHost.NewDataFolder();
