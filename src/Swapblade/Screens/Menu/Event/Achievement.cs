@@ -1,4 +1,5 @@
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Meta;
@@ -61,7 +62,17 @@ public sealed class Achievement : Component
         }
         BadgeRewards.Apply(badge.TextName);
         popup?.RefreshMenu();
+        Stamp();
         if (Node.Parent != null) ClaimBurst.Show(Node.Parent, ButtonAchieve?.Node.Position ?? Node.Position, badge.IconBadge, badge.Reward().ToString());
+    }
+
+    /// <summary>The claimed mark lands on the badge like a stamp: large, then pressed down hard onto it.</summary>
+    void Stamp()
+    {
+        if (TextAchieved == null) return;
+        TextAchieved.LocalScale = new System.Numerics.Vector3(2.4f, 2.4f, 1);
+        TextAchieved.DoScale(1f, 0.22f).SetEase(Engine.Tweens.Ease.InQuad);
+        Battle.BattleSeams.PlaySound(static s => s.soundStamp);
     }
 
     void Show(RowState state, string icon)

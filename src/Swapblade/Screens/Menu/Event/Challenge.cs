@@ -62,8 +62,10 @@ public sealed class Challenge : Component
         var (grid, at) = (Node.Parent, ButtonClaim?.Node.Position ?? Node.Position);
         popup?.InitChallenge();
         popup?.DisplayNew();
+        int coinsBefore = PlayerData.GetPlayerCoin();
         ChallengeRewards.Pay(challenge.nameTag);
         popup?.RefreshMenu();
+        RewardTravel.AfterClaim(at, coinsBefore, challenge.iconReward);
         if (grid != null)
             ClaimBurst.Show(grid, at, challenge.iconReward, "+" + ChallengeRewards.CoinsPerTier(challenge.nameTag).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }

@@ -58,8 +58,10 @@ public sealed class DailyMission : Component
         var (grid, at) = (Node.Parent, ButtonClaim?.Node.Position ?? Node.Position);
         popup?.InitDailyMission();
         popup?.DisplayNew();
+        int coinsBefore = PlayerData.GetPlayerCoin();
         DailyRewards.Pay(mission.nameTag);
         popup?.RefreshMenu();
+        RewardTravel.AfterClaim(at, coinsBefore, mission.iconReward);
         if (grid != null) ClaimBurst.Show(grid, at, mission.iconReward, "+" + mission.NumReward.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }
