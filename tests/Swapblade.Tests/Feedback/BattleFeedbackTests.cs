@@ -50,11 +50,11 @@ public class BattleFeedbackTests
         int before = FigureTexts.Points(bot.healthPoint, bot.MaxHealth);
         Swap(f, 2, 0, 3, 0);
 
-        var strikes = Shown(f, "FloatingNumbers").Where(l => l.Text.StartsWith('−')).ToList();
+        var strikes = Shown(f, "FloatingNumbers").Where(l => l.Text.StartsWith('-')).ToList();
         Assert.Equal(3, strikes.Count);
         int after = FigureTexts.Points(bot.healthPoint, bot.MaxHealth);
         Assert.Equal(before - after, strikes.Sum(l => int.Parse(l.Text[1..])));
-        Assert.All(strikes, l => Assert.Equal("−" + f.Game.playerDamage, l.Text));
+        Assert.All(strikes, l => Assert.Equal("-" + f.Game.playerDamage, l.Text));
         var heights = strikes.Select(l => l.Node.LocalPosition.Y).OrderBy(y => y).ToList();
         for (int i = 1; i < heights.Count; i++) Assert.True(heights[i] - heights[i - 1] >= FloatingNumbers.LineHeight - 0.01f, "the numbers overlap");
         Assert.Equal($"{after}/{(int)bot.MaxHealth}", BarText(f, "BotHpBar"));
@@ -92,7 +92,7 @@ public class BattleFeedbackTests
         Assert.Equal(shakes, f.Host.SceneDrawOffset != Vector2.Zero);
         Assert.Equal(shakes, f.Game.botControl.Node.FindChild("HitFlash")!.ActiveSelf);
         // Everything else stays: the numbers rise and the portrait is knocked back either way.
-        Assert.Equal(3, Shown(f, "FloatingNumbers").Count(l => l.Text == "−30"));
+        Assert.Equal(3, Shown(f, "FloatingNumbers").Count(l => l.Text == "-30"));
         Assert.True(f.Game.botControl.Node.GetComponent<HitReaction>()!.Recoiling);
         f.Host.RunSeconds(BoardShake.Seconds + 0.05);
         Assert.Equal(Vector2.Zero, f.Host.SceneDrawOffset);
@@ -183,7 +183,7 @@ public class BattleFeedbackTests
 
         f.Game.playerDamage = 30;
         Swap(f, 2, 0, 3, 0);
-        Assert.Equal(3, Shown(f, "FloatingNumbers").Count(l => l.Text == "−30"));
+        Assert.Equal(3, Shown(f, "FloatingNumbers").Count(l => l.Text == "-30"));
         Assert.False(root.GetComponent<BoardShake>()!.Shaking);
         Assert.Equal(Vector2.Zero, f.Host.SceneDrawOffset);
     }

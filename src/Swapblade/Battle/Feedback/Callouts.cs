@@ -7,13 +7,14 @@ namespace Swapblade.Battle.Feedback;
 
 /// <summary>
 /// Short words that pop up over the board or a fighter ("Combo ×2", "Extra move!", "Frozen"): a pool of
-/// labels that pop in, hold and fade. Two at one place at once stack, the newer under the older.
+/// labels that pop in, hold and fade. A new one at a place takes over from the one still showing there
+/// ("Combo ×3" replaces "Combo ×2").
 /// </summary>
 public sealed class Callouts : Component
 {
     public const int Capacity = 6;
     public const float Lifetime = 1.3f;
-    const float PopSeconds = 0.14f, SettleSeconds = 0.24f, FadeFrom = 0.9f, Drift = 26, StackStep = 64;
+    const float PopSeconds = 0.14f, SettleSeconds = 0.24f, FadeFrom = 0.9f, Drift = 26;
 
     readonly Label[] labels = new Label[Capacity];
     readonly Vector2[] origins = new Vector2[Capacity];
@@ -43,16 +44,19 @@ public sealed class Callouts : Component
             if (!showing[i]) { slot = i; break; }
             if (starts[i] < starts[slot]) slot = i;
         }
-        int stacked = 0;
         for (int i = 0; i < Capacity; i++)
-            if (showing[i] && i != slot && places[i] == at) stacked++;
+            if (showing[i] && i != slot && places[i] == at)
+            {
+                showing[i] = false;
+                labels[i].Node.SetActive(false);
+            }
         var label = labels[slot];
         label.Text = text;
         label.FontSize = size;
         label.Color = color;
         colors[slot] = color;
         places[slot] = at;
-        origins[slot] = at - new Vector2(0, stacked * StackStep * size / 56);
+        origins[slot] = at;
         starts[slot] = Game.Time.UnscaledTime;
         showing[slot] = true;
         label.Node.LocalPosition = new Vector3(origins[slot], 0);

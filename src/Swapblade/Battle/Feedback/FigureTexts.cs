@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Swapblade.Battle.Feedback;
 
 /// <summary>
-/// The texts of the figures a battle shows ("−14", "+3", "96/110"), each made once and then reused, so that
+/// The texts of the figures a battle shows ("-14", "+3", "96/110"), each made once and then reused, so that
 /// showing a figure again costs nothing.
 /// </summary>
 public sealed class FigureTexts
@@ -11,11 +11,11 @@ public sealed class FigureTexts
     readonly Dictionary<int, string> signed = new();
     readonly Dictionary<long, string> pairs = new();
 
-    /// <summary>A gain with a plus, a loss with a true minus sign.</summary>
+    /// <summary>A gain with a plus, a loss with a minus (the font's hyphen-minus, which every font draws).</summary>
     public string Signed(int amount)
     {
         if (signed.TryGetValue(amount, out var text)) return text;
-        text = (amount < 0 ? "−" : "+") + Math.Abs((long)amount).ToString(CultureInfo.InvariantCulture);
+        text = (amount < 0 ? "-" : "+") + Math.Abs((long)amount).ToString(CultureInfo.InvariantCulture);
         signed[amount] = text;
         return text;
     }
