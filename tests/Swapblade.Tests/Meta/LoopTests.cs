@@ -50,6 +50,8 @@ public class LoopTests
             int coins = PlayerData.GetPlayerCoin();
             Tap(host, Row<DailyMission>(popup.DailyMissionGrid!, r => r.index == 0).ButtonClaim!.Node);
             Assert.Equal(coins + 25, PlayerData.GetPlayerCoin());
+            // The coins fly to the counter, which counts up to the new amount as they land.
+            host.RunSeconds(2.5);
             Assert.Equal((coins + 25).ToString(), Label(host, "TextCoins"));
 
             Tap(host, "ButtonBadges");

@@ -15,7 +15,7 @@ public sealed class FloatingNumbers : Component
     public const int Capacity = 24;
     public const float Lifetime = 1.1f;
     public const float LineHeight = 40;
-    public const int LinesPerPlace = 4;
+    public const int LinesPerPlace = 6;
     const float Rise = 56, FadeFrom = 0.65f, PopSeconds = 0.12f, PopScale = 1.35f;
 
     readonly Label[] labels = new Label[Capacity];
