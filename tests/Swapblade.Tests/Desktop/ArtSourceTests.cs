@@ -31,8 +31,9 @@ public class ArtSourceTests
         var rest = new List<AtlasImage>();
         for (int i = 0; i < count; i++)
         {
+            // Once written, a picture's pooled array may carry the next picture: keep a copy of its pixels.
             var next = source.Rest.Take();
-            rest.Add(next);
+            rest.Add(next with { Rgba = next.Rgba[..(int)next.Bytes] });
             source.Rest.Written(next);
         }
         return rest;
