@@ -22,8 +22,7 @@ public sealed class Label : Widget, IColored
             value ??= "";
             if (value == text) return;
             text = value;
-            utf8 = new byte[Encoding.UTF8.GetByteCount(value) + 1];
-            Encoding.UTF8.GetBytes(value, 0, value.Length, utf8, 0);
+            utf8 = Encoded(value, utf8);
             Version++;
         }
     }
@@ -85,11 +84,20 @@ public sealed class Label : Widget, IColored
         shownSize = size;
         shownText = shown;
         if (ReferenceEquals(shown, text)) shownUtf8 = utf8;
-        else
-        {
-            shownUtf8 = new byte[Encoding.UTF8.GetByteCount(shown) + 1];
-            Encoding.UTF8.GetBytes(shown, 0, shown.Length, shownUtf8, 0);
-        }
+        else shownUtf8 = Encoded(shown, ReferenceEquals(shownUtf8, utf8) ? null : shownUtf8);
+    }
+
+    /// <summary>
+    /// The text as zero-terminated UTF-8, written into <paramref name="reuse"/> when it is just the right size, so a
+    /// counter or a countdown whose figures change in place allocates nothing.
+    /// </summary>
+    static byte[] Encoded(string value, byte[]? reuse)
+    {
+        int count = Encoding.UTF8.GetByteCount(value);
+        var bytes = reuse != null && reuse.Length == count + 1 ? reuse : new byte[count + 1];
+        Encoding.UTF8.GetBytes(value, 0, value.Length, bytes, 0);
+        bytes[count] = 0;
+        return bytes;
     }
 
     protected override void OnCloned()

@@ -20,6 +20,25 @@ public class LabelFitTests
         return label;
     }
 
+    [Fact]
+    public void FiguresChangingInPlaceAreDrawnRightAndAllocateNothing()
+    {
+        var label = Make("120", 300, 50, 32);
+        _ = label.DisplayUtf8;
+        label.Text = "135";
+        _ = label.DisplayUtf8;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        label.Text = "999";
+        var shown = label.DisplayUtf8;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("999\0"u8.ToArray(), shown);
+        Assert.Equal(0, allocated);
+        label.Text = "1000";
+        Assert.Equal("1000\0"u8.ToArray(), label.DisplayUtf8);
+    }
+
     [Theory]
     [InlineData("Lv. 3", 32f)]
     [InlineData("", 32f)]
