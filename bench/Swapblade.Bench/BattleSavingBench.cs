@@ -3,6 +3,7 @@ using Swapblade.Battle;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Storage;
 using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 
 namespace Swapblade.Bench;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Storage;
 using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Map;
 using Swapblade.Screens.Menu;

@@ -34,11 +34,11 @@ public sealed unsafe class RaylibAudio : IGameAudio
     {
         this.assets = assets;
         foreach (var name in SoundBook.Names)
-            if (UsableFile(name) is { } file && name != Screens.AudioManager.MusicClip)
+            if (UsableFile(name) is { } file && name != Screens.Sound.AudioManager.MusicClip)
                 AddEffect(name, LoadSound(file));
         var missing = new List<string>();
         foreach (var name in SoundBook.Names)
-            if (!effects.ContainsKey(name) && (name != Screens.AudioManager.MusicClip || UsableFile(name) == null)) missing.Add(name);
+            if (!effects.ContainsKey(name) && (name != Screens.Sound.AudioManager.MusicClip || UsableFile(name) == null)) missing.Add(name);
         synthesized = Task.Run(() =>
         {
             var made = new Dictionary<string, byte[]>(StringComparer.Ordinal);
@@ -137,7 +137,7 @@ public sealed unsafe class RaylibAudio : IGameAudio
         if (!synthesized.IsCompletedSuccessfully) Log.Warn($"Could not make the game's sounds: {synthesized.Exception?.GetBaseException().Message}");
         foreach (var (name, bytes) in waves)
         {
-            if (name == Screens.AudioManager.MusicClip) continue;
+            if (name == Screens.Sound.AudioManager.MusicClip) continue;
             var wave = Raylib.LoadWaveFromMemory(".wav", bytes);
             AddEffect(name, Raylib.LoadSoundFromWave(wave));
             Raylib.UnloadWave(wave);

@@ -1,4 +1,4 @@
-using Swapblade.Screens;
+using Swapblade.Screens.Sound;
 
 namespace Swapblade.Desktop.Audio;
 

@@ -3,7 +3,7 @@ using System.Globalization;
 using Swapblade.Battle;
 using Swapblade.Desktop.Hosting;
 using Swapblade.Desktop.Rendering;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 
 namespace Swapblade.Desktop.Bench;
 

@@ -5,6 +5,7 @@ using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 
 namespace Swapblade.Desktop.Bench;
 

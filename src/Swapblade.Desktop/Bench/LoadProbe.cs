@@ -3,7 +3,8 @@ using System.Globalization;
 using Raylib_cs;
 using Swapblade.Battle;
 using Swapblade.Desktop.Hosting;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Desktop.Bench;
 

@@ -6,7 +6,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Profile;
-using Swapblade.Screens.Campaign;
+using Swapblade.Tools.Campaign;
 
 namespace Swapblade.Desktop.Hosting;
 

@@ -2,7 +2,7 @@ using Raylib_cs;
 using Swapblade.Desktop.Bench;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Core;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Desktop.Hosting;
 

@@ -4,7 +4,7 @@ using Swapblade.Ads.Debug;
 using Swapblade.Ads.Networks;
 using Swapblade.Ads.Overlays;
 using Swapblade.Engine.Core;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Ads;
 

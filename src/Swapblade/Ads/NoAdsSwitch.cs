@@ -1,6 +1,6 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
-using Swapblade.Screens;
+using Swapblade.Screens.Settings;
 
 namespace Swapblade.Ads;
 

@@ -3,6 +3,7 @@ using Swapblade.Combat;
 using Swapblade.Engine.Core;
 using Swapblade.Profile;
 using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 
 namespace Swapblade.Battle;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Replays;
 using Swapblade.Languages;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 
 namespace Swapblade.Battle;
 

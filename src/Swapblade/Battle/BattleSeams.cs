@@ -1,6 +1,6 @@
 using Swapblade.Ads;
 using Swapblade.Profile;
-using Swapblade.Screens;
+using Swapblade.Screens.Sound;
 
 namespace Swapblade.Battle;
 

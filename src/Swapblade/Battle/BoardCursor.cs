@@ -2,7 +2,8 @@ using System.Numerics;
 using Swapblade.Board;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Battle;
 

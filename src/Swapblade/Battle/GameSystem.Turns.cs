@@ -15,7 +15,7 @@ public sealed partial class GameSystem
     public static readonly Vector3 PlayerPortraitPoint = WorldPoint(-2.9f, -9.2f);
     public static readonly Vector3 BotPortraitPoint = WorldPoint(2.9f, 11.6f);
 
-    public static Vector3 WorldPoint(float x, float y) => new(x * Screens.Canvas.WorldUnit, y * Screens.Canvas.WorldUnit, 0);
+    public static Vector3 WorldPoint(float x, float y) => new(x * Screens.Widgets.Canvas.WorldUnit, y * Screens.Widgets.Canvas.WorldUnit, 0);
 
     public void StartBattle()
     {

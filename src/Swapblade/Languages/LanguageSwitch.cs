@@ -1,7 +1,7 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Languages;
 

@@ -1,5 +1,8 @@
 using Swapblade.Ads;
 using Swapblade.Engine.Core;
+using Swapblade.Screens.Settings;
+using Swapblade.Screens.Sound;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Screens;
 

@@ -1,7 +1,9 @@
 using Swapblade.Engine.Core;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Map;
 using Swapblade.Screens.Menu;
+using Swapblade.Screens.Sandbox;
 
 namespace Swapblade.Screens;
 

@@ -3,6 +3,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.UI;
 using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Tools;
 

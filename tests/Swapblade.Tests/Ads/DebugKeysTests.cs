@@ -85,7 +85,7 @@ public class DebugKeysTests
     public void ETypedIntoATextFieldOpensNoVideo()
     {
         var rig = Ready();
-        var field = Swapblade.Screens.Ui.TextInput(rig.Host.SceneRoot, "Name", 0, 0, 400, 80, 12);
+        var field = Swapblade.Screens.Widgets.Ui.TextInput(rig.Host.SceneRoot, "Name", 0, 0, 400, 80, 12);
         rig.Host.Input.Focused = field;
 
         Press(rig, Key.E);

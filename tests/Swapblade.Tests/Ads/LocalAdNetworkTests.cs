@@ -3,7 +3,7 @@ using Swapblade.Ads.Config;
 using Swapblade.Ads.Networks;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 using Xunit;
 
 namespace Swapblade.Tests.Ads;

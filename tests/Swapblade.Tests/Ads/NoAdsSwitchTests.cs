@@ -1,6 +1,8 @@
 using Swapblade.Ads;
 using Swapblade.Engine.UI;
 using Swapblade.Screens;
+using Swapblade.Screens.Sandbox;
+using Swapblade.Screens.Settings;
 using Xunit;
 
 namespace Swapblade.Tests.Ads;

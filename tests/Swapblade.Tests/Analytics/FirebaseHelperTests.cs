@@ -5,6 +5,8 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Profile;
 using Swapblade.Screens;
+using Swapblade.Screens.Sandbox;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 using Xunit;
 

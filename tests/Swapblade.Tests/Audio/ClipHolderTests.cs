@@ -1,5 +1,7 @@
 using Swapblade.Engine.Services;
 using Swapblade.Screens;
+using Swapblade.Screens.Sandbox;
+using Swapblade.Screens.Sound;
 using Swapblade.Tests.Battle;
 using Swapblade.Tests.Support;
 using Xunit;

@@ -5,6 +5,10 @@ using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Profile;
 using Swapblade.Screens;
+using Swapblade.Screens.Sandbox;
+using Swapblade.Screens.Settings;
+using Swapblade.Screens.Sound;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 using Xunit;
 

@@ -1,5 +1,6 @@
 using Swapblade.Ads;
 using Swapblade.Screens;
+using Swapblade.Screens.Sound;
 using Swapblade.Tests.Support;
 using Xunit;
 

@@ -67,13 +67,13 @@ public class BattleScreenTests
         foreach (var x in new[] { 0, 7 })
         {
             var p = f.Piece(x, 0).Node.Position;
-            Assert.InRange(MathF.Abs(p.X) + 97 * 0.9f / 2, 0, Screens.Canvas.Width / 2);
+            Assert.InRange(MathF.Abs(p.X) + 97 * 0.9f / 2, 0, Screens.Widgets.Canvas.Width / 2);
         }
         foreach (var name in new[] { "Player", "Bot", "ButtonPause", "ButtonItem", "Skill1", "Skill3", "BotSkill1" })
         {
             var n = f.Host.SceneRoot.Find(name)!;
-            Assert.InRange(MathF.Abs(n.Position.X), 0, Screens.Canvas.Width / 2);
-            Assert.InRange(MathF.Abs(n.Position.Y), 0, Screens.Canvas.Height / 2);
+            Assert.InRange(MathF.Abs(n.Position.X), 0, Screens.Widgets.Canvas.Width / 2);
+            Assert.InRange(MathF.Abs(n.Position.Y), 0, Screens.Widgets.Canvas.Height / 2);
         }
     }
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Swapblade.Board;
 using Swapblade.Desktop.Rendering;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Desktop;
 using Xunit;
 

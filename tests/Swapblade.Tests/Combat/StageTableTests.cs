@@ -5,6 +5,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Tests.Battle;
 using Swapblade.Tests.Support;
 using Xunit;

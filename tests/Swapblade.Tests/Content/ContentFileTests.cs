@@ -8,6 +8,7 @@ using Swapblade.Meta.Challenges;
 using Swapblade.Meta.Items;
 using Swapblade.Meta.Missions;
 using Swapblade.Screens;
+using Swapblade.Screens.Catalogs;
 using Swapblade.Tests.Battle;
 using Swapblade.Tests.Support;
 using Xunit;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.UI;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Battle;
 using Swapblade.Tests.Support;
 using Xunit;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Screens;
+using Swapblade.Screens.Sandbox;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Battle;
 using Swapblade.Tests.Support;
 using Xunit;

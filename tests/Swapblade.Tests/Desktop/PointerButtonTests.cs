@@ -3,6 +3,7 @@ using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Screens;
+using Swapblade.Screens.Sandbox;
 using Swapblade.Tests.Support;
 using Xunit;
 

@@ -5,6 +5,8 @@ using Swapblade.Engine.Storage;
 using Swapblade.Engine.Tweens;
 using Swapblade.Profile;
 using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 using Xunit;
 

@@ -3,6 +3,9 @@ using Swapblade.Engine.Input;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.UI;
 using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
+using Swapblade.Screens.Sandbox;
+using Swapblade.Screens.Sound;
 using Swapblade.Tests.Support;
 using Xunit;
 

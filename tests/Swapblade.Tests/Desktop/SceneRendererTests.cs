@@ -2,7 +2,7 @@ using System.Numerics;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 using Xunit;
 

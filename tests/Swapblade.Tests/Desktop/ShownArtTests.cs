@@ -1,6 +1,6 @@
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.UI;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 using Xunit;
 

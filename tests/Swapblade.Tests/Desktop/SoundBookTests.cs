@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using Swapblade.Desktop.Audio;
-using Swapblade.Screens;
+using Swapblade.Screens.Sound;
 using Xunit;
 
 namespace Swapblade.Tests.Desktop;

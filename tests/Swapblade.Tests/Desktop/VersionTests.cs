@@ -4,6 +4,8 @@ using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Screens;
+using Swapblade.Screens.Sandbox;
+using Swapblade.Screens.Settings;
 using Swapblade.Tests.Support;
 using Xunit;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Swapblade.Engine.Storage;
 using Swapblade.Profile;
 using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 using Xunit;
 

@@ -1,5 +1,5 @@
 using Swapblade.Engine.UI;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Battle;
 using Swapblade.Tests.Support;
 using Xunit;

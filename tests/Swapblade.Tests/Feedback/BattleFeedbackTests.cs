@@ -7,7 +7,7 @@ using Swapblade.Engine.Storage;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Profile;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Tests.Battle;
 using Xunit;
 

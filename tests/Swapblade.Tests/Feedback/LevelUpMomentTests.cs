@@ -5,8 +5,8 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.Services;
 using Swapblade.Profile;
-using Swapblade.Screens;
 using Swapblade.Screens.Map;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Battle;
 using Xunit;
 

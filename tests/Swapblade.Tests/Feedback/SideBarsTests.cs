@@ -1,5 +1,5 @@
 using Swapblade.Desktop.Rendering;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Battle;
 using Swapblade.Tests.Desktop;
 using Xunit;

@@ -6,6 +6,7 @@ using Swapblade.Engine.Storage;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
 using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Map;
 using Swapblade.Screens.Menu;

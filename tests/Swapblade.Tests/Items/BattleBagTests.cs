@@ -74,7 +74,7 @@ public class BattleBagTests
         Assert.False(row.ButtonItemGame!.Interactable);
         Assert.Equal(0, ChallengeDatas.GetItemQuantity(CounterNames.HealPotion));
         Assert.Equal(0.7f, f.Game.playerControl.healthPoint, 5);
-        var speaker = (SilentAudio)(Screens.SoundManager.Instance?.Host?.Audio ?? f.Host.Audio);
+        var speaker = (SilentAudio)(Screens.Sound.SoundManager.Instance?.Host?.Audio ?? f.Host.Audio);
         Assert.Contains("soundUseItem", speaker.Played);
 
         // Its icon pops once and settles back.

@@ -1,7 +1,7 @@
 using Swapblade.Battle;
 using Swapblade.Meta.Items;
 using Swapblade.Profile;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Map;
 using Swapblade.Tests.Menu;
 using Xunit;

@@ -3,7 +3,7 @@ using Swapblade.Engine.Storage;
 using Swapblade.Engine.UI;
 using Swapblade.Meta.Items;
 using Swapblade.Profile;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 
 namespace Swapblade.Tests.Items;

@@ -117,7 +117,7 @@ public class ShopTests
             Assert.Equal(4, boxes.Count);
             foreach (var a in boxes)
             {
-                Assert.InRange(MathF.Abs(a.Centre.X) + a.Size.X / 2, 0, Swapblade.Screens.Canvas.Width / 2 - 30);
+                Assert.InRange(MathF.Abs(a.Centre.X) + a.Size.X / 2, 0, Swapblade.Screens.Widgets.Canvas.Width / 2 - 30);
                 foreach (var b in boxes)
                     if (a != b)
                         Assert.True(MathF.Abs(a.Centre.X - b.Centre.X) >= size.X || MathF.Abs(a.Centre.Y - b.Centre.Y) >= size.Y, "cards overlap");

@@ -3,7 +3,7 @@ using Swapblade.Board;
 using Swapblade.Engine.Assets;
 using Swapblade.Languages;
 using Swapblade.Profile;
-using Swapblade.Screens;
+using Swapblade.Screens.Catalogs;
 using Swapblade.Tests.Support;
 using Xunit;
 

@@ -2,7 +2,6 @@ using Swapblade.Engine.Storage;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Profile;
-using Swapblade.Screens;
 using Swapblade.Screens.Menu;
 using Swapblade.Tests.Menu;
 using Swapblade.Tests.Support;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Swapblade.Combat;
-using Swapblade.Screens;
 using Swapblade.Screens.Map;
+using Swapblade.Screens.Widgets;
 using Xunit;
 
 namespace Swapblade.Tests.Map;
@@ -138,7 +138,7 @@ public class MapScrollTests
         f.Host.RunFrame();
         input.KeyUp(Swapblade.Engine.Input.Key.Tab);
         if (back) input.KeyUp(Swapblade.Engine.Input.Key.Shift);
-        var focused = Swapblade.Screens.FocusNavigator.Running(f.Host)!.Focused!;
+        var focused = Swapblade.Screens.Widgets.FocusNavigator.Running(f.Host)!.Focused!;
         var taken = (focused.Node.Parent!.Name == "TopBar" ? focused.Node.Name : focused.Node.Parent.Name, focused.Node.Position.Y);
         f.Host.RunSeconds(0.5);
         return taken;

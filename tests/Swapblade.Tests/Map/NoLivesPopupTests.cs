@@ -3,7 +3,7 @@ using Swapblade.Engine.Input;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Profile;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Map;
 using Swapblade.Screens.Prompts;
 using Xunit;

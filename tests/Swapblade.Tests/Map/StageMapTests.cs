@@ -5,8 +5,9 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Map;
+using Swapblade.Screens.Widgets;
 using Xunit;
 
 namespace Swapblade.Tests.Map;

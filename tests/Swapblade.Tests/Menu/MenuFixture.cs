@@ -6,6 +6,7 @@ using Swapblade.Engine.UI;
 using Swapblade.Profile;
 using Swapblade.Screens;
 using Swapblade.Screens.Menu;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 
 namespace Swapblade.Tests.Menu;

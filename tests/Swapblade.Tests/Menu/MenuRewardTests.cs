@@ -77,7 +77,7 @@ public class MenuRewardTests
         f.Wait(0.1);
 
         Assert.Equal(3, PlayerData.lifes);
-        Assert.Equal(3, f.Find("Lives").Children.Count(h => h.GetComponent<Swapblade.Engine.UI.Image>()!.Color == Swapblade.Screens.HeartsRow.Full));
+        Assert.Equal(3, f.Find("Lives").Children.Count(h => h.GetComponent<Swapblade.Engine.UI.Image>()!.Color == Swapblade.Screens.Widgets.HeartsRow.Full));
         Assert.Equal(1, ChallengeDatas.GetChallenge(CounterNames.WATCH_VIDEO));
     }
 

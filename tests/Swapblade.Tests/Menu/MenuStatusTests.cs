@@ -127,7 +127,7 @@ public class MenuStatusTests
     public void ASkillButtonDescribesThatSkillOfTheHerosFamilyAndMovesTheMark(int playerType, string secondFace)
     {
         var f = new MenuFixture(p => p.SetInt(PlayerData.PLAYER_PREFS_TYPE, playerType));
-        var skills = Swapblade.Screens.SkillCatalog.ForHero(playerType).ListSkillDatas;
+        var skills = Swapblade.Screens.Catalogs.SkillCatalog.ForHero(playerType).ListSkillDatas;
         Assert.Equal(skills[0].name, f.Text("TextSkillName"));
         Assert.True(f.Find("ImageSkill1Clicked").ActiveSelf);
 
@@ -146,8 +146,8 @@ public class MenuStatusTests
         var hearts = f.Find("Lives").Children.Select(h => h.GetComponent<Image>()!.Color).ToList();
 
         Assert.Equal(5, hearts.Count);
-        Assert.Equal(3, hearts.Count(c => c == Swapblade.Screens.HeartsRow.Full));
-        Assert.Equal(2, hearts.Count(c => c == Swapblade.Screens.HeartsRow.Empty));
+        Assert.Equal(3, hearts.Count(c => c == Swapblade.Screens.Widgets.HeartsRow.Full));
+        Assert.Equal(2, hearts.Count(c => c == Swapblade.Screens.Widgets.HeartsRow.Empty));
         // 851 s to full at the start, less the fixture's 1.2 s of settling.
         Assert.Equal("04:09", f.Text("TextCountdown"));
     }

@@ -1,8 +1,8 @@
 using Swapblade.Engine.Services;
 using Swapblade.Profile;
-using Swapblade.Screens;
 using Swapblade.Screens.Menu;
 using Swapblade.Screens.Menu.Event;
+using Swapblade.Screens.Widgets;
 using Xunit;
 
 namespace Swapblade.Tests.Menu;

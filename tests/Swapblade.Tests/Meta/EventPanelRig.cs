@@ -3,8 +3,8 @@ using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Engine.UI;
 using Swapblade.Meta.Missions;
-using Swapblade.Screens;
 using Swapblade.Screens.Menu.Event;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 
 namespace Swapblade.Tests.Meta;

@@ -6,6 +6,7 @@ using Swapblade.Engine.Storage;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
 using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Menu;
 using Swapblade.Screens.Menu.Event;
 using Swapblade.Tests.Support;

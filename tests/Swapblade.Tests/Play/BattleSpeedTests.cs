@@ -4,6 +4,8 @@ using Swapblade.Engine.Storage;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
 using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
+using Swapblade.Screens.Sandbox;
 using Swapblade.Tests.Battle;
 using Swapblade.Tests.Support;
 using Xunit;

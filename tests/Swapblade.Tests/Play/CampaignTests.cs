@@ -1,8 +1,8 @@
 using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Assets;
-using Swapblade.Screens.Campaign;
 using Swapblade.Tests.Support;
+using Swapblade.Tools.Campaign;
 using Xunit;
 
 namespace Swapblade.Tests.Play;

@@ -2,6 +2,8 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.UI;
 using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 using Xunit;
 

@@ -2,7 +2,6 @@ using Swapblade.Battle;
 using Swapblade.Board;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
-using Swapblade.Screens;
 using Swapblade.Tests.Battle;
 using Xunit;
 

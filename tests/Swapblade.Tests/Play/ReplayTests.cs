@@ -12,8 +12,10 @@ using Swapblade.Engine.Storage;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
 using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Map;
 using Swapblade.Screens.Menu;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 using Xunit;
 

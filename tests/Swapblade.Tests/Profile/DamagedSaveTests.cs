@@ -1,7 +1,7 @@
 using Swapblade.Battle;
 using Swapblade.Engine.Storage;
 using Swapblade.Profile;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Tests.Battle;
 using Xunit;
 

@@ -31,7 +31,7 @@ public sealed class SkillRig
     public GameSystem Game => F.Game;
     public ScriptedRandom Random => F.Random;
     /// <summary>Where the battle's sounds go: the sound holder's host when one is alive, else the battle's.</summary>
-    public SilentAudio Audio => (SilentAudio)(Screens.SoundManager.Instance?.Host?.Audio ?? F.Host.Audio);
+    public SilentAudio Audio => (SilentAudio)(Screens.Sound.SoundManager.Instance?.Host?.Audio ?? F.Host.Audio);
 
     /// <summary>
     /// A rig on the quiet board, on the board given, or (with keepDealtBoard) on the board the battle dealt; against

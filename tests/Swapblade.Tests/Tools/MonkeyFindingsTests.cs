@@ -1,6 +1,8 @@
 using Swapblade.Battle;
 using Swapblade.Engine.Input;
 using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
+using Swapblade.Screens.Sandbox;
 using Swapblade.Tests.Support;
 using Xunit;
 

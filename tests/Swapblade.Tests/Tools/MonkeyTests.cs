@@ -2,6 +2,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 using Swapblade.Tools;
 using Xunit;

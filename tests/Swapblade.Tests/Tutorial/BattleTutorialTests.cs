@@ -1,6 +1,6 @@
 using Swapblade.Battle;
 using Swapblade.Board;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Dialogue;
 using Xunit;
 

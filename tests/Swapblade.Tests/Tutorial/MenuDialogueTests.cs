@@ -125,7 +125,7 @@ public sealed class MenuDialogueTests : IDisposable
         for (int i = 0; i < 6; i++)
         {
             rig.Key(Key.Tab);
-            if (Swapblade.Screens.FocusNavigator.Running(rig.Host)?.Focused is { } focused) visited.Add(focused.Node.Name);
+            if (Swapblade.Screens.Widgets.FocusNavigator.Running(rig.Host)?.Focused is { } focused) visited.Add(focused.Node.Name);
         }
         Assert.Equal(["ButtonNext", "ButtonSkip"], visited.Order(StringComparer.Ordinal));
     }

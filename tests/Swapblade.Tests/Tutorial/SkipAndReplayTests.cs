@@ -1,7 +1,7 @@
 using Swapblade.Battle;
 using Swapblade.Engine.Input;
 using Swapblade.Profile;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Dialogue;
 using Swapblade.Screens.Map;
 using Swapblade.Screens.Menu;

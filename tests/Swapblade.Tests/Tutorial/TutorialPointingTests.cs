@@ -3,10 +3,11 @@ using Swapblade.Ads;
 using Swapblade.Battle;
 using Swapblade.Engine.Core;
 using Swapblade.Profile;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Dialogue;
 using Swapblade.Screens.Map;
 using Swapblade.Screens.Menu;
+using Swapblade.Screens.Widgets;
 using Xunit;
 
 namespace Swapblade.Tests.Tutorial;

@@ -1,5 +1,5 @@
 using Swapblade.Battle;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Dialogue;
 using Swapblade.Screens.Map;
 using Swapblade.Screens.Menu;

@@ -1,10 +1,11 @@
 using Swapblade.Battle;
 using Swapblade.Profile;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Dialogue;
 using Swapblade.Screens.Map;
 using Swapblade.Screens.Menu;
 using Swapblade.Screens.Menu.Event;
+using Swapblade.Screens.Widgets;
 using Xunit;
 
 namespace Swapblade.Tests.Tutorial;

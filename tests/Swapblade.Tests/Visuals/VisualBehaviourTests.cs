@@ -3,8 +3,8 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Routines;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.UI;
-using Swapblade.Screens;
 using Swapblade.Screens.Visuals;
+using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 using Xunit;
 

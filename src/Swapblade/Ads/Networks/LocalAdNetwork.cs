@@ -1,7 +1,7 @@
 using Swapblade.Ads.Config;
 using Swapblade.Ads.Overlays;
 using Swapblade.Engine.Core;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Ads.Networks;
 

@@ -2,7 +2,7 @@ using Swapblade.Ads.Networks;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.UI;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Ads.Overlays;
 

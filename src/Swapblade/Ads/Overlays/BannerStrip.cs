@@ -2,7 +2,7 @@ using System.Numerics;
 using Swapblade.Ads.Networks;
 using Swapblade.Engine.Core;
 using Swapblade.Languages;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Ads.Overlays;
 

@@ -1,7 +1,7 @@
 using Swapblade.Combat;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Battle.Feedback;
 

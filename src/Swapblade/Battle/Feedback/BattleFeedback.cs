@@ -4,7 +4,8 @@ using Swapblade.Combat;
 using Swapblade.Engine.Core;
 using Swapblade.Languages;
 using Swapblade.Profile;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
+using Swapblade.Screens.Sound;
 
 namespace Swapblade.Battle.Feedback;
 

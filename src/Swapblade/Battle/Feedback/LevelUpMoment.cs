@@ -4,7 +4,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Routines;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Battle.Feedback;
 

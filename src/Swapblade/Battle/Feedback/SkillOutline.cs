@@ -2,7 +2,7 @@ using System.Numerics;
 using Swapblade.Board;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Battle.Feedback;
 

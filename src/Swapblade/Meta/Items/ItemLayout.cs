@@ -1,6 +1,6 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Meta.Items;
 

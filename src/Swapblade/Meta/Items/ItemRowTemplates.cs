@@ -1,6 +1,6 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
-using Swapblade.Screens;
+using Swapblade.Screens.Widgets;
 using static Swapblade.Meta.Items.ItemLayout;
 
 namespace Swapblade.Meta.Items;

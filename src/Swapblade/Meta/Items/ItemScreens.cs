@@ -3,7 +3,8 @@ using Swapblade.Battle;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
-using Swapblade.Screens;
+using Swapblade.Screens.BattleScreen;
+using Swapblade.Screens.Widgets;
 using static Swapblade.Meta.Items.ItemLayout;
 
 namespace Swapblade.Meta.Items;

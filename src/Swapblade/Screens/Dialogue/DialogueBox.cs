@@ -1,5 +1,6 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Screens.Widgets;
 using static Swapblade.Screens.Dialogue.DialogueLayout;
 
 namespace Swapblade.Screens.Dialogue;

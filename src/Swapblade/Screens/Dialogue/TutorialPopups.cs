@@ -3,6 +3,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
+using Swapblade.Screens.Widgets;
 using static Swapblade.Screens.Dialogue.DialogueLayout;
 
 namespace Swapblade.Screens.Dialogue;

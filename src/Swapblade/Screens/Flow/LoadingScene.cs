@@ -2,6 +2,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Screens.Visuals;
+using Swapblade.Screens.Widgets;
 using static Swapblade.Screens.Flow.FlowLayout;
 
 namespace Swapblade.Screens.Flow;

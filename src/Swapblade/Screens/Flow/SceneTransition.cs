@@ -3,6 +3,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Routines;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Screens.Flow;
 

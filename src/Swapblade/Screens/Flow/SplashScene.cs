@@ -1,5 +1,6 @@
 using Swapblade.Engine.Core;
 using Swapblade.Languages;
+using Swapblade.Screens.Widgets;
 using static Swapblade.Screens.Flow.FlowLayout;
 
 namespace Swapblade.Screens.Flow;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Languages;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Screens.Map;
 

@@ -6,9 +6,12 @@ using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Profile;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Menu;
 using Swapblade.Screens.Prompts;
+using Swapblade.Screens.Sound;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Screens.Map;
 

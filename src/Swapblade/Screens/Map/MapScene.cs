@@ -5,9 +5,12 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Profile;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Dialogue;
 using Swapblade.Screens.Prompts;
+using Swapblade.Screens.Sound;
 using Swapblade.Screens.Visuals;
+using Swapblade.Screens.Widgets;
 using static Swapblade.Screens.Map.MapLayout;
 
 namespace Swapblade.Screens.Map;

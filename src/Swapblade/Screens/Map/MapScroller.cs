@@ -2,6 +2,7 @@ using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.UI;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Screens.Map;
 

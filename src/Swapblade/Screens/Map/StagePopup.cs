@@ -5,6 +5,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Routines;
 using Swapblade.Engine.Tweens;
 using Swapblade.Profile;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Flow;
 
 namespace Swapblade.Screens.Map;

@@ -2,6 +2,9 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Profile;
+using Swapblade.Screens.BattleScreen;
+using Swapblade.Screens.Catalogs;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Screens.Menu;
 

@@ -4,8 +4,11 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Profile;
+using Swapblade.Screens.BattleScreen;
+using Swapblade.Screens.Catalogs;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Map;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Screens.Menu;
 

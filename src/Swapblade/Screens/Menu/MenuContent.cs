@@ -3,6 +3,7 @@ using Swapblade.Meta.Achievements;
 using Swapblade.Meta.Challenges;
 using Swapblade.Meta.Items;
 using Swapblade.Meta.Missions;
+using Swapblade.Screens.Catalogs;
 using Swapblade.Screens.Dialogue;
 
 namespace Swapblade.Screens.Menu;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Screens.Menu;
 

@@ -1,6 +1,7 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
+using Swapblade.Screens.Widgets;
 using static Swapblade.Screens.Menu.MenuLayout;
 
 namespace Swapblade.Screens.Menu;

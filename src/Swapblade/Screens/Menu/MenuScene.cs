@@ -4,10 +4,14 @@ using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Meta.Items;
 using Swapblade.Profile;
+using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Dialogue;
 using Swapblade.Screens.Flow;
 using Swapblade.Screens.Prompts;
+using Swapblade.Screens.Settings;
+using Swapblade.Screens.Sound;
 using Swapblade.Screens.Visuals;
+using Swapblade.Screens.Widgets;
 using static Swapblade.Screens.Menu.MenuLayout;
 
 namespace Swapblade.Screens.Menu;

@@ -6,6 +6,8 @@ using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Profile;
 using Swapblade.Screens.Prompts;
+using Swapblade.Screens.Settings;
+using Swapblade.Screens.Widgets;
 using static Swapblade.Screens.Menu.MenuLayout;
 
 namespace Swapblade.Screens.Menu;

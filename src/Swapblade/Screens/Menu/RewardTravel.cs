@@ -2,6 +2,7 @@ using System.Numerics;
 using Swapblade.Battle;
 using Swapblade.Engine.Core;
 using Swapblade.Profile;
+using Swapblade.Screens.Sound;
 
 namespace Swapblade.Screens.Menu;
 

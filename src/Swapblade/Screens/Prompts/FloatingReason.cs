@@ -2,6 +2,7 @@ using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Screens.Visuals;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Screens.Prompts;
 

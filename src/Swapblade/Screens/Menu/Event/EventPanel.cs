@@ -5,6 +5,7 @@ using Swapblade.Languages;
 using Swapblade.Meta.Achievements;
 using Swapblade.Meta.Challenges;
 using Swapblade.Meta.Missions;
+using Swapblade.Screens.Widgets;
 using L = Swapblade.Screens.Menu.Event.EventPanelLayout;
 
 namespace Swapblade.Screens.Menu.Event;

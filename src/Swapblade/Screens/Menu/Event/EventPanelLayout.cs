@@ -1,5 +1,6 @@
 using Swapblade.Engine.Core;
 using Swapblade.Languages;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Screens.Menu.Event;
 

@@ -4,6 +4,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Meta.Treasure;
+using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Screens.Menu.Event;
 

@@ -1,0 +1,550 @@
+using System.Numerics;
+using Swapblade.Battle;
+using Swapblade.Battle.Feedback;
+using Swapblade.Board;
+using Swapblade.Combat;
+using Swapblade.Combat.Skills;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Input;
+using Swapblade.Engine.UI;
+using Swapblade.Languages;
+using Swapblade.Meta.Items;
+using Swapblade.Profile;
+using Swapblade.Screens.Catalogs;
+using Swapblade.Screens.Dialogue;
+using Swapblade.Screens.Flow;
+using Swapblade.Screens.Settings;
+using Swapblade.Screens.Sound;
+using Swapblade.Screens.Visuals;
+using Swapblade.Screens.Widgets;
+using static Swapblade.Screens.BattleScreen.GameLayout;
+
+namespace Swapblade.Screens.BattleScreen;
+
+/// <summary>Builds the battle scene: the board, both fighters, the skills, the banners and the popups.</summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    public static void Build(Node root)
+    {
+        root.AddComponent<PlayerData>();
+        if (root.Host != null) root.Host.Bars = ("background", Color.White);
+        // The battle's clips: its events play the clip each field names.
+        Ui.Node(root, "SoundManager").AddComponent<SoundManager>();
+        var (background, band, faceShade) = BuildBackdrop(root);
+
+        var templates = Ui.Node(root, "Templates");
+        templates.SetActive(false);
+
+        var field = Ui.Node(root, "Field");
+        field.LocalScale = new Vector3(FieldScale, FieldScale, 1);
+        var pieceShade = BusyShade(field);
+        // Pieces falling in from above show only inside the board's frame.
+        var grid = Ui.Node(field, "Grid", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10);
+        grid.AddComponent<ClipArea>();
+        var topPanel = Ui.Image(root, "TopPanel", 0, TopPanelBottom + TopPanelHeight / 2, Canvas.Width, TopPanelHeight, "battle_top");
+        // The band and the opponent's panel meet, so the backdrop shows only below the band.
+        Ui.HideUnder(background, band, topPanel);
+        var effects = root.AddComponent<LoadRefTemplates>().TemplatesPool;
+
+        var fighters = Ui.Node(root, "Fighters");
+        var hero = BuildHero(fighters, templates);
+        var bot = BuildBot(fighters, templates);
+
+        var ui = Ui.Node(root, "UI").AddComponent<UIManager>();
+        var game = Ui.Node(root, "GameSystem").AddComponent<GameSystem>();
+        if (root.Host != null) BattleLaunch.Apply(root.Host, game);
+        game.playerControl = hero;
+        game.botControl = bot;
+        game.grid = grid;
+        game.flyingLayer = Ui.Node(field, "FlyingLayer", GridOffset.X, GridOffset.Y);
+        game.matchItemTemplate = PieceTemplate(templates);
+        GameEffectTemplates.Build(templates, game, effects);
+        SkillEffectTemplates.Build(templates, game, effects);
+        SkillPreview.InstallIfAsked(root, game);
+
+        BuildHeroWidgets(root, game, hero);
+        BuildBotWidgets(root, game);
+        BuildSkills(root, game);
+        game.Mask = BuildMask(root, faceShade, pieceShade);
+
+        // The effects fly over both panels; their layer has the board frame's parent frame.
+        game.effectArea = Ui.Node(root, "EffectArea");
+        game.effectArea.LocalScale = field.LocalScale;
+        game.effectArea.AddComponent<TemplatesObjPool>();
+        BuildFeedback(root, field, game);
+        BuildBanners(root, game);
+        BuildControls(root, game, ui);
+        BuildKeyboardPlay(root, field, game);
+        BuildSkillTips(root, field, game);
+        GameResultPopups.Build(root, game, ui, hero, templates);
+        var tutorial = BuildTutorial(root, ui);
+        var claim = ui.btnClaim!.Node;
+        var levelUp = LevelUpMoment.Build(root, new Vector2(claim.LocalPosition.X, claim.LocalPosition.Y), claim.Size);
+        ui.winPopup!.levelUpMoment = levelUp;
+
+        ui.ImageFade = SceneTransition.BuildFade(root);
+        BuildKeys(root, ui, tutorial, levelUp);
+        SceneTransition.BuildFadeIn(root);
+    }
+
+    /// <summary>Where the backdrop's picture is centred: it reaches from the foot of the canvas to the opponent's panel.</summary>
+    const float BackdropCentre = (TopPanelBottom - Canvas.Height / 2) / 2;
+
+    /// <summary>
+    /// All under the pieces that stays as it is, drawn once into a picture (again only when the busy shade
+    /// dims or brightens its board): the backdrop, the band across it, the board's rim and its back and cells.
+    /// Each of these is drawn only where the next one up leaves it showing.
+    /// </summary>
+    static (Image Background, Image Band, Tint FaceShade) BuildBackdrop(Node root)
+    {
+        var backdrop = Ui.Node(root, "Backdrop", 0, BackdropCentre, Canvas.Width, Canvas.Height / 2 + TopPanelBottom);
+        backdrop.AddComponent<Baked>();
+        var background = Ui.Image(backdrop, "Background", 0, -BackdropCentre, Canvas.Width, Canvas.Height, "background");
+        float boardY = GridOffset.Y * FieldScale - BackdropCentre;
+        var band = Ui.Image(backdrop, "BackdropBand", 0, boardY, Canvas.Width, BoardSize * FieldScale + 40, null, BackdropBand);
+        // The rim stays out of the board's face, so the busy shade leaves it bright.
+        var rim = Ui.Image(backdrop, "BoardRim", GridOffset.X * FieldScale, boardY, (BoardSize + 28) * FieldScale, (BoardSize + 28) * FieldScale, null, BoardRim);
+        rim.CornerRadius = 26 * FieldScale;
+        Ui.HideUnder(band, rim);
+        var face = Ui.Node(backdrop, "BoardFace", 0, -BackdropCentre);
+        face.LocalScale = new Vector3(FieldScale, FieldScale, 1);
+        var shade = BusyShade(face);
+        var back = Ui.Image(face, "BoardBack", GridOffset.X, GridOffset.Y, BoardSize + 10, BoardSize + 10, null, BoardBack);
+        back.CornerRadius = 18;
+        Ui.HideUnder(rim, back);
+        BuildBackBetweenCells(face, back);
+        var cellsNode = Ui.Node(face, "Cells", GridOffset.X, GridOffset.Y);
+        for (int x = 0; x < Data.TILE_WIDTH; x++)
+            for (int y = 0; y < Data.TILE_HEIGHT; y++)
+            {
+                var p = Data.CellPosition(x, y);
+                var cell = Ui.Image(cellsNode, "Cell", p.X, p.Y, CellSide, CellSide, null, (x + y) % 2 == 0 ? CellLight : CellDark);
+                cell.CornerRadius = CellRadius;
+            }
+        return (background, band, shade);
+    }
+
+    /// <summary>The tint that dims a part of the board while the busy mask shows; off until then.</summary>
+    static Tint BusyShade(Node node)
+    {
+        var shade = node.AddComponent<Tint>();
+        shade.Color = MaskShade;
+        shade.Enabled = false;
+        return shade;
+    }
+
+    const float CellSide = 93, CellRadius = 12;
+
+    // The cells cover the board's back but for the narrow gaps between them and the corners they round off, so
+    // inside the outer ring of cells the back is drawn only there: a strip along each gap, and a square where
+    // four cells meet.
+    static void BuildBackBetweenCells(Node face, Image back)
+    {
+        float pitch = Data.CELL_WIDTH, gap = pitch - CellSide, inner = BoardSize / 2 - gap / 2 - CellRadius;
+        back.Hole = new ImageHole(Vector2.Zero, new Vector2(2 * inner));
+        var gaps = Ui.Node(face, "BackBetweenCells", GridOffset.X, GridOffset.Y);
+        for (int k = 1; k < Data.TILE_WIDTH; k++)
+        {
+            float line = (k - Data.TILE_WIDTH / 2) * pitch;
+            Ui.Image(gaps, "Column", line, 0, gap, 2 * inner, null, BoardBack);
+            Ui.Image(gaps, "Row", 0, line, 2 * inner, gap, null, BoardBack);
+            for (int j = 1; j < Data.TILE_HEIGHT; j++)
+                Ui.Image(gaps, "Crossing", line, (j - Data.TILE_HEIGHT / 2) * pitch, gap + 2 * CellRadius, gap + 2 * CellRadius, null, BoardBack);
+        }
+    }
+
+    static Node PieceTemplate(Node templates)
+    {
+        var piece = Ui.Node(templates, "MatchItem", 0, 0, 97, 97);
+        piece.AddComponent<HitArea>();
+        var choice = Ui.Image(piece, "Choice", 0, 0, 94, 94, null, new Color(1, 0.9f, 0.5f, 0.35f));
+        choice.CornerRadius = 16;
+        Ui.Image(piece, "Icon", 0, 0, 60, 75, "sword1");
+        piece.AddComponent<MatchItem>();
+        return piece;
+    }
+
+    static PlayerControl BuildHero(Node parent, Node templates)
+    {
+        var node = Ui.Node(parent, "Player", HeroPortrait.X, HeroPortrait.Y, PortraitSize + 60, PortraitSize + 60);
+        Halo(node, HeroBanner);
+        Frame(node, PortraitSize, HeroBanner);
+        var icon = Ui.Image(node, "PlayerIcon", 0, 0, PortraitSize - 12, PortraitSize - 12, HeroPortraits[2]);
+        var hero = node.AddComponent<PlayerControl>();
+        hero.ListPlayerIcon.AddRange(HeroPortraits);
+        hero.playerIcon = icon;
+        (hero.hpBarUnder, hero.hpBar, hero.foodBar, hero.manaBar) = Bars(parent, "", HeroBarsX, HeroHealthY, HeroFoodY, HeroManaY);
+        hero.slashEffect = GameEffectTemplates.Burst(templates, "Slash", Color.FromBytes(255, 240, 200), 18, 420);
+        hero.bloodEffect = GameEffectTemplates.Burst(templates, "Blood", Color.FromBytes(220, 40, 50), 20, 260);
+        return hero;
+    }
+
+    static BotControl BuildBot(Node parent, Node templates)
+    {
+        var node = Ui.Node(parent, "Bot", BotPortrait.X, BotPortrait.Y, PortraitSize + 40, PortraitSize + 40);
+        Halo(node, BotBanner);
+        Frame(node, PortraitSize - 20, BotBanner);
+        var icon = Ui.Image(node, "BotIcon", 0, 0, PortraitSize - 32, PortraitSize - 32);
+        var bot = node.AddComponent<BotControl>();
+        bot.botIcon = icon;
+        bot.botLevel = 1;
+        (bot.hpBarUnder, bot.hpBar, bot.foodBar, bot.manaBar) = Bars(parent, "Bot", BotBarsX, BotHealthY, BotFoodY, BotManaY);
+        bot.slashEffect = GameEffectTemplates.Burst(templates, "BotSlash", Color.FromBytes(255, 240, 200), 18, 420);
+        bot.bloodEffect = GameEffectTemplates.Burst(templates, "BotBlood", Color.FromBytes(220, 40, 50), 20, 260);
+        return bot;
+    }
+
+    /// <summary>A soft glow behind a portrait; as the fighter's sprite it also marks where hits show.</summary>
+    static void Halo(Node fighter, Color tint)
+    {
+        var halo = fighter.AddComponent<SpriteRenderer>();
+        halo.Sprite = "glow";
+        halo.Color = tint.WithAlpha(0.55f);
+    }
+
+    static void Frame(Node node, float size, Color rim)
+    {
+        var frame = Ui.Image(node, "Frame", 0, 0, size, size, null, rim);
+        frame.CornerRadius = 22;
+        var inner = Ui.Image(node, "Inner", 0, 0, size - 8, size - 8, null, BoardBack);
+        inner.CornerRadius = 18;
+        Ui.HideUnder(frame, inner);
+    }
+
+    /// <summary>A fighter's health (with its pale trailing bar under it), stamina and mana bars.</summary>
+    static (Slider Trail, Slider Health, Slider Food, Slider Mana) Bars(Node parent, string side, float x, float healthY, float foodY, float manaY)
+    {
+        var trail = Bar(parent, side + "HpBarUnder", x, healthY, "bar_frame", null, HealthTrail);
+        var health = Bar(parent, side + "HpBar", x, healthY, null, "bar_health", Color.White);
+        var food = Bar(parent, side + "FoodBar", x, foodY, "bar_frame", "bar_stamina", Color.White);
+        var mana = Bar(parent, side + "ManaBar", x, manaY, "bar_frame", "bar_mana", Color.White);
+        trail.Value = health.Value = food.Value = 1;
+        mana.Value = 0;
+        return (trail, health, food, mana);
+    }
+
+    /// <summary>A bar that only shows a value: no handle, no input. A trailing bar has a plain pale fill.</summary>
+    static Slider Bar(Node parent, string name, float x, float y, string? track, string? fill, Color fillColor)
+    {
+        var slider = Ui.Slider(parent, name, x, y, BarWidth, BarHeight, track, fill, null);
+        slider.Interactable = false;
+        var back = slider.Node.GetComponent<Image>()!;
+        back.RaycastTarget = false;
+        if (track == null) back.Color = Color.Clear;
+        slider.FillImage!.Color = fillColor;
+        slider.FillImage.CornerRadius = BarHeight / 2;
+        slider.FillImage.Node.Size = new Vector2(BarWidth - 8, BarHeight - 8);
+        slider.Handle!.SetActive(false);
+        slider.Handle = null;
+        return slider;
+    }
+
+    static void BuildHeroWidgets(Node root, GameSystem game, PlayerControl hero)
+    {
+        game.TextPlayerTurnLeft = Badge(root, "TextPlayerTurnLeft", HeroTurnBadge, HeroBanner, "0");
+        var level = Ui.Text(root, "HeroLevel", "", HeroLevel.X, HeroLevel.Y, 180, 36, 26, Gold).Show(Texts.Battle.Level, PlayerData.GetPlayerLevel());
+        level.Node.SetActive(true);
+        Ui.Text(root, "HeroName", PlayerData.GetPlayerName(), HeroBarsX, HeroHealthY + 32, BarWidth, 32, 24, Soft, TextAlign.Left);
+        game.EffectPlayerShield = Look(hero.Node, "EffectPlayerShield", ShieldLook);
+        game.EffectPlayerFreeze = Look(hero.Node, "EffectPlayerFreeze", FreezeLook);
+        game.borderPlayerTurn = Look(hero.Node, "BorderPlayerTurn", Ready);
+    }
+
+    static void BuildBotWidgets(Node root, GameSystem game)
+    {
+        var bot = game.botControl;
+        game.TextBotTurnLeft = Badge(root, "TextBotTurnLeft", BotTurnBadge, BotBanner, "0");
+        root.AddComponent<BotNameplate>().Bind(bot,
+            Ui.Text(root, "BotName", "", BotName.X, BotName.Y, BarWidth, 32, 26, Color.White, TextAlign.Left),
+            Ui.Text(root, "BotLevel", "", BotLevel.X, BotLevel.Y, 160, 32, 24, Gold), game);
+        game.EffectBotShield = Look(bot.Node, "EffectBotShield", ShieldLook);
+        game.EffectBotFreeze = Look(bot.Node, "EffectBotFreeze", FreezeLook);
+        game.borderBotTurn = Look(bot.Node, "BorderBotTurn", Ready);
+
+        for (int family = 0; family < 3; family++)
+            for (int s = 0; s < 3; s++)
+            {
+                game.ListImageBotSkill[family][s] = BotSkillFace(family, s + 1);
+                game.ListImageBotSkillDisable[family][s] = BotSkillGreyed(family, s + 1);
+            }
+        for (int s = 0; s < 3; s++)
+        {
+            float x = BotSkillsX[s];
+            var slot = Ui.Node(root, "BotSkill" + (s + 1), x, BotSkillsY, BotSkillSize, BotSkillSize);
+            for (int family = 0; family < 3; family++)
+            {
+                var ready = Ui.Image(slot, $"Bot{Families[family]}Effect{s + 1}", 0, 0, BotSkillSize + 14, BotSkillSize + 14, null, Ready);
+                ready.CornerRadius = (BotSkillSize + 14) / 2;
+                ready.Node.SetActive(false);
+                ready.Node.AddComponent<ReadyGlow>();
+                game.BotSkillEffect[family][s] = ready.Node;
+            }
+            game.ImageBotSkill[s] = Ui.Image(slot, "ImageBotSkill" + (s + 1), 0, 0, BotSkillSize, BotSkillSize, BotSkillFace(0, s + 1));
+            game.ImageBotDisableSkill[s] = Ui.Image(slot, "ImageBotDisableSkill" + (s + 1), 0, 0, BotSkillSize, BotSkillSize, BotSkillGreyed(0, s + 1));
+        }
+    }
+
+    static void BuildSkills(Node root, GameSystem game)
+    {
+        for (int s = 0; s < 3; s++)
+        {
+            int skill = s + 1;
+            var slot = Ui.Node(root, "Skill" + skill, SkillsX[s], SkillsY, SkillSize, SkillSize);
+            var ready = Ui.Image(slot, "SkillEffect" + skill, 0, 0, SkillSize + 22, SkillSize + 22, null, Ready);
+            ready.CornerRadius = (SkillSize + 22) / 2;
+            ready.Node.SetActive(false);
+            ready.Node.AddComponent<ReadyGlow>();
+            var button = Ui.Button(slot, "ButtonSkillFire" + skill, 0, 0, SkillSize, SkillSize, HeroSkillFace(skill), onClick: () => game.OnClickButtonSkill(skill));
+            var greyed = Ui.Image(slot, "ImageDisableSkill" + skill, 0, 0, SkillSize, SkillSize, HeroSkillFace(skill) + "_off");
+            CostBadge(slot, skill);
+            game.ButtonSkillFire[s] = button;
+            game.ImageDisableSkill[s] = greyed.Node;
+            game.SkillEffect[s] = ready.Node;
+        }
+    }
+
+    /// <summary>
+    /// The busy mask: it dims and blocks the board and the hero's skill buttons while the battle is busy. Over
+    /// the board it only takes the presses; the board and its pieces dim by their shades, not by a cover drawn over them.
+    /// </summary>
+    static Node BuildMask(Node root, params Tint[] boardShades)
+    {
+        var mask = Ui.Node(root, "Mask");
+        var board = Ui.Node(mask, "BoardCover", GridOffset.X * FieldScale, GridOffset.Y * FieldScale, BoardSize * FieldScale, BoardSize * FieldScale);
+        board.AddComponent<HitArea>();
+        board.AddComponent<ShadeWhileShown>().shades.AddRange(boardShades);
+        float skillsWidth = SkillsX[2] - SkillsX[0] + SkillSize + 24;
+        var skills = Ui.Image(mask, "SkillsCover", (SkillsX[0] + SkillsX[2]) / 2, SkillsY, skillsWidth, SkillSize + 24, null, MaskTint, raycast: true);
+        skills.CornerRadius = (SkillSize + 24) / 2;
+        mask.SetActive(false);
+        return mask;
+    }
+
+    static string HeroSkillFace(int skill) => BotSkillFace(HeroFamily(), skill);
+
+    /// <summary>What a skill costs, in points of the mana bar: "30 mana".</summary>
+    static string CostText(int skill) => Texts.Feedback.ManaCost.Format(ManaCost(skill));
+
+    static int ManaCost(int skill) => (int)MathF.Round(Combatant.SkillCost[skill - 1] * 100);
+
+    /// <summary>The share of the mana bar a skill costs, on a small badge at the foot of its button.</summary>
+    static void CostBadge(Node slot, int skill)
+    {
+        var badge = Ui.Image(slot, "Cost", CostBadgeOffset.X, CostBadgeOffset.Y, CostBadgeSize.X, CostBadgeSize.Y, null, PanelRim);
+        badge.CornerRadius = CostBadgeSize.Y / 2;
+        var inner = Ui.Image(badge.Node, "Mana", 0, 0, CostBadgeSize.X - 4, CostBadgeSize.Y - 4, null, CostBadgeFill);
+        inner.CornerRadius = (CostBadgeSize.Y - 4) / 2;
+        Ui.Text(badge.Node, "Text", "", 0, 0, CostBadgeSize.X - 8, CostBadgeSize.Y - 4, 18, Color.White).Show(Texts.Feedback.ManaCost, ManaCost(skill));
+    }
+
+    /// <summary>
+    /// The one tooltip of the battle, drawn over the fighters and skills; the skill faces of both sides explain
+    /// themselves in it, with their cost in mana and what they hit, and the cells a skill is sure to take are
+    /// outlined on the board meanwhile.
+    /// </summary>
+    static void BuildSkillTips(Node root, Node field, GameSystem game)
+    {
+        var tip = Tooltip.Build(root, "SkillTooltip", SkillTipSize.X, SkillTipSize.Y);
+        var outline = SkillOutline.Build(field, GridOffset, game, tip, SkillOutlineTint);
+        for (int s = 0; s < 3; s++)
+        {
+            int skill = s + 1;
+            var button = game.ButtonSkillFire[s]!.Node;
+            ExplainSkill(button, tip, HeroFamily, skill);
+            outline.faces.Add((button, HeroFamily, skill));
+            var face = game.ImageBotSkill[s]!.Node.Parent!;
+            face.AddComponent<HitArea>();
+            int BotFamily() => game.botControl.botElement;
+            ExplainSkill(face, tip, BotFamily, skill);
+            outline.faces.Add((face, BotFamily, skill));
+        }
+    }
+
+    static int HeroFamily() => Math.Clamp(PlayerData.GetPlayerType() - 1, 0, 2);
+
+    /// <summary>Hovering or focusing a skill face shows the name, cost and description of the skill it casts, for the family it belongs to.</summary>
+    static void ExplainSkill(Node face, Tooltip tip, Func<int> family, int skill)
+    {
+        var trigger = face.AddComponent<TooltipTrigger>();
+        trigger.tooltip = tip;
+        trigger.texts = () => SkillTexts(family(), skill);
+        trigger.note = () => CostText(skill);
+    }
+
+    public static (string Name, string Description) SkillTexts(int family, int skill)
+    {
+        var entry = SkillCatalog.ForFamily(family).ListSkillDatas[skill - 1];
+        var targets = SkillOutline.TargetsOf(family, skill) switch
+        {
+            SkillTargets.EveryHealthTile => Texts.Feedback.HealthTargets,
+            SkillTargets.NoTile => Texts.Feedback.NoTargets,
+            _ => Texts.Feedback.RandomTargets,
+        };
+        return (entry.Name().ToString(), entry.Description() + "\n" + targets);
+    }
+
+    /// <summary>
+    /// What makes each move seen: the figures on the bars, the rising numbers, the callouts, the struck
+    /// portraits' flash and recoil, the shake, and the rings on the opponent's coming swap.
+    /// </summary>
+    static void BuildFeedback(Node root, Node field, GameSystem game)
+    {
+        var hero = game.playerControl;
+        var bot = game.botControl;
+        var texts = new FigureTexts();
+        BarFigure.Build(hero.hpBar!, hero, Gauge.Health, texts, BarFigureSize);
+        BarFigure.Build(hero.foodBar!, hero, Gauge.Stamina, texts, BarFigureSize);
+        BarFigure.Build(bot.hpBar!, bot, Gauge.Health, texts, BarFigureSize);
+        BarFigure.Build(bot.foodBar!, bot, Gauge.Stamina, texts, BarFigureSize);
+
+        var feedback = root.AddComponent<BattleFeedback>();
+        feedback.game = game;
+        feedback.heroHit = HitLook(hero.Node, PortraitSize - 12, new Vector2(-0.6f, -0.8f));
+        feedback.botHit = HitLook(bot.Node, PortraitSize - 32, new Vector2(0.6f, 0.8f));
+        feedback.rings = BotPickRings.Build(field, GridOffset, BotPickTint);
+        var layer = Ui.Node(root, "Feedback");
+        feedback.numbers = FloatingNumbers.Build(layer);
+        feedback.callouts = Callouts.Build(layer);
+        feedback.shake = root.AddComponent<BoardShake>();
+    }
+
+    static HitReaction HitLook(Node fighter, float size, Vector2 away)
+    {
+        var flash = Ui.Image(fighter, "HitFlash", 0, 0, size, size, null, HitFlashColor);
+        flash.CornerRadius = 18;
+        flash.Node.SetActive(false);
+        var hit = fighter.AddComponent<HitReaction>();
+        hit.flash = flash;
+        hit.away = away;
+        return hit;
+    }
+
+    static void BuildBanners(Node root, GameSystem game)
+    {
+        game.PlayerTurn = Banner(root, "PlayerTurn", Texts.Battle.YourTurn, HeroBanner, Engine.Tweens.Ease.InOutQuad);
+        game.BotTurn = Banner(root, "BotTurn", Texts.Battle.EnemyTurn, BotBanner, Engine.Tweens.Ease.OutQuart);
+        game.BotTurn.Node.LocalPosition = BotBannerPosition;
+        game.txtTurnLeft = Ui.Text(root, "txtTurnLeft", "", 0, -330, 600, 40, 28, Soft);
+    }
+
+    static TurnBanner Banner(Node root, string name, Text text, Color tint, Engine.Tweens.Ease textEase)
+    {
+        var node = Ui.Node(root, name, BannerPosition.X, BannerPosition.Y, Canvas.Width, 170);
+        var banner = node.AddComponent<TurnBanner>();
+        banner.Background = Ui.Image(node, "Background", 0, 0, Canvas.Width, 150, null, new Color(1, 1, 1, 0));
+        var band = Ui.Image(banner.Background.Node, "Band", 0, 0, Canvas.Width, 130, null, tint.WithAlpha(0.85f));
+        band.Node.AddComponent<FollowAlpha>().source = banner.Background;
+        banner.Text = Ui.Text(node, "Text", text, 0, 0, 640, 110, 76, new Color(1, 1, 1, 0));
+        banner.Top = Ui.Image(node, "Top", -700, 45, 560, 10, null, Gold).Node;
+        banner.Bottom = Ui.Image(node, "Bottom", 700, -45, 560, 10, null, Gold).Node;
+        banner.TextEase = textEase;
+        node.SetActive(false);
+        return banner;
+    }
+
+    static void BuildControls(Node root, GameSystem game, UIManager ui)
+    {
+        RoundButton(root, "ButtonPause", PauseButton, PauseSize, "button_pause", ui.OnClickButtonPause);
+        RoundButton(root, "ButtonItem", BagButton, BagSize, "button_bag", ui.OnClickButtonOpenItem);
+        ItemScreens.BuildBattleBag(root, game, ui);
+
+        RoundButton(root, "ButtonSurrender", SurrenderButton, SurrenderSize, "button_flag", ui.OnClickButtonSurrender);
+        BuildSpeedButton(root);
+        ui.quitPopup = GameResultPopups.BuildQuit(root, ui);
+
+        var settings = SettingPopup.Build(root, ui.OnClickButtonCloseSettiing);
+        SaveReplayButton.Build(settings);
+        ui.settingPopup = settings.Node;
+        settings.Node.SetActive(false);
+    }
+
+    /// <summary>The battle speed and the small button that cycles it, under the surrender flag.</summary>
+    static void BuildSpeedButton(Node root)
+    {
+        var speed = root.AddComponent<BattleSpeed>();
+        var button = Ui.Button(root, "ButtonSpeed", SpeedButton.X, SpeedButton.Y, SpeedSize, SpeedSize, "button_blue", BattleSpeed.Text(1), speed.OnClickButtonSpeed, 26);
+        speed.ShowOn(button.Node.FindChild("Text")?.GetComponent<Label>());
+    }
+
+    /// <summary>The keyboard's cursor over the board, drawn above the pieces, and the buttons its keys press.</summary>
+    static void BuildKeyboardPlay(Node root, Node field, GameSystem game)
+    {
+        var keys = root.AddComponent<BoardCursor>();
+        keys.game = game;
+        keys.cursor = Ui.Image(field, "BoardCursor", 0, 0, 104, 104, "focus_ring").Node;
+        keys.cursor.SetActive(false);
+        for (int s = 0; s < 3; s++) keys.skillButtons[s] = game.ButtonSkillFire[s]?.Node;
+        keys.bagButton = root.FindChild("ButtonItem");
+        keys.pauseButton = root.FindChild("ButtonPause");
+
+        var marks = KeyMarks.Build(root);
+        Key[] skillKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
+        for (int s = 0; s < 3; s++) marks.Mark(keys.skillButtons[s], skillKeys[s]);
+        marks.Mark(keys.bagButton, Key.B);
+        marks.Mark(keys.pauseButton, Key.Pause);
+        marks.Mark(root.FindChild("ButtonSurrender"), Key.Escape);
+    }
+
+    /// <summary>A round button of the battle's corners, which grows a little under the pointer.</summary>
+    static void RoundButton(Node root, string name, Vector2 at, float size, string sprite, Action onClick) =>
+        Ui.Button(root, name, at.X, at.Y, size, size, sprite, onClick: onClick).Node.AddComponent<HoverButton>();
+
+    /// <summary>
+    /// The battle tutorial: the dimmer that leaves the board lit, the dialogue that points out the tiles, the
+    /// win popup's dialogue, and the question Esc asks to skip them.
+    /// </summary>
+    static TutorialSkip BuildTutorial(Node root, UIManager ui)
+    {
+        var dialogues = DialogueCatalog.Load();
+        var skip = root.AddComponent<TutorialSkip>();
+        float boardCentre = GridOffset.Y * FieldScale, boardHalf = (BoardSize + 28) * FieldScale / 2;
+        ui.ImageTutorial = TutorialPopups.BuildBattleDim(root, boardCentre + boardHalf, boardCentre - boardHalf);
+        var spotlight = Spotlight.Build(root);
+        var battleBox = DialogueBox.Build(root, "gameTutorial", dialogues[TutorialStep.Battle], skip, spotlight);
+        // Its later sentences wait for their moments while the tutorial battle goes on.
+        battleBox.Node.AddComponent<BattleCues>().box = battleBox;
+        ui.gameTutorial = battleBox.Node;
+        ui.winStatusTutorial = DialogueBox.Build(root, "winStatusTutorial", dialogues[TutorialStep.Win], skip, spotlight).Node;
+        TutorialPopups.BuildSkipQuestion(root, skip);
+        skip.tutorialNodes.Add(ui.ImageTutorial.Node);
+        return skip;
+    }
+
+    /// <summary>
+    /// The battle's keys: while the tutorial talks Esc asks whether to skip it; otherwise Esc closes the settings
+    /// or the surrender question, or else asks whether to surrender (not once the battle is over or being left);
+    /// Enter claims a win or leaves after a loss.
+    /// </summary>
+    static void BuildKeys(Node root, UIManager ui, TutorialSkip tutorial, LevelUpMoment levelUp)
+    {
+        var keys = root.AddComponent<ScreenKeys>();
+        keys.Popup(() => levelUp.Showing, levelUp.Dismiss);
+        keys.Popup(() => tutorial.IsAsking, tutorial.OnClickKeepGoing).Popup(() => tutorial.CanAsk, tutorial.Ask);
+        keys.Popup(ui.settingPopup!, ui.OnClickButtonCloseSettiing).Popup(ui.quitPopup!, ui.OnClickButtonCloseQuit);
+        keys.Default(TutorialPopups.SkipAnswer(tutorial)).Default(ui.btnClaim!);
+        if (ui.losePopup!.Node.Find(GameResultPopups.LoseBackButton)?.GetComponent<Button>() is { } back) keys.Default(back);
+        keys.Back = () =>
+        {
+            bool over = ui.winPopup!.Node.ActiveSelf || ui.losePopup.Node.ActiveSelf;
+            bool leaving = ui.ImageFade!.Node.ActiveSelf;
+            if (!over && !leaving) ui.OnClickButtonSurrender();
+        };
+    }
+
+    static Label Badge(Node root, string name, Vector2 at, Color tint, string text)
+    {
+        var disc = Ui.Image(root, name + "Badge", at.X, at.Y, 52, 52, null, tint);
+        disc.CornerRadius = 26;
+        return Ui.Text(disc.Node, name, text, 0, 0, 52, 52, 32);
+    }
+
+    static Node Look(Node fighter, string name, Color tint)
+    {
+        var look = Ui.Image(fighter, name, 0, 0, PortraitSize + 16, PortraitSize + 16, null, tint);
+        look.CornerRadius = 28;
+        look.Node.SetActive(false);
+        return look.Node;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.UI;
+using Swapblade.Screens.Widgets;
+
+namespace Swapblade.Screens.Settings;
+
+/// <summary>The look of the settings popup: every position, size and colour of it in one place.</summary>
+public static class SettingPopupLayout
+{
+    public const float PanelWidth = 580;
+    public const float PanelHeight = 1050;
+    public const float FirstRowY = 349;
+    public const float RowSpacing = 145;
+    public const float RowWidth = 460;
+
+    /// <summary>Height of the buttons along the bottom, and of a line of news just above them.</summary>
+    public const float FooterY = -PanelHeight / 2 + 92;
+    public const float NoticeY = FooterY + 95;
+
+    /// <summary>The small line naming the game's version, under the footer's buttons.</summary>
+    public const float VersionY = -PanelHeight / 2 + 26;
+
+    static readonly Color Shade = new(0.02f, 0.01f, 0.06f, 0.74f);
+    static readonly Color RowColor = Color.FromBytes(28, 32, 58);
+    static readonly Color Soft = Color.FromBytes(196, 204, 232);
+
+    /// <summary>Moves the OK button to the left of the footer and puts a button of the screen's own beside it on the right.</summary>
+    public static Button FooterButton(SettingPopup popup, string name, Languages.Text text, Action? onClick = null)
+    {
+        if (popup.buttonOK is { } ok)
+        {
+            ok.Node.LocalPosition = new Vector3(-130, FooterY, 0);
+            ok.Node.Size = new Vector2(220, 96);
+            ok.Node.FindChild("Text")!.Size = new Vector2(220, 96);
+        }
+        return Ui.Button(popup.panel!, name, 125, FooterY, 250, 96, "button_blue", text, onClick, 32);
+    }
+
+    internal static SettingPopup Build(Node parent, Action? onClose)
+    {
+        var root = Ui.Node(parent, "SettingPopup", 0, 0, Canvas.Width, Canvas.Height);
+        Ui.Blocker(root, "Shade", Shade);
+
+        var panel = Ui.Image(root, "Panel", 0, 0, PanelWidth, PanelHeight, "popup_frame", raycast: true).Node;
+
+        var ribbon = Ui.Image(panel, "Banner", 0, PanelHeight / 2 + 4, 420, 116, "ribbon_red").Node;
+        Ui.Text(ribbon, "Title", Languages.Texts.Settings.Title, 0, 10, 320, 76, 46);
+
+        var close = Ui.Button(panel, "ButtonClose", PanelWidth / 2 - 18, PanelHeight / 2 - 18, 76, 76, "button_red");
+        Ui.Image(close.Node, "Icon", 0, 3, 50, 50, "icon_close");
+
+        var options = Ui.Node(panel, "Options", 0, FirstRowY, RowWidth, 0);
+        var music = Ui.Image(options, "Music", 0, 0, RowWidth + 40, 130, null, RowColor);
+        music.CornerRadius = 20;
+        Ui.Text(music.Node, "Label", Languages.Texts.Settings.Music, -RowWidth / 2 + 70, 32, 160, 50, 34, Soft, TextAlign.Left);
+        Ui.Image(music.Node, "Icon", -RowWidth / 2 + 128, 32, 42, 42, "icon_music");
+        var percent = Ui.Text(music.Node, "Percent", "100%", RowWidth / 2 - 70, 32, 140, 50, 34, Color.White, TextAlign.Right);
+        var slider = Ui.Slider(music.Node, "Slider", 0, -28, RowWidth - 40, 26);
+
+        BattleSpeedSwitch.Build(options, -RowSpacing, RowWidth);
+        Ads.NoAdsSwitch.Build(options, -2 * RowSpacing, RowWidth);
+        Languages.LanguageSwitch.Build(options, -3 * RowSpacing, RowWidth);
+        ReduceMotionSwitch.Build(options, -4 * RowSpacing, RowWidth);
+
+        var ok = Ui.Button(panel, "ButtonOK", 0, FooterY, 260, 96, "button_green", Languages.Texts.Settings.Ok, textSize: 42);
+        Ui.Text(panel, "Version", "Swapblade " + GameVersion.Text, 0, VersionY, RowWidth, 28, 20, Soft.WithAlpha(0.55f));
+
+        var popup = root.AddComponent<SettingPopup>();
+        popup.musicSlider = slider;
+        popup.musicPercent = percent;
+        popup.buttonOK = ok;
+        popup.buttonClose = close;
+        popup.panel = panel;
+        popup.options = options;
+        popup.Wire(onClose);
+        return popup;
+    }
+}

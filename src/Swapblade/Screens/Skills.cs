@@ -1,7 +1,0 @@
-namespace Swapblade.Screens;
-
-/// <summary>A list of skill descriptions, as a screen shows them (the menu's skill panel shows its first three).</summary>
-public sealed class Skills
-{
-    public List<SkillDatas> ListSkillDatas = new();
-}
