@@ -1,0 +1,10 @@
+namespace Swapblade.Engine.Layout;
+
+/// <summary>The way a stack grows from its first child (y is up, as on the canvas).</summary>
+public enum Direction
+{
+    Down,
+    Up,
+    Right,
+    Left,
+}
