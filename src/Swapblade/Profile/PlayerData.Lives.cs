@@ -44,7 +44,7 @@ public sealed partial class PlayerData
     /// </summary>
     public void GetTimeFullLife()
     {
-        string text = StoredValues.GetString(PLAYER_PREFS_TIME_FULL_LIFE, "");
+        string text = FullLifeMoment.Read();
         var now = Now;
         TimeFullLife = text.Length > 0 && TimeText.TryParse(text, out var moment) ? moment : now;
         var latest = AddSecondsWithinCalendar(now, (double)CapOfLife * RestTimePerLife);
@@ -87,7 +87,7 @@ public sealed partial class PlayerData
         if (TimeFullLife < now) TimeFullLife = now;
         TimeFullLife = AddSecondsWithinCalendar(TimeFullLife, (double)lostLife * RestTimePerLife);
         // Flushed at once like every other profile write, so a spent or refunded life survives a crash.
-        StoredValues.SetString(PLAYER_PREFS_TIME_FULL_LIFE, TimeText.Format(TimeFullLife));
+        FullLifeMoment.Write(TimeText.Format(TimeFullLife));
     }
 
     // A hand-edited store can hold a moment at the calendar's edge; spending from there must not overflow it.

@@ -9,139 +9,165 @@ namespace Swapblade.Profile;
 /// </summary>
 public sealed partial class PlayerData : Component
 {
-    // Key texts, in the order of the profile table.
-    public static readonly string PLAYER_PREFS_NAME = "PLAYER_NAME";
-    public static readonly string PLAYER_PREFS_HEALTH = "PLAYER_HEALTH";
-    public static readonly string PLAYER_PREFS_DURATION = "PLAYER_DURATION";
-    public static readonly string PLAYER_PREFS_ATTACK = "PLAYER_ATTACK";
-    public static readonly string PLAYER_PREFS_DEFENSE = "PLAYER_DEFENSE";
-    public static readonly string PLAYER_PREFS_SPEED = "PLAYER_SPEED";
-    public static readonly string PLAYER_ICON_NAME = "PLAYER_ICON";
-    public static readonly string PLAYER_PREFS_COIN = "PLAYER_COIN";
-    public static readonly string PLAYER_PREFS_EXP = "PLAYER_EXP";
-    public static readonly string PLAYER_PREFS_LEVEL = "PLAYER_LEVEL";
-    public static readonly string PLAYER_PREFS_CURRENT_HP = "PLAYER_CURRENT_HP";
-    public static readonly string PLAYER_PREFS_CURRENT_DUR = "PLAYER_CURRENT_DUR";
-    public static readonly string PLAYER_PREFS_CURRENT_EXP = "PLAYER_CURRENT_EXP";
-    public static readonly string PLAYER_PREFS_ADD_POINT = "PLAYER_ADD_POINT";
-    public static readonly string PLAYER_PREFS_MUSIC_STATUS = "MUSIC_STATUS";
-    public static readonly string PLAYER_PREFS_SOUND_STATUS = "SOUND_STATUS";
-    public static readonly string PLAYER_PREFS_VIBRATE_STATUS = "VIBRATE_STATUS";
-    public static readonly string PLAYER_PREFS_CURRENT_STAGE = "CURRENT_STAGE";
-    public static readonly string PLAYER_PREFS_MAX_STAGE = "MAX_STAGE";
-    public static readonly string PlAYER_PREFS_WIN_STATUS = "WIN_STATUS";
-    public static readonly string PLAYER_PREFS_FIRST_LAUNCH = "FIRST_LAUNCH";
-    public static readonly string PLAYER_PREFS_TYPE = "PLAYER_TYPE";
-    public static readonly string PLAYER_PREFS_DAY = "DAY";
-    public static readonly string PLAYER_PREFS_MONTH = "MONTH";
-    public static readonly string PLAYER_PREFS_YEAR = "YEAR";
-    public static readonly string PLAYER_PREFS_TIME_FULL_LIFE = "PLAYER_PREFS_TIME_FULL_LIFE";
-    public static readonly string PLAYER_PREFS_BATTLE_SPEED = "BATTLE_SPEED";
-    public static readonly string PLAYER_PREFS_LANGUAGE = "LANGUAGE";
-    public static readonly string PLAYER_PREFS_REDUCE_MOTION = "REDUCE_MOTION";
-    public static readonly string PLAYER_PREFS_UNLOCK_SHOWN = "UNLOCK_SHOWN";
-
     public const int DefaultPlayerIcon = 2;
 
     /// <summary>The most characters a hero's name has: what the name field takes.</summary>
     public const int NameLimit = 12;
 
-    // Accessors with the default each key reads as while absent, and the values it can be used with.
-    public static string GetPlayerName() => StoredValues.GetText(PLAYER_PREFS_NAME, "Varonis", NameLimit);
-    public static void SetPlayerName(string name) => StoredValues.SetString(PLAYER_PREFS_NAME, name);
+    // Each key declared once, in the order of the profile table: its stored name (which old saves are read
+    // by, so it never changes), the value it reads as while absent, and the values the game can use. The key
+    // text and the accessors read from that declaration.
 
-    public static float GetPlayerHealth() => StoredValues.GetFloat(PLAYER_PREFS_HEALTH, 100f, ProfileRanges.Maximum);
-    public static void SetPlayerHealth(float health) => StoredValues.SetFloat(PLAYER_PREFS_HEALTH, health);
+    static readonly TextSetting PlayerName = new("PLAYER_NAME", "Varonis", NameLimit);
+    public static string PLAYER_PREFS_NAME => PlayerName.Key;
+    public static string GetPlayerName() => PlayerName.Read();
+    public static void SetPlayerName(string name) => PlayerName.Write(name);
 
-    public static float GetPlayerDuration() => StoredValues.GetFloat(PLAYER_PREFS_DURATION, 100f, ProfileRanges.Maximum);
-    public static void SetPlayerDuration(float duration) => StoredValues.SetFloat(PLAYER_PREFS_DURATION, duration);
+    static readonly FloatSetting PlayerHealth = new("PLAYER_HEALTH", 100f, ProfileRanges.Maximum);
+    public static string PLAYER_PREFS_HEALTH => PlayerHealth.Key;
+    public static float GetPlayerHealth() => PlayerHealth.Read();
+    public static void SetPlayerHealth(float health) => PlayerHealth.Write(health);
 
-    public static float GetPlayerAttack() => StoredValues.GetFloat(PLAYER_PREFS_ATTACK, 5f, ProfileRanges.Attribute);
-    public static void SetPlayerAttack(float attack) => StoredValues.SetFloat(PLAYER_PREFS_ATTACK, attack);
+    static readonly FloatSetting PlayerDuration = new("PLAYER_DURATION", 100f, ProfileRanges.Maximum);
+    public static string PLAYER_PREFS_DURATION => PlayerDuration.Key;
+    public static float GetPlayerDuration() => PlayerDuration.Read();
+    public static void SetPlayerDuration(float duration) => PlayerDuration.Write(duration);
 
-    public static float GetPlayerDefense() => StoredValues.GetFloat(PLAYER_PREFS_DEFENSE, 0f, ProfileRanges.Attribute);
-    public static void SetPlayerDefense(float defense) => StoredValues.SetFloat(PLAYER_PREFS_DEFENSE, defense);
+    static readonly FloatSetting PlayerAttack = new("PLAYER_ATTACK", 5f, ProfileRanges.Attribute);
+    public static string PLAYER_PREFS_ATTACK => PlayerAttack.Key;
+    public static float GetPlayerAttack() => PlayerAttack.Read();
+    public static void SetPlayerAttack(float attack) => PlayerAttack.Write(attack);
 
-    public static float GetPlayerSpeed() => StoredValues.GetFloat(PLAYER_PREFS_SPEED, 10f, ProfileRanges.Attribute);
-    public static void SetPlayerSpeed(float speed) => StoredValues.SetFloat(PLAYER_PREFS_SPEED, speed);
+    static readonly FloatSetting PlayerDefense = new("PLAYER_DEFENSE", 0f, ProfileRanges.Attribute);
+    public static string PLAYER_PREFS_DEFENSE => PlayerDefense.Key;
+    public static float GetPlayerDefense() => PlayerDefense.Read();
+    public static void SetPlayerDefense(float defense) => PlayerDefense.Write(defense);
 
-    public static int GetPlayerIcon() => StoredValues.GetInt(PLAYER_ICON_NAME, DefaultPlayerIcon, ProfileRanges.Portrait);
-    public static void SetPlayerIcon(int name) => StoredValues.SetInt(PLAYER_ICON_NAME, name);
+    static readonly FloatSetting PlayerSpeed = new("PLAYER_SPEED", 10f, ProfileRanges.Attribute);
+    public static string PLAYER_PREFS_SPEED => PlayerSpeed.Key;
+    public static float GetPlayerSpeed() => PlayerSpeed.Read();
+    public static void SetPlayerSpeed(float speed) => PlayerSpeed.Write(speed);
 
-    public static int GetPlayerCoin() => StoredValues.GetInt(PLAYER_PREFS_COIN, 10, ProfileRanges.Amount);
-    public static void SetPlayerCoin(int coin) => StoredValues.SetInt(PLAYER_PREFS_COIN, coin);
+    static readonly IntSetting PlayerIcon = new("PLAYER_ICON", DefaultPlayerIcon, ProfileRanges.Portrait);
+    public static string PLAYER_ICON_NAME => PlayerIcon.Key;
+    public static int GetPlayerIcon() => PlayerIcon.Read();
+    public static void SetPlayerIcon(int name) => PlayerIcon.Write(name);
 
-    public static int GetPlayerExp() => StoredValues.GetInt(PLAYER_PREFS_EXP, 10, ProfileRanges.ExperienceNeeded);
-    public static void SetPlayerExp(int exp) => StoredValues.SetInt(PLAYER_PREFS_EXP, exp);
+    static readonly IntSetting PlayerCoin = new("PLAYER_COIN", 10, ProfileRanges.Amount);
+    public static string PLAYER_PREFS_COIN => PlayerCoin.Key;
+    public static int GetPlayerCoin() => PlayerCoin.Read();
+    public static void SetPlayerCoin(int coin) => PlayerCoin.Write(coin);
 
-    public static int GetPlayerLevel() => StoredValues.GetInt(PLAYER_PREFS_LEVEL, 1, ProfileRanges.Level);
-    public static void SetPlayerLevel(int level) => StoredValues.SetInt(PLAYER_PREFS_LEVEL, level);
+    static readonly IntSetting PlayerExp = new("PLAYER_EXP", 10, ProfileRanges.ExperienceNeeded);
+    public static string PLAYER_PREFS_EXP => PlayerExp.Key;
+    public static int GetPlayerExp() => PlayerExp.Read();
+    public static void SetPlayerExp(int exp) => PlayerExp.Write(exp);
 
-    public static float GetPlayerCurrentHP() => StoredValues.GetFloat(PLAYER_PREFS_CURRENT_HP, 100f, ProfileRanges.Attribute);
-    public static void SetPlayerCurrentHP(float current_HP) => StoredValues.SetFloat(PLAYER_PREFS_CURRENT_HP, current_HP);
+    static readonly IntSetting PlayerLevel = new("PLAYER_LEVEL", 1, ProfileRanges.Level);
+    public static string PLAYER_PREFS_LEVEL => PlayerLevel.Key;
+    public static int GetPlayerLevel() => PlayerLevel.Read();
+    public static void SetPlayerLevel(int level) => PlayerLevel.Write(level);
 
-    public static float GetPlayerCurrentDur() => StoredValues.GetFloat(PLAYER_PREFS_CURRENT_DUR, 100f, ProfileRanges.Attribute);
-    public static void SetPlayerCurrentDur(float current_dur) => StoredValues.SetFloat(PLAYER_PREFS_CURRENT_DUR, current_dur);
+    static readonly FloatSetting PlayerCurrentHP = new("PLAYER_CURRENT_HP", 100f, ProfileRanges.Attribute);
+    public static string PLAYER_PREFS_CURRENT_HP => PlayerCurrentHP.Key;
+    public static float GetPlayerCurrentHP() => PlayerCurrentHP.Read();
+    public static void SetPlayerCurrentHP(float current_HP) => PlayerCurrentHP.Write(current_HP);
 
-    public static int GetPlayerCurrentExp() => StoredValues.GetInt(PLAYER_PREFS_CURRENT_EXP, 0, ProfileRanges.Amount);
-    public static void SetPlayerCurrentExp(int current_exp) => StoredValues.SetInt(PLAYER_PREFS_CURRENT_EXP, current_exp);
+    static readonly FloatSetting PlayerCurrentDur = new("PLAYER_CURRENT_DUR", 100f, ProfileRanges.Attribute);
+    public static string PLAYER_PREFS_CURRENT_DUR => PlayerCurrentDur.Key;
+    public static float GetPlayerCurrentDur() => PlayerCurrentDur.Read();
+    public static void SetPlayerCurrentDur(float current_dur) => PlayerCurrentDur.Write(current_dur);
 
-    public static int GetAddPoint() => StoredValues.GetInt(PLAYER_PREFS_ADD_POINT, 0, ProfileRanges.Amount);
-    public static void SetAddPoint(int point) => StoredValues.SetInt(PLAYER_PREFS_ADD_POINT, point);
+    static readonly IntSetting PlayerCurrentExp = new("PLAYER_CURRENT_EXP", 0, ProfileRanges.Amount);
+    public static string PLAYER_PREFS_CURRENT_EXP => PlayerCurrentExp.Key;
+    public static int GetPlayerCurrentExp() => PlayerCurrentExp.Read();
+    public static void SetPlayerCurrentExp(int current_exp) => PlayerCurrentExp.Write(current_exp);
 
-    public static float GetMusicStatus() => StoredValues.GetFloat(PLAYER_PREFS_MUSIC_STATUS, 1f, ProfileRanges.Volume);
-    public static void SetMusicStatus(float music) => StoredValues.SetFloat(PLAYER_PREFS_MUSIC_STATUS, music);
+    static readonly IntSetting AddPoint = new("PLAYER_ADD_POINT", 0, ProfileRanges.Amount);
+    public static string PLAYER_PREFS_ADD_POINT => AddPoint.Key;
+    public static int GetAddPoint() => AddPoint.Read();
+    public static void SetAddPoint(int point) => AddPoint.Write(point);
 
-    public static float GetSoundStatus() => StoredValues.GetFloat(PLAYER_PREFS_SOUND_STATUS, 1f, ProfileRanges.Volume);
-    public static void SetSoundStatus(float sound) => StoredValues.SetFloat(PLAYER_PREFS_SOUND_STATUS, sound);
+    static readonly FloatSetting MusicStatus = new("MUSIC_STATUS", 1f, ProfileRanges.Volume);
+    public static string PLAYER_PREFS_MUSIC_STATUS => MusicStatus.Key;
+    public static float GetMusicStatus() => MusicStatus.Read();
+    public static void SetMusicStatus(float music) => MusicStatus.Write(music);
 
-    public static int GetVibrateStatus() => StoredValues.GetInt(PLAYER_PREFS_VIBRATE_STATUS, 1, ProfileRanges.Switch);
-    public static void SetVibrateStatus(int vibrate) => StoredValues.SetInt(PLAYER_PREFS_VIBRATE_STATUS, vibrate);
+    static readonly FloatSetting SoundStatus = new("SOUND_STATUS", 1f, ProfileRanges.Volume);
+    public static string PLAYER_PREFS_SOUND_STATUS => SoundStatus.Key;
+    public static float GetSoundStatus() => SoundStatus.Read();
+    public static void SetSoundStatus(float sound) => SoundStatus.Write(sound);
 
-    public static int GetCurrentStage() => StoredValues.GetInt(PLAYER_PREFS_CURRENT_STAGE, 0);
-    public static void SetCurrentStage(int stage) => StoredValues.SetInt(PLAYER_PREFS_CURRENT_STAGE, stage);
+    static readonly IntSetting VibrateStatus = new("VIBRATE_STATUS", 1, ProfileRanges.Switch);
+    public static string PLAYER_PREFS_VIBRATE_STATUS => VibrateStatus.Key;
+    public static int GetVibrateStatus() => VibrateStatus.Read();
+    public static void SetVibrateStatus(int vibrate) => VibrateStatus.Write(vibrate);
 
-    public static int GetMaxStage() => StoredValues.GetInt(PLAYER_PREFS_MAX_STAGE, 1, ProfileRanges.UnlockedStages);
-    public static void SetMaxStage(int stage) => StoredValues.SetInt(PLAYER_PREFS_MAX_STAGE, stage);
+    static readonly IntSetting CurrentStage = new("CURRENT_STAGE", 0);
+    public static string PLAYER_PREFS_CURRENT_STAGE => CurrentStage.Key;
+    public static int GetCurrentStage() => CurrentStage.Read();
+    public static void SetCurrentStage(int stage) => CurrentStage.Write(stage);
 
-    public static int GetWinStatus() => StoredValues.GetInt(PlAYER_PREFS_WIN_STATUS, 0, ProfileRanges.Switch);
-    public static void SetWinStatus(int winStatus) => StoredValues.SetInt(PlAYER_PREFS_WIN_STATUS, winStatus);
+    static readonly IntSetting MaxStage = new("MAX_STAGE", 1, ProfileRanges.UnlockedStages);
+    public static string PLAYER_PREFS_MAX_STAGE => MaxStage.Key;
+    public static int GetMaxStage() => MaxStage.Read();
+    public static void SetMaxStage(int stage) => MaxStage.Write(stage);
 
-    public static int GetFirstLaunch() => StoredValues.GetInt(PLAYER_PREFS_FIRST_LAUNCH, 0, ProfileRanges.TutorialStep);
-    public static void SetFirstLaunch(int firstLaunch) => StoredValues.SetInt(PLAYER_PREFS_FIRST_LAUNCH, firstLaunch);
+    static readonly IntSetting WinStatus = new("WIN_STATUS", 0, ProfileRanges.Switch);
+    public static string PlAYER_PREFS_WIN_STATUS => WinStatus.Key;
+    public static int GetWinStatus() => WinStatus.Read();
+    public static void SetWinStatus(int winStatus) => WinStatus.Write(winStatus);
 
-    public static int GetPlayerType() => StoredValues.GetInt(PLAYER_PREFS_TYPE, 1, ProfileRanges.Family);
-    public static void SetPlayerType(int type) => StoredValues.SetInt(PLAYER_PREFS_TYPE, type);
+    static readonly IntSetting FirstLaunch = new("FIRST_LAUNCH", 0, ProfileRanges.TutorialStep);
+    public static string PLAYER_PREFS_FIRST_LAUNCH => FirstLaunch.Key;
+    public static int GetFirstLaunch() => FirstLaunch.Read();
+    public static void SetFirstLaunch(int firstLaunch) => FirstLaunch.Write(firstLaunch);
 
-    public static int GetDay() => StoredValues.GetInt(PLAYER_PREFS_DAY, 0, ProfileRanges.Day);
-    public static void SetDay(int day) => StoredValues.SetInt(PLAYER_PREFS_DAY, day);
+    static readonly IntSetting PlayerType = new("PLAYER_TYPE", 1, ProfileRanges.Family);
+    public static string PLAYER_PREFS_TYPE => PlayerType.Key;
+    public static int GetPlayerType() => PlayerType.Read();
+    public static void SetPlayerType(int type) => PlayerType.Write(type);
 
-    public static int GetMonth() => StoredValues.GetInt(PLAYER_PREFS_MONTH, 0, ProfileRanges.Month);
-    public static void SetMonth(int month) => StoredValues.SetInt(PLAYER_PREFS_MONTH, month);
+    static readonly IntSetting Day = new("DAY", 0, ProfileRanges.Day);
+    public static string PLAYER_PREFS_DAY => Day.Key;
+    public static int GetDay() => Day.Read();
+    public static void SetDay(int day) => Day.Write(day);
 
-    public static int GetYear() => StoredValues.GetInt(PLAYER_PREFS_YEAR, 0, ProfileRanges.Year);
-    public static void SetYear(int year) => StoredValues.SetInt(PLAYER_PREFS_YEAR, year);
+    static readonly IntSetting Month = new("MONTH", 0, ProfileRanges.Month);
+    public static string PLAYER_PREFS_MONTH => Month.Key;
+    public static int GetMonth() => Month.Read();
+    public static void SetMonth(int month) => Month.Write(month);
 
+    static readonly IntSetting Year = new("YEAR", 0, ProfileRanges.Year);
+    public static string PLAYER_PREFS_YEAR => Year.Key;
+    public static int GetYear() => Year.Read();
+    public static void SetYear(int year) => Year.Write(year);
+
+    // The moment the lives are full again; the lives rules of PlayerData.Lives.cs read and write it.
+    static readonly TextSetting FullLifeMoment = new("PLAYER_PREFS_TIME_FULL_LIFE", "");
+    public static string PLAYER_PREFS_TIME_FULL_LIFE => FullLifeMoment.Key;
+
+    static readonly IntSetting BattleSpeed = new("BATTLE_SPEED", 1, ProfileRanges.BattleSpeed);
+    public static string PLAYER_PREFS_BATTLE_SPEED => BattleSpeed.Key;
     /// <summary>The battle speed the player chose: 1, 2 or 3; anything else stored reads as 1.</summary>
-    public static int GetBattleSpeed()
-    {
-        int speed = StoredValues.GetInt(PLAYER_PREFS_BATTLE_SPEED, 1);
-        return speed is >= 1 and <= 3 ? speed : 1;
-    }
+    public static int GetBattleSpeed() => BattleSpeed.Read();
+    public static void SetBattleSpeed(int speed) => BattleSpeed.Write(speed);
 
-    public static void SetBattleSpeed(int speed) => StoredValues.SetInt(PLAYER_PREFS_BATTLE_SPEED, speed);
-
+    static readonly TextSetting Language = new("LANGUAGE", "");
+    public static string PLAYER_PREFS_LANGUAGE => Language.Key;
     /// <summary>The language the player chose, "en" or "vi"; empty while none was chosen (the system's language then holds).</summary>
-    public static string GetLanguage() => StoredValues.GetString(PLAYER_PREFS_LANGUAGE, "");
-    public static void SetLanguage(string language) => StoredValues.SetString(PLAYER_PREFS_LANGUAGE, language);
+    public static string GetLanguage() => Language.Read();
+    public static void SetLanguage(string language) => Language.Write(language);
 
+    static readonly IntSetting ReduceMotion = new("REDUCE_MOTION", 0, ProfileRanges.Switch);
+    public static string PLAYER_PREFS_REDUCE_MOTION => ReduceMotion.Key;
     /// <summary>1 when the player asked for no shaking and no flashing; anything else stored reads as 0.</summary>
-    public static int GetReduceMotion() => StoredValues.GetInt(PLAYER_PREFS_REDUCE_MOTION, 0, ProfileRanges.Switch);
+    public static int GetReduceMotion() => ReduceMotion.Read();
+    public static void SetReduceMotion(int reduce) => ReduceMotion.Write(reduce);
 
-    public static void SetReduceMotion(int reduce) => StoredValues.SetInt(PLAYER_PREFS_REDUCE_MOTION, reduce);
-
+    static readonly IntSetting UnlockShown = new("UNLOCK_SHOWN", 1, ProfileRanges.UnlockedStages);
+    public static string PLAYER_PREFS_UNLOCK_SHOWN => UnlockShown.Key;
     /// <summary>The highest stage whose unlocking the map has shown; stage 1 is open from the start.</summary>
-    public static int GetUnlockShown() => StoredValues.GetInt(PLAYER_PREFS_UNLOCK_SHOWN, 1, ProfileRanges.UnlockedStages);
-
-    public static void SetUnlockShown(int stage) => StoredValues.SetInt(PLAYER_PREFS_UNLOCK_SHOWN, stage);
+    public static int GetUnlockShown() => UnlockShown.Read();
+    public static void SetUnlockShown(int stage) => UnlockShown.Write(stage);
 }

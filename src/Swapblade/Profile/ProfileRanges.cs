@@ -2,7 +2,7 @@ namespace Swapblade.Profile;
 
 /// <summary>
 /// The usable values of the profile keys that the game divides by, loops over, picks with or adds to; every
-/// value a played game produces lies inside them. The accessors of PlayerData apply them where they read.
+/// value a played game produces lies inside them. Each key of PlayerData is declared with the one it reads within.
 /// </summary>
 public static class ProfileRanges
 {
@@ -28,6 +28,9 @@ public static class ProfileRanges
     public static readonly UsableRange Switch = new(0, 1, OutsideReadsDefault: true);
     public static readonly UsableRange UnlockedStages = new(1, int.MaxValue);
     public static readonly UsableRange TutorialStep = new(0, 5);
+
+    /// <summary>1×, 2× or 3×; anything else plays at 1×.</summary>
+    public static readonly UsableRange BattleSpeed = new(1, 3, OutsideReadsDefault: true);
 
     /// <summary>1 fire, 2 lightning, 3 ice; anything else is the default family.</summary>
     public static readonly UsableRange Family = new(1, 3, OutsideReadsDefault: true);

@@ -13,14 +13,12 @@ static class StoredValues
         GameHost.Current?.Prefs ?? throw new InvalidOperationException("The player profile is read before any game host runs");
 
     public static int GetInt(string key, int defaultValue) => Prefs.GetInt(key, defaultValue);
-    public static float GetFloat(string key, float defaultValue) => GetFloat(key, defaultValue, UsableRange.Any);
 
     /// <summary>The stored value brought into the key's usable range (see <see cref="UsableRange"/>).</summary>
     public static int GetInt(string key, int defaultValue, UsableRange range) => range.Read(key, Prefs.GetInt(key, defaultValue), defaultValue);
 
     /// <summary>The stored value brought into the key's usable range; a float that is not a number reads as the default.</summary>
     public static float GetFloat(string key, float defaultValue, UsableRange range) => range.Read(key, Prefs.GetFloat(key, defaultValue), defaultValue);
-    public static string GetString(string key, string defaultValue) => Prefs.GetString(key, defaultValue);
 
     /// <summary>
     /// A stored text of at most <paramref name="limit"/> characters: a longer one is read cut there (never between

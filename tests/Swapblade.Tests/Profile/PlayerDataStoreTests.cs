@@ -34,6 +34,10 @@ public class PlayerDataStoreTests
         { "reset day", () => PlayerData.GetDay(), 0 },
         { "reset month", () => PlayerData.GetMonth(), 0 },
         { "reset year", () => PlayerData.GetYear(), 0 },
+        { "battle speed", () => PlayerData.GetBattleSpeed(), 1 },
+        { "language", () => PlayerData.GetLanguage(), "" },
+        { "reduce motion", () => PlayerData.GetReduceMotion(), 0 },
+        { "unlock shown", () => PlayerData.GetUnlockShown(), 1 },
     };
 
     [Theory]
@@ -72,6 +76,10 @@ public class PlayerDataStoreTests
         { "DAY", () => PlayerData.SetDay(24), () => PlayerData.GetDay(), 24 },
         { "MONTH", () => PlayerData.SetMonth(12), () => PlayerData.GetMonth(), 12 },
         { "YEAR", () => PlayerData.SetYear(2026), () => PlayerData.GetYear(), 2026 },
+        { "BATTLE_SPEED", () => PlayerData.SetBattleSpeed(3), () => PlayerData.GetBattleSpeed(), 3 },
+        { "LANGUAGE", () => PlayerData.SetLanguage("vi"), () => PlayerData.GetLanguage(), "vi" },
+        { "REDUCE_MOTION", () => PlayerData.SetReduceMotion(1), () => PlayerData.GetReduceMotion(), 1 },
+        { "UNLOCK_SHOWN", () => PlayerData.SetUnlockShown(4), () => PlayerData.GetUnlockShown(), 4 },
     };
 
     [Theory]
