@@ -30,7 +30,7 @@ static class SceneFlowBench
         // loading screen (7.85 s) give it time to finish before the menu first loads. Measure loads as a player
         // meets them, and say how long the compiling took.
         long t = Stopwatch.GetTimestamp();
-        Swapblade.Desktop.Hosting.CodeWarmup.Start(typeof(Swapblade.Engine.Core.GameHost).Assembly, typeof(SceneCatalog).Assembly, typeof(Swapblade.Desktop.Program).Assembly).Wait();
+        Swapblade.Runtime.Hosting.CodeWarmup.Start(typeof(Swapblade.Engine.Core.GameHost).Assembly, typeof(SceneCatalog).Assembly, typeof(Swapblade.Runtime.Hosting.CodeWarmup).Assembly, typeof(Swapblade.Desktop.Program).Assembly).Wait();
         Console.WriteLine(string.Format(Inv, "start-up compiling, as the program does it while its splash and loading screen run: {0:F0} ms (they last {1:F0} ms)",
             Stats.TicksToMicroseconds(Stopwatch.GetTimestamp() - t) / 1000, 1000 * (SplashControl.HoldSeconds + SplashControl.BeatSeconds + LoadingManager.MenuSeconds)));
         SceneLoads();

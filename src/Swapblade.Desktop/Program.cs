@@ -2,8 +2,10 @@
 using Swapblade.Desktop.Bench;
 using Swapblade.Desktop.Cli;
 using Swapblade.Desktop.Hosting;
-using Swapblade.Desktop.Shards;
 using Swapblade.Engine.Core;
+using Swapblade.Runtime.Cli;
+using Swapblade.Runtime.Hosting;
+using Swapblade.Runtime.Shards;
 using Swapblade.Screens;
 
 namespace Swapblade.Desktop;
@@ -36,7 +38,7 @@ public static class Program
             stdout.WriteLine($"Swapblade {Version}");
             return 0;
         }
-        if (options.GetString(Icons.IconExport.Flag) is { } iconFolder) return Icons.IconExport.Run(iconFolder, stdout, stderr);
+        if (options.GetString(Runtime.Icons.IconExport.Flag) is { } iconFolder) return Runtime.Icons.IconExport.Run(iconFolder, stdout, stderr);
         if (options.GetString(Battle.BattleReplays.RecordFlag) is { } recording && RecordTarget.Problem(recording) is { } unwritable) return Fail(stderr, unwritable);
         var scene = options.Scene ?? SceneCatalog.StartScene;
         if (!SceneCatalog.Names.Contains(scene))

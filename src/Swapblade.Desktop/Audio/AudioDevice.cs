@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Swapblade.Engine.Assets;
+using Swapblade.Runtime.Audio;
 
 namespace Swapblade.Desktop.Audio;
 

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
+using Swapblade.Runtime.Audio;
 
 namespace Swapblade.Desktop.Audio;
 

@@ -3,6 +3,8 @@ using System.Globalization;
 using Swapblade.Battle;
 using Swapblade.Desktop.Hosting;
 using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Bench;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Screens.BattleScreen;
 
 namespace Swapblade.Desktop.Bench;

@@ -1,4 +1,5 @@
 using Swapblade.Desktop.Hosting;
+using Swapblade.Runtime.Bench;
 
 namespace Swapblade.Desktop.Bench;
 

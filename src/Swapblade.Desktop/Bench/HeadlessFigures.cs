@@ -4,6 +4,7 @@ using Swapblade.Board;
 using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Screens;
 using Swapblade.Screens.BattleScreen;
 
@@ -25,7 +26,7 @@ public static class HeadlessFigures
 
     /// <summary>A battle's board two seconds in, settled and without a run, and the searches over it.</summary>
     static readonly AssetStore Assets = new(AssetStore.FindDefaultRoot());
-    static readonly SpriteLibrary Sprites = GameServices.SpriteNames(Art.ArtBook.CreateDefault(), Assets);
+    static readonly SpriteLibrary Sprites = GameServices.SpriteNames(Runtime.Art.ArtBook.CreateDefault(), Assets);
 
     static HeadlessHost NewHost(int seed, string dataDirectory) => SweepRunner.NewHost(seed, 1, Assets, Sprites, dataDirectory);
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Raylib_cs;
 using Swapblade.Battle;
 using Swapblade.Desktop.Hosting;
+using Swapblade.Runtime.Bench;
 using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Widgets;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Swapblade.Runtime.Cli;
 
 namespace Swapblade.Desktop.Cli;
 
@@ -66,7 +67,7 @@ public static class CommandLine
         if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen cannot be used together";
         if (o.Headless && o.Screenshot != null) return "--screenshot needs a window and cannot be used with --headless";
         if (o.Headless && o.Bench) return "--bench needs a window and cannot be used with --headless";
-        if (o.Has(Shards.Shard.Flag) && o.Has(Shards.ShardFile.MergeFlag)) return "--shard and --merge cannot be used together: play the parts, then merge them";
+        if (o.Has(Runtime.Shards.Shard.Flag) && o.Has(Runtime.Shards.ShardFile.MergeFlag)) return "--shard and --merge cannot be used together: play the parts, then merge them";
         return ToolFlagModes.Problem(o);
     }
 

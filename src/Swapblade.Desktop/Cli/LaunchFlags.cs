@@ -1,3 +1,4 @@
+using Swapblade.Runtime.Cli;
 namespace Swapblade.Desktop.Cli;
 
 /// <summary>Every flag the program takes, in the order the help lists them. A new flag is one line here.</summary>
@@ -31,14 +32,14 @@ public static class LaunchFlags
         FlagDefinition.Int(Hosting.MonkeyRunner.Flag, "N", 1, 100_000_000, "send N seeded random presses, drags, wheel turns and keys over every scene on a profile of its own, checking the game after every frame (with --headless the same --seed replays the same run)"),
         FlagDefinition.Int(Hosting.SweepRunner.Flag, "N", 1, 10_000, "play every stage N times by autoplay for each hero family, headless, print the win rate per stage, then exit"),
         FlagDefinition.Int(Hosting.CampaignRunner.Flag, "N", 1, 10_000, "play N fresh profiles through the whole game, headless, print per stage the first-try win rate, battles to clear and level on arrival, then exit"),
-        new FlagDefinition(Shards.Shard.Flag, "I/N", "with --sweep or --campaign: play only the I-th of N equal parts and print its results for --merge", Shards.Shard.Check),
-        FlagDefinition.ExistingFiles(Shards.ShardFile.MergeFlag, "FILE", "with --sweep or --campaign: print the table of the parts in the files (all N of them), as one run prints it"),
+        new FlagDefinition(Runtime.Shards.Shard.Flag, "I/N", "with --sweep or --campaign: play only the I-th of N equal parts and print its results for --merge", Runtime.Shards.Shard.Check),
+        FlagDefinition.ExistingFiles(Runtime.Shards.ShardFile.MergeFlag, "FILE", "with --sweep or --campaign: print the table of the parts in the files (all N of them), as one run prints it"),
         FlagDefinition.Int(Hosting.SweepRunner.JobsFlag, "N", 1, 1024, "with --sweep or --campaign: play N at once (default: one per core); the results do not depend on N"),
         new FlagDefinition(Battle.SkillPreview.Flag, "SKILL", "in the battle, once the board settles, the hero casts SKILL (fire1 … ice3) on a full bar",
             v => Array.IndexOf(Battle.SkillPreview.SkillNames, v) >= 0 ? null : $"--cast needs one of {string.Join(", ", Battle.SkillPreview.SkillNames)}, not '{v}'"),
         FlagDefinition.Text(Battle.BattleReplays.RecordFlag, "FILE", "write a replay of the run to FILE when it ends"),
         FlagDefinition.Text(Battle.BattleReplays.ReplayFlag, "FILE", "play the replay in FILE (in the window, or with --headless), printing each battle's result line"),
-        FlagDefinition.Text(Icons.IconExport.Flag, "DIR", "(used by the release script) write the game's icon as PNGs, .ico and .icns into DIR, then exit"),
+        FlagDefinition.Text(Runtime.Icons.IconExport.Flag, "DIR", "(used by the release script) write the game's icon as PNGs, .ico and .icns into DIR, then exit"),
         FlagDefinition.Text(Rendering.FontProbe.Flag, "FILE", "(used by the game) rasterise the font FILE on its own, to see that it does not crash the font reader"),
         FlagDefinition.Switch("--debug", "debug keys: F6 banner, F7 interstitial, F8 rewarded video, F9 hide banner, E skippable video"),
     };

@@ -1,3 +1,4 @@
+using Swapblade.Runtime.Cli;
 namespace Swapblade.Desktop.Cli;
 
 /// <summary>
@@ -16,8 +17,8 @@ public static class ToolFlagModes
         (StageFlag.Name, "--scene Game", Battle),
         (Swapblade.Battle.SkillPreview.Flag, "--scene Game", Battle),
         (Hosting.SweepRunner.JobsFlag, "--sweep or --campaign", Balancing),
-        (Shards.Shard.Flag, "--sweep or --campaign", Balancing),
-        (Shards.ShardFile.MergeFlag, "--sweep or --campaign", Balancing),
+        (Runtime.Shards.Shard.Flag, "--sweep or --campaign", Balancing),
+        (Runtime.Shards.ShardFile.MergeFlag, "--sweep or --campaign", Balancing),
     };
 
     // Modes that run on a profile of their own and never record: a replay of them could not be taken.

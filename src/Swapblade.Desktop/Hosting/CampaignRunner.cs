@@ -1,11 +1,12 @@
 using System.Globalization;
-using Swapblade.Desktop.Art;
-using Swapblade.Desktop.Shards;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Profile;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Hosting;
+using Swapblade.Runtime.Shards;
 using Swapblade.Tools.Campaign;
 
 namespace Swapblade.Desktop.Hosting;

@@ -1,7 +1,8 @@
 using Raylib_cs;
-using Swapblade.Desktop.Bench;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Core;
+using Swapblade.Runtime.Bench;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Desktop.Hosting;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Swapblade.Battle;
-using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Audio;
 using Swapblade.Desktop.Loading;
 using Swapblade.Desktop.Rendering;
@@ -9,6 +8,10 @@ using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.Replays;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Audio;
+using Swapblade.Runtime.Hosting;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Screens;
 
 namespace Swapblade.Desktop.Hosting;
@@ -95,7 +98,7 @@ public sealed class DesktopRunner
         // by method in its first frames and moves), reading the opening scene's content once, painting the first
         // scene's sprites and rasterising the font (or reading them from the last run), and opening the sound
         // device. The rest of the art comes during the first frames (see ArtStages).
-        CodeWarmup.Start(typeof(GameHost).Assembly, typeof(SceneCatalog).Assembly, typeof(DesktopRunner).Assembly);
+        CodeWarmup.Start(typeof(GameHost).Assembly, typeof(SceneCatalog).Assembly, typeof(CodeWarmup).Assembly, typeof(DesktopRunner).Assembly);
         var namesTask = Task.Run(() =>
         {
             var art = ArtBook.CreateDefault();

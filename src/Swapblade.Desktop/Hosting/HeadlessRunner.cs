@@ -1,8 +1,9 @@
 using Swapblade.Battle;
-using Swapblade.Desktop.Art;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Screens;
 
 namespace Swapblade.Desktop.Hosting;

@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
-using Swapblade.Desktop.Art;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Screens;
 using Swapblade.Tools;
 

@@ -1,9 +1,10 @@
 using Swapblade.Battle;
-using Swapblade.Desktop.Art;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Replays;
 using Swapblade.Engine.Services;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Screens;
 
 namespace Swapblade.Desktop.Hosting;

@@ -1,12 +1,13 @@
 using System.Globalization;
 using Swapblade.Battle;
-using Swapblade.Desktop.Art;
-using Swapblade.Desktop.Shards;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Profile;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Hosting;
+using Swapblade.Runtime.Shards;
 
 namespace Swapblade.Desktop.Hosting;
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Swapblade.Desktop.Art;
+using Swapblade.Runtime.Art;
 
 namespace Swapblade.Desktop.Hosting;
 

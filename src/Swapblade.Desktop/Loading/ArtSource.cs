@@ -1,6 +1,8 @@
-using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Loading;
+using Swapblade.Runtime.Rendering;
 
 namespace Swapblade.Desktop.Loading;
 

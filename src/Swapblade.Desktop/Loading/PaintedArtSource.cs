@@ -1,7 +1,9 @@
-using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Loading;
+using Swapblade.Runtime.Rendering;
 
 namespace Swapblade.Desktop.Loading;
 

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Swapblade.Engine.Assets;
+using Swapblade.Runtime.Rendering;
 
 namespace Swapblade.Desktop.Rendering;
 

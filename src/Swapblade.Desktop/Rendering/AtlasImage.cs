@@ -1,3 +1,4 @@
+using Swapblade.Runtime.Rendering;
 namespace Swapblade.Desktop.Rendering;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Swapblade.Runtime.Rendering;
 
 namespace Swapblade.Desktop.Rendering;
 

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Swapblade.Engine.Core;
+using Swapblade.Runtime.Rendering;
 
 namespace Swapblade.Desktop.Rendering;
 

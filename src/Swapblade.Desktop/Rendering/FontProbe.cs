@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Swapblade.Runtime.Rendering;
 
 namespace Swapblade.Desktop.Rendering;
 

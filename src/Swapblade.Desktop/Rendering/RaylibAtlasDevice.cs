@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Swapblade.Runtime.Rendering;
 
 namespace Swapblade.Desktop.Rendering;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Runtime.Rendering;
 using EngineColor = Swapblade.Engine.Core.Color;
 
 namespace Swapblade.Desktop.Rendering;

@@ -1,5 +1,6 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Runtime.Rendering;
 
 namespace Swapblade.Desktop.Rendering;
 

@@ -1,7 +1,8 @@
 using Raylib_cs;
-using Swapblade.Desktop.Art;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Rendering;
 
 namespace Swapblade.Desktop.Rendering;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swapblade.Board;
 using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Desktop;

@@ -1,5 +1,5 @@
-using Swapblade.Desktop.Art;
 using Swapblade.Engine.Assets;
+using Swapblade.Runtime.Art;
 using Xunit;
 
 namespace Swapblade.Tests.Desktop;

@@ -1,6 +1,7 @@
-using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Tests.Support;
 using Xunit;
 

@@ -1,6 +1,6 @@
-using Swapblade.Desktop.Art;
-using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Assets;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Hosting;
 using Xunit;
 
 namespace Swapblade.Tests.Desktop;

@@ -1,8 +1,9 @@
-using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Loading;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Loading;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -16,7 +17,7 @@ public class ArtSourceTests
     static (ArtBook Book, SpriteLibrary Library) SmallBook()
     {
         var book = new ArtBook();
-        void Paint(Pixmap pm, float shade) => pm.Fill(new Swapblade.Desktop.Art.Shapes.RoundRect(2, 2, pm.DesignWidth - 4, pm.DesignHeight - 4, 2), new Color(shade, 0.5f, 0.2f, 1));
+        void Paint(Pixmap pm, float shade) => pm.Fill(new Swapblade.Runtime.Art.Shapes.RoundRect(2, 2, pm.DesignWidth - 4, pm.DesignHeight - 4, 2), new Color(shade, 0.5f, 0.2f, 1));
         book.Add("sky", 16, 12, pm => Paint(pm, 0.1f), shownFirst: true);
         book.Add("wall", 20, 20, pm => Paint(pm, 0.4f));
         book.Add("gate", 30, 10, pm => Paint(pm, 0.7f));

@@ -1,5 +1,6 @@
 using Swapblade.Desktop.Loading;
 using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Rendering;
 using Xunit;
 using static Swapblade.Tests.Desktop.AtlasUploadTests;
 

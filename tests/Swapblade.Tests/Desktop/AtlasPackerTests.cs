@@ -1,4 +1,5 @@
 using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Rendering;
 using Xunit;
 
 namespace Swapblade.Tests.Desktop;

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Rendering;
 
 namespace Swapblade.Tests.Desktop;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Rendering;
 using Xunit;
 
 namespace Swapblade.Tests.Desktop;

@@ -1,5 +1,6 @@
 using Swapblade.Desktop;
 using Swapblade.Desktop.Cli;
+using Swapblade.Runtime.Cli;
 using Swapblade.Tests.Support;
 using Xunit;
 

@@ -1,7 +1,7 @@
-using Swapblade.Desktop.Hosting;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Tests.Support;
 using Xunit;
-using P = Swapblade.Desktop.Hosting.DataDirectory.Platform;
+using P = Swapblade.Runtime.Hosting.DataDirectory.Platform;
 
 namespace Swapblade.Tests.Desktop;
 

@@ -1,4 +1,4 @@
-using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Rendering;
 
 namespace Swapblade.Tests.Desktop;
 

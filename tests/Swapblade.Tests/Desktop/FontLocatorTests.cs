@@ -1,4 +1,4 @@
-using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Tests.Support;
 using Xunit;
 

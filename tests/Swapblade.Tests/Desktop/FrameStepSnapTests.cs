@@ -1,4 +1,4 @@
-using Swapblade.Desktop.Hosting;
+using Swapblade.Runtime.Hosting;
 using Xunit;
 
 namespace Swapblade.Tests.Desktop;

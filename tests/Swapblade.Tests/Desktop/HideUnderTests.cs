@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.UI;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Battle;
 using Swapblade.Tests.Support;

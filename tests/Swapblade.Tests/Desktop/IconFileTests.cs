@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using Swapblade.Desktop;
-using Swapblade.Desktop.Art;
-using Swapblade.Desktop.Icons;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Icons;
 using Swapblade.Tests.Support;
 using Xunit;
 

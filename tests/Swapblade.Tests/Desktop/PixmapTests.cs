@@ -1,8 +1,8 @@
 using System.Numerics;
-using Swapblade.Desktop.Art;
-using Swapblade.Desktop.Art.Brushes;
-using Swapblade.Desktop.Art.Shapes;
 using Swapblade.Engine.Core;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Art.Brushes;
+using Swapblade.Runtime.Art.Shapes;
 using Xunit;
 
 namespace Swapblade.Tests.Desktop;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Screens;
 using Swapblade.Screens.Sandbox;
 using Swapblade.Tests.Support;

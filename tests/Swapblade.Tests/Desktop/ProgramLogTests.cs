@@ -1,6 +1,6 @@
 using Swapblade.Desktop;
-using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Services;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Tests.Support;
 using Xunit;
 

@@ -4,6 +4,7 @@ using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Engine.Tweens;
 using Swapblade.Profile;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Screens;
 using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Widgets;

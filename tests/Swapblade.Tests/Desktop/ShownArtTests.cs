@@ -1,5 +1,6 @@
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.UI;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Support;
 using Xunit;

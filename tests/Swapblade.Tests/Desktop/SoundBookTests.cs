@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Swapblade.Desktop.Audio;
+using Swapblade.Runtime.Audio;
 using Swapblade.Screens.Sound;
 using Xunit;
 

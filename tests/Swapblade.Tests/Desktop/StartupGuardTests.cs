@@ -1,5 +1,5 @@
-using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Storage;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Tests.Support;
 using Xunit;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Rendering;
 using Xunit;
 
 namespace Swapblade.Tests.Desktop;
@@ -62,7 +62,7 @@ public class TextTests
     [Fact]
     public void OnlyWholeFontFilesAreHandedToTheRasteriser()
     {
-        var font = Swapblade.Desktop.Rendering.FontLocator.Find();
+        var font = Swapblade.Runtime.Rendering.FontLocator.Find();
         if (font != null) Assert.True(FontFileCheck.IsFontFile(font), font);
 
         var header = new byte[] { 0, 1, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, (byte)'h', (byte)'e', (byte)'a', (byte)'d', 0, 0, 0, 0, 0, 0, 0, 28, 0, 0, 0, 8 };

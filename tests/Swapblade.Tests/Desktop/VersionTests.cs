@@ -1,8 +1,8 @@
 using System.Text.RegularExpressions;
 using Swapblade.Desktop;
-using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Screens;
 using Swapblade.Screens.Sandbox;
 using Swapblade.Screens.Settings;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Swapblade.Desktop.Hosting;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Screens.Map;
 using Swapblade.Tests.Support;
 using Xunit;

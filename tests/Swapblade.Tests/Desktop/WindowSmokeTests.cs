@@ -50,14 +50,14 @@ public class WindowSmokeTests(ITestOutputHelper output)
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
         int width = BigEndian(png, 16), height = BigEndian(png, 20);
         Assert.Equal((450, 800), (width, height));
-        Assert.True(File.Exists(Path.Combine(dir, "data", Swapblade.Desktop.Hosting.WindowState.FileName)), "the window is remembered");
+        Assert.True(File.Exists(Path.Combine(dir, "data", Swapblade.Runtime.Hosting.WindowState.FileName)), "the window is remembered");
         Assert.True(TitleAreaHasDetail(shot), "the title area is not a flat colour");
         Assert.True(File.Exists(ArtCacheFile(dir)), "the painted art is kept in the cache folder");
         Assert.False(File.Exists(Path.Combine(dir, "data", Swapblade.Desktop.Rendering.ArtCache.FileName)), "the art is not kept beside the save");
     }
 
     static string ArtCacheFile(string dir) =>
-        Path.Combine(dir, "data", Swapblade.Desktop.Hosting.CacheDirectory.InDataDirectory, Swapblade.Desktop.Rendering.ArtCache.FileName);
+        Path.Combine(dir, "data", Swapblade.Runtime.Hosting.CacheDirectory.InDataDirectory, Swapblade.Desktop.Rendering.ArtCache.FileName);
 
     [Fact]
     public void ACutOrOutdatedArtCacheIsPaintedAgainWithoutAWord()

@@ -1,4 +1,4 @@
-using Swapblade.Desktop.Hosting;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Tests.Support;
 using Xunit;
 

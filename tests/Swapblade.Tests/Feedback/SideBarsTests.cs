@@ -1,4 +1,5 @@
 using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Battle;
 using Swapblade.Tests.Desktop;

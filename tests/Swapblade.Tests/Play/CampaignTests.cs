@@ -1,6 +1,7 @@
-using Swapblade.Desktop.Art;
 using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Assets;
+using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Tests.Support;
 using Swapblade.Tools.Campaign;
 using Xunit;

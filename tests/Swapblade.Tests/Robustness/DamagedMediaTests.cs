@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
-using Swapblade.Desktop.Audio;
 using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Audio;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Tests.Support;
 using Xunit;
 

@@ -2,6 +2,7 @@ using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Profile;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Screens.Dialogue;
 using Swapblade.Screens.Menu;
 using Swapblade.Tests.Support;

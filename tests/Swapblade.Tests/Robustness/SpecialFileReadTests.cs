@@ -1,5 +1,4 @@
 using Swapblade.Desktop;
-using Swapblade.Desktop.Hosting;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
@@ -7,6 +6,8 @@ using Swapblade.Engine.Files;
 using Swapblade.Engine.Replays;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
+using Swapblade.Runtime.Hosting;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -31,7 +32,7 @@ public class SpecialFileReadTests
         ["picture override"] = ("assets/Textures/tile.png", PictureCheck.MaxFileBytes, ReadPicture),
         ["art cache"] = (ArtCache.FileName, ArtCache.MaxFileBytes, ReadArtCache),
         ["window state"] = (WindowState.FileName, 64 * FileCheck.Kilobyte, ReadWindow),
-        ["sweep part"] = ("part-1.jsonl", Swapblade.Desktop.Shards.ShardFile.MaxPartBytes, ReadPart),
+        ["sweep part"] = ("part-1.jsonl", Swapblade.Runtime.Shards.ShardFile.MaxPartBytes, ReadPart),
     };
 
     public static TheoryData<string, string> Cases()

@@ -1,8 +1,8 @@
-using Swapblade.Desktop.Art;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
+using Swapblade.Runtime.Art;
 
 namespace Swapblade.Tests.Support;
 

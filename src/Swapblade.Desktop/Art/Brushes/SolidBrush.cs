@@ -1,9 +1,0 @@
-using System.Numerics;
-using Swapblade.Engine.Core;
-
-namespace Swapblade.Desktop.Art.Brushes;
-
-public sealed class SolidBrush(Color color) : Brush
-{
-    public override Color At(Vector2 p) => color;
-}

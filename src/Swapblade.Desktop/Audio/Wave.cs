@@ -1,4 +1,0 @@
-namespace Swapblade.Desktop.Audio;
-
-/// <summary>The shape of an oscillator's wave.</summary>
-public enum Wave { Sine, Triangle, Square, Saw }

@@ -1,0 +1,30 @@
+using Swapblade.Engine.Assets;
+using Swapblade.Engine.Core;
+using Swapblade.Engine.Services;
+using Swapblade.Engine.Storage;
+
+namespace Swapblade.Runtime.Hosting;
+
+/// <summary>
+/// A headless host for the balancing tools: its own profile in memory, a clock the run moves, a seeded random
+/// source and a data folder of its own. The art's names and the content files are only read, so hosts that
+/// run side by side share them.
+/// </summary>
+public static class SimulationHost
+{
+    public static HeadlessHost Create(int seed, AssetStore assets, SpriteLibrary sprites, string dataDirectory, IPreferenceStore profile, bool online = true)
+    {
+        Directory.CreateDirectory(dataDirectory);
+        var services = new HostServices
+        {
+            Prefs = profile,
+            Clock = new ManualClock(),
+            Random = new SeededRandom(seed),
+            Assets = assets,
+            Sprites = sprites,
+            DataDirectory = dataDirectory,
+        };
+        services.Network.IsReachable = online;
+        return new HeadlessHost(services);
+    }
+}
