@@ -228,7 +228,8 @@ public sealed class DesktopRunner
     int Loop(DesktopHost host, IGameAudio audio, QuitSignals quitSignals, TextWriter stderr)
     {
         compacted = false;
-        int? frameLimit = options.Frames ?? (options.Seconds == null && options.Screenshot != null ? DefaultScreenshotFrames : null);
+        // A replay runs to its own end, and a screenshot asked of it shows that last frame.
+        int? frameLimit = options.Frames ?? Replay?.Frames ?? (options.Seconds == null && options.Screenshot != null ? DefaultScreenshotFrames : null);
         float? secondsLimit = options.Seconds;
         if (!UseRunLength) (frameLimit, secondsLimit) = (null, null);
         int frames = 0;

@@ -57,6 +57,9 @@ public sealed class ReplayPlayer
         host.LoadSceneNow(replay.scene);
     }
 
+    /// <summary>How many frames the replay holds.</summary>
+    public int Frames => frames;
+
     /// <summary>True while recorded frames remain.</summary>
     public bool HasFrames => played < frames;
 
