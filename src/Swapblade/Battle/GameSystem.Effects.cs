@@ -23,24 +23,14 @@ public sealed partial class GameSystem
 
     enum Removal { Match, Destroy }
 
-    public void SetDamagePerAttack()
-    {
-        float a = deltaDamage * botControl.botDefense;
-        playerDamage = (int)((1 - a / (a + 1)) * playerControl.playerAttack);
-        float b = deltaDamage * playerControl.playerDefense;
-        botDamage = (int)((1 - b / (b + 1)) * botControl.botAttack);
-    }
+    public void SetDamagePerAttack() =>
+        Strikes.SetDamagePerAttack(playerControl.playerAttack, playerControl.playerDefense, botControl.botAttack, botControl.botDefense);
 
     /// <summary>The battle's experience scale: 10 for levels 0 and 1, then the profile's curve.</summary>
-    public static int CalculatePlayerExp(int level) => level == 0 ? 10 : Progression.CalculatePlayerExp(level);
+    public static int CalculatePlayerExp(int level) => Rules.Spoils.CalculatePlayerExp(level);
 
     /// <summary>Experience one Exp tile gives, from the hero's and the opponent's levels.</summary>
-    public int ExpPerTile()
-    {
-        int p = playerControl.playerLevel, o = botControl.botLevel;
-        int level = o < p ? (p + o) / 2 : o;
-        return (int)MathF.Round(0.02f * CalculatePlayerExp(level), MidpointRounding.ToEven) + 1;
-    }
+    public int ExpPerTile() => Rules.Spoils.ExpPerTile(playerControl.playerLevel, botControl.botLevel);
 
     /// <summary>Removes every matched piece in the set's order, then the refill follows.</summary>
     public void CheckMatch3(MatchSet stack)
@@ -140,13 +130,13 @@ public sealed partial class GameSystem
                 SpawnEffect("Fx_item_gold_special", at);
                 if (hero)
                 {
-                    coinCollected++;
+                    Spoils.GatherCoin();
                     AddCollected("COLLECT_COIN", "GET_COIN");
                 }
                 break;
             case "exp":
                 SpawnEffect("Fx_item_exp_special", at);
-                if (hero) expCollected = Saturating.Add(expCollected, ExpPerTile());
+                if (hero) Spoils.GatherExp(playerControl.playerLevel, botControl.botLevel);
                 break;
         }
     }

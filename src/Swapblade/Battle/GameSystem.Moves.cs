@@ -90,10 +90,7 @@ public sealed partial class GameSystem
         yield return WaitCache.Get(delayTime);
         var found = FindMatch(cells);
         GrantExtraMoves(FindMatch4(cells));
-        if (playerTurn) numPlayerTurn--;
-        else numBotTurn--;
-        numPlayerTurn = Math.Max(0, numPlayerTurn);
-        numBotTurn = Math.Max(0, numBotTurn);
+        Turn.SpendMove();
         if (found.IsEmpty)
         {
             DoSwapTile(a, b);
@@ -122,18 +119,14 @@ public sealed partial class GameSystem
         }
     }
 
-    /// <summary>A run of four earns the moving side a move; eight or more points of such runs earn one more.</summary>
+    /// <summary>The moving side's extra moves for its runs of four; the hero's count for the day's "MATCH_4".</summary>
     void GrantExtraMoves(MatchSet runsOfFour)
     {
-        if (runsOfFour.IsEmpty) return;
-        int extra = runsOfFour.Count >= 8 ? 2 : 1;
+        int extra = Rules.TurnState.ExtraMovesFor(runsOfFour.Count);
+        if (extra == 0) return;
         watcher?.ExtraMove(playerTurn, extra);
-        if (playerTurn)
-        {
-            numPlayerTurn += extra;
-            ChallengeDatas.SetDailyMission("MATCH_4", ChallengeDatas.GetDailyMission("MATCH_4") + 1);
-        }
-        else numBotTurn += extra;
+        Turn.MovesLeft += extra;
+        if (playerTurn) ChallengeDatas.SetDailyMission("MATCH_4", ChallengeDatas.GetDailyMission("MATCH_4") + 1);
     }
 
     public IEnumerator FillEmpty(float delayTime)

@@ -66,14 +66,7 @@ public sealed partial class GameSystem
 
     Combatant Caster => playerTurn ? playerControl : botControl;
 
-    ref int CasterMoves
-    {
-        get
-        {
-            if (playerTurn) return ref numPlayerTurn;
-            return ref numBotTurn;
-        }
-    }
+    ref int CasterMoves => ref Turn.MovesLeft;
 
     Node? CasterShieldLook => playerTurn ? EffectPlayerShield : EffectBotShield;
     Node? TargetFreezeLook => playerTurn ? EffectBotFreeze : EffectPlayerFreeze;

@@ -77,7 +77,7 @@ public sealed partial class GameSystem
     void Freeze(int settlings)
     {
         TargetFreezeLook?.SetActive(true);
-        countFreeze = settlings;
+        FreezeCount.Freeze(settlings);
     }
 
     /// <summary>A development aid: the freeze break at the opponent's portrait.</summary>

@@ -57,8 +57,7 @@ public sealed partial class GameSystem
             }
 
         MaskItem?.SetActive(false);
-        coinCollected = 0;
-        expCollected = 0;
+        Spoils.Clear();
         StartRoutine(DisplayTurn(0.8f));
     }
 
@@ -69,44 +68,21 @@ public sealed partial class GameSystem
     public void ReadyGameTurn()
     {
         numSwordDestroy = 0;
-        if (countFreeze > 0)
+        if (FreezeCount.CountDown())
         {
-            countFreeze--;
-            if (countFreeze == 0)
-            {
-                EffectPlayerFreeze?.SetActive(false);
-                EffectBotFreeze?.SetActive(false);
-                SpawnEffect("Fx_skill_ice_freeze", playerTurn ? BotPortraitPoint : PlayerPortraitPoint);
-            }
+            EffectPlayerFreeze?.SetActive(false);
+            EffectBotFreeze?.SetActive(false);
+            SpawnEffect("Fx_skill_ice_freeze", playerTurn ? BotPortraitPoint : PlayerPortraitPoint);
         }
-        if (isItemUsed)
-        {
-            isItemUsed = false;
-            MaskItem?.SetActive(false);
-        }
-        if (isItemAttackUsed)
-        {
-            isItemAttackUsed = false;
-            playerDamage /= 2;
-        }
+        if (Items.ClearUsed()) MaskItem?.SetActive(false);
+        if (Items.ClearAttack()) Strikes.UndoAttackItem();
 
         CheckResult();
         if (isPause) return;
 
-        hintTime = 8;
-        isDoing = false;
-        if (numPlayerTurn == 0)
-        {
-            numPlayerTurn = 1;
-            playerTurn = false;
-            StartRoutine(DisplayTurn(0.5f));
-        }
-        if (numBotTurn == 0)
-        {
-            numBotTurn = 1;
-            playerTurn = true;
-            StartRoutine(DisplayTurn(0));
-        }
+        Turn.MoveEnded();
+        if (Turn.PassFromHeroIfDone()) StartRoutine(DisplayTurn(0.5f));
+        if (Turn.PassFromOpponentIfDone()) StartRoutine(DisplayTurn(0));
 
         if (playerTurn)
         {

@@ -1,3 +1,4 @@
+using Swapblade.Battle.Rules;
 using Swapblade.Board;
 using Swapblade.Combat;
 using Swapblade.Engine.Core;
@@ -17,25 +18,32 @@ public sealed partial class GameSystem : Component
     [ThreadStatic]
     public static GameSystem? Instance;
 
-    // ---- turn and battle state ----
-    public bool playerTurn = true;
-    public int numPlayerTurn = 1;
-    public int numBotTurn = 1;
-    public bool isDoing;
-    public bool isPause;
-    public float hintTime = 8;
+    // ---- the battle's rules, apart from what shows them ----
+    public TurnState Turn { get; } = new();
+    public FreezeCount FreezeCount { get; } = new();
+    public ItemsThisMove Items { get; } = new();
+    public Strikes Strikes { get; } = new();
+    public Spoils Spoils { get; } = new();
+
+    // ---- turn and battle state, as the rules hold it ----
+    public bool playerTurn { get => Turn.playerTurn; set => Turn.playerTurn = value; }
+    public int numPlayerTurn { get => Turn.numPlayerTurn; set => Turn.numPlayerTurn = value; }
+    public int numBotTurn { get => Turn.numBotTurn; set => Turn.numBotTurn = value; }
+    public bool isDoing { get => Turn.isDoing; set => Turn.isDoing = value; }
+    public bool isPause { get => Turn.isPause; set => Turn.isPause = value; }
+    public float hintTime { get => Turn.hintTime; set => Turn.hintTime = value; }
     public int sum;
-    public int countFreeze;
-    public bool isItemUsed;
-    public bool isItemAttackUsed;
-    public bool isItemProtectUsed;
-    public bool isItemHealUsed;
-    public int playerDamage;
-    public int botDamage;
-    public float deltaDamage = 0.01f;
+    public int countFreeze { get => FreezeCount.countFreeze; set => FreezeCount.countFreeze = value; }
+    public bool isItemUsed { get => Items.isItemUsed; set => Items.isItemUsed = value; }
+    public bool isItemAttackUsed { get => Items.isItemAttackUsed; set => Items.isItemAttackUsed = value; }
+    public bool isItemProtectUsed { get => Items.isItemProtectUsed; set => Items.isItemProtectUsed = value; }
+    public bool isItemHealUsed { get => Items.isItemHealUsed; set => Items.isItemHealUsed = value; }
+    public int playerDamage { get => Strikes.playerDamage; set => Strikes.playerDamage = value; }
+    public int botDamage { get => Strikes.botDamage; set => Strikes.botDamage = value; }
+    public float deltaDamage { get => Strikes.deltaDamage; set => Strikes.deltaDamage = value; }
     public int numSwordDestroy;
-    public int coinCollected;
-    public int expCollected;
+    public int coinCollected { get => Spoils.coinCollected; set => Spoils.coinCollected = value; }
+    public int expCollected { get => Spoils.expCollected; set => Spoils.expCollected = value; }
     public int botID;
     public int levelBot;
     public int coinReward;
