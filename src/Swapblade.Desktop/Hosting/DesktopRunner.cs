@@ -35,6 +35,9 @@ public sealed class DesktopRunner
     /// </summary>
     public const int MinWidth = 405, MinHeight = 720;
 
+    /// <summary>How long a screenshot waits for the glyphs of characters the font lacks to be found in other fonts.</summary>
+    static readonly TimeSpan GlyphPatience = TimeSpan.FromSeconds(20);
+
     /// <summary>Longest frame step the game is given, so a stall (a dragged window, a breakpoint) does not jump the game.</summary>
     const float MaxFrameStep = 0.1f;
 
@@ -52,6 +55,8 @@ public sealed class DesktopRunner
     RaylibAtlasDevice? device;
     SpriteAtlas? atlasInUse;
     FontFace? fontInUse;
+    FallbackGlyphs? fallbackGlyphs;
+    readonly List<Texture2D> glyphTextures = new();
     Task<ArtSource>? finerArt;
     bool compacted;
     long artDeadline;
@@ -137,6 +142,7 @@ public sealed class DesktopRunner
         if (saving?.Result is { } saveTrouble) Log.Warn(saveTrouble);
         sink.Dispose();
         foreach (var t in textures) Raylib.UnloadTexture(t);
+        foreach (var t in glyphTextures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
         return result;
     }
@@ -161,6 +167,8 @@ public sealed class DesktopRunner
         device = new RaylibAtlasDevice(textures);
         art = ArtStages.Begin(source, ShownArt.Of(host, source.Font), device);
         (atlasInUse, fontInUse) = (art.Atlas, art.Font);
+        // Their own pages, which the atlas replacing itself leaves alone.
+        if (fontInUse != null) fallbackGlyphs = new FallbackGlyphs(fontInUse, new RaylibAtlasDevice(glyphTextures), cacheDirectory);
         if (art.IsComplete) art = null;
         return atlasInUse;
     }
@@ -250,7 +258,11 @@ public sealed class DesktopRunner
             lastStart = start;
             host.BeginFrameTiming();
             bool last = (frameLimit is int n && frames + 1 >= n) || (secondsLimit is float s && host.Time.UnscaledTime + step >= s);
-            if (last && options.Screenshot != null) host.CapturePath = options.Screenshot;
+            if (last && options.Screenshot != null)
+            {
+                host.CapturePath = options.Screenshot;
+                if (fallbackGlyphs?.Settle(GlyphPatience) == true) GlyphsArrived(host);
+            }
 
             keyboard.Read();
             // The pad is read first: its Select and right stick press mute and toggle full screen as M and F11 do.
@@ -273,6 +285,7 @@ public sealed class DesktopRunner
 
             if (AfterFrame != null && !AfterFrame(host, Seconds(start, host.SubmittedAt), Seconds(start, clock.ElapsedTicks))) break;
             BringArt(host, filtering, clock);
+            if (fallbackGlyphs?.Step() == true) GlyphsArrived(host);
             if (last) break;
         }
         if (options.Screenshot != null && host.CaptureError != null)
@@ -308,6 +321,14 @@ public sealed class DesktopRunner
         compacted = false;
         filtering.Refresh();
         host.Renderer?.ArtChanged();
+        host.LookChanged = true;
+    }
+
+    /// <summary>Glyphs of characters the font lacked came from other fonts: the labels are fitted and drawn with them.</summary>
+    void GlyphsArrived(DesktopHost host)
+    {
+        host.TextMeasure = new FontTextMeasure(fontInUse!);
+        host.Renderer?.GlyphsAdded();
         host.LookChanged = true;
     }
 

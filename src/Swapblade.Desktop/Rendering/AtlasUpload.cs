@@ -89,11 +89,14 @@ public sealed class AtlasUpload
         return new SpriteAtlas(map);
     }
 
-    /// <summary>Points the font's glyphs at their pictures; those not on these pages at a clear texel.</summary>
-    public void PlaceGlyphs(FontFace font)
+    /// <summary>Points the font's own glyphs at their pictures; those not on these pages at a clear texel.</summary>
+    public void PlaceGlyphs(FontFace font) => PlaceGlyphs(font, 0, font.GlyphCount);
+
+    /// <summary>Points <paramref name="count"/> of the font's glyphs from <paramref name="first"/> on at their pictures; those not on these pages at a clear texel.</summary>
+    public void PlaceGlyphs(FontFace font, int first, int count)
     {
         var nothing = ClearTexel();
-        for (int g = 0; g < font.GlyphCount; g++)
+        for (int g = first; g < first + count; g++)
         {
             if (arrived.Contains(FontLoader.GlyphName(g)) && layout.Entries.TryGetValue(FontLoader.GlyphName(g), out var at))
             {

@@ -26,45 +26,54 @@ public static unsafe class FontLoader
     /// </summary>
     public static (FontFace Face, List<AtlasImage> Glyphs)? Load(string file, string? cacheDirectory = null, bool tried = false)
     {
-        var read = FontFileCheck.Read(file);
-        if (read.Bytes != null && !tried && cacheDirectory != null && !FontProbe.IsUsable(file, cacheDirectory))
-            read = Engine.Files.FileRead.Refused("it crashed the font reader when tried on its own");
-        if (read.Bytes is not { } bytes)
-        {
-            Log.Warn($"Could not read the font file {file}{(read.Problem != null ? $" ({read.Problem})" : "")}");
-            return null;
-        }
-        var codepoints = FontFace.GameCodepoints();
-        GlyphInfo* glyphs;
-        fixed (byte* data = bytes)
-        fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, cps, codepoints.Length, FontType.Default);
-        if (glyphs == null)
+        if (Read(file, cacheDirectory, tried) is not { } bytes) return null;
+        if (Rasterise(bytes, FontFace.GameCodepoints(), 0) is not { } glyphs)
         {
             Log.Warn($"Could not load the font {file}");
             return null;
         }
+        return (new FontFace(BaseSize, Margin, glyphs.Codepoints, glyphs.Advance, glyphs.OffsetX, glyphs.OffsetY, glyphs.Width, glyphs.Height), glyphs.Shown());
+    }
+
+    /// <summary>
+    /// The font file's bytes once it is known safe to rasterise: whole (<see cref="FontFileCheck"/>) and, unless
+    /// <paramref name="tried"/>, tried in a process of its own; else null, with one line why.
+    /// </summary>
+    public static byte[]? Read(string file, string? cacheDirectory, bool tried = false)
+    {
+        var read = FontFileCheck.Read(file);
+        if (read.Bytes != null && !tried && cacheDirectory != null && !FontProbe.IsUsable(file, cacheDirectory))
+            read = Engine.Files.FileRead.Refused("it crashed the font reader when tried on its own");
+        if (read.Bytes == null) Log.Warn($"Could not read the font file {file}{(read.Problem != null ? $" ({read.Problem})" : "")}");
+        return read.Bytes;
+    }
+
+    /// <summary>
+    /// Rasterises the code points at the base size; a code point the font lacks comes back with no advance and no
+    /// picture. Pictures are named as glyphs <paramref name="firstIndex"/> on. Null when the font cannot be read.
+    /// </summary>
+    public static RasterisedGlyphs? Rasterise(byte[] bytes, int[] codepoints, int firstIndex)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
         int n = codepoints.Length;
-        var cp = new int[n];
-        var adv = new float[n];
-        var ox = new float[n];
-        var oy = new float[n];
-        var w = new float[n];
-        var h = new float[n];
-        var images = new List<AtlasImage>(n);
+        var result = new RasterisedGlyphs(n);
         for (int i = 0; i < n; i++)
         {
             var g = glyphs[i];
-            cp[i] = g.Value;
-            ox[i] = g.OffsetX;
-            oy[i] = g.OffsetY;
-            w[i] = g.Image.Width;
-            h[i] = g.Image.Height;
-            adv[i] = g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width;
-            if (g.Image.Width > 0 && g.Image.Height > 0 && g.Image.Data != null) images.Add(GlyphImage(i, g.Image));
+            result.Codepoints[i] = g.Value;
+            result.OffsetX[i] = g.OffsetX;
+            result.OffsetY[i] = g.OffsetY;
+            result.Width[i] = g.Image.Width;
+            result.Height[i] = g.Image.Height;
+            result.Advance[i] = g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width;
+            if (g.Image.Width > 0 && g.Image.Height > 0 && g.Image.Data != null) result.Pictures[i] = GlyphImage(firstIndex + i, g.Image);
         }
         Raylib.UnloadFontData(glyphs, n);
-        return (new FontFace(BaseSize, Margin, cp, adv, ox, oy, w, h), images);
+        return result;
     }
 
     /// <summary>A glyph's coverage (one byte a pixel) as white premultiplied RGBA inside a clear margin.</summary>

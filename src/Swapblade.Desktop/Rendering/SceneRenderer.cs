@@ -67,6 +67,13 @@ public sealed class SceneRenderer
         canvasStale = true;
     }
 
+    /// <summary>Glyphs were added to the font (characters it lacked, found in other fonts): text is laid out and drawn anew.</summary>
+    public void GlyphsAdded()
+    {
+        foreach (var layout in layouts.Values) layout.Forget();
+        ArtChanged();
+    }
+
     /// <summary>The parts of the window the last <see cref="Submit"/> drew (none when it only showed the canvas again).</summary>
     public ChangedArea Redrawn { get; } = new();
 

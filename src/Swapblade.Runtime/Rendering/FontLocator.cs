@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Swapblade.Runtime.Rendering;
 
-/// <summary>Finds a system font that covers Vietnamese: fontconfig on Linux, the usual folders on Windows and macOS.</summary>
+/// <summary>
+/// Finds the system's fonts: one that covers Vietnamese to draw the game's text with, and those that have a
+/// character the game's font lacks; fontconfig on Linux, the usual folders on Windows and macOS.
+/// </summary>
 public static class FontLocator
 {
     static readonly string[] KnownFiles =
@@ -19,6 +22,19 @@ public static class FontLocator
     };
 
     static readonly string[] WindowsFiles = { "segoeuib.ttf", "arialbd.ttf", "tahomabd.ttf", "segoeui.ttf", "arial.ttf" };
+
+    // Fonts with many scripts, where there is no fontconfig to ask; whether one has a character is seen by rasterising it.
+    static readonly string[] WindowsScriptFiles = { "segoeuib.ttf", "arialbd.ttf", "malgunbd.ttf", "simhei.ttf", "msgothic.ttf", "nirmalab.ttf", "seguisym.ttf", "arialuni.ttf" };
+
+    static readonly string[] OtherScriptFiles =
+    {
+        "/System/Library/Fonts/Supplemental/Arial Unicode.ttf",
+        "/Library/Fonts/Arial Unicode.ttf",
+        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
+        "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
+    };
 
     /// <summary>Where <see cref="FindRemembered"/> keeps the font it found, in the cache folder.</summary>
     public const string RememberedFile = "font-path.txt";
@@ -64,25 +80,68 @@ public static class FontLocator
         return null;
     }
 
-    static string? FcMatch(string pattern)
+    /// <summary>
+    /// The font files that may draw <paramref name="codepoint"/>, the likeliest first (bold, then plain sans before
+    /// serif and fixed-width faces). On Linux fontconfig lists those that have it (with the configuration
+    /// <paramref name="fontconfigFile"/> when given); where it cannot be asked, fonts of many scripts that are there.
+    /// </summary>
+    public static List<string> FontsWith(int codepoint, string? fontconfigFile = null)
+    {
+        if (OperatingSystem.IsLinux() && Fontconfig("fc-list", ":charset=" + codepoint.ToString("x", System.Globalization.CultureInfo.InvariantCulture), fontconfigFile) is { } listed)
+        {
+            var files = listed.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(Usable).Distinct(StringComparer.Ordinal).ToList();
+            files.Sort((a, b) => Likeness(b).CompareTo(Likeness(a)) is var c && c != 0 ? c : string.CompareOrdinal(a, b));
+            return files;
+        }
+        var known = new List<string>();
+        if (OperatingSystem.IsWindows())
+        {
+            var dir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "Fonts");
+            foreach (var f in WindowsScriptFiles) known.Add(Path.Combine(dir, f));
+        }
+        known.AddRange(OtherScriptFiles);
+        return known.FindAll(File.Exists);
+    }
+
+    /// <summary>How well a font would sit beside the game's bold sans text.</summary>
+    static int Likeness(string file)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        int score = name.Contains("Bold", StringComparison.OrdinalIgnoreCase) ? 4 : 0;
+        if (name.Contains("Oblique", StringComparison.OrdinalIgnoreCase) || name.Contains("Italic", StringComparison.OrdinalIgnoreCase)) score -= 2;
+        if (name.Contains("Serif", StringComparison.OrdinalIgnoreCase) || name.Contains("Mono", StringComparison.OrdinalIgnoreCase)) score -= 3;
+        if (name.Contains("Condensed", StringComparison.OrdinalIgnoreCase) || name.Contains("Light", StringComparison.OrdinalIgnoreCase)) score -= 1;
+        return score;
+    }
+
+    /// <summary>A file the rasteriser can read: a single TrueType or OpenType font, not a collection.</summary>
+    static bool Usable(string file) => Path.GetExtension(file).ToLowerInvariant() is ".ttf" or ".otf" && File.Exists(file);
+
+    static string? FcMatch(string pattern) =>
+        Fontconfig("fc-match", pattern, null)?.Trim() is { Length: > 0 } file && Usable(file) ? file : null;
+
+    /// <summary>What a fontconfig tool prints of the files matching <paramref name="pattern"/>, run without a shell; null when it cannot be run.</summary>
+    static string? Fontconfig(string tool, string pattern, string? configFile)
     {
         try
         {
-            var start = new ProcessStartInfo("fc-match")
+            var start = new ProcessStartInfo(tool)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
+            if (configFile != null) start.Environment["FONTCONFIG_FILE"] = configFile;
             start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
+            start.ArgumentList.Add(tool == "fc-list" ? "%{file}\n" : "%{file}");
             start.ArgumentList.Add(pattern);
             using var p = Process.Start(start);
             if (p == null) return null;
-            var file = p.StandardOutput.ReadToEnd().Trim();
+            p.ErrorDataReceived += (_, _) => { };
+            p.BeginErrorReadLine();
+            var output = p.StandardOutput.ReadToEnd();
             if (!p.WaitForExit(3000)) return null;
-            var ext = Path.GetExtension(file).ToLowerInvariant();
-            return p.ExitCode == 0 && File.Exists(file) && ext is ".ttf" or ".otf" ? file : null;
+            return p.ExitCode == 0 ? output : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {

@@ -20,6 +20,9 @@ public sealed class TextLayout
 
     public bool IsCurrent(int version, float wrapWidth) => version == Version && wrapWidth == WrapWidth;
 
+    /// <summary>The font's glyphs changed: the lines are built again when next drawn.</summary>
+    public void Forget() => Version = -1;
+
     /// <summary>Breaks the text into lines; with a wrap width (base-size units) lines break at spaces, or inside a word too long for a line.</summary>
     public void Build(ReadOnlySpan<byte> utf8, FontFace font, int version, float wrapWidth)
     {
