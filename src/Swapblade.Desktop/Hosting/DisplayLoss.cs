@@ -27,7 +27,7 @@ public static unsafe class DisplayLoss
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            // No Xlib (a Wayland-only system): the window's library reports a lost display itself.
+            // No Xlib: the window, which speaks X11 alone, cannot have opened either.
         }
     }
 

@@ -2,9 +2,10 @@ namespace Swapblade.Runtime.Hosting;
 
 /// <summary>
 /// Tells, before the window library is started (which crashes the process without a display to talk to),
-/// whether a window can open at all. Windows and macOS always have a desktop; elsewhere an X11 or Wayland
-/// display must be named in the environment, and a local one must have its socket (a file, or the
-/// X server's abstract one).
+/// whether a window can open at all. Windows and macOS always have a desktop; elsewhere an X11 display must be
+/// named in the environment, and a local one must have its socket (a file, or the X server's abstract one). The
+/// window library the game ships is built for X11 alone: on a Wayland desktop the window opens through XWayland,
+/// whose display DISPLAY names, and losing it is the X11 case (<see cref="DisplayLoss"/>).
 /// </summary>
 public static class DisplayCheck
 {
@@ -14,10 +15,14 @@ public static class DisplayCheck
     public static string? Problem(Func<string, string?> environment, Func<string, bool> socketExists)
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
-        var wayland = environment("WAYLAND_DISPLAY");
-        if (!string.IsNullOrEmpty(wayland)) return null;
         var x11 = environment("DISPLAY");
-        if (string.IsNullOrEmpty(x11)) return $"no display found (DISPLAY is not set): {Advice}";
+        if (string.IsNullOrEmpty(x11))
+        {
+            var wayland = environment("WAYLAND_DISPLAY");
+            return string.IsNullOrEmpty(wayland)
+                ? $"no display found (DISPLAY is not set): {Advice}"
+                : $"no X11 display found (DISPLAY is not set, and the window cannot open on the Wayland display {wayland} without XWayland): {Advice}";
+        }
         if (LocalSocket(x11) is { } socket && !socketExists(socket)) return $"the display {x11} cannot be reached: {Advice}";
         return null;
     }

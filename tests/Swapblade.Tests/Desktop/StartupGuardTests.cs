@@ -10,11 +10,14 @@ public class StartupGuardTests(ITestOutputHelper output)
 {
     static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
 
-    [Fact]
-    public void WithoutADisplayTheWindowSaysHowToRunHeadlessAndExits1()
+    // A Wayland desktop without XWayland: the window, which speaks X11 alone, crashed there (exit 139).
+    [Theory]
+    [InlineData(null)]
+    [InlineData("wayland-0")]
+    public void WithoutADisplayTheWindowSaysHowToRunHeadlessAndExits1(string? wayland)
     {
         Needs.X11OrWayland();
-        using var game = ProgramProcess.Start(["--data-dir", TestHost.NewDataFolder()], NoDisplay);
+        using var game = ProgramProcess.Start(["--data-dir", TestHost.NewDataFolder()], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = wayland, ["XDG_RUNTIME_DIR"] = TestHost.NewDataFolder() });
         Assert.True(game.WaitForExit(60), "the program ends by itself");
         output.WriteLine(game.Stderr);
         Assert.Equal(1, game.Process.ExitCode);
@@ -36,12 +39,28 @@ public class StartupGuardTests(ITestOutputHelper output)
     [InlineData(":0", null, true, false)]
     [InlineData(":7", null, false, true)]
     [InlineData("remote:0", null, false, false)]
-    [InlineData(null, "wayland-0", false, false)]
-    public void TheDisplayCheckLooksForAnX11SocketOrAWaylandDisplay(string? display, string? wayland, bool socket, bool problem)
+    [InlineData(null, "wayland-0", false, true)]
+    [InlineData(":0", "wayland-0", true, false)]
+    public void TheDisplayCheckLooksForAnX11Socket(string? display, string? wayland, bool socket, bool problem)
     {
         Needs.X11OrWayland();
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
         Assert.Equal(problem, DisplayCheck.Problem(n => env.GetValueOrDefault(n), _ => socket) != null);
+    }
+
+    /// <summary>Why a Wayland display alone is not enough, and why losing XWayland's display is the X11 case.</summary>
+    [Fact]
+    public void TheWindowLibraryIsBuiltForX11Alone()
+    {
+        if (!OperatingSystem.IsLinux()) Needs.Skip("the window library's platforms are looked at on Linux");
+        var library = Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "runtimes"), "libraylib.so", SearchOption.AllDirectories)
+            .FirstOrDefault(f => f.Contains(System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, StringComparison.Ordinal) || f.Contains("linux-x64", StringComparison.Ordinal));
+        if (library == null) Needs.Skip("no window library for this machine beside the tests");
+        // The window library's own version line names the platforms it was built with, as "3.4.0 X11 GLX Null …".
+        var text = System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(library!));
+        var platforms = System.Text.RegularExpressions.Regex.Match(text, @"3\.\d+\.\d+ [A-Za-z0-9 ]*X11[A-Za-z0-9 ]*").Value;
+        Assert.Contains("X11", platforms, StringComparison.Ordinal);
+        Assert.DoesNotContain("Wayland", platforms, StringComparison.Ordinal);
     }
 
     [Fact]
