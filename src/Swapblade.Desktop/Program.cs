@@ -48,7 +48,6 @@ public static class Program
             return Fail(stderr, DataDirectory.NoPlaceMessage(Environment.GetEnvironmentVariable("HOME") ?? ""), ExitCannotRun);
         if (DataDirectory.Prepare(dataDirectory) is { } fault) return Fail(stderr, fault);
         LaunchOptions.Current = options;
-        Battle.BattleLaunch.StartOfRun();
 
         // The start-up probes are children of a benchmark that already owns the data folder; a sweep and a campaign
         // keep their profiles in memory. Every other run needs the folder to itself, and a window unless it is headless.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swapblade.Engine.Core;
 
 namespace Swapblade;
 
@@ -11,19 +12,18 @@ public sealed class LaunchOptions
     readonly Dictionary<string, string?> values = new(StringComparer.Ordinal);
 
     static LaunchOptions program = new();
-    [ThreadStatic] static LaunchOptions? ownOfThisThread;
 
     /// <summary>
-    /// The options of the running program (empty in tests unless a test sets them), or those a thread took for
-    /// itself with <see cref="UseOnThisThread"/>.
+    /// The options of the running program (empty in tests unless a test sets them), or those the running host
+    /// was given for itself with <see cref="UseOn"/>.
     /// </summary>
-    public static LaunchOptions Current { get => ownOfThisThread ?? program; set => program = value; }
+    public static LaunchOptions Current { get => GameHost.Current?.Singletons.Find<LaunchOptions>() ?? program; set => program = value; }
 
     /// <summary>
-    /// Gives the calling thread options of its own, or none to follow the program's again: a sweep's battles
-    /// run on threads of their own and must not take the command line's stage or autoplay switch.
+    /// Gives a host options of its own in place of the program's: a sweep's battles must not take the command
+    /// line's stage or autoplay switch.
     /// </summary>
-    public static void UseOnThisThread(LaunchOptions? options) => ownOfThisThread = options;
+    public static void UseOn(GameHost host, LaunchOptions options) => host.Singletons.Set(options);
 
     public void Set(string flag, string? value) => values[flag] = value;
 

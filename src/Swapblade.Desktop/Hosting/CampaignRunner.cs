@@ -67,7 +67,6 @@ public static class CampaignRunner
         [.. ThreadedJobs.Run(end - first, jobs, j =>
         {
             int i = first + j;
-            LaunchOptions.UseOnThisThread(new LaunchOptions());
             var dir = Path.Combine(scratch, i.ToString(CultureInfo.InvariantCulture));
             return new CampaignPlayer(NewHost(i + 1, assets, sprites, dir), battleCap).Play();
         })];

@@ -43,8 +43,7 @@ public static class ReplayRunner
             return Program.ExitBadArguments;
         }
 
-        BattleReplays.Apply(replay, options);
-        var player = new ReplayPlayer(replay);
+        var player = BattleReplays.Apply(replay, options);
         // The replay's analytics and ad logs go to a folder of its own, removed afterwards.
         var scratch = Directory.CreateTempSubdirectory("swapblade-replay-").FullName;
         try

@@ -42,12 +42,23 @@ public abstract class GameHost
     }
 
     /// <summary>
-    /// The host running now on this thread. The game's singletons and static helpers reach the services through
-    /// it; they are kept per thread as well, so hosts on different threads (a sweep's battles) run side by side.
+    /// The host running now on this thread: the one way the game's <c>Instance</c> properties and static helpers
+    /// reach a host's services and singletons. A host becomes current as it is made and for each frame it runs
+    /// (the one before is current again after the frame); <see cref="Scope"/> puts back what was current when a
+    /// job ends, so a thread of a pool carries nothing from one host to the next.
     /// </summary>
     public static GameHost? Current { get => current; private set => current = value; }
 
     [ThreadStatic] static GameHost? current;
+
+    /// <summary>Makes the current host the one it is now again when disposed.</summary>
+    public static HostScope Scope() => new(current);
+
+    /// <summary>Puts back the host a <see cref="HostScope"/> found current.</summary>
+    internal static void Restore(GameHost? host) => current = host;
+
+    /// <summary>This host's managers and the state the game keeps while it runs, by type.</summary>
+    public HostSingletons Singletons { get; } = new();
 
     public GameTime Time { get; }
     public BehaviourList Behaviours { get; }
@@ -114,6 +125,7 @@ public abstract class GameHost
     /// <summary>Runs one frame of the given real seconds. A manual clock follows the frame time.</summary>
     public void Frame(float unscaledDelta)
     {
+        using var scope = Scope();
         Current = this;
         FrameStarting?.Invoke(unscaledDelta);
         InFrame = true;
@@ -150,7 +162,12 @@ public abstract class GameHost
     }
 
     /// <summary>Loads a scene at once (used at start-up, before the first frame).</summary>
-    public void LoadSceneNow(string name) => Scenes.LoadNow(name);
+    public void LoadSceneNow(string name)
+    {
+        using var scope = Scope();
+        Current = this;
+        Scenes.LoadNow(name);
+    }
 
     /// <summary>
     /// Starts the behaviours of the scene loaded with <see cref="LoadSceneNow"/> ahead of the first frame,
@@ -158,6 +175,7 @@ public abstract class GameHost
     /// </summary>
     public void StartBehaviours()
     {
+        using var scope = Scope();
         Current = this;
         Behaviours.StartPending();
     }

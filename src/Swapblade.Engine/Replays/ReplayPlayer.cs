@@ -50,8 +50,12 @@ public sealed class ReplayPlayer
         replay.random is { Length: 4 } state ? new SeededRandom(state) : new SeededRandom(replay.seed ?? 0);
 
     /// <summary>Puts the host's time where the recording's stood and loads the recorded scene.</summary>
+    /// <summary>What the game puts in place on the host before the recorded scene loads (the run's own switches).</summary>
+    public Action<GameHost>? Preparing { get; init; }
+
     public void Begin(GameHost host)
     {
+        Preparing?.Invoke(host);
         host.Time.Resume(new TimeState(replay.time, replay.unscaledTime, replay.frame, replay.fixedSteps, replay.timeScale));
         host.FixedCarry = replay.fixedCarry;
         host.LoadSceneNow(replay.scene);

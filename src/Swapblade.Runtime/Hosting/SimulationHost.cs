@@ -25,6 +25,9 @@ public static class SimulationHost
             DataDirectory = dataDirectory,
         };
         services.Network.IsReachable = online;
-        return new HeadlessHost(services);
+        var host = new HeadlessHost(services);
+        // A simulated player takes nothing from the command line.
+        LaunchOptions.UseOn(host, new LaunchOptions());
+        return host;
     }
 }

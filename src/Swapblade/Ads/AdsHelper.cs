@@ -21,15 +21,8 @@ public sealed class AdsHelper : Component
     /// <summary>The program's switch that binds the ad debug keys.</summary>
     public const string DebugFlag = "--debug";
 
-    [ThreadStatic]
-    static AdsHelper? ins;
-
     /// <summary>The live instance, or null before one has started in the running host.</summary>
-    public static AdsHelper? Ins
-    {
-        get => ins != null && !ins.IsDestroyed && ins.Host == GameHost.Current ? ins : null;
-        private set => ins = value;
-    }
+    public static AdsHelper? Ins => GameHost.Current?.Singletons.Find<AdsHelper>() is { IsDestroyed: false } ads ? ads : null;
 
     public bool IsShowBanner = true;
     public bool IsShowInter = true;
@@ -59,7 +52,7 @@ public sealed class AdsHelper : Component
             Game.Prefs.SetInt(NoAdsKey, 0);
             Game.Prefs.Flush();
         }
-        Ins = this;
+        Game.Singletons.Set(this);
         apiInfor = Config.WithDefaults();
         if (Node.Parent != Game.KeptRoot) Game.Scenes.Keep(Node);
         if (LaunchOptions.Current.Has(DebugFlag)) AdsDebugKeys.Install(Game);
@@ -95,7 +88,7 @@ public sealed class AdsHelper : Component
 
     protected override void OnDestroy()
     {
-        if (ins == this) ins = null;
+        Host?.Singletons.Remove(this);
     }
 
     // ---- start-up ----

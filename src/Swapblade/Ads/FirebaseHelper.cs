@@ -10,8 +10,7 @@ namespace Swapblade.Ads;
 /// </summary>
 public sealed class FirebaseHelper : Component
 {
-    [ThreadStatic]
-    public static FirebaseHelper? Ins;
+    public static FirebaseHelper? Ins => GameHost.Current?.Singletons.Find<FirebaseHelper>();
 
     bool _isReady;
     IAnalyticsClient? client;
@@ -21,12 +20,12 @@ public sealed class FirebaseHelper : Component
 
     protected override void Awake()
     {
-        if (Ins is { IsDestroyed: false } running && running.Host == Host)
+        if (Host?.Singletons.Find<FirebaseHelper>() is { IsDestroyed: false })
         {
             Node.Destroy();
             return;
         }
-        Ins = this;
+        Host?.Singletons.Set(this);
         Game.Scenes.Keep(Node);
         client = new LocalAnalyticsClient(Game.DataDirectory, Game.Clock, Game.Time);
         onCheckCompleted = OnCheckCompleted;
@@ -38,7 +37,7 @@ public sealed class FirebaseHelper : Component
 
     protected override void OnDestroy()
     {
-        if (Ins == this) Ins = null;
+        Host?.Singletons.Remove(this);
     }
 
     public void CheckIsReady()

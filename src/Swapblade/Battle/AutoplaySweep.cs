@@ -21,10 +21,9 @@ public sealed class AutoplaySweep(Func<int, HeadlessHost> newHost, double maxBat
     {
         var host = newHost(seed);
         host.Prefs.SetInt(PlayerData.PLAYER_PREFS_CURRENT_STAGE, stage);
-        bool autoplay = BattleOptions.Autoplay;
-        BattleOptions.Autoplay = true;
         try
         {
+            BattleOptions.Autoplay = true;
             SceneCatalog.RegisterAll(host);
             host.LoadSceneNow(GameScene.Name);
             host.RunFrame();
@@ -38,10 +37,6 @@ public sealed class AutoplaySweep(Func<int, HeadlessHost> newHost, double maxBat
         {
             return new Battle(stage, seed, "", false, false, false, e.GetType().Name + ": " + e.Message, 0, 0, 0);
         }
-        finally
-        {
-            BattleOptions.Autoplay = autoplay;
-        }
     }
 
     /// <summary>
@@ -51,15 +46,8 @@ public sealed class AutoplaySweep(Func<int, HeadlessHost> newHost, double maxBat
     public List<Battle> PlayAll(int stages, int seeds, int jobs = 1) =>
         [.. ThreadedJobs.Run(stages * seeds, jobs, job => PlayJob(job, seeds))];
 
-    /// <summary>
-    /// Battle number <paramref name="job"/> of the order <see cref="PlayAll"/> plays, on a thread of its own (see
-    /// <see cref="ThreadedJobs"/>) that takes nothing from the command line.
-    /// </summary>
-    public Battle PlayJob(int job, int seeds)
-    {
-        LaunchOptions.UseOnThisThread(new LaunchOptions());
-        return Play(job / seeds, job % seeds + 1);
-    }
+    /// <summary>Battle number <paramref name="job"/> of the order <see cref="PlayAll"/> plays.</summary>
+    public Battle PlayJob(int job, int seeds) => Play(job / seeds, job % seeds + 1);
 
     /// <summary>The number of stages in the table the hosts read.</summary>
     public int StageCount()

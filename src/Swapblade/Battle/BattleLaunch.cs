@@ -12,21 +12,22 @@ namespace Swapblade.Battle;
 /// </summary>
 public static class BattleLaunch
 {
-    [ThreadStatic]
-    static bool stageApplied;
+    /// <summary>Whether "--stage" has chosen the running host's first battle's stage.</summary>
+    sealed class StageChoice
+    {
+        public bool Applied;
+    }
 
     /// <summary>True once "--stage" has chosen the first battle's stage; later battles leave the stage alone.</summary>
-    public static bool StageApplied => stageApplied;
-
-    /// <summary>A new run of the program: its "--stage" chooses its first battle's stage again.</summary>
-    public static void StartOfRun() => stageApplied = false;
+    public static bool StageApplied => HostSingletons.OfCurrentHost<StageChoice>().Applied;
 
     public static void Apply(GameHost host, GameSystem game)
     {
         var options = LaunchOptions.Current;
-        if (!stageApplied && options.GetInt("--stage") is int stage)
+        var choice = host.Singletons.Kept<StageChoice>();
+        if (!choice.Applied && options.GetInt("--stage") is int stage)
         {
-            stageApplied = true;
+            choice.Applied = true;
             PlayerData.SetCurrentStage(stage - 1);
         }
         if (options.Has("--autoplay")) BattleOptions.Autoplay = true;

@@ -43,8 +43,11 @@ public static class BattleReplays
         return options;
     }
 
-    /// <summary>Puts the recorded options in place for the replay (which also keeps its own run flags).</summary>
-    public static void Apply(ReplayFile replay, LaunchOptions run)
+    /// <summary>
+    /// Puts the recorded options in place for the replay (which also keeps its own run flags), and gives the
+    /// player that sets the recorded battle switches on the host it plays on.
+    /// </summary>
+    public static ReplayPlayer Apply(ReplayFile replay, LaunchOptions run)
     {
         var options = new LaunchOptions();
         foreach (var (flag, value) in replay.options)
@@ -52,8 +55,17 @@ public static class BattleReplays
         foreach (var (flag, value) in run.Flags)
             if (RunFlags.Contains(flag)) options.Set(flag, value);
         LaunchOptions.Current = options;
-        BattleOptions.CommandFlag = replay.options.GetValueOrDefault(CommandFlagOption) == "1";
-        BattleOptions.Autoplay = replay.options.GetValueOrDefault(AutoplayOption) == "1" || options.Has("--autoplay");
+        bool commandFlag = replay.options.GetValueOrDefault(CommandFlagOption) == "1";
+        bool autoplay = replay.options.GetValueOrDefault(AutoplayOption) == "1" || options.Has("--autoplay");
+        return new ReplayPlayer(replay)
+        {
+            Preparing = host =>
+            {
+                var switches = host.Singletons.Kept<BattleSwitches>();
+                switches.CommandFlag = commandFlag;
+                switches.Autoplay = autoplay;
+            },
+        };
     }
 
     /// <summary>The recorder a run keeps, watching the battle so the pause menu can save the battle so far.</summary>

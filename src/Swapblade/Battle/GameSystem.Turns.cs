@@ -19,7 +19,7 @@ public sealed partial class GameSystem
 
     public void StartBattle()
     {
-        Instance = this;
+        Host?.Singletons.Set(this);
         battleStartTime = Game.Time.Time;
         InitSkillStatus();
         BuildBoard();

@@ -15,8 +15,7 @@ namespace Swapblade.Battle;
 /// </summary>
 public sealed partial class GameSystem : Component
 {
-    [ThreadStatic]
-    public static GameSystem? Instance;
+    public static GameSystem? Instance => GameHost.Current?.Singletons.Find<GameSystem>();
 
     // ---- the battle's rules, apart from what shows them ----
     public TurnState Turn { get; } = new();
@@ -106,7 +105,7 @@ public sealed partial class GameSystem : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host?.Singletons.Remove(this);
     }
 
     /// <summary>The hint timer: the first move found pulses after 8 idle seconds.</summary>

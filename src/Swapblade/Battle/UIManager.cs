@@ -12,8 +12,7 @@ namespace Swapblade.Battle;
 /// <summary>The battle screen's buttons: the popups, leaving for the map, and claiming a won stage.</summary>
 public sealed class UIManager : Component
 {
-    [ThreadStatic]
-    public static UIManager? Instance;
+    public static UIManager? Instance => GameHost.Current?.Singletons.Find<UIManager>();
 
     public Node? settingPopup;
     public Node? itemPopup;
@@ -28,7 +27,7 @@ public sealed class UIManager : Component
     public bool statusOpenItem = true;
     public Button? btnClaim;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Host?.Singletons.Set(this);
 
     protected override void Start()
     {
@@ -44,7 +43,7 @@ public sealed class UIManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host?.Singletons.Remove(this);
     }
 
     public void OnClickButtonPause() => settingPopup?.SetActive(true);

@@ -8,9 +8,13 @@ namespace Swapblade.Profile;
 /// </summary>
 public static class HeartsDisplays
 {
-    [ThreadStatic] static List<Component>? onThisThread;
+    /// <summary>The running host's rows.</summary>
+    sealed class Shown
+    {
+        public readonly List<Component> Screens = new();
+    }
 
-    static List<Component> Displays => onThisThread ??= new();
+    static List<Component> Displays => HostSingletons.OfCurrentHost<Shown>().Screens;
 
     public static void Add<T>(T screen) where T : Component, IHeartsDisplay
     {

@@ -13,14 +13,14 @@ public sealed partial class PlayerData
     public int CapOfLife = DefaultCapOfLife;
     public int RestTimePerLife = DefaultRestTimePerLife;
 
-    [ThreadStatic]
-    public static DateTime TimeFullLife;
-    [ThreadStatic]
-    public static int lifes;
+    static LivesState Lives => HostSingletons.OfCurrentHost<LivesState>();
+
+    public static DateTime TimeFullLife { get => Lives.TimeFullLife; set => Lives.TimeFullLife = value; }
+
+    public static int lifes { get => Lives.Lifes; set => Lives.Lifes = value; }
 
     /// <summary>The profile object of the running scene.</summary>
-    [ThreadStatic]
-    public static PlayerData? Instance;
+    public static PlayerData? Instance => GameHost.Current?.Singletons.Find<PlayerData>();
 
     static DateTime Now => (GameHost.Current ?? throw new InvalidOperationException("The lives need a running game host")).Clock.Now;
 
@@ -28,14 +28,14 @@ public sealed partial class PlayerData
 
     protected override void Awake()
     {
-        Instance = this;
+        Game.Singletons.Set(this);
         GetTimeFullLife();
         SetLifeByTimeToFull();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host?.Singletons.Remove(this);
     }
 
     /// <summary>

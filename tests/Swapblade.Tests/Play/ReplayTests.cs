@@ -78,10 +78,10 @@ public class ReplayTests
     static T Replay<T>(ReplayFile replay, Func<GameHost, T> end)
     {
         var run = LaunchOptions.Current;
-        BattleReplays.Apply(replay, Options("--headless"));
+        var player = BattleReplays.Apply(replay, Options("--headless"));
         try
         {
-            return end(ReplayRunner.PlayHeadless(new ReplayPlayer(replay), TestHost.NewDataFolder()));
+            return end(ReplayRunner.PlayHeadless(player, TestHost.NewDataFolder()));
         }
         finally
         {

@@ -24,14 +24,9 @@ public static class TestHost
     /// <summary>A new empty folder inside the test run's temporary folder.</summary>
     public static string NewDataFolder() => Directory.CreateDirectory(Path.Combine(RunFolder.Value, Guid.NewGuid().ToString("N"))).FullName;
 
-    /// <summary>
-    /// A host on this thread, which starts with the battle options a fresh run has: tests share threads, and an
-    /// earlier test's autoplayed battle must not make this one's play itself.
-    /// </summary>
+    /// <summary>A host on this thread; like every new host it starts with the battle options a fresh run has.</summary>
     public static HeadlessHost Create(IPreferenceStore? prefs = null, ScriptedRandom? random = null, ManualClock? clock = null, string? dataDir = null, string? assetRoot = null, string systemLanguage = "")
     {
-        Swapblade.Battle.BattleOptions.Autoplay = false;
-        Swapblade.Battle.BattleOptions.CommandFlag = false;
         dataDir ??= NewDataFolder();
         var assets = new AssetStore(assetRoot ?? AssetStore.FindDefaultRoot());
         var sprites = new SpriteLibrary();

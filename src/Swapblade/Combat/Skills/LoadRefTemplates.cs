@@ -5,17 +5,16 @@ namespace Swapblade.Combat.Skills;
 /// <summary>Holds the battle scene's effect templates and publishes them while its scene runs.</summary>
 public sealed class LoadRefTemplates : Component
 {
-    [ThreadStatic]
-    public static LoadRefTemplates? Ins;
+    public static LoadRefTemplates? Ins => GameHost.Current?.Singletons.Find<LoadRefTemplates>();
 
     public TemplatesPool TemplatesPool = new();
 
     protected override bool WantsFrames => false;
 
-    protected override void Awake() => Ins = this;
+    protected override void Awake() => Host?.Singletons.Set(this);
 
     protected override void OnDestroy()
     {
-        if (Ins == this) Ins = null;
+        Host?.Singletons.Remove(this);
     }
 }

@@ -9,16 +9,15 @@ namespace Swapblade.Combat.Skills;
 /// </summary>
 public sealed class TemplatesObjPool : Component
 {
-    [ThreadStatic]
-    public static TemplatesObjPool? Spawner;
+    public static TemplatesObjPool? Spawner => GameHost.Current?.Singletons.Find<TemplatesObjPool>();
 
     protected override bool WantsFrames => false;
 
-    protected override void Awake() => Spawner = this;
+    protected override void Awake() => Host?.Singletons.Set(this);
 
     protected override void OnDestroy()
     {
-        if (Spawner == this) Spawner = null;
+        Host?.Singletons.Remove(this);
     }
 
     /// <summary>Spawns the named template at a world position, unrotated; none when the template is missing.</summary>

@@ -24,8 +24,7 @@ namespace Swapblade.Screens.Dialogue;
 /// </summary>
 public sealed class DialogueManager : Component, ILanguageListener
 {
-    [ThreadStatic]
-    public static DialogueManager? Instance;
+    public static DialogueManager? Instance => GameHost.Current?.Singletons.Find<DialogueManager>();
 
     public Label? TextDialogue;
     public Image? Avatar;
@@ -68,7 +67,7 @@ public sealed class DialogueManager : Component, ILanguageListener
 
     protected override void Start()
     {
-        Instance = this;
+        Host?.Singletons.Set(this);
         Queue(null);
         if (order == TutorialStep.Battle) MoveBox(BattleBoxRest, BattleRestSeconds);
         else if (Moves(order)) MoveBox(BoxRest, RestSeconds);
@@ -77,7 +76,7 @@ public sealed class DialogueManager : Component, ILanguageListener
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host?.Singletons.Remove(this);
     }
 
     /// <summary>Enter does what a press on the box does, unless something stands over the box.</summary>

@@ -21,8 +21,7 @@ namespace Swapblade.Screens.Map;
 /// </summary>
 public sealed class MapManager : Component, IHeartsDisplay
 {
-    [ThreadStatic]
-    public static MapManager? Instance;
+    public static MapManager? Instance => GameHost.Current?.Singletons.Find<MapManager>();
 
     public Node? lives;
     public Node? heartTemplate;
@@ -62,7 +61,7 @@ public sealed class MapManager : Component, IHeartsDisplay
 
     protected override void Start()
     {
-        Instance = this;
+        Host?.Singletons.Set(this);
         ImageTutorial?.Node.SetActive(false);
         stagePopup?.SetActive(false);
         InitLives();
@@ -113,7 +112,7 @@ public sealed class MapManager : Component, IHeartsDisplay
     protected override void OnDestroy()
     {
         HeartsDisplays.Remove(this);
-        if (Instance == this) Instance = null;
+        Host?.Singletons.Remove(this);
     }
 
     public void InitLives() => HeartsRow.InitLives(lives, heartTemplate, ListHeartObjects);

@@ -18,8 +18,7 @@ namespace Swapblade.Screens.Menu;
 /// </summary>
 public sealed class MainMenuScreen : Component, IHeartsDisplay
 {
-    [ThreadStatic]
-    public static MainMenuScreen? Instance;
+    public static MainMenuScreen? Instance => GameHost.Current?.Singletons.Find<MainMenuScreen>();
 
     public Node? lives;
     public Node? heartTemplate;
@@ -59,7 +58,7 @@ public sealed class MainMenuScreen : Component, IHeartsDisplay
     /// <summary>The four spend buttons, dimmed while there is no point to spend.</summary>
     public readonly List<Image> SpendButtons = new();
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Host?.Singletons.Set(this);
 
     protected override void Start()
     {
@@ -77,7 +76,7 @@ public sealed class MainMenuScreen : Component, IHeartsDisplay
     protected override void OnDestroy()
     {
         HeartsDisplays.Remove(this);
-        if (Instance == this) Instance = null;
+        Host?.Singletons.Remove(this);
     }
 
     public void InitLives() => HeartsRow.InitLives(lives, heartTemplate, ListHeartObjects);

@@ -23,8 +23,7 @@ public sealed class MenuUIManager : Component
     /// <summary>The bag pops up from this scale, as the settings popup does.</summary>
     const float PopFromScale = 0.86f;
 
-    [ThreadStatic]
-    public static MenuUIManager? Instance;
+    public static MenuUIManager? Instance => GameHost.Current?.Singletons.Find<MenuUIManager>();
 
     public Node? Mask;
     public Node? settingPopup;
@@ -74,7 +73,7 @@ public sealed class MenuUIManager : Component
     public bool IsPlayerStatusOpen => playerStatusOpen;
     public bool IsShopOpen => shopOpen;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Host?.Singletons.Set(this);
 
     protected override void Start()
     {
@@ -100,7 +99,7 @@ public sealed class MenuUIManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host?.Singletons.Remove(this);
     }
 
     // ---- player status ----

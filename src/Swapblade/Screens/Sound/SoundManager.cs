@@ -8,8 +8,7 @@ namespace Swapblade.Screens.Sound;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    [ThreadStatic]
-    public static SoundManager? Instance;
+    public static SoundManager? Instance => GameHost.Current?.Singletons.Find<SoundManager>();
 
     public string soundButtonClick = "soundButtonClick";
     public string soundFire1 = "soundFire1";
@@ -65,11 +64,11 @@ public sealed class SoundManager : Component
 
     protected override bool WantsFrames => false;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Host?.Singletons.Set(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host?.Singletons.Remove(this);
     }
 
     public void PlayOneShot(string clip, float volume = 1f) => Game.Audio.PlayOneShot(clip, volume);

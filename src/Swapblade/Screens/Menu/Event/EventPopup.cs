@@ -16,8 +16,7 @@ namespace Swapblade.Screens.Menu.Event;
 public sealed class EventPopup : Component
 {
     /// <summary>The panel of the running menu.</summary>
-    [ThreadStatic]
-    public static EventPopup? Instance;
+    public static EventPopup? Instance => GameHost.Current?.Singletons.Find<EventPopup>();
 
     public Node? TresureClicked, DailyRewardClicked, ChallengeClicked, AchivementClicked;
     public Node? container;
@@ -39,7 +38,7 @@ public sealed class EventPopup : Component
 
     protected override void Start()
     {
-        Instance = this;
+        Host?.Singletons.Set(this);
         LevelCounters.Update();
         challengeObject = ChallengeCatalog.Load();
         dailyMissionObject = DailyMissionCatalog.Load();
@@ -54,7 +53,7 @@ public sealed class EventPopup : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Host?.Singletons.Remove(this);
     }
 
     public void OnClickButtonTreasure() => SlideTo(0, TresureClicked);
