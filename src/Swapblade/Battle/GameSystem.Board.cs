@@ -1,16 +1,20 @@
 using System.Numerics;
+using Swapblade.Battle.Rules;
 using Swapblade.Board;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 
 namespace Swapblade.Battle;
 
-// The board: the grid of cells, the pieces that show them, and the finders over the grid.
+// The board: the rules' grid of cells and its finders, and the pieces that show them.
 public sealed partial class GameSystem
 {
     const int W = Data.TILE_WIDTH, H = Data.TILE_HEIGHT;
 
-    public Cell?[,] cells = new Cell?[W, H];
+    /// <summary>The board as the rules see it; the pieces below show it.</summary>
+    public BoardModel Board { get; } = new();
+
+    public Cell?[,] cells => Board.cells;
     public List<MatchItem> tiles = new(W * H);
 
     /// <summary>Icon names by kind − 1 (Sword to Food), then the fire sword.</summary>
@@ -23,44 +27,17 @@ public sealed partial class GameSystem
     public Ease easeType = Ease.OutBounce;
 
     readonly MatchItem?[,] pieceAt = new MatchItem?[W, H];
-    readonly MatchFinder finder = new();
-    readonly MatchSet matchSet = new();
-    readonly MatchSet match4Set = new();
-    readonly MatchSet rowSet = new();
-    readonly MatchSet row4Set = new();
-    readonly MatchSet colSet = new();
-    readonly MatchSet col4Set = new();
-    readonly MatchSet hintSet = new();
 
     string FireSwordIcon => sprites[^1];
 
-    public void CreateTileGrid()
-    {
-        for (int x = 0; x < W; x++)
-            for (int y = 0; y < H; y++)
-                cells[x, y] = new Cell();
-    }
+    public void CreateTileGrid() => Board.CreateTileGrid();
 
-    public void InitTileGrid()
-    {
-        for (int x = 0; x < W; x++)
-            for (int y = 0; y < H; y++)
-            {
-                var cell = new Cell();
-                cell.SetRandomTile(6);
-                cells[x, y] = cell;
-            }
-    }
+    public void InitTileGrid() => Board.InitTileGrid();
 
-    /// <summary>
-    /// A fresh board without a ready-made match, and with at least one swap that makes one, so whoever moves
-    /// first always has a move; then its pieces drop in.
-    /// </summary>
+    /// <summary>A fresh board by the rules' <see cref="BoardModel.BuildFresh"/>; then its pieces drop in.</summary>
     public void BuildBoard()
     {
-        CreateTileGrid();
-        do InitTileGrid();
-        while (!FindMatch(cells).IsEmpty || finder.CountSwaps(cells) == 0);
+        Board.BuildFresh();
         DisplayTileGrid();
     }
 
@@ -92,37 +69,21 @@ public sealed partial class GameSystem
     /// <summary>The piece at a board point, or none off the board.</summary>
     public MatchItem? FindTile(TilePoint point) => point.IsOnBoard ? pieceAt[point.x, point.y] : null;
 
-    // ---- finders; each result set belongs to the controller and holds until the same finder runs again ----
+    // ---- finders; each result set belongs to the board and holds until the same finder runs again ----
 
-    public MatchSet FindMatch(Cell?[,] grid) { MatchFinder.FindRuns(grid, 3, matchSet); return matchSet; }
-
-    public MatchSet FindMatch4(Cell?[,] grid) { MatchFinder.FindRuns(grid, 4, match4Set); return match4Set; }
-
-    public MatchSet FindMatchRow() => Swaps(rowSet, true, 3);
-    public MatchSet FindMatchRow4() => Swaps(row4Set, true, 4);
-    public MatchSet FindMatchCol() => Swaps(colSet, false, 3);
-    public MatchSet FindMatchCol4() => Swaps(col4Set, false, 4);
-
-    public MatchSet FindHint()
-    {
-        hintSet.Clear();
-        finder.AddSwaps(cells, true, 3, hintSet);
-        finder.AddSwaps(cells, false, 3, hintSet);
-        return hintSet;
-    }
+    public MatchSet FindMatch(Cell?[,] grid) => Board.FindMatch(grid);
+    public MatchSet FindMatch4(Cell?[,] grid) => Board.FindMatch4(grid);
+    public MatchSet FindMatchRow() => Board.FindMatchRow();
+    public MatchSet FindMatchRow4() => Board.FindMatchRow4();
+    public MatchSet FindMatchCol() => Board.FindMatchCol();
+    public MatchSet FindMatchCol4() => Board.FindMatchCol4();
+    public MatchSet FindHint() => Board.FindHint();
 
     public void DebugFindHint()
     {
         var text = new System.Text.StringBuilder("FindHint: ");
         foreach (var entry in FindHint()) text.Append(entry.Key).Append(", ");
         Log.Write(text.ToString());
-    }
-
-    MatchSet Swaps(MatchSet into, bool horizontal, int length)
-    {
-        into.Clear();
-        finder.AddSwaps(cells, horizontal, length, into);
-        return into;
     }
 
     /// <summary>True when every piece's cell is the grid's cell at its point and every point has one piece.</summary>

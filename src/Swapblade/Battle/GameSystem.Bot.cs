@@ -1,4 +1,5 @@
 using System.Collections;
+using Swapblade.Battle.Rules;
 using Swapblade.Board;
 using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
@@ -43,8 +44,7 @@ public sealed partial class GameSystem
         if (isPause) yield break;
         int rule = BotRuleFor(botControl.botLevelAI);
         botRulePicked = rule;
-        var move = rule switch { 0 => ChooseSimpleSwap(), 2 => ChooseStrongSwap(), _ => null };
-        if (move is { } swap) watcher?.BotSwapChosen(swap.Item1, swap.Item2);
+        if (OpponentChoice.SwapFor(rule, Board) is { } swap) watcher?.BotSwapChosen(swap.Item1, swap.Item2);
     }
 
     /// <summary>
@@ -60,51 +60,19 @@ public sealed partial class GameSystem
     }
 
     /// <summary>Which rule a strength plays this move: 0 the simple one, 2 the preferring one, −1 none.</summary>
-    public int BotRuleFor(int levelAI) => levelAI switch
-    {
-        0 => 0,
-        1 => Game.Random.Range(0, 100) < 60 ? 0 : 2,
-        2 => Game.Random.Range(0, 100) < 40 ? 0 : 2,
-        3 => 2,
-        _ => -1,
-    };
+    public int BotRuleFor(int levelAI) => OpponentChoice.RuleFor(levelAI, Game.Random);
 
     /// <summary>The first horizontal match-making swap, else the first vertical one.</summary>
     public void BotAILevel0()
     {
-        if (ChooseSimpleSwap() is { } move) MakeBotMove(move.Item1, move.Item2);
+        if (OpponentChoice.SimpleSwap(Board) is { } move) MakeBotMove(move.Item1, move.Item2);
     }
 
     /// <summary>Prefers a vertical run of four, then a horizontal one, then any vertical swap, then any horizontal.</summary>
     public void BotAILevel2()
     {
-        if (ChooseStrongSwap() is { } move) MakeBotMove(move.Item1, move.Item2);
+        if (OpponentChoice.StrongSwap(Board) is { } move) MakeBotMove(move.Item1, move.Item2);
     }
-
-    (TilePoint, TilePoint)? ChooseSimpleSwap()
-    {
-        var row = FindMatchRow();
-        var col = FindMatchCol();
-        if (!row.IsEmpty) return RightOf(row.First);
-        if (!col.IsEmpty) return Below(col.First);
-        return null;
-    }
-
-    (TilePoint, TilePoint)? ChooseStrongSwap()
-    {
-        var col4 = FindMatchCol4();
-        if (!col4.IsEmpty) return Below(col4.First);
-        var row4 = FindMatchRow4();
-        if (!row4.IsEmpty) return RightOf(row4.First);
-        var col = FindMatchCol();
-        if (!col.IsEmpty) return Below(col.First);
-        var row = FindMatchRow();
-        if (!row.IsEmpty) return RightOf(row.First);
-        return null;
-    }
-
-    static (TilePoint, TilePoint) RightOf(TilePoint p) => (p, new TilePoint(p.x + 1, p.y));
-    static (TilePoint, TilePoint) Below(TilePoint p) => (p, new TilePoint(p.x, p.y + 1));
 
     void MakeBotMove(TilePoint pa, TilePoint pb)
     {
@@ -130,7 +98,7 @@ public sealed partial class GameSystem
             OnClickButtonSkill(SkillChoice.StrongestAffordable(playerControl.manaPoint));
             yield break;
         }
-        if (ChooseStrongSwap() is not { } move || FindTile(move.Item1) is not { } a || FindTile(move.Item2) is not { } b) yield break;
+        if (OpponentChoice.StrongSwap(Board) is not { } move || FindTile(move.Item1) is not { } a || FindTile(move.Item2) is not { } b) yield break;
         curTile = null;
         StartPlayerSwap(a, b);
     }

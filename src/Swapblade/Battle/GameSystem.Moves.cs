@@ -67,7 +67,7 @@ public sealed partial class GameSystem
     {
         var pa = a.point;
         var pb = b.point;
-        (cells[pa.x, pa.y], cells[pb.x, pb.y]) = (cells[pb.x, pb.y], cells[pa.x, pa.y]);
+        Board.Swap(pa, pb);
         pieceAt[pa.x, pa.y] = b;
         pieceAt[pb.x, pb.y] = a;
         a.point = pb;
@@ -174,8 +174,7 @@ public sealed partial class GameSystem
     public IEnumerator ReShuffle(float delay)
     {
         yield return WaitCache.Get(delay);
-        sum = finder.CountSwaps(cells);
-        if (sum != 0) yield break;
+        if (!Board.NoSwapLeft()) yield break;
         // A move the hero began in the meantime is tested again when it ends; a new board under it would lose
         // the pieces it holds.
         if (playerTurn && isDoing) yield break;

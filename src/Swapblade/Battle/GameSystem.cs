@@ -31,7 +31,7 @@ public sealed partial class GameSystem : Component
     public bool isDoing { get => Turn.isDoing; set => Turn.isDoing = value; }
     public bool isPause { get => Turn.isPause; set => Turn.isPause = value; }
     public float hintTime { get => Turn.hintTime; set => Turn.hintTime = value; }
-    public int sum;
+    public int sum { get => Board.sum; set => Board.sum = value; }
     public int countFreeze { get => FreezeCount.countFreeze; set => FreezeCount.countFreeze = value; }
     public bool isItemUsed { get => Items.isItemUsed; set => Items.isItemUsed = value; }
     public bool isItemAttackUsed { get => Items.isItemAttackUsed; set => Items.isItemAttackUsed = value; }
