@@ -62,8 +62,9 @@ public static class Program
         using (owned)
         {
             // Log lines go to the data folder's log; the console shows only problems, unless asked for everything.
+            // The file is the record: none is kept in memory, where a long run's lines would pile up.
             using var logFile = LogFile.Open(dataDirectory, new Engine.Services.SystemClock(), problems: stderr);
-            Log.ProgramSink = new LogSink(options.Verbose ? stdout : null) { File = logFile, Problems = stderr };
+            Log.ProgramSink = new LogSink(options.Verbose ? stdout : null, keep: 0) { File = logFile, Problems = stderr };
             Log.Write($"Swapblade {Version} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
             try
             {

@@ -10,6 +10,7 @@ public sealed class LogSink
     readonly TextWriter? echo;
     readonly int keep;
 
+    /// <param name="keep">How many of the newest lines are kept in memory; none with 0, where the writers are the record.</param>
     public LogSink(TextWriter? echo = null, int keep = 10_000)
     {
         this.echo = echo;
@@ -42,9 +43,12 @@ public sealed class LogSink
         // Painting and sound loading log from other threads while the window opens.
         lock (lines)
         {
-            // Dropping the older half at once keeps a long run's logging cheap.
-            if (lines.Count >= keep) lines.RemoveRange(0, Math.Max(1, lines.Count - keep / 2));
-            lines.Add(line);
+            if (keep > 0)
+            {
+                // Dropping the older half at once keeps a long run's logging cheap.
+                if (lines.Count >= keep) lines.RemoveRange(0, Math.Max(1, lines.Count - keep / 2));
+                lines.Add(line);
+            }
             bool problem = level >= LogLevel.Warning;
             File?.WriteLine(problem ? $"{level}: {line}" : line);
             if (problem) Problems?.WriteLine(line);

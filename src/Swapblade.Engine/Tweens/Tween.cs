@@ -16,13 +16,15 @@ public sealed class Tween
     readonly IValued? valued;
     readonly Vector4 to;
     readonly Vector3[]? waypoints;
+    readonly TweenManager manager;
     Vector4 from;
-    bool started;
+    bool started, fromGiven;
     Action? onComplete;
 
-    internal Tween(Node owner, TweenProperty property, Vector4 to, float duration, double startTime,
+    internal Tween(TweenManager manager, Node owner, TweenProperty property, Vector4 to, float duration, double startTime,
         IColored? colored = null, IValued? valued = null, Vector3[]? waypoints = null)
     {
+        this.manager = manager;
         Owner = owner;
         this.property = property;
         this.to = to;
@@ -41,10 +43,13 @@ public sealed class Tween
     /// <summary>Number of loops; -1 loops without end.</summary>
     public int Loops { get; private set; } = 1;
     public LoopType LoopType { get; private set; } = LoopType.Restart;
-    public double StartTime { get; }
+    public double StartTime { get; private set; }
     public bool IsComplete { get; private set; }
     public bool IsKilled { get; private set; }
     public bool IsActive => !IsComplete && !IsKilled;
+
+    /// <summary>On its manager's list, stepped each frame; off it once it has ended and been let go.</summary>
+    internal bool Listed { get; set; }
 
     public Tween SetDelay(float seconds) { Delay = seconds; return this; }
     public Tween SetEase(Ease ease) { Ease = ease; return this; }
@@ -59,10 +64,24 @@ public sealed class Tween
     public Tween OnComplete(Action action) { onComplete += action; return this; }
 
     /// <summary>Starts from this value instead of the property's value when the delay ends.</summary>
-    public Tween From(Vector4 start) { from = start; started = true; return this; }
+    public Tween From(Vector4 start) { from = start; started = fromGiven = true; return this; }
 
     /// <summary>Stops the tween where it is.</summary>
     public void Kill() => IsKilled = true;
+
+    /// <summary>
+    /// Plays the tween again from now, as it was set up: the same target, duration, delay, curve, loops and
+    /// completion action, starting from the property's value when the delay ends (or the start it was given).
+    /// A tween kept and played again costs nothing, where a new one would be made each time.
+    /// </summary>
+    public Tween Restart()
+    {
+        StartTime = manager.Now;
+        started = fromGiven;
+        IsComplete = IsKilled = false;
+        if (!Listed) manager.Add(this);
+        return this;
+    }
 
     internal void Step(double now)
     {

@@ -9,7 +9,7 @@ public static class TweenExtensions
     static Tween Make(Node node, TweenProperty p, Vector4 to, float duration, IColored? c = null, IValued? v = null, Vector3[]? path = null)
     {
         var host = node.Host ?? GameHost.Current ?? throw new InvalidOperationException("tween outside a host");
-        return host.Tweens.Add(new Tween(node, p, to, duration, host.Tweens.Now, c, v, path));
+        return host.Tweens.Add(new Tween(host.Tweens, node, p, to, duration, host.Tweens.Now, c, v, path));
     }
 
     public static Tween DoMove(this Node node, Vector3 to, float duration) =>

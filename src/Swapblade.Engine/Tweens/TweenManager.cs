@@ -15,6 +15,7 @@ public sealed class TweenManager
     internal Tween Add(Tween t)
     {
         tweens.Add(t);
+        t.Listed = true;
         return t;
     }
 
@@ -25,7 +26,15 @@ public sealed class TweenManager
         double now = time.Time;
         int n = tweens.Count;
         for (int i = 0; i < n; i++) tweens[i].Step(now);
-        tweens.RemoveAll(static t => !t.IsActive);
+        tweens.RemoveAll(static t => LetGo(t));
+    }
+
+    // An ended tween leaves the list; kept by its maker, it can come back with Restart.
+    static bool LetGo(Tween t)
+    {
+        if (t.IsActive) return false;
+        t.Listed = false;
+        return true;
     }
 
     /// <summary>Stops every tween of a node (and, if asked, of its subtree) where it stands.</summary>

@@ -19,18 +19,32 @@ public sealed class TurnBanner : Widget
     /// <summary>The text's curve: the hero's banner eases in and out, the opponent's eases out.</summary>
     public Ease TextEase = Ease.InOutQuad;
 
+    // Made at the first show and played again at every later one, so a turn's banner costs nothing.
+    Tween[]? showing;
+
     public void Show()
     {
         Node.SetActive(true);
         Top.LocalPosition = new Vector3(-700, 45, 1);
         Bottom.LocalPosition = new Vector3(700, -45, 1);
-        Background.DoColor(Shown, 0.3f).SetEase(Ease.InOutQuad);
-        Text.DoColor(Shown, 0.3f).SetEase(TextEase);
-        Top.DoLocalMove(new Vector3(50, 45, 1), 0.5f).SetEase(Ease.OutQuart);
-        Bottom.DoLocalMove(new Vector3(-50, -45, 1), 0.5f).SetEase(Ease.OutQuart);
-        Background.DoColor(Hidden, 0.3f).SetEase(Ease.InOutQuad).SetDelay(0.8f);
-        Text.DoColor(Hidden, 0.3f).SetEase(TextEase).SetDelay(0.8f);
-        Top.DoLocalMove(new Vector3(700, 45, 1), 0.5f).SetEase(Ease.OutQuart).SetDelay(0.8f);
-        Bottom.DoLocalMove(new Vector3(-700, -45, 1), 0.5f).SetEase(Ease.OutQuart).SetDelay(0.8f);
+        // A banner still on its way gets tweens of its own, as the one showing plays to its end.
+        if (showing == null || Array.Exists(showing, static t => t.IsActive))
+        {
+            showing = MakeTweens();
+            return;
+        }
+        foreach (var tween in showing) tween.Restart();
     }
+
+    Tween[] MakeTweens() =>
+    [
+        Background.DoColor(Shown, 0.3f).SetEase(Ease.InOutQuad),
+        Text.DoColor(Shown, 0.3f).SetEase(TextEase),
+        Top.DoLocalMove(new Vector3(50, 45, 1), 0.5f).SetEase(Ease.OutQuart),
+        Bottom.DoLocalMove(new Vector3(-50, -45, 1), 0.5f).SetEase(Ease.OutQuart),
+        Background.DoColor(Hidden, 0.3f).SetEase(Ease.InOutQuad).SetDelay(0.8f),
+        Text.DoColor(Hidden, 0.3f).SetEase(TextEase).SetDelay(0.8f),
+        Top.DoLocalMove(new Vector3(700, 45, 1), 0.5f).SetEase(Ease.OutQuart).SetDelay(0.8f),
+        Bottom.DoLocalMove(new Vector3(-700, -45, 1), 0.5f).SetEase(Ease.OutQuart).SetDelay(0.8f),
+    ];
 }

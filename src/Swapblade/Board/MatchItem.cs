@@ -108,13 +108,25 @@ public sealed class MatchItem : Component, IPointerDownHandler, IPointerUpHandle
         SetChoice(false);
     }
 
-    public void DrawHint() => Pulse(1.5f, 6);
+    // The hint's pulse, made the first time this piece is hinted and played again at every later hint: a board
+    // waiting for the player costs nothing.
+    (Tween Color, Tween Scale)? hint;
+
+    public void DrawHint()
+    {
+        // A pulse still playing gets a new one beside it, as it always has.
+        if (hint is not { } h || h.Color.IsActive || h.Scale.IsActive)
+        {
+            hint = Pulse(1.5f, 6);
+            return;
+        }
+        h.Color.Restart();
+        h.Scale.Restart();
+    }
 
     public void DrawTileTutorial(int loop) => Pulse(1.3f, loop);
 
-    void Pulse(float scale, int loops)
-    {
-        icon.DoColor(PulseColor, 0.2f).SetEase(Ease.OutQuad).SetLoops(loops, LoopType.Yoyo);
-        Node.DoScale(scale, 0.2f).SetEase(Ease.OutQuad).SetLoops(loops, LoopType.Yoyo);
-    }
+    (Tween Color, Tween Scale) Pulse(float scale, int loops) =>
+        (icon.DoColor(PulseColor, 0.2f).SetEase(Ease.OutQuad).SetLoops(loops, LoopType.Yoyo),
+         Node.DoScale(scale, 0.2f).SetEase(Ease.OutQuad).SetLoops(loops, LoopType.Yoyo));
 }

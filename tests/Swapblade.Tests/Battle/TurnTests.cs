@@ -57,6 +57,41 @@ public class TurnTests
     }
 
     [Fact]
+    public void ALaterTurnsBannerPlaysAsTheFirstDidAndMakesNothing()
+    {
+        var f = new BattleFixture();
+        f.Host.RunSeconds(3);
+        var banner = f.Game.PlayerTurn!;
+        var moments = new[] { 0.2, 0.45, 0.9, 1.05, 1.4 };
+
+        banner.Show();
+        var first = Sample(f, banner, moments);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        banner.Show();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        var again = Sample(f, banner, moments);
+
+        Assert.Equal(0, made);
+        Assert.Equal(first, again);
+        Assert.Equal(700, banner.Top.LocalPosition.X, 3);
+        Assert.Equal(0, banner.Text.Color.A, 3);
+    }
+
+    // Where the banner's parts stand at moments after a show (seconds from it).
+    static List<(float, float, float, float)> Sample(BattleFixture f, TurnBanner banner, double[] moments)
+    {
+        var seen = new List<(float, float, float, float)>();
+        double start = f.Host.Time.Time;
+        foreach (var at in moments)
+        {
+            f.Host.RunSeconds(start + at - f.Host.Time.Time);
+            seen.Add((banner.Top.LocalPosition.X, banner.Bottom.LocalPosition.X, banner.Background.Color.A, banner.Text.Color.A));
+        }
+        f.Host.RunSeconds(start + 1.6 - f.Host.Time.Time);
+        return seen;
+    }
+
+    [Fact]
     public void AfterThePlayersLastMoveTheOpponentIsAnnouncedThenActs()
     {
         var f = new BattleFixture();

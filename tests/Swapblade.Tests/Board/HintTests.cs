@@ -46,6 +46,38 @@ public class HintTests
         Assert.Equal(1f, f.Piece(1, 0).icon.Color.A);
         Assert.Single(f.Host.LogSink.Lines, "DrawHint");
     }
+
+    [Fact]
+    public void APieceHintedAgainPulsesAsBeforeAndMakesNothing()
+    {
+        var f = new BattleFixture();
+        f.Settle();
+        var piece = f.Piece(1, 0);
+        piece.DrawHint();
+        var first = Pulse(f, piece);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        piece.DrawHint();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        var again = Pulse(f, piece);
+
+        Assert.Equal(0, made);
+        Assert.Equal(first, again);
+        Assert.Equal(1f, piece.Node.LocalScale.X);
+        Assert.Equal(1f, piece.icon.Color.A);
+    }
+
+    // The piece's scale and icon alpha every tenth of a second of a pulse, then after it has ended.
+    static List<(float, float)> Pulse(BattleFixture f, MatchItem piece)
+    {
+        var seen = new List<(float, float)>();
+        for (int i = 0; i < 12; i++)
+        {
+            f.Host.RunSeconds(0.1);
+            seen.Add((piece.Node.LocalScale.X, piece.icon.Color.A));
+        }
+        f.Host.RunSeconds(0.5);
+        return seen;
+    }
 }
 
 public class TutorialPulseTests

@@ -18,6 +18,20 @@ public class LogSinkTests
         Assert.DoesNotContain("line 1", sink.Lines);
     }
 
+    [Fact]
+    public void ASinkThatKeepsNoLinesStillWritesEveryOne()
+    {
+        var (file, errors) = (new StringWriter(), new StringWriter());
+        var sink = new LogSink(keep: 0) { File = file, Problems = errors };
+
+        for (int i = 1; i <= 3; i++) sink.Write($"line {i}");
+        sink.Write(LogLevel.Warning, "careful");
+
+        Assert.Empty(sink.Lines);
+        Assert.Equal(["line 1", "line 2", "line 3", "Warning: careful"], file.ToString().TrimEnd().Split(Environment.NewLine));
+        Assert.Equal("careful", errors.ToString().TrimEnd());
+    }
+
     // The level → (the file's line, what standard error shows).
     [Theory]
     [InlineData(LogLevel.Debug, "Debug: 3", "")]

@@ -128,6 +128,54 @@ public class TweenTests
     }
 
     [Fact]
+    public void ARestartedTweenPlaysAgainFromNowAsItWasSetUpAndMakesNothing()
+    {
+        var (host, node) = Scene();
+        int completions = 0;
+        var tween = node.DoLocalMove(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).SetDelay(0.5f).OnComplete(() => completions++);
+        RunTo(host, 2);
+        Assert.Equal(0, host.Tweens.Count);
+        node.LocalPosition = new Vector3(4, 0, 0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        tween.Restart();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        RunTo(host, 2.25);
+        Assert.Equal(4, node.LocalPosition.X);
+        RunTo(host, 3.0);
+        Assert.Equal(7, node.LocalPosition.X, 4);
+        // Played again while it runs, it starts over from where it stands, stepped once a frame as before.
+        tween.Restart();
+        Assert.Equal(1, host.Tweens.Count);
+        RunTo(host, 4.0);
+        Assert.Equal(8.5, node.LocalPosition.X, 4);
+        RunTo(host, 5);
+        Assert.Equal(10, node.LocalPosition.X, 4);
+        Assert.Equal(2, completions);
+        Assert.Equal(0, host.Tweens.Count);
+    }
+
+    [Fact]
+    public void AKilledTweenRestartsAndAStartItWasGivenIsKept()
+    {
+        var (host, node) = Scene();
+        var tween = node.DoLocalMove(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).From(new Vector4(2, 0, 0, 0));
+        RunTo(host, 0.5);
+        tween.Kill();
+        RunTo(host, 1);
+        Assert.Equal(6, node.LocalPosition.X, 4);
+
+        tween.Restart();
+        RunTo(host, 1.25);
+        Assert.Equal(4, node.LocalPosition.X, 4);
+        RunTo(host, 2);
+        Assert.Equal(10, node.LocalPosition.X, 4);
+        Assert.True(tween.IsComplete);
+    }
+
+    [Fact]
     public void ATweenWithoutDurationIsAPlainSet()
     {
         var (host, node) = Scene();
