@@ -28,7 +28,7 @@ public sealed unsafe class DesktopHost : GameHost
     /// <summary>Whether each frame was drawn anew or shown again.</summary>
     public RedrawPolicy Redraws { get; } = new();
 
-    /// <summary>Set by the run when the textures' look changed (their filter), so the next frame is drawn anew.</summary>
+    /// <summary>Set by the run when the textures' look changed (the whole atlas came in), so the next frame is drawn anew.</summary>
     public bool LookChanged { get; set; }
 
     /// <summary>The shortest frame, in seconds (0 for none): a frame that draws nothing waits out the rest of it.</summary>

@@ -244,7 +244,6 @@ public sealed class DesktopRunner
         var clock = System.Diagnostics.Stopwatch.StartNew();
         host.FrameClock = clock;
         host.FramePeriod = LimitFrameRate ? 1.0 / 60 : 0;
-        var filtering = new TextureFiltering(textures);
         artHasTime = () => clock.ElapsedTicks < artDeadline;
         // Frame steps come from this clock: raylib measures only the frames it presents, and an unchanged
         // picture is not presented again.
@@ -270,7 +269,6 @@ public sealed class DesktopRunner
             WindowKeys(host, audio);
             audio.SetPaused(Raylib.IsWindowMinimized());
             host.Layout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (filtering.Update(host.Box.Scale)) host.LookChanged = true;
             if (Replay != null)
             {
                 if (!Replay.HasFrames) break;
@@ -284,7 +282,7 @@ public sealed class DesktopRunner
             frames++;
 
             if (AfterFrame != null && !AfterFrame(host, Seconds(start, host.SubmittedAt), Seconds(start, clock.ElapsedTicks))) break;
-            BringArt(host, filtering, clock);
+            BringArt(host, clock);
             if (fallbackGlyphs?.Step() == true) GlyphsArrived(host);
             if (last) break;
         }
@@ -300,13 +298,13 @@ public sealed class DesktopRunner
     /// After each frame: some more of the whole atlas, within its share of the frame; finer art for a window grown
     /// larger; and start-up's leftovers let go once the art is in and saved.
     /// </summary>
-    void BringArt(DesktopHost host, TextureFiltering filtering, System.Diagnostics.Stopwatch clock)
+    void BringArt(DesktopHost host, System.Diagnostics.Stopwatch clock)
     {
         if (art == null) WatchDetail(host);
         if (art != null)
         {
             artDeadline = clock.ElapsedTicks + (long)(ArtSecondsPerFrame * System.Diagnostics.Stopwatch.Frequency);
-            if (art.Step(artHasTime!)) ArtArrived(host, filtering);
+            if (art.Step(artHasTime!)) ArtArrived(host);
         }
         if (!compacted && art == null && saving!.IsCompleted) compacted = ReleaseStartup();
     }
@@ -315,11 +313,10 @@ public sealed class DesktopRunner
     /// The whole atlas replaced the art drawn so far: the picture is drawn anew from it, and what was made on the
     /// way is let go (the heap compacted again) once saved.
     /// </summary>
-    void ArtArrived(DesktopHost host, TextureFiltering filtering)
+    void ArtArrived(DesktopHost host)
     {
         art = null;
         compacted = false;
-        filtering.Refresh();
         host.Renderer?.ArtChanged();
         host.LookChanged = true;
     }

@@ -3,7 +3,7 @@ using Swapblade.Runtime.Rendering;
 
 namespace Swapblade.Desktop.Rendering;
 
-/// <summary>Atlas pages as raylib textures, filtered bilinearly; the run keeps the list for filtering and unloading.</summary>
+/// <summary>Atlas pages as raylib textures, filtered bilinearly; the run keeps the list for unloading.</summary>
 public sealed unsafe class RaylibAtlasDevice(List<Texture2D> textures) : IAtlasDevice
 {
     public uint CreatePage(int width, int height)

@@ -8,9 +8,8 @@ namespace Swapblade.Runtime.Rendering;
 public readonly record struct ClearBorder(float Left, float Top, float Right, float Bottom)
 {
     /// <summary>
-    /// Clear texels kept around what shows: bilinear filtering reaches one texel, and the mipmaps of a small
-    /// window (made from this picture and its neighbours) a few more, so the cut never falls where a faint
-    /// edge could still be sampled.
+    /// Clear texels kept around what shows: bilinear filtering reaches one texel, and the rest is room to
+    /// spare, so the cut never falls where a faint edge could still be sampled.
     /// </summary>
     public const int Margin = 8;
 
