@@ -25,7 +25,7 @@ public static class HeadlessFigures
     }
 
     /// <summary>A battle's board two seconds in, settled and without a run, and the searches over it.</summary>
-    static readonly AssetStore Assets = new(AssetStore.FindDefaultRoot());
+    static readonly AssetStore Assets = new(AssetStore.FindDefaultRoot(), keepTexts: true);
     static readonly SpriteLibrary Sprites = GameServices.SpriteNames(Runtime.Art.ArtBook.CreateDefault(), Assets);
 
     static HeadlessHost NewHost(int seed, string dataDirectory) => SweepRunner.NewHost(seed, 1, Assets, Sprites, dataDirectory);

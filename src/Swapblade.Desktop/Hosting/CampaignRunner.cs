@@ -23,7 +23,7 @@ public static class CampaignRunner
     /// <summary>Plays the campaign (or the part <paramref name="shard"/> of it, printed for "--merge") with up to <paramref name="jobs"/> profiles at once.</summary>
     public static int Run(int profiles, int jobs, TextWriter stdout, Shard? shard = null)
     {
-        var assets = new AssetStore(AssetStore.FindDefaultRoot());
+        var assets = new AssetStore(AssetStore.FindDefaultRoot(), keepTexts: true);
         var sprites = GameServices.SpriteNames(ArtBook.CreateDefault(), assets);
         string scratch = Directory.CreateTempSubdirectory("swapblade-campaign-").FullName;
         try

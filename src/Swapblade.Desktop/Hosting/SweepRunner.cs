@@ -28,7 +28,7 @@ public static class SweepRunner
     /// </summary>
     public static int Run(int seeds, int jobs, TextWriter stdout, Shard? shard = null)
     {
-        var assets = new AssetStore(AssetStore.FindDefaultRoot());
+        var assets = new AssetStore(AssetStore.FindDefaultRoot(), keepTexts: true);
         var sprites = GameServices.SpriteNames(ArtBook.CreateDefault(), assets);
         string scratch = Directory.CreateTempSubdirectory("swapblade-sweep-").FullName;
         int hosts = 0;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Files;
 
@@ -14,12 +15,24 @@ public sealed class AssetStore
     /// <summary>The largest sound or picture file taken from the assets.</summary>
     public const long MaxMediaBytes = 64 * FileCheck.Megabyte;
 
-    public AssetStore(string root) => Root = root;
+    readonly ConcurrentDictionary<string, string?>? keptTexts;
+
+    /// <param name="keepTexts">
+    /// Read each text once and keep it, for a store that many hosts share at once (the balancing tools' battles
+    /// read the same tables thousands of times); otherwise every read opens the file again.
+    /// </param>
+    public AssetStore(string root, bool keepTexts = false)
+    {
+        Root = root;
+        if (keepTexts) keptTexts = new(StringComparer.Ordinal);
+    }
 
     public string Root { get; }
 
     /// <summary>The text of an asset, or null when it is absent or cannot be read.</summary>
-    public string? LoadText(string path)
+    public string? LoadText(string path) => keptTexts == null ? ReadText(path) : keptTexts.GetOrAdd(path, ReadText);
+
+    string? ReadText(string path)
     {
         foreach (var ext in TextExtensions)
         {

@@ -1,3 +1,4 @@
+using Swapblade.Ads.Analytics;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
@@ -6,9 +7,9 @@ using Swapblade.Engine.Storage;
 namespace Swapblade.Runtime.Hosting;
 
 /// <summary>
-/// A headless host for the balancing tools: its own profile in memory, a clock the run moves, a seeded random
-/// source and a data folder of its own. The art's names and the content files are only read, so hosts that
-/// run side by side share them.
+/// A headless host for the balancing tools: its own profile and analytics in memory, a clock the run moves, a
+/// seeded random source and a data folder of its own. The art's names and the content files are only read, so
+/// hosts that run side by side share them.
 /// </summary>
 public static class SimulationHost
 {
@@ -26,8 +27,9 @@ public static class SimulationHost
         };
         services.Network.IsReachable = online;
         var host = new HeadlessHost(services);
-        // A simulated player takes nothing from the command line.
+        // A simulated player takes nothing from the command line, and keeps its analytics in memory.
         LaunchOptions.UseOn(host, new LaunchOptions());
+        host.Singletons.Set<IAnalyticsClient>(LocalAnalyticsClient.InMemory(host.Clock, host.Time));
         return host;
     }
 }

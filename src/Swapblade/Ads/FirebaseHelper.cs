@@ -27,7 +27,8 @@ public sealed class FirebaseHelper : Component
         }
         Host?.Singletons.Set(this);
         Game.Scenes.Keep(Node);
-        client = new LocalAnalyticsClient(Game.DataDirectory, Game.Clock, Game.Time);
+        // A host may be handed its client (a simulated player's keeps its lines in memory).
+        client = Game.Singletons.Find<IAnalyticsClient>() ?? new LocalAnalyticsClient(Game.DataDirectory, Game.Clock, Game.Time);
         onCheckCompleted = OnCheckCompleted;
     }
 

@@ -68,6 +68,25 @@ public class FirebaseHelperTests
     }
 
     [Fact]
+    public void AHostHandedAnInMemoryClientKeepsTheSameLinesAndWritesNoFile()
+    {
+        var host = TestHost.Create(clock: clock);
+        var kept = LocalAnalyticsClient.InMemory(host.Clock, host.Time);
+        host.Singletons.Set<IAnalyticsClient>(kept);
+        AddFacade(host);
+        host.RunUntil(() => FirebaseHelper.Ins!.IsReady, 1);
+
+        FirebaseHelper.Ins!.LogEvent("Battle_Stats", "turns", 12.5f);
+        FirebaseHelper.Ins.LogEvent("Open_Event");
+
+        Assert.Empty(RecordedEvents(host));
+        var lines = kept.KeptLines!.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToArray();
+        Assert.Equal(["Battle_Stats", "Open_Event"], lines.Select(l => l.GetProperty("name").GetString()));
+        Assert.Equal(12.5, lines[0].GetProperty("parameters").GetProperty("turns").GetDouble());
+        Assert.Equal(TimeText.Format(clock.Now), lines[1].GetProperty("time").GetString());
+    }
+
+    [Fact]
     public void EventWithAParameterCarriesItsNameAndValue()
     {
         var host = ReadyHost();
