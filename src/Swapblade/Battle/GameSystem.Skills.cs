@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swapblade.Battle.Rules;
 using Swapblade.Board;
 using Swapblade.Combat;
 using Swapblade.Combat.Skills;
@@ -22,6 +23,7 @@ public sealed partial class GameSystem
     // A skill's chosen tiles; one skill runs at a time, so one pair of lists serves every cast.
     readonly List<MatchItem> skillTiles = new(4 * W * H);
     readonly List<MatchItem> skillBlasts = new(8);
+    readonly List<TilePoint> blockPoints = new(5 * 5);
 
     public void DoSkill1() => DoSkill(1);
     public void DoSkill2() => DoSkill(2);
@@ -75,22 +77,25 @@ public sealed partial class GameSystem
 
     // ---- areas and draws ----
 
-    /// <summary>A uniform draw from a to b, both ends included.</summary>
-    int Draw(int a, int b) => Game.Random.Range(a, b + 1);
-
-    /// <summary>Adds every non-empty cell on the board from (x0, y0) to (x1, y1), column by column.</summary>
-    void AddBlock(List<MatchItem> list, int x0, int y0, int x1, int y1)
+    /// <summary>Adds the pieces of the 3 × 3 (radius 1) or 5 × 5 (radius 2) block round a centre.</summary>
+    void AddBlockAround(List<MatchItem> list, int x, int y, int radius)
     {
-        for (int x = x0; x <= x1; x++)
-            for (int y = y0; y <= y1; y++)
-            {
-                var p = new TilePoint(x, y);
-                if (p.IsOnBoard && !cells[x, y]!.IsEmpty && FindTile(p) is { } piece) list.Add(piece);
-            }
+        SkillAreas.AddBlockAround(Board, blockPoints, x, y, radius);
+        AddPieces(list);
     }
 
-    void AddBlockAround(List<MatchItem> list, int x, int y, int radius) =>
-        AddBlock(list, x - radius, y - radius, x + radius, y + radius);
+    /// <summary>Adds the pieces of the 2 × 2 block whose top-left corner is (x, y).</summary>
+    void AddSquareFrom(List<MatchItem> list, int x, int y)
+    {
+        SkillAreas.AddSquareFrom(Board, blockPoints, x, y);
+        AddPieces(list);
+    }
+
+    void AddPieces(List<MatchItem> list)
+    {
+        foreach (var p in blockPoints) list.Add(TileAt(p.x, p.y));
+        blockPoints.Clear();
+    }
 
     MatchItem TileAt(int x, int y) => pieceAt[x, y]!;
 
@@ -115,7 +120,7 @@ public sealed partial class GameSystem
     {
         watcher?.SkillImpact();
         DestroyTile(skillTiles);
-        EndSkill(skill, -1);
+        EndSkill(skill, SkillRules.MoveSpent);
     }
 
     /// <summary>The caster's moves change (a skill usually spends one), its mana is taken, and the board refills.</summary>

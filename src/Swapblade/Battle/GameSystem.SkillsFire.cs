@@ -1,4 +1,5 @@
 using System.Collections;
+using Swapblade.Battle.Rules;
 using Swapblade.Engine.Routines;
 
 namespace Swapblade.Battle;
@@ -23,7 +24,7 @@ public sealed partial class GameSystem
     public IEnumerator CoDoSkillFire1()
     {
         StartSkillList();
-        int x = Draw(1, 6), y = Draw(1, 6);
+        var (x, y) = SkillRules.FireballCentre(Game.Random);
         var target = TileAt(x, y);
         DoFireBallEffect(CellPoint(x, y));
         yield return WaitCache.Get(0.6f);
@@ -35,13 +36,13 @@ public sealed partial class GameSystem
     public IEnumerator CoDoSkillFire2()
     {
         StartSkillList();
-        int meteors = Draw(3, 5);
+        int meteors = SkillRules.MeteorCount(Game.Random);
         for (int i = 0; i < meteors; i++)
         {
-            int x = Draw(0, 6), y = Draw(0, 6);
+            var (x, y) = SkillRules.MeteorCorner(Game.Random);
             DoMeteoriteEffect(CellPoint(x, y));
             skillBlasts.Add(TileAt(x, y));
-            AddBlock(skillTiles, x, y, x + 1, y + 1);
+            AddSquareFrom(skillTiles, x, y);
         }
         yield return WaitCache.Get(0.6f);
         SpawnAtEach("Fx_skill_fire2_blast", skillBlasts);
@@ -52,7 +53,7 @@ public sealed partial class GameSystem
     {
         BattleSeams.PlaySound(static s => s.soundFire3);
         StartSkillList();
-        int x = Draw(2, 5), y = Draw(2, 5);
+        var (x, y) = SkillRules.HellfireCentre(Game.Random);
         AddBlockAround(skillTiles, x, y, 2);
         SpawnEffect("Fx_skill_fire3_blast", TileAt(x, y).Node.Position);
         yield return WaitCache.Get(0.1f);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Swapblade.Battle.Rules;
 using Swapblade.Engine.Routines;
 
 namespace Swapblade.Battle;
@@ -17,13 +18,13 @@ public sealed partial class GameSystem
     public IEnumerator CoDoSkillIce1()
     {
         StartSkillList();
-        int arrows = Draw(2, 4);
+        int arrows = SkillRules.ArrowCount(Game.Random);
         for (int i = 0; i < arrows; i++)
         {
-            int x = Draw(0, 6), y = Draw(0, 6);
+            var (x, y) = SkillRules.ArrowCorner(Game.Random);
             skillBlasts.Add(TileAt(x, y));
             DoIceArrowEffect(CellPoint(x, y));
-            AddBlock(skillTiles, x, y, x + 1, y + 1);
+            AddSquareFrom(skillTiles, x, y);
         }
         DoIceArrowEffect(playerTurn ? new Vector3(160, 600, -5) : new Vector3(-160, -600, -5));
         yield return WaitCache.Get(0.6f);
@@ -32,18 +33,18 @@ public sealed partial class GameSystem
         watcher?.SkillImpact();
         DestroyTile(skillTiles);
 
-        // 21 chances in 100: the target freezes and the caster keeps its move.
-        bool freeze = Game.Random.Range(0, 100) < 21;
-        if (freeze) Freeze(2);
-        EndSkill(1, freeze ? 0 : -1);
+        // The target may freeze, and then the caster keeps its move.
+        bool freeze = SkillRules.ArrowsFreeze(Game.Random);
+        if (freeze) Freeze(SkillRules.ArrowFreezeSettlings);
+        EndSkill(1, freeze ? SkillRules.MoveKept : SkillRules.MoveSpent);
     }
 
     public void DoSkillIce2()
     {
         BattleSeams.PlaySound(static s => s.soundIce2);
         StartSkillList();
-        if (playerTurn) playerControl.HealthRecover(0.2f);
-        else botControl.SetHealthPoint(botControl.healthPoint + 0.2f);
+        if (playerTurn) playerControl.HealthRecover(SkillRules.HealingWater);
+        else botControl.SetHealthPoint(botControl.healthPoint + SkillRules.HealingWater);
         for (int x = 0; x < W; x++)
             for (int y = 0; y < H; y++)
             {
@@ -52,7 +53,7 @@ public sealed partial class GameSystem
             }
         DestroyTile(skillTiles);
         SpawnEffect("Fx_item_hp_special", CasterPortraitPoint);
-        EndSkill(2, -1);
+        EndSkill(2, SkillRules.MoveSpent);
     }
 
     /// <summary>The blizzard costs no move: it adds one, and the target stays frozen for three settlings.</summary>
@@ -60,17 +61,17 @@ public sealed partial class GameSystem
     {
         BattleSeams.PlaySound(static s => s.soundIce3);
         StartSkillList();
-        int blasts = Draw(2, 3);
+        int blasts = SkillRules.BlizzardBlasts(Game.Random);
         for (int i = 0; i < blasts; i++)
         {
-            int x = Draw(1, 6), y = Draw(1, 6);
+            var (x, y) = SkillRules.BlastCentre(Game.Random);
             AddBlockAround(skillTiles, x, y, 1);
             SpawnEffect("Fx_skill_ice3_blast", TileAt(x, y).Node.Position);
         }
         watcher?.SkillImpact();
         DestroyTile(skillTiles);
-        Freeze(3);
-        EndSkill(3, +1);
+        Freeze(SkillRules.BlizzardFreezeSettlings);
+        EndSkill(3, SkillRules.MoveAdded);
     }
 
     /// <summary>Shows the target's frozen look; a new freeze sets the countdown anew.</summary>

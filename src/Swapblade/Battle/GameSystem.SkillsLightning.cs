@@ -1,4 +1,5 @@
 using System.Collections;
+using Swapblade.Battle.Rules;
 using Swapblade.Engine.Routines;
 
 namespace Swapblade.Battle;
@@ -19,9 +20,9 @@ public sealed partial class GameSystem
     public IEnumerator CoDoSkillLightning1()
     {
         StartSkillList();
-        int sx = Draw(0, 7), sy = Draw(0, 7);
+        var (sx, sy) = SkillRules.ChainSeed(Game.Random);
         string? kind = TileAt(sx, sy).IconName;
-        int length = Draw(4, 8);
+        int length = SkillRules.ChainLength(Game.Random);
         int hits = 1;
         for (int x = 0; x < W && hits <= length; x++)
             for (int y = 0; y < H && hits <= length; y++)
@@ -41,26 +42,26 @@ public sealed partial class GameSystem
             yield return WaitCache.Get(0.2f);
         }
         numSwordDestroy = 0;
-        EndSkill(1, -1);
+        EndSkill(1, SkillRules.MoveSpent);
     }
 
     /// <summary>The caster ignores every hit for its next settlings; no tile is touched.</summary>
     public void DoSkillLightning2()
     {
         BattleSeams.PlaySound(static s => s.soundLightning2);
-        Caster.countProtected = 3;
+        Caster.countProtected = SkillRules.ShieldSettlings;
         CasterShieldLook?.SetActive(true);
-        EndSkill(2, -1);
+        EndSkill(2, SkillRules.MoveSpent);
     }
 
     public void DoSkillLightning3()
     {
         BattleSeams.PlaySound(static s => s.soundLightning3);
         StartSkillList();
-        int strikes = Draw(3, 6);
+        int strikes = SkillRules.StormStrikes(Game.Random);
         for (int i = 0; i < strikes; i++)
         {
-            int x = Draw(1, 6), y = Draw(1, 6);
+            var (x, y) = SkillRules.BlastCentre(Game.Random);
             var tile = TileAt(x, y);
             DoLightningEffect(CellPoint(x, y));
             SpawnEffect("Fx_skill_lightning3", tile.Node.Position);
