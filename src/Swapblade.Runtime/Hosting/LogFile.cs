@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 using Swapblade.Engine.Files;
@@ -22,7 +23,11 @@ public sealed class LogFile : TextWriter
     readonly string olderPath;
     readonly IClock clock;
     readonly long cap;
+    const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
+    const int TimeLength = 19;
+
     SafeFileHandle? handle;
+    byte[] line = new byte[256];
     long length;
     bool gaveUp;
 
@@ -50,8 +55,10 @@ public sealed class LogFile : TextWriter
         if (handle == null) return;
         try
         {
-            var bytes = Encoding.UTF8.GetBytes($"{clock.Now:yyyy-MM-dd HH:mm:ss} {value}\n");
+            var bytes = Line(value ?? "");
             if (length > 0 && length + bytes.Length > cap) Rotate();
+            // A new log that could not be opened has been given up.
+            if (handle == null) return;
             RandomAccess.Write(handle, bytes, length);
             length += bytes.Length;
         }
@@ -59,6 +66,18 @@ public sealed class LogFile : TextWriter
         {
             GiveUp(e.Message);
         }
+    }
+
+    /// <summary>The line as the file keeps it, "yyyy-MM-dd HH:mm:ss text\n" in UTF-8, written into a buffer kept for the next one.</summary>
+    ReadOnlySpan<byte> Line(string text)
+    {
+        int most = TimeLength + 1 + Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (line.Length < most) line = new byte[Math.Max(most, 2 * line.Length)];
+        clock.Now.TryFormat(line, out int n, TimeFormat, CultureInfo.InvariantCulture);
+        line[n++] = (byte)' ';
+        n += Encoding.UTF8.GetBytes(text, line.AsSpan(n));
+        line[n++] = (byte)'\n';
+        return line.AsSpan(0, n);
     }
 
     void Rotate()

@@ -55,6 +55,28 @@ public class ProgramLogTests
     }
 
     [Fact]
+    public void EachLineIsWrittenWithItsTimeWhateverItsLengthAndALogLineMakesNothing()
+    {
+        var dir = TestHost.NewDataFolder();
+        var clock = new ManualClock(new DateTime(2027, 3, 4, 5, 6, 7));
+        string longLine = string.Concat(Enumerable.Repeat("épée 剣 ", 120));
+        long made;
+        using (var file = LogFile.Open(dir, clock))
+        {
+            file.WriteLine("first");
+            file.WriteLine(longLine);
+            clock.Advance(61);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            file.WriteLine("Admob: load ads done");
+            made = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal($"2027-03-04 05:06:07 first\n2027-03-04 05:06:07 {longLine}\n2027-03-04 05:07:08 Admob: load ads done\n",
+            File.ReadAllText(Path.Combine(dir, LogFile.FileName)));
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void AFullLogBecomesTheOlderFileAndANewOneBegins()
     {
         var dir = TestHost.NewDataFolder();
