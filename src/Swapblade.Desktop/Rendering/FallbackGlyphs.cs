@@ -39,12 +39,13 @@ public sealed class FallbackGlyphs(FontFace font, IAtlasDevice device, string? c
         {
             var codes = wanted.ToArray();
             wanted.Clear();
-            int first = font.GlyphCount + font.AddedCount;
-            float baseline = Baseline(font);
-            search = Task.Run(() => Search(codes, first, baseline));
+            search = StartSearch(codes, font.GlyphCount + font.AddedCount, Baseline(font));
         }
         return added;
     }
+
+    // Its own method: the lambda's captures in the caller, which runs every frame, would cost an allocation each time.
+    Task<GlyphBatch> StartSearch(int[] codes, int first, float baseline) => Task.Run(() => Search(codes, first, baseline));
 
     /// <summary>
     /// Waits (within <paramref name="patience"/>) until the characters met so far are looked for and in place, as a
