@@ -15,12 +15,12 @@ namespace Swapblade.Desktop.Bench;
 /// once anything is drawn at all), the battle waiting for the player ("idle"), the battle playing itself
 /// ("moving"), the menu and the stage map waiting ("menu", "map"), a skill cast ("cast", with --cast) and a
 /// won battle's level-up ("levelup", the opponent left a sliver of health).
-/// After a warm-up (start-up's work done) it measures the process's processor time per frame, and prints it
-/// with the frames drawn anew and shown again, the screens filled per frame (those the device filled, and
-/// those the recorded frames cover whole), the managed bytes allocated per frame, the frames' work (update
-/// and draw, in the thread's processor time and on the clock: 99th percentile and maximum), the peak and
-/// final resident memory, the private memory and, at the end, the managed heap still in use. A cast and a
-/// level-up also give the work of the frames from their moment on.
+/// After a warm-up (start-up's work done, then two seconds of the scene) it measures the process's processor
+/// time per frame, and prints it with the frames drawn anew and shown again, the screens filled per frame
+/// (those the device filled, and those the recorded frames cover whole), the managed bytes allocated per frame,
+/// the frames' work (update and draw, in the thread's processor time and on the clock: 99th percentile and
+/// maximum), the peak and final resident memory, the private memory and, at the end, the managed heap still in
+/// use. A cast and a level-up also give the work of the frames from their moment on.
 /// </summary>
 public static class LoadProbe
 {
@@ -109,6 +109,7 @@ public static class LoadProbe
         TimeSpan cpuAtStart;
         long frames, drawnAtStart, againAtStart, drawn, again, residentKib, privateKib, bytesAtStart, bytes, momentFrames;
         double fill, recordedFill;
+        double? readyAt;
         bool measuring, measured;
 
         public bool Frame(double filledScreens, double recordedScreens, long drawnSoFar, long againSoFar, bool ready, double wallWork, double processorWork, double wholeFrame, bool moment)
@@ -124,7 +125,12 @@ public static class LoadProbe
             if (waitsForMoment && sinceMoment.IsRunning && sinceMoment.Elapsed.TotalSeconds >= MomentSeconds) return false;
             if (!measuring)
             {
-                if (t < WarmupSeconds || !ready) return true;
+                // The scene's own opening (the board dropping in, the first banner, the ads' first loads, a line of
+                // dialogue typing) is not a wait: the warm-up counts from the first frame after start-up, so a faster
+                // start-up does not pull the opening into what is measured.
+                if (!ready) return true;
+                readyAt ??= t;
+                if (t - readyAt < WarmupSeconds) return true;
                 measuring = true;
                 cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
                 bytesAtStart = GC.GetTotalAllocatedBytes(true);
