@@ -3,6 +3,7 @@ using Swapblade.Desktop.Bench;
 using Swapblade.Desktop.Cli;
 using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Core;
+using Swapblade.Launch;
 using Swapblade.Runtime.Cli;
 using Swapblade.Runtime.Hosting;
 using Swapblade.Runtime.Shards;
@@ -27,19 +28,19 @@ public static class Program
     {
         var parsed = CommandLine.Parse(args, LaunchFlags.All);
         if (parsed.Options is not { } options) return Fail(stderr, parsed.Error!);
-        if (options.Has("--help"))
+        if (LaunchFlags.Help.IsIn(options))
         {
             stdout.Write(CommandLine.Usage(LaunchFlags.All));
             return 0;
         }
-        if (options.GetString(Rendering.FontProbe.Flag) is { } probed) return Rendering.FontProbe.RunChild(probed);
-        if (options.Has("--version"))
+        if (LaunchFlags.FontProbe.TextIn(options) is { } probed) return Rendering.FontProbe.RunChild(probed);
+        if (LaunchFlags.Version.IsIn(options))
         {
             stdout.WriteLine($"Swapblade {Version}");
             return 0;
         }
-        if (options.GetString(Runtime.Icons.IconExport.Flag) is { } iconFolder) return Runtime.Icons.IconExport.Run(iconFolder, stdout, stderr);
-        if (options.GetString(Battle.BattleReplays.RecordFlag) is { } recording && RecordTarget.Problem(recording) is { } unwritable) return Fail(stderr, unwritable);
+        if (LaunchFlags.WriteIcons.TextIn(options) is { } iconFolder) return Runtime.Icons.IconExport.Run(iconFolder, stdout, stderr);
+        if (LaunchFlags.Record.TextIn(options) is { } recording && RecordTarget.Problem(recording) is { } unwritable) return Fail(stderr, unwritable);
         var scene = options.Scene ?? SceneCatalog.StartScene;
         if (!SceneCatalog.Names.Contains(scene))
             return Fail(stderr, $"unknown scene '{scene}' (scenes: {string.Join(", ", SceneCatalog.Names)})");
@@ -51,7 +52,7 @@ public static class Program
 
         // The start-up probes are children of a benchmark that already owns the data folder; a sweep and a campaign
         // keep their profiles in memory. Every other run needs the folder to itself, and a window unless it is headless.
-        bool ownsFolder = options.GetString("--bench-startup") == null && options.GetInt(SweepRunner.Flag) == null && options.GetInt(CampaignRunner.Flag) == null;
+        bool ownsFolder = !LaunchFlags.BenchStartup.IsIn(options) && LaunchFlags.Sweep.ValueIn(options) == null && LaunchFlags.Campaign.ValueIn(options) == null;
         if (ownsFolder && !options.Headless && DisplayCheck.ProblemOnThisMachine() is { } noDisplay) return Fail(stderr, noDisplay, ExitCannotRun);
         DataDirectoryLock? owned = null;
         if (ownsFolder)
@@ -79,18 +80,18 @@ public static class Program
 
     static int RunMode(LaunchOptions options, string dataDirectory, string scene, TextWriter stdout, TextWriter stderr)
     {
-        if (options.GetString("--bench-startup") is { } mode) return StartupProbe.Run(mode, options, dataDirectory, scene);
-        if (options.GetString(LoadProbe.Flag) is { } load) return LoadProbe.Run(load, options, dataDirectory);
-        int jobs = options.GetInt(SweepRunner.JobsFlag) ?? Environment.ProcessorCount;
-        var shard = options.GetString(Shard.Flag) is { } part ? Shard.Parse(part) : null;
-        var merge = options.GetString(ShardFile.MergeFlag)?.Split(FlagDefinition.ListSeparator);
-        if (options.GetInt(CampaignRunner.Flag) is int profiles)
+        if (LaunchFlags.BenchStartup.TextIn(options) is { } mode) return StartupProbe.Run(mode, options, dataDirectory, scene);
+        if (LaunchFlags.BenchLoad.TextIn(options) is { } load) return LoadProbe.Run(load, options, dataDirectory);
+        int jobs = LaunchFlags.Jobs.ValueIn(options) ?? Environment.ProcessorCount;
+        var shard = LaunchFlags.Shard.TextIn(options) is { } part ? Shard.Parse(part) : null;
+        var merge = LaunchFlags.Merge.TextIn(options)?.Split(LaunchFlag.ListSeparator);
+        if (LaunchFlags.Campaign.ValueIn(options) is int profiles)
             return merge != null ? CampaignRunner.Merge(profiles, merge, stdout, stderr) : CampaignRunner.Run(profiles, jobs, stdout, shard);
-        if (options.GetInt(SweepRunner.Flag) is int seeds)
+        if (LaunchFlags.Sweep.ValueIn(options) is int seeds)
             return merge != null ? SweepRunner.Merge(seeds, merge, stdout, stderr) : SweepRunner.Run(seeds, jobs, stdout, shard);
         if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);
-        if (options.GetInt(MonkeyRunner.Flag) is int events) return MonkeyRunner.Run(events, options, scene, stdout);
-        if (options.Has(Battle.BattleReplays.ReplayFlag)) return ReplayRunner.Run(options, dataDirectory, stderr);
+        if (LaunchFlags.Monkey.ValueIn(options) is int events) return MonkeyRunner.Run(events, options, scene, stdout);
+        if (LaunchFlags.Replay.IsIn(options)) return ReplayRunner.Run(options, dataDirectory, stderr);
         if (options.Headless) return HeadlessRunner.Run(options, dataDirectory, scene);
         return new DesktopRunner(options, dataDirectory, scene).Run(stderr);
     }

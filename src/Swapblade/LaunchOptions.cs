@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swapblade.Engine.Core;
+using Swapblade.Launch;
 
 namespace Swapblade;
 
@@ -40,19 +41,20 @@ public sealed class LaunchOptions
     public float? GetFloat(string flag) =>
         float.TryParse(GetString(flag), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : null;
 
-    public string? DataDir => GetString("--data-dir");
-    public int? Seed => GetInt("--seed");
-    public string? Scene => GetString("--scene");
-    public bool Headless => Has("--headless");
-    public int? Frames => GetInt("--frames");
-    public float? Seconds => GetFloat("--seconds");
-    public string? Screenshot => GetString("--screenshot");
-    public bool Windowed => Has("--windowed");
-    public bool Fullscreen => Has("--fullscreen");
-    public int? Width => GetInt("--width");
-    public int? Height => GetInt("--height");
-    public bool Offline => Has("--offline");
-    public string? Font => GetString("--font");
-    public bool Bench => Has("--bench");
-    public bool Verbose => Has("--verbose");
+    // The values the program is run with, each read through its flag's declaration.
+    public string? DataDir => LaunchFlags.DataDir.TextIn(this);
+    public int? Seed => LaunchFlags.Seed.ValueIn(this);
+    public string? Scene => LaunchFlags.Scene.TextIn(this);
+    public bool Headless => LaunchFlags.Headless.IsIn(this);
+    public int? Frames => LaunchFlags.Frames.ValueIn(this);
+    public float? Seconds => LaunchFlags.Seconds.ValueIn(this);
+    public string? Screenshot => LaunchFlags.Screenshot.TextIn(this);
+    public bool Windowed => LaunchFlags.Windowed.IsIn(this);
+    public bool Fullscreen => LaunchFlags.Fullscreen.IsIn(this);
+    public int? Width => LaunchFlags.Width.ValueIn(this);
+    public int? Height => LaunchFlags.Height.ValueIn(this);
+    public bool Offline => LaunchFlags.Offline.IsIn(this);
+    public string? Font => LaunchFlags.Font.TextIn(this);
+    public bool Bench => LaunchFlags.Bench.IsIn(this);
+    public bool Verbose => LaunchFlags.Verbose.IsIn(this);
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Swapblade.Battle;
 using Swapblade.Desktop.Hosting;
 using Swapblade.Desktop.Rendering;
+using Swapblade.Launch;
 using Swapblade.Runtime.Bench;
 using Swapblade.Runtime.Hosting;
 using Swapblade.Screens.BattleScreen;
@@ -197,7 +198,7 @@ public static class Benchmark
     static LoadFigures LoadWith(string mode, string dataDirectory, Dictionary<string, string?>? environment, params string[] extra)
     {
         string[] size = extra.Contains("--width") ? [] : ["--width", "720", "--height", "1280"];
-        var line = RunSelf([LoadProbe.Flag, mode, "--data-dir", dataDirectory, .. size, "--windowed", .. extra], LoadProbe.ResultPrefix, environment: environment);
+        var line = RunSelf([LaunchFlags.BenchLoad.Name, mode, "--data-dir", dataDirectory, .. size, "--windowed", .. extra], LoadProbe.ResultPrefix, environment: environment);
         var values = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var part in (line ?? "")[Math.Min(LoadProbe.ResultPrefix.Length, (line ?? "").Length)..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
             if (part.Split('=') is [var key, var value] && double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)) values[key] = number;

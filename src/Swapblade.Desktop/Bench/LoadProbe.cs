@@ -24,8 +24,6 @@ namespace Swapblade.Desktop.Bench;
 /// </summary>
 public static class LoadProbe
 {
-    public const string Flag = "--bench-load";
-    public static readonly string[] Modes = ["empty", "sprite", "idle", "moving", "menu", "map", "cast", "levelup"];
     public const string ResultPrefix = "load ";
     const double WarmupSeconds = 2, MeasureSeconds = 5, MomentSeconds = 3, LongestWaitForMoment = 60;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Swapblade.Launch;
 using Swapblade.Runtime.Cli;
 
 namespace Swapblade.Desktop.Cli;
@@ -9,7 +10,7 @@ namespace Swapblade.Desktop.Cli;
 /// </summary>
 public static class CommandLine
 {
-    public static CommandLineResult Parse(IReadOnlyList<string> args, IReadOnlyList<FlagDefinition> flags)
+    public static CommandLineResult Parse(IReadOnlyList<string> args, IReadOnlyList<LaunchFlag> flags)
     {
         var options = new LaunchOptions();
         for (int i = 0; i < args.Count; i++)
@@ -35,13 +36,13 @@ public static class CommandLine
                 // "--data-dir --headless" is a forgotten value, not a folder named "--headless".
                 if (inline == null && value.StartsWith("--", StringComparison.Ordinal))
                     return CommandLineResult.Fail($"{name} needs a {flag.ValueName}, not the option '{value}'");
-                var fault = flag.Check?.Invoke(value);
+                var fault = Problem(flag, value);
                 if (fault != null) return CommandLineResult.Fail(fault);
                 for (; flag.TakesList && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal); i++)
                 {
-                    fault = flag.Check?.Invoke(args[i + 1]);
+                    fault = Problem(flag, args[i + 1]);
                     if (fault != null) return CommandLineResult.Fail(fault);
-                    value += FlagDefinition.ListSeparator + args[i + 1];
+                    value += LaunchFlag.ListSeparator + args[i + 1];
                 }
             }
             else if (inline != null)
@@ -54,7 +55,25 @@ public static class CommandLine
         return conflict == null ? CommandLineResult.Ok(options) : CommandLineResult.Fail(conflict);
     }
 
-    static FlagDefinition? Find(IReadOnlyList<FlagDefinition> flags, string name)
+    /// <summary>
+    /// Null for a value the flag takes, else the line that says why not. The flag checks its own value, except
+    /// where the check needs the program around the game: a font file must be one the font reader takes, and a
+    /// part of a sweep one the sweep can play.
+    /// </summary>
+    public static string? Problem(LaunchFlag flag, string value) =>
+        flag == LaunchFlags.Font ? FontProblem(flag.Name, value)
+        : flag == LaunchFlags.Shard ? Runtime.Shards.Shard.Check(value)
+        : flag.Problem(value);
+
+    static string? FontProblem(string name, string value) =>
+        Runtime.Rendering.FontFileCheck.Read(value) switch
+        {
+            { Bytes: not null } => null,
+            { IsMissing: true } => $"{name}: no such file '{value}'",
+            var refused => $"{name}: '{value}' is not a TrueType or OpenType font ({refused.Problem})",
+        };
+
+    static LaunchFlag? Find(IReadOnlyList<LaunchFlag> flags, string name)
     {
         foreach (var f in flags) if (f.Name == name) return f;
         return null;
@@ -67,11 +86,11 @@ public static class CommandLine
         if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen cannot be used together";
         if (o.Headless && o.Screenshot != null) return "--screenshot needs a window and cannot be used with --headless";
         if (o.Headless && o.Bench) return "--bench needs a window and cannot be used with --headless";
-        if (o.Has(Runtime.Shards.Shard.Flag) && o.Has(Runtime.Shards.ShardFile.MergeFlag)) return "--shard and --merge cannot be used together: play the parts, then merge them";
+        if (LaunchFlags.Shard.IsIn(o) && LaunchFlags.Merge.IsIn(o)) return "--shard and --merge cannot be used together: play the parts, then merge them";
         return ToolFlagModes.Problem(o);
     }
 
-    public static string Usage(IReadOnlyList<FlagDefinition> flags)
+    public static string Usage(IReadOnlyList<LaunchFlag> flags)
     {
         var sb = new StringBuilder("Usage: swapblade [options]\n\nOptions:\n");
         foreach (var f in flags)

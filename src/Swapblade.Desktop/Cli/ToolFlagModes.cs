@@ -1,4 +1,5 @@
-using Swapblade.Runtime.Cli;
+using Swapblade.Launch;
+
 namespace Swapblade.Desktop.Cli;
 
 /// <summary>
@@ -10,28 +11,28 @@ public static class ToolFlagModes
     const string BattleScene = "Game";
 
     static bool Battle(LaunchOptions o) => o.Scene == BattleScene;
-    static bool Balancing(LaunchOptions o) => o.Has(Hosting.SweepRunner.Flag) || o.Has(Hosting.CampaignRunner.Flag);
+    static bool Balancing(LaunchOptions o) => LaunchFlags.Sweep.IsIn(o) || LaunchFlags.Campaign.IsIn(o);
 
-    static readonly (string Flag, string Mode, Func<LaunchOptions, bool> Served)[] Needs =
+    static readonly (LaunchFlag Flag, string Mode, Func<LaunchOptions, bool> Served)[] Needs =
     {
-        (StageFlag.Name, "--scene Game", Battle),
-        (Swapblade.Battle.SkillPreview.Flag, "--scene Game", Battle),
-        (Hosting.SweepRunner.JobsFlag, "--sweep or --campaign", Balancing),
-        (Runtime.Shards.Shard.Flag, "--sweep or --campaign", Balancing),
-        (Runtime.Shards.ShardFile.MergeFlag, "--sweep or --campaign", Balancing),
+        (LaunchFlags.Stage, "--scene Game", Battle),
+        (LaunchFlags.Cast, "--scene Game", Battle),
+        (LaunchFlags.Jobs, "--sweep or --campaign", Balancing),
+        (LaunchFlags.Shard, "--sweep or --campaign", Balancing),
+        (LaunchFlags.Merge, "--sweep or --campaign", Balancing),
     };
 
     // Modes that run on a profile of their own and never record: a replay of them could not be taken.
-    static readonly string[] Unrecorded = { Swapblade.Battle.BattleReplays.ReplayFlag, Hosting.SweepRunner.Flag, Hosting.CampaignRunner.Flag, Hosting.MonkeyRunner.Flag, "--bench" };
+    static readonly LaunchFlag[] Unrecorded = { LaunchFlags.Replay, LaunchFlags.Sweep, LaunchFlags.Campaign, LaunchFlags.Monkey, LaunchFlags.Bench };
 
     /// <summary>Null when every tool flag has its mode, else the line that says which does not.</summary>
     public static string? Problem(LaunchOptions options)
     {
         foreach (var (flag, mode, served) in Needs)
-            if (options.Has(flag) && !served(options)) return $"{flag} works only with {mode}";
-        if (options.Has(Swapblade.Battle.BattleReplays.RecordFlag))
+            if (flag.IsIn(options) && !served(options)) return $"{flag.Name} works only with {mode}";
+        if (LaunchFlags.Record.IsIn(options))
             foreach (var mode in Unrecorded)
-                if (options.Has(mode)) return $"{Swapblade.Battle.BattleReplays.RecordFlag} cannot be used with {mode}";
+                if (mode.IsIn(options)) return $"{LaunchFlags.Record.Name} cannot be used with {mode.Name}";
         return null;
     }
 }

@@ -17,7 +17,6 @@ namespace Swapblade.Desktop.Hosting;
 /// </summary>
 public static class CampaignRunner
 {
-    public const string Flag = "--campaign";
     const string Tool = "campaign";
 
     /// <summary>Plays the campaign (or the part <paramref name="shard"/> of it, printed for "--merge") with up to <paramref name="jobs"/> profiles at once.</summary>

@@ -8,6 +8,7 @@ using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.Replays;
+using Swapblade.Launch;
 using Swapblade.Runtime.Art;
 using Swapblade.Runtime.Audio;
 using Swapblade.Runtime.Hosting;
@@ -133,7 +134,7 @@ public sealed class DesktopRunner
         rawButtons = RawButtonEvents.TryOpen();
         int result = Loop(host, audio, quitSignals, stderr);
         rawButtons?.Dispose();
-        if (options.GetString(BattleReplays.RecordFlag) is { } recording && Replay == null) result = Math.Max(result, ReplayRunner.WriteRecording(host, recording));
+        if (LaunchFlags.Record.TextIn(options) is { } recording && Replay == null) result = Math.Max(result, ReplayRunner.WriteRecording(host, recording));
 
         DisplayLoss.Stop();
         SaveWindow();
@@ -192,7 +193,7 @@ public sealed class DesktopRunner
         {
             // Every run keeps the battle so far, for the pause menu's "Save replay"; the whole run when asked.
             var recorder = BattleReplays.Attach(host, Program.Version);
-            if (options.Has(BattleReplays.RecordFlag)) recorder.RecordWholeRun(scene);
+            if (LaunchFlags.Record.IsIn(options)) recorder.RecordWholeRun(scene);
             host.LoadSceneNow(scene);
         }
         host.StartBehaviours();

@@ -18,7 +18,6 @@ namespace Swapblade.Desktop.Hosting;
 /// </summary>
 public static class MonkeyRunner
 {
-    public const string Flag = "--monkey";
     public const int ExitFault = 1;
 
     /// <summary>The virtual clock's start, the same in every headless run so that a seed replays the same days.</summary>

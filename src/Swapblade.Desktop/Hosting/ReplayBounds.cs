@@ -3,6 +3,7 @@ using Swapblade.Desktop.Cli;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.Replays;
 using Swapblade.Engine.Storage;
+using Swapblade.Launch;
 
 namespace Swapblade.Desktop.Hosting;
 
@@ -18,7 +19,7 @@ public static class ReplayBounds
     public const float MostFrameStep = 0.2f;
 
     /// <summary>As many frames as "--frames" allows.</summary>
-    public const int MostFrames = 100_000_000;
+    public static int MostFrames => LaunchFlags.Frames.Max;
 
     public static readonly DateTime EarliestClock = new(1970, 1, 1);
     public static readonly DateTime LatestClock = new(9000, 1, 1);
@@ -57,10 +58,10 @@ public static class ReplayBounds
                 if (!Swapblade.Battle.BattleReplays.IsBattleOption(flag) || value is not ("0" or "1")) return $"its option '{flag}' is not one a battle takes";
                 continue;
             }
-            var definition = Array.Find(LaunchFlags.All, f => f.Name == flag);
+            var definition = LaunchFlags.Find(flag);
             if (definition == null || Swapblade.Battle.BattleReplays.IsRunFlag(flag)) return $"its option '{flag}' is not one a replay can carry";
             if (definition.TakesValue != (value != null)) return $"its option '{flag}' {(definition.TakesValue ? "has no value" : "takes no value")}";
-            if (value != null && definition.Check?.Invoke(value) is { } fault) return fault;
+            if (value != null && CommandLine.Problem(definition, value) is { } fault) return fault;
         }
         return null;
     }

@@ -3,6 +3,7 @@ using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Replays;
 using Swapblade.Engine.Services;
+using Swapblade.Launch;
 using Swapblade.Runtime.Art;
 using Swapblade.Runtime.Hosting;
 using Swapblade.Screens;
@@ -19,7 +20,7 @@ public static class ReplayRunner
 
     public static int Run(LaunchOptions options, string dataDirectory, TextWriter stderr)
     {
-        var path = options.GetString(BattleReplays.ReplayFlag)!;
+        var path = LaunchFlags.Replay.TextIn(options)!;
         var (replay, error) = ReplayFile.Read(path);
         if (replay == null)
         {

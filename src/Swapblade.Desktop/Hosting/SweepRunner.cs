@@ -17,8 +17,6 @@ namespace Swapblade.Desktop.Hosting;
 /// </summary>
 public static class SweepRunner
 {
-    public const string Flag = "--sweep";
-    public const string JobsFlag = "--jobs";
     const string Tool = "sweep";
     static readonly string[] Families = ["fire", "lightning", "ice"];
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Swapblade.Launch;
 using Swapblade.Runtime.Rendering;
 
 namespace Swapblade.Desktop.Rendering;
@@ -13,7 +14,6 @@ namespace Swapblade.Desktop.Rendering;
 public static class FontProbe
 {
     /// <summary>The hidden flag the child is started with.</summary>
-    public const string Flag = "--font-probe";
 
     public const string VerdictFile = "font-checks.txt";
 
@@ -60,7 +60,7 @@ public static class FontProbe
                 RedirectStandardError = true,
             };
             foreach (var a in leading) start.ArgumentList.Add(a);
-            start.ArgumentList.Add(Flag);
+            start.ArgumentList.Add(LaunchFlags.FontProbe.Name);
             start.ArgumentList.Add(file);
             using var child = Process.Start(start);
             if (child == null) return null;

@@ -1,4 +1,5 @@
 using Swapblade.Engine.Files;
+using Swapblade.Launch;
 
 namespace Swapblade.Runtime.Cli;
 
@@ -13,7 +14,7 @@ public static class RecordTarget
     /// <summary>Null when the replay can be written there, else the line that says why not.</summary>
     public static string? Problem(string path)
     {
-        const string flag = Swapblade.Battle.BattleReplays.RecordFlag;
+        string flag = LaunchFlags.Record.Name;
         string full;
         try
         {

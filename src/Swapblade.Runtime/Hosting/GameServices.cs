@@ -4,6 +4,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Replays;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
+using Swapblade.Launch;
 using Swapblade.Runtime.Art;
 
 namespace Swapblade.Runtime.Hosting;
@@ -33,7 +34,7 @@ public static class GameServices
     public static HostServices Create(LaunchOptions options, string dataDirectory, SpriteLibrary sprites, IAudio audio, AssetStore assets, ReplayPlayer? replay = null)
     {
         // A recorded run keeps its own time, moving with its frames, so that its replay sees the same dates.
-        IClock clock = replay?.StartingClock() ?? (options.Has(BattleReplays.RecordFlag) ? new ManualClock(DateTime.Now) : new SystemClock());
+        IClock clock = replay?.StartingClock() ?? (LaunchFlags.Record.IsIn(options) ? new ManualClock(DateTime.Now) : new SystemClock());
         var log = Log.ProgramSink ?? new LogSink();
         var services = new HostServices
         {

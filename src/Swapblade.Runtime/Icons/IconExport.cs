@@ -8,7 +8,6 @@ namespace Swapblade.Runtime.Icons;
 /// </summary>
 public static class IconExport
 {
-    public const string Flag = "--write-icons";
 
     /// <summary>The PNG sizes written (the freedesktop icon theme's usual ones).</summary>
     public static readonly int[] PngSizes = [16, 24, 32, 48, 64, 128, 256, 512];

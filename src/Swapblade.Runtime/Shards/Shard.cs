@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swapblade.Launch;
 
 namespace Swapblade.Runtime.Shards;
 
@@ -9,7 +10,6 @@ namespace Swapblade.Runtime.Shards;
 /// </summary>
 public readonly record struct Shard(int Index, int Count)
 {
-    public const string Flag = "--shard";
     public const int MostParts = 100_000;
 
     public static readonly Shard Whole = new(1, 1);
@@ -29,5 +29,5 @@ public readonly record struct Shard(int Index, int Count)
     }
 
     public static string? Check(string text) =>
-        Parse(text) == null ? $"{Flag} needs a part and a count of parts, I/N with 1 ≤ I ≤ N ≤ {MostParts}, not '{text}'" : null;
+        Parse(text) == null ? $"{LaunchFlags.Shard.Name} needs a part and a count of parts, I/N with 1 ≤ I ≤ N ≤ {MostParts}, not '{text}'" : null;
 }

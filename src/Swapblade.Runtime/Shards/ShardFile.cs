@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Swapblade.Launch;
 
 namespace Swapblade.Runtime.Shards;
 
@@ -11,7 +12,6 @@ namespace Swapblade.Runtime.Shards;
 /// </summary>
 public static class ShardFile
 {
-    public const string MergeFlag = "--merge";
     const string Magic = "swapblade-shard";
 
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
@@ -78,7 +78,7 @@ public static class ShardFile
             }
             if (count != end - start) return (null, $"'{file}' holds {count} of the {end - start} jobs of part {part}: it was cut short");
         }
-        if (results == null) return (null, $"{MergeFlag} needs the files of the parts");
+        if (results == null) return (null, $"{LaunchFlags.Merge.Name} needs the files of the parts");
         if (seen.Count != parts)
         {
             var missing = Enumerable.Range(1, parts).Where(i => !seen.Contains(i)).Select(i => new Shard(i, parts).ToString());

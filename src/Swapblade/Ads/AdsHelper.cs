@@ -4,6 +4,7 @@ using Swapblade.Ads.Debug;
 using Swapblade.Ads.Networks;
 using Swapblade.Ads.Overlays;
 using Swapblade.Engine.Core;
+using Swapblade.Launch;
 using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Ads;
@@ -17,9 +18,6 @@ public sealed class AdsHelper : Component
 {
     /// <summary>1 while the player wants no interstitials and no banners; rewarded videos stay available.</summary>
     public const string NoAdsKey = "NO_ADS";
-
-    /// <summary>The program's switch that binds the ad debug keys.</summary>
-    public const string DebugFlag = "--debug";
 
     /// <summary>The live instance, or null before one has started in the running host.</summary>
     public static AdsHelper? Ins => GameHost.Current?.Singletons.Find<AdsHelper>() is { IsDestroyed: false } ads ? ads : null;
@@ -55,7 +53,7 @@ public sealed class AdsHelper : Component
         Game.Singletons.Set(this);
         apiInfor = Config.WithDefaults();
         if (Node.Parent != Game.KeptRoot) Game.Scenes.Keep(Node);
-        if (LaunchOptions.Current.Has(DebugFlag)) AdsDebugKeys.Install(Game);
+        if (LaunchFlags.Debug.IsIn(LaunchOptions.Current)) AdsDebugKeys.Install(Game);
     }
 
     protected override void Start()

@@ -1,6 +1,7 @@
 using System.Collections;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Routines;
+using Swapblade.Launch;
 using Swapblade.Profile;
 
 namespace Swapblade.Battle;
@@ -25,13 +26,13 @@ public static class BattleLaunch
     {
         var options = LaunchOptions.Current;
         var choice = host.Singletons.Kept<StageChoice>();
-        if (!choice.Applied && options.GetInt("--stage") is int stage)
+        if (!choice.Applied && LaunchFlags.Stage.ValueIn(options) is int stage)
         {
             choice.Applied = true;
             PlayerData.SetCurrentStage(stage - 1);
         }
-        if (options.Has("--autoplay")) BattleOptions.Autoplay = true;
-        else if (!options.Has(BattleReplays.ReplayFlag)) return;
+        if (LaunchFlags.Autoplay.IsIn(options)) BattleOptions.Autoplay = true;
+        else if (!LaunchFlags.Replay.IsIn(options)) return;
         game.BattleEnded += ended => ended.StartRoutine(ReportWhenSettled(host, ended, host.Time.Time - ended.battleStartTime));
     }
 
@@ -44,6 +45,6 @@ public static class BattleLaunch
         yield return WaitCache.Get(SettleSeconds);
         Console.Out.WriteLine(AutoplayReport.Line(game, battleSeconds));
         // A replay runs on to its last recorded frame, which may hold more battles.
-        if (host is HeadlessHost && !LaunchOptions.Current.Has(BattleReplays.ReplayFlag)) host.QuitRequested = true;
+        if (host is HeadlessHost && !LaunchFlags.Replay.IsIn(LaunchOptions.Current)) host.QuitRequested = true;
     }
 }

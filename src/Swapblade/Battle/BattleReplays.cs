@@ -2,6 +2,7 @@ using System.Globalization;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Replays;
 using Swapblade.Languages;
+using Swapblade.Launch;
 using Swapblade.Screens.BattleScreen;
 
 namespace Swapblade.Battle;
@@ -13,19 +14,12 @@ namespace Swapblade.Battle;
 /// </summary>
 public static class BattleReplays
 {
-    public const string RecordFlag = "--record";
-    public const string ReplayFlag = "--replay";
     public const string Folder = "replays";
     const string CommandFlagOption = "battle.commandFlag";
     const string AutoplayOption = "battle.autoplay";
 
-    /// <summary>Flags that say how to run the program rather than what the game does; a replay leaves them out.</summary>
-    static readonly HashSet<string> RunFlags =
-        ["--record", "--replay", "--data-dir", "--screenshot", "--frames", "--seconds", "--headless", "--windowed", "--fullscreen",
-         "--width", "--height", "--font", "--verbose", "--bench", "--bench-startup", "--jobs"];
-
-    /// <summary>True for a flag that says how to run the program, which a replay never carries.</summary>
-    public static bool IsRunFlag(string flag) => RunFlags.Contains(flag);
+    /// <summary>True for a flag that says how to run the program rather than what the game does, which a replay never carries.</summary>
+    public static bool IsRunFlag(string flag) => LaunchFlags.Find(flag)?.RunsTheProgram == true;
 
     /// <summary>True for one of the battle's own switches a replay carries.</summary>
     public static bool IsBattleOption(string option) => option is CommandFlagOption or AutoplayOption;
@@ -35,9 +29,9 @@ public static class BattleReplays
     {
         var options = new Dictionary<string, string?>(StringComparer.Ordinal);
         foreach (var (flag, value) in LaunchOptions.Current.Flags)
-            if (!RunFlags.Contains(flag)) options[flag] = value;
+            if (!IsRunFlag(flag)) options[flag] = value;
         // A stage that the command line chose has been stored by now; playing it again would choose it twice.
-        if (BattleLaunch.StageApplied) options.Remove("--stage");
+        if (BattleLaunch.StageApplied) options.Remove(LaunchFlags.Stage.Name);
         options[CommandFlagOption] = BattleOptions.CommandFlag ? "1" : "0";
         options[AutoplayOption] = BattleOptions.Autoplay ? "1" : "0";
         return options;
@@ -53,10 +47,10 @@ public static class BattleReplays
         foreach (var (flag, value) in replay.options)
             if (!flag.StartsWith("battle.", StringComparison.Ordinal)) options.Set(flag, value);
         foreach (var (flag, value) in run.Flags)
-            if (RunFlags.Contains(flag)) options.Set(flag, value);
+            if (IsRunFlag(flag)) options.Set(flag, value);
         LaunchOptions.Current = options;
         bool commandFlag = replay.options.GetValueOrDefault(CommandFlagOption) == "1";
-        bool autoplay = replay.options.GetValueOrDefault(AutoplayOption) == "1" || options.Has("--autoplay");
+        bool autoplay = replay.options.GetValueOrDefault(AutoplayOption) == "1" || LaunchFlags.Autoplay.IsIn(options);
         return new ReplayPlayer(replay)
         {
             Preparing = host =>

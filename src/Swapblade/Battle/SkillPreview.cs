@@ -1,6 +1,7 @@
 using System.Collections;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Routines;
+using Swapblade.Launch;
 
 namespace Swapblade.Battle;
 
@@ -10,7 +11,6 @@ namespace Swapblade.Battle;
 /// </summary>
 public sealed class SkillPreview : Component
 {
-    public const string Flag = "--cast";
     public static readonly string[] SkillNames =
         ["fire1", "fire2", "fire3", "lightning1", "lightning2", "lightning3", "ice1", "ice2", "ice3"];
 
@@ -24,7 +24,7 @@ public sealed class SkillPreview : Component
     /// <summary>Adds the preview to the battle scene when the program was asked for one.</summary>
     public static void InstallIfAsked(Node root, GameSystem game)
     {
-        int index = Array.IndexOf(SkillNames, LaunchOptions.Current.GetString(Flag));
+        int index = LaunchFlags.Cast.IndexIn(LaunchOptions.Current);
         if (index < 0) return;
         var preview = root.AddComponent<SkillPreview>();
         preview.game = game;

@@ -1,5 +1,6 @@
 using Swapblade.Desktop;
 using Swapblade.Desktop.Cli;
+using Swapblade.Launch;
 using Swapblade.Runtime.Cli;
 using Swapblade.Tests.Support;
 using Xunit;
@@ -54,10 +55,10 @@ public class CommandLineTests
     public void TheStageRangeFollowsTheStageTable()
     {
         Assert.Equal(18, Swapblade.Combat.StageTable.Stages(new Swapblade.Engine.Assets.AssetStore(Swapblade.Engine.Assets.AssetStore.FindDefaultRoot())).Count);
-        Assert.Null(StageFlag.Check("18", 18));
-        Assert.Null(StageFlag.Check("1", 18));
-        Assert.Equal("--stage needs a stage from 1 to 5, not '6'", StageFlag.Check("6", 5));
-        Assert.Equal("--stage: the stage table has no stages", StageFlag.Check("1", 0));
+        Assert.Null(LaunchFlags.Stage.Problem("18", 18));
+        Assert.Null(LaunchFlags.Stage.Problem("1", 18));
+        Assert.Equal("--stage needs a stage from 1 to 5, not '6'", LaunchFlags.Stage.Problem("6", 5));
+        Assert.Equal("--stage: the stage table has no stages", LaunchFlags.Stage.Problem("1", 0));
     }
 
     [Fact]
@@ -130,7 +131,7 @@ public class CommandLineTests
     [Fact]
     public void AFlagAddedToATableIsParsedWithNoOtherChange()
     {
-        var flags = new List<FlagDefinition>(LaunchFlags.All) { FlagDefinition.Int("--zone", "N", 1, 99, "start at zone N") };
+        var flags = new List<LaunchFlag>(LaunchFlags.All) { new IntFlag("--zone", "N", 1, 99, "start at zone N") };
 
         var good = CommandLine.Parse(new[] { "--zone", "7" }, flags);
         var bad = CommandLine.Parse(new[] { "--zone", "700" }, flags);

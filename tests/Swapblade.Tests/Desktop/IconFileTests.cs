@@ -108,7 +108,7 @@ public class IconFileTests
     public void TheReleaseFlagWritesEveryPictureTheArchivesShip()
     {
         var dir = Path.Combine(TestHost.NewDataFolder(), "icons");
-        int code = Program.Run([IconExport.Flag, dir], new StringWriter(), new StringWriter());
+        int code = Program.Run([Swapblade.Launch.LaunchFlags.WriteIcons.Name, dir], new StringWriter(), new StringWriter());
 
         Assert.Equal(0, code);
         foreach (var size in IconExport.PngSizes)

@@ -83,4 +83,15 @@ public class ReplayBoundsTests
         File.WriteAllText(path, json.ToJsonString());
         return path;
     }
+
+    [Fact]
+    public void AReplayLeavesOutExactlyTheFlagsThatSayHowToRunTheProgram()
+    {
+        // Older replays were written and checked against this set: a flag moving in or out of it changes what they may hold.
+        string[] runFlags =
+            ["--record", "--replay", "--data-dir", "--screenshot", "--frames", "--seconds", "--headless", "--windowed", "--fullscreen",
+             "--width", "--height", "--font", "--verbose", "--bench", "--bench-startup", "--jobs"];
+        var leftOut = Swapblade.Launch.LaunchFlags.All.Where(f => Swapblade.Battle.BattleReplays.IsRunFlag(f.Name)).Select(f => f.Name);
+        Assert.Equal(runFlags.Order(), leftOut.Order());
+    }
 }
