@@ -131,7 +131,7 @@ public class CommandLineTests
     [Fact]
     public void AFlagAddedToATableIsParsedWithNoOtherChange()
     {
-        var flags = new List<LaunchFlag>(LaunchFlags.All) { new IntFlag("--zone", "N", 1, 99, "start at zone N") };
+        var flags = new List<LaunchFlag>(LaunchFlags.All) { new NumberFlag<int>("--zone", "N", 1, 99, "start at zone N") };
 
         var good = CommandLine.Parse(new[] { "--zone", "7" }, flags);
         var bad = CommandLine.Parse(new[] { "--zone", "700" }, flags);
