@@ -30,11 +30,21 @@ public sealed class Stack
     /// <summary>Puts the node after the ones before it.</summary>
     public Node Add(Node node)
     {
-        float length = Length(direction, node.Size);
-        float centre = Next + Sign(direction) * length / 2;
-        node.LocalPosition = WithAlong(node.LocalPosition, direction, centre);
-        Next += Sign(direction) * (length + spacing);
+        Add([node]);
         return node;
+    }
+
+    /// <summary>
+    /// Puts a row of nodes after the ones before it, all centred on one line across the direction (a caption
+    /// and its value side by side); the row is as long as its longest node.
+    /// </summary>
+    public void Add(params ReadOnlySpan<Node> row)
+    {
+        float length = 0;
+        foreach (var node in row) length = MathF.Max(length, Length(direction, node.Size));
+        float centre = Next + Sign(direction) * length / 2;
+        foreach (var node in row) node.LocalPosition = WithAlong(node.LocalPosition, direction, centre);
+        Next += Sign(direction) * (length + spacing);
     }
 
     /// <summary>Puts a widget's node after the ones before it and hands the widget back.</summary>

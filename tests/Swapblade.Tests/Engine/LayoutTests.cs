@@ -119,4 +119,17 @@ public class LayoutTests
         Stack.Centred(Direction.Down, 5, 100, nodes);
         Assert.Equal([135f, 90f, 55f], nodes.Select(n => n.LocalPosition.Y));
     }
+
+    [Fact]
+    public void ARowSharesOneLineAndIsAsTallAsItsTallestNode()
+    {
+        var panel = Parent(400, 600);
+        var stack = new Stack(Direction.Down, start: 100, spacing: 10);
+        Node caption = Child(panel, 100, 20, x: -50), value = Child(panel, 100, 40, x: 50);
+        stack.Add(caption, value);
+        var below = stack.Add(Child(panel, 10, 10));
+        Assert.Equal(new Vector2(-50, 80), At(caption));
+        Assert.Equal(new Vector2(50, 80), At(value));
+        Assert.Equal(45, below.LocalPosition.Y);
+    }
 }

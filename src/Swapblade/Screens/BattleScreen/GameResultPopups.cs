@@ -2,6 +2,7 @@ using System.Numerics;
 using Swapblade.Battle;
 using Swapblade.Combat;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Screens.Widgets;
@@ -15,6 +16,50 @@ public static class GameResultPopups
     const float PanelWidth = 600;
     const float PanelHeight = 860;
 
+    // The popup frame's red title ribbon straddles the panel's top edge, a little above its middle.
+    static readonly Vector2 RibbonSize = new(440, 116);
+    const float RibbonRise = 4;
+    static readonly Vector2 TitleSize = new(340, 76);
+    const float TitleRaise = 10;
+
+    // The hero's standing reads down the panel from under the ribbon: level, three meters, the attributes.
+    const float StandingTop = 105;
+    static readonly Vector2 LevelLine = new(300, 50);
+    const float RowGap = 12;
+    const float StatsGap = 29;
+    static readonly Vector2 MeterLine = new(260, 34);
+    static readonly Vector2 MeterTrack = new(500, 34);
+    static readonly Vector2 MeterFill = new(492, 26);
+    static readonly Vector2 StatCaption = new(160, 32);
+    static readonly Vector2 StatValue = new(160, 40);
+    const float StatSpacing = 10;
+
+    // The win popup's two columns under the standing: the stage's reward and what the battle collected.
+    const float RewardTitlesGap = 24;
+    static readonly Vector2 RewardTitle = new(260, 40);
+    const float RewardSpacing = 20;
+    const float RewardColumnX = 140;
+    static readonly float[] RewardRowsY = [-160, -210];
+    const float AmountIconLeft = 60, AmountTextRight = 40, AmountIconScale = 0.55f;
+    static readonly Vector2 AmountText = new(120, 44);
+
+    const float AdviceGap = 59;
+    static readonly Vector2 Advice = new(520, 50);
+
+    static readonly Vector2 ActionButtonSize = new(320, 100);
+    const float ActionButtonInset = 50;
+
+    // The surrender question reads down from its flag; its two answers stand side by side along the bottom.
+    static readonly Vector2 QuitPanel = new(540, 420);
+    const float FlagTop = 78;
+    static readonly Vector2 Flag = new(92, 92);
+    const float FlagGap = 10;
+    static readonly Vector2 Question = new(480, 60);
+    static readonly Vector2 Warning = new(480, 40);
+    static readonly Vector2 QuitAnswer = new(224, 92);
+    const float QuitAnswerInset = 29;
+    const float QuitAnswerSpacing = 24;
+
     /// <summary>The name of the lose popup's button back to the map.</summary>
     public const string LoseBackButton = "ButtonBack";
 
@@ -27,12 +72,14 @@ public static class GameResultPopups
         var w = Standing(winPanel);
         (win.TextPlayerLevelWin, win.ImageHpBarWin, win.TextPlayerHpWin, win.ImageDurBarWin, win.TextPlayerDurWin) = (w.Level, w.HpBar, w.Hp, w.DurBar, w.Dur);
         (win.ImageExpBarWin, win.TextPlayerExpWin, win.TextPlayerAtt, win.TextPlayerDef, win.TextPlayerSpd) = (w.ExpBar, w.Exp, w.Att, w.Def, w.Spd);
-        Ui.Text(winPanel, "RewardTitle", Texts.Battle.StageReward, -140, -110, 260, 40, 28, Soft);
-        Ui.Text(winPanel, "CollectedTitle", Texts.Battle.Collected, 140, -110, 260, 40, 28, Soft);
-        win.TextPlayerCoinReward = Amount(winPanel, "TextPlayerCoinReward", -140, -160, "coin");
-        win.TextPlayerExpReward = Amount(winPanel, "TextPlayerExpReward", -140, -210, "exp");
-        win.TextPlayerCoinCollected = Amount(winPanel, "TextPlayerCoinCollected", 140, -160, "coin");
-        win.TextPlayerExpCollected = Amount(winPanel, "TextPlayerExpCollected", 140, -210, "exp");
+        var rewardTitle = Ui.Text(winPanel, "RewardTitle", Texts.Battle.StageReward, RewardTitle, 28, Soft).Node;
+        var collectedTitle = Ui.Text(winPanel, "CollectedTitle", Texts.Battle.Collected, RewardTitle, 28, Soft).Node;
+        Stack.Centred(Direction.Right, RewardSpacing, 0, rewardTitle, collectedTitle);
+        w.Below.Skip(RewardTitlesGap).Add(rewardTitle, collectedTitle);
+        win.TextPlayerCoinReward = Amount(winPanel, "TextPlayerCoinReward", -RewardColumnX, RewardRowsY[0], "coin");
+        win.TextPlayerExpReward = Amount(winPanel, "TextPlayerExpReward", -RewardColumnX, RewardRowsY[1], "exp");
+        win.TextPlayerCoinCollected = Amount(winPanel, "TextPlayerCoinCollected", RewardColumnX, RewardRowsY[0], "coin");
+        win.TextPlayerExpCollected = Amount(winPanel, "TextPlayerExpCollected", RewardColumnX, RewardRowsY[1], "exp");
         var claim = ActionButton(winPanel, "ButtonClaim", Texts.Battle.Claim, "button_green", ui.OnClickButtonClaim);
         ui.btnClaim = claim;
         win.firework = Firework(templates);
@@ -45,7 +92,7 @@ public static class GameResultPopups
         var l = Standing(losePanel);
         (lose.TextPlayerLevel, lose.ImageHpBar, lose.TextPlayerHp, lose.ImageDurBar, lose.TextPlayerDur) = (l.Level, l.HpBar, l.Hp, l.DurBar, l.Dur);
         (lose.ImageExpBar, lose.TextPlayerExp, lose.TextPlayerAtt, lose.TextPlayerDef, lose.TextPlayerSpd) = (l.ExpBar, l.Exp, l.Att, l.Def, l.Spd);
-        Ui.Text(losePanel, "Advice", Texts.Battle.TryAgain, 0, -150, 520, 50, 32, Soft);
+        l.Below.Skip(AdviceGap).Add(Ui.Text(losePanel, "Advice", Texts.Battle.TryAgain, Advice, 32, Soft));
         ActionButton(losePanel, LoseBackButton, Texts.Battle.BackToMap, "button_red", ui.OnClickBackToMenu);
         ui.losePopup = lose;
     }
@@ -53,39 +100,38 @@ public static class GameResultPopups
     /// <summary>The surrender question: leave for the map, or keep fighting.</summary>
     public static Node BuildQuit(Node root, UIManager ui)
     {
-        const float Width = 540, Height = 420;
         var popup = Ui.Node(root, "QuitPopup", 0, 0, Canvas.Width, Canvas.Height);
         Ui.Blocker(popup, "Shade", Shade);
-        var panel = Framed(popup, "QuitPanel", 0, 0, Width, Height, Texts.Battle.Surrender);
+        var panel = Framed(popup, "QuitPanel", 0, 0, QuitPanel.X, QuitPanel.Y, Texts.Battle.Surrender);
         popup.AddComponent<QuitPopup>().panel = panel;
-        Ui.Image(panel, "Flag", 0, 86, 92, 92, "button_flag");
-        Ui.Text(panel, "Question", Texts.Battle.LeaveQuestion, 0, 0, 480, 60, 42);
-        Ui.Text(panel, "Warning", Texts.Battle.LifeLost, 0, -50, 480, 40, 26, Soft);
-        QuitButton(panel, "ButtonLeave", Texts.Battle.Leave, "button_red", -124, ui.OnClickButtonBackToMap);
-        QuitButton(panel, "ButtonStay", Texts.Battle.FightOn, "button_green", 124, ui.OnClickButtonCloseQuit);
+        var column = Stack.FromEdge(panel, Direction.Down, padding: new Padding(0, FlagTop, 0, 0));
+        column.Add(Ui.Image(panel, "Flag", Flag, "button_flag"));
+        column.Skip(FlagGap).Add(Ui.Text(panel, "Question", Texts.Battle.LeaveQuestion, Question, 42));
+        column.Add(Ui.Text(panel, "Warning", Texts.Battle.LifeLost, Warning, 26, Soft));
+        var leave = QuitButton(panel, "ButtonLeave", Texts.Battle.Leave, "button_red", ui.OnClickButtonBackToMap);
+        var stay = QuitButton(panel, "ButtonStay", Texts.Battle.FightOn, "button_green", ui.OnClickButtonCloseQuit);
+        Stack.Centred(Direction.Right, QuitAnswerSpacing, 0, leave, stay);
         popup.SetActive(false);
         return popup;
     }
 
-    static void QuitButton(Node panel, string name, Text text, string sprite, float x, Action onClick)
-    {
-        var button = ActionButton(panel, name, text, sprite, onClick).Node;
-        button.LocalPosition = new Vector3(x, -135, 0);
-        button.Size = new Vector2(224, 92);
-        button.FindChild("Text")!.Size = button.Size;
-    }
+    static Node QuitButton(Node panel, string name, Text text, string sprite, Action onClick) =>
+        Ui.Button(panel, name, QuitAnswer, sprite, text, onClick, 40).Node.AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, QuitAnswerInset));
 
-    readonly record struct HeroStanding(Label Level, Image HpBar, Label Hp, Image DurBar, Label Dur, Image ExpBar, Label Exp, Label Att, Label Def, Label Spd);
+    /// <summary>The hero's standing; <see cref="Below"/> goes on down the panel under it.</summary>
+    readonly record struct HeroStanding(Label Level, Image HpBar, Label Hp, Image DurBar, Label Dur, Image ExpBar, Label Exp, Label Att, Label Def, Label Spd, Stack Below);
 
     /// <summary>The hero's level, bars and attributes, the same on both popups.</summary>
     static HeroStanding Standing(Node panel)
     {
-        var level = Ui.Text(panel, "TextPlayerLevel", "", 0, 300, 300, 50, 40, Gold);
-        var (hpBar, hp) = Meter(panel, "Hp", Texts.Battle.Health, 220, "bar_health");
-        var (durBar, dur) = Meter(panel, "Dur", Texts.Battle.Stamina, 140, "bar_stamina");
-        var (expBar, exp) = Meter(panel, "Exp", Texts.Battle.Experience, 60, "bar_exp");
-        var (att, def, spd) = Stats(panel, -30);
-        return new HeroStanding(level, hpBar, hp, durBar, dur, expBar, exp, att, def, spd);
+        var column = Stack.FromEdge(panel, Direction.Down, padding: new Padding(0, StandingTop, 0, 0));
+        var level = column.Add(Ui.Text(panel, "TextPlayerLevel", "", LevelLine, 40, Gold));
+        column.Skip(RowGap);
+        var (hpBar, hp) = Meter(panel, column, "Hp", Texts.Battle.Health, "bar_health");
+        var (durBar, dur) = Meter(panel, column, "Dur", Texts.Battle.Stamina, "bar_stamina");
+        var (expBar, exp) = Meter(panel, column, "Exp", Texts.Battle.Experience, "bar_exp");
+        var (att, def, spd) = Stats(panel, column.Skip(StatsGap - RowGap));
+        return new HeroStanding(level, hpBar, hp, durBar, dur, expBar, exp, att, def, spd, column);
     }
 
     static (Node Root, Node Panel) Shell(Node root, string name, Text title)
@@ -101,41 +147,50 @@ public static class GameResultPopups
     static Node Framed(Node popup, string name, float x, float y, float width, float height, Text title)
     {
         var panel = Ui.Node(popup, name, x, y, width, height);
-        Ui.Image(panel, "Panel", 0, 0, width, height, "popup_frame", raycast: true);
-        var ribbon = Ui.Image(panel, "Banner", 0, height / 2 + 4, 440, 116, "ribbon_red").Node;
-        Ui.Text(ribbon, "Title", title, 0, 10, 340, 76, 50);
+        Ui.Image(panel, "Panel", panel.Size, "popup_frame", raycast: true);
+        var ribbon = Ui.Image(panel, "Banner", 0, height / 2 + RibbonRise, RibbonSize.X, RibbonSize.Y, "ribbon_red").Node;
+        Ui.Text(ribbon, "Title", title, TitleSize, 50).Node.LocalPosition = new Vector3(0, TitleRaise, 0);
         return panel;
     }
 
-    static (Image Fill, Label Text) Meter(Node panel, string name, Text caption, float y, string fillSprite)
+    /// <summary>A meter: its caption and its figure share a line over the framed bar.</summary>
+    static (Image Fill, Label Text) Meter(Node panel, Stack column, string name, Text caption, string fillSprite)
     {
-        Ui.Text(panel, name + "Caption", caption, -130, y + 26, 260, 34, 26, Soft, TextAlign.Left);
-        var track = Ui.Image(panel, name + "Track", 0, y - 8, 500, 34, "bar_frame");
-        var fill = Ui.Image(track.Node, "Image" + name + "Bar", 0, 0, 492, 26, fillSprite);
+        var captionLabel = Ui.Text(panel, name + "Caption", caption, MeterLine, 26, Soft, TextAlign.Left).Node;
+        var track = Ui.Image(panel, name + "Track", MeterTrack, "bar_frame");
+        var fill = Ui.Image(track.Node, "Image" + name + "Bar", MeterFill, fillSprite);
         fill.Fill = FillMethod.Horizontal;
-        var text = Ui.Text(panel, "Text" + name, "", 130, y + 26, 260, 34, 26, Color.White, TextAlign.Right);
+        var text = Ui.Text(panel, "Text" + name, "", MeterLine, 26, Color.White, TextAlign.Right);
+        Stack.Centred(Direction.Right, 0, 0, captionLabel, text.Node);
+        column.Add(captionLabel, text.Node);
+        column.Add(track);
+        column.Skip(RowGap);
         return (fill, text);
     }
 
-    static (Label Att, Label Def, Label Spd) Stats(Node panel, float y)
+    /// <summary>The three attributes side by side, each value under its caption.</summary>
+    static (Label Att, Label Def, Label Spd) Stats(Node panel, Stack column)
     {
-        Label Stat(string name, Text caption, float x)
-        {
-            Ui.Text(panel, name + "Caption", caption, x, y + 20, 160, 32, 24, Soft);
-            return Ui.Text(panel, "TextPlayer" + name, "", x, y - 16, 160, 40, 34);
-        }
-        return (Stat("ATK", Texts.Battle.Atk, -170), Stat("DEF", Texts.Battle.Def, 0), Stat("SPD", Texts.Battle.Spd, 170));
+        (Node Caption, Label Value) Stat(string name, Text caption) =>
+            (Ui.Text(panel, name + "Caption", caption, StatCaption, 24, Soft).Node, Ui.Text(panel, "TextPlayer" + name, "", StatValue, 34));
+        var (att, def, spd) = (Stat("ATK", Texts.Battle.Atk), Stat("DEF", Texts.Battle.Def), Stat("SPD", Texts.Battle.Spd));
+        Stack.Centred(Direction.Right, StatSpacing, 0, att.Caption, def.Caption, spd.Caption);
+        Stack.Centred(Direction.Right, StatSpacing, 0, att.Value.Node, def.Value.Node, spd.Value.Node);
+        column.Add(att.Caption, def.Caption, spd.Caption);
+        column.Add(att.Value.Node, def.Value.Node, spd.Value.Node);
+        return (att.Value, def.Value, spd.Value);
     }
 
+    /// <summary>An amount: its icon, then its figure from the column's middle on.</summary>
     static Label Amount(Node panel, string name, float x, float y, string icon)
     {
         var size = Board.MatchItem.IconSize(icon) ?? new Vector2(40, 40);
-        Ui.Image(panel, name + "Icon", x - 60, y, size.X * 0.55f, size.Y * 0.55f, icon);
-        return Ui.Text(panel, name, "0", x + 40, y, 120, 44, 34, Color.White, TextAlign.Left);
+        Ui.Image(panel, name + "Icon", x - AmountIconLeft, y, size.X * AmountIconScale, size.Y * AmountIconScale, icon);
+        return Ui.Text(panel, name, "0", x + AmountTextRight, y, AmountText.X, AmountText.Y, 34, Color.White, TextAlign.Left);
     }
 
     static Button ActionButton(Node panel, string name, Text text, string sprite, Action onClick) =>
-        Ui.Button(panel, name, 0, -PanelHeight / 2 + 100, 320, 100, sprite, text, onClick, 40);
+        Ui.Button(panel, name, ActionButtonSize, sprite, text, onClick, 40).AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, ActionButtonInset));
 
     static Node Firework(Node templates)
     {

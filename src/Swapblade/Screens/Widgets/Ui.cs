@@ -6,7 +6,8 @@ namespace Swapblade.Screens.Widgets;
 
 /// <summary>
 /// Small builders for screen elements, so scene builders read as a list of what is on the screen.
-/// Positions and sizes are canvas units, local to the parent, centred.
+/// Positions and sizes are canvas units, local to the parent, centred. The forms that take only a size leave the
+/// node at the parent's centre, to be placed by relation (an anchor, a stack) rather than by a number.
 /// </summary>
 public static class Ui
 {
@@ -27,6 +28,9 @@ public static class Ui
         return img;
     }
 
+    public static Image Image(Node parent, string name, Vector2 size, string? sprite = null, Color? color = null, bool raycast = false) =>
+        Image(parent, name, 0, 0, size.X, size.Y, sprite, color, raycast);
+
     public static Label Text(Node parent, string name, string text, float x, float y, float w, float h, float size = 32, Color? color = null, TextAlign align = TextAlign.Center)
     {
         var n = Node(parent, name, x, y, w, h);
@@ -38,9 +42,15 @@ public static class Ui
         return label;
     }
 
+    public static Label Text(Node parent, string name, string text, Vector2 size, float fontSize = 32, Color? color = null, TextAlign align = TextAlign.Center) =>
+        Text(parent, name, text, 0, 0, size.X, size.Y, fontSize, color, align);
+
     /// <summary>A label showing a text of the language table, in the running game's language and again after a switch.</summary>
     public static Label Text(Node parent, string name, Languages.Text text, float x, float y, float w, float h, float size = 32, Color? color = null, TextAlign align = TextAlign.Center) =>
         Languages.LabelTexts.Show(Text(parent, name, "", x, y, w, h, size, color, align), text);
+
+    public static Label Text(Node parent, string name, Languages.Text text, Vector2 size, float fontSize = 32, Color? color = null, TextAlign align = TextAlign.Center) =>
+        Text(parent, name, text, 0, 0, size.X, size.Y, fontSize, color, align);
 
     /// <summary>
     /// A floating notice: its text on a dark rounded plate that fades with it, so it reads over whatever
@@ -74,6 +84,9 @@ public static class Ui
         Languages.LabelTexts.Show(button.Node.FindChild("Text")!.GetComponent<Label>()!, text);
         return button;
     }
+
+    public static Button Button(Node parent, string name, Vector2 size, string? sprite, Languages.Text text, Action? onClick = null, float textSize = 34) =>
+        Button(parent, name, 0, 0, size.X, size.Y, sprite, text, onClick, textSize);
 
     public static Slider Slider(Node parent, string name, float x, float y, float w, float h, string? track = "slider_track", string? fill = "slider_fill", string? handle = "slider_handle")
     {
