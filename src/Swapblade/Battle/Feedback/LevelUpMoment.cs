@@ -38,6 +38,8 @@ public sealed class LevelUpMoment : Component
     protected override bool WantsFrames => true;
 
     static readonly Color Shade = new(0.02f, 0.01f, 0.08f, 0.78f);
+    static readonly Vector2 RibbonSize = new(440, 116);
+    const float TitleWidth = 360;
     static readonly Color Old = Color.FromBytes(170, 176, 204);
     static readonly Color New = Color.FromBytes(120, 236, 130);
 
@@ -53,8 +55,7 @@ public sealed class LevelUpMoment : Component
         var panel = Ui.Node(node, "Panel", 0, 110, 540, 660);
         moment.panel = panel;
         Ui.Image(panel, "Frame", 0, 0, 540, 660, "popup_frame");
-        var ribbon = Ui.Image(panel, "Banner", 0, 334, 440, 116, "ribbon_red").Node;
-        Ui.Text(ribbon, "Title", Texts.Feedback.LevelUp, 0, 10, 360, 76, 50);
+        Ui.TitleRibbon(panel, Texts.Feedback.LevelUp, RibbonSize, TitleWidth, 50);
         moment.level = Ui.Text(panel, "Level", "", 0, 200, 440, 90, 72, Theme.Gold);
 
         Languages.Text[] names = [Texts.Feedback.Health, Texts.Feedback.Attack, Texts.Feedback.Defence, Texts.Feedback.Speed];

@@ -16,11 +16,8 @@ public static class GameResultPopups
     const float PanelWidth = 600;
     const float PanelHeight = 860;
 
-    // The popup frame's red title ribbon straddles the panel's top edge, a little above its middle.
     static readonly Vector2 RibbonSize = new(440, 116);
-    const float RibbonRise = 4;
-    static readonly Vector2 TitleSize = new(340, 76);
-    const float TitleRaise = 10;
+    const float TitleWidth = 340;
 
     // The hero's standing reads down the panel from under the ribbon: level, three meters, the attributes.
     const float StandingTop = 105;
@@ -148,8 +145,7 @@ public static class GameResultPopups
     {
         var panel = Ui.Node(popup, name, x, y, width, height);
         Ui.Image(panel, "Panel", panel.Size, "popup_frame", raycast: true);
-        var ribbon = Ui.Image(panel, "Banner", 0, height / 2 + RibbonRise, RibbonSize.X, RibbonSize.Y, "ribbon_red").Node;
-        Ui.Text(ribbon, "Title", title, TitleSize, 50).Node.LocalPosition = new Vector3(0, TitleRaise, 0);
+        Ui.TitleRibbon(panel, title, RibbonSize, TitleWidth, 50);
         return panel;
     }
 

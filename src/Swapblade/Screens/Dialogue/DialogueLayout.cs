@@ -67,6 +67,8 @@ public static class DialogueLayout
 
     public static readonly Vector3 NameHidden = new(0, 1400, 0);
     public static readonly Vector2 NamePanelSize = new(640, 800);
+    public static readonly Vector2 NameRibbonSize = new(440, 110);
+    public const float NameTitleWidth = 360;
     public static readonly Vector2 NameField = new(0, 222);
     public static readonly Vector2 NameFieldSize = new(500, 92);
     public const float NameWarningY = 150;

@@ -19,8 +19,7 @@ public static class TutorialPopups
         var root = Ui.Node(parent, "CharacterPopup", NameHidden.X, NameHidden.Y, Canvas.Width, Canvas.Height);
         Ui.Blocker(root, "Shade", Shade);
         var panel = Ui.Panel(root, "Panel", 0, 0, NamePanelSize.X, NamePanelSize.Y);
-        var ribbon = Ui.Image(panel, "Banner", 0, NamePanelSize.Y / 2 + 4, 440, 110, "ribbon_red").Node;
-        Ui.Text(ribbon, "Title", Texts.Tutorial.NameTitle, 0, 10, 360, 70, 42);
+        Ui.TitleRibbon(panel, Texts.Tutorial.NameTitle, NameRibbonSize, NameTitleWidth, 42);
         Ui.Text(panel, "Hint", "", 0, NameHintY, NamePanelSize.X - 60, 40, 25, Theme.Soft).Show(Texts.Tutorial.NameHint, CharacterPopup.NameLimit);
 
         var popup = root.AddComponent<CharacterPopup>();

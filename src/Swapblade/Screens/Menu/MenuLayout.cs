@@ -114,6 +114,8 @@ public static class MenuLayout
     public const float PopupContentInset = 150;
     public const float CloseInset = 20;
     public const float CloseSize = 76;
+    public static readonly Vector2 PopupRibbonSize = new(420, 116);
+    public const float PopupTitleWidth = 320;
 
     /// <summary>How the markers for something waiting pulse: between these alphas, at speed / 100 per second.</summary>
     public static readonly (float Min, float Max, float Speed) MarkerFlash = (0.45f, 1f, 110f);

@@ -98,8 +98,7 @@ public static class MenuPopups
     static Node Frame(Node parent, System.Numerics.Vector2 size, Text title, Action close)
     {
         var panel = Ui.Image(parent, "Panel", 0, 0, size.X, size.Y, "popup_frame", raycast: true).Node;
-        var ribbon = Ui.Image(panel, "Banner", 0, size.Y / 2 + 4, 420, 116, "ribbon_red").Node;
-        Ui.Text(ribbon, "Title", title, 0, 10, 320, 76, 46);
+        Ui.TitleRibbon(panel, title, PopupRibbonSize, PopupTitleWidth, 46);
         var cross = Ui.Button(panel, "ButtonClose", size.X / 2 - CloseInset, size.Y / 2 - CloseInset, CloseSize, CloseSize, "button_red", onClick: close);
         Ui.Image(cross.Node, "Icon", 0, 3, 50, 50, "icon_close");
         Ui.Node(panel, ContentName, 0, -PopupContentInset / 4, size.X - 60, size.Y - PopupContentInset);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
@@ -17,6 +18,7 @@ public sealed class PromptPopup : Component
     const float PopFrom = 0.85f;
     const float TitleSize = 44, NoteSize = 27, AnswerTextSize = 32;
     const float AnswerHeight = 88, AnswerRadius = 28, Margin = 40;
+    const float TitleHeight = 60, NoteHeight = 80, NoteGap = 10;
 
     public Node? panel;
     public Label? title;
@@ -47,8 +49,10 @@ public sealed class PromptPopup : Component
         var prompt = root.AddComponent<PromptPopup>();
         prompt.size = panelSize;
         prompt.panel = panel;
-        prompt.title = Ui.Text(panel, "Title", titleText, 0, panelSize.Y / 2 - 70, panelSize.X - Margin * 2, 60, TitleSize, Theme.Gold);
-        prompt.note = Ui.Text(panel, "Note", noteText, 0, panelSize.Y / 2 - 150, panelSize.X - Margin * 2, 80, NoteSize, Theme.Soft);
+        var column = Stack.FromEdge(panel, Direction.Down, NoteGap, Padding.All(Margin));
+        float width = panelSize.X - Margin * 2;
+        prompt.title = column.Add(Ui.Text(panel, "Title", titleText, new Vector2(width, TitleHeight), TitleSize, Theme.Gold));
+        prompt.note = column.Add(Ui.Text(panel, "Note", noteText, new Vector2(width, NoteHeight), NoteSize, Theme.Soft));
         prompt.note.Wrap = true;
         root.SetActive(false);
         return prompt;

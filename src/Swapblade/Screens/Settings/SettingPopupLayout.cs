@@ -13,6 +13,8 @@ public static class SettingPopupLayout
     public const float FirstRowY = 349;
     public const float RowSpacing = 145;
     public const float RowWidth = 460;
+    static readonly Vector2 RibbonSize = new(420, 116);
+    const float TitleWidth = 320;
 
     /// <summary>Height of the buttons along the bottom, and of a line of news just above them.</summary>
     public const float FooterY = -PanelHeight / 2 + 92;
@@ -44,8 +46,7 @@ public static class SettingPopupLayout
 
         var panel = Ui.Image(root, "Panel", 0, 0, PanelWidth, PanelHeight, "popup_frame", raycast: true).Node;
 
-        var ribbon = Ui.Image(panel, "Banner", 0, PanelHeight / 2 + 4, 420, 116, "ribbon_red").Node;
-        Ui.Text(ribbon, "Title", Languages.Texts.Settings.Title, 0, 10, 320, 76, 46);
+        Ui.TitleRibbon(panel, Languages.Texts.Settings.Title, RibbonSize, TitleWidth, 46);
 
         var close = Ui.Button(panel, "ButtonClose", PanelWidth / 2 - 18, PanelHeight / 2 - 18, 76, 76, "button_red");
         Ui.Image(close.Node, "Icon", 0, 3, 50, 50, "icon_close");

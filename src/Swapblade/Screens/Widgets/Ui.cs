@@ -88,6 +88,18 @@ public static class Ui
     public static Button Button(Node parent, string name, Vector2 size, string? sprite, Languages.Text text, Action? onClick = null, float textSize = 34) =>
         Button(parent, name, 0, 0, size.X, size.Y, sprite, text, onClick, textSize);
 
+    /// <summary>
+    /// The red ribbon a popup's title stands on: it straddles the panel's top edge a little above its middle,
+    /// and the title sits a little above the ribbon's own middle, clear of its folded tails.
+    /// </summary>
+    public static Label TitleRibbon(Node panel, Languages.Text title, Vector2 ribbon, float titleWidth, float fontSize)
+    {
+        var band = Image(panel, "Banner", 0, panel.Size.Y / 2 + RibbonRise, ribbon.X, ribbon.Y, "ribbon_red").Node;
+        return Text(band, "Title", title, 0, RibbonTitleRaise, titleWidth, ribbon.Y - RibbonTitleInset, fontSize);
+    }
+
+    const float RibbonRise = 4, RibbonTitleRaise = 10, RibbonTitleInset = 40;
+
     public static Slider Slider(Node parent, string name, float x, float y, float w, float h, string? track = "slider_track", string? fill = "slider_fill", string? handle = "slider_handle")
     {
         var bg = Image(parent, name, x, y, w, h, track, raycast: true);
