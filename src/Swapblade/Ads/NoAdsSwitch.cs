@@ -14,10 +14,10 @@ public sealed class NoAdsSwitch : Component
 
     protected override bool WantsFrames => false;
 
-    /// <summary>Adds the row to a popup's list of options at the given height.</summary>
-    public static NoAdsSwitch Build(Node options, float y, float width)
+    /// <summary>Adds the row to a popup's list of options.</summary>
+    public static NoAdsSwitch Build(Node options, float width)
     {
-        var toggle = SwitchRow.Build(options, "NoAds", y, width, Languages.Texts.Settings.NoAds, Languages.Texts.Settings.NoAdsHint);
+        var toggle = SwitchRow.Build(options, "NoAds", width, Languages.Texts.Settings.NoAds, Languages.Texts.Settings.NoAdsHint);
         var sw = toggle.Node.Parent!.AddComponent(new NoAdsSwitch { toggle = toggle });
         toggle.ValueChanged += sw.OnChanged;
         sw.ShowStored();

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
+using Swapblade.Screens.Settings;
 using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Languages;
@@ -11,7 +14,6 @@ namespace Swapblade.Languages;
 /// </summary>
 public sealed class LanguageSwitch : Component, ILanguageListener
 {
-    static readonly Color RowColor = Color.FromBytes(28, 32, 58);
     static readonly Color Off = Color.FromBytes(70, 76, 108);
     static readonly Color On = Color.FromBytes(84, 186, 96);
     const float ChoiceWidth = 150;
@@ -24,25 +26,25 @@ public sealed class LanguageSwitch : Component, ILanguageListener
 
     protected override bool WantsFrames => false;
 
-    /// <summary>Adds the row to a popup's list of options at the given height.</summary>
-    public static LanguageSwitch Build(Node options, float y, float width)
+    /// <summary>Adds the row to a popup's list of options.</summary>
+    public static LanguageSwitch Build(Node options, float width)
     {
-        var row = Ui.Image(options, "Language", 0, y, width + 40, 130, null, RowColor);
-        row.CornerRadius = 20;
-        var r = row.Node;
-        Ui.Text(r, "Label", Texts.Settings.Language, -width / 2 + 60, 0, 150, 50, 34, Theme.Soft, TextAlign.Left);
+        var r = SettingRow.Plate(options, "Language", width);
+        // Its name sits a little nearer the edge than the other rows' do, to leave the two long choices room.
+        Ui.Text(r, "Label", Texts.Settings.Language, new Vector2(150, 50), 34, Theme.Soft, TextAlign.Left).AnchorTo(Anchor.Left, new Padding(SettingRow.Inset / 2, 0, 0, 0));
 
         var sw = r.AddComponent<LanguageSwitch>();
-        float right = width / 2 - ChoiceWidth / 2 + 10;
+        var buttons = new Node[Choices.Length];
         for (int i = 0; i < Choices.Length; i++)
         {
             var language = Choices[i].Language;
-            float x = right - (Choices.Length - 1 - i) * (ChoiceWidth + ChoiceGap);
-            var button = Ui.Button(r, "Language" + LanguageCode.Of(language), x, 0, ChoiceWidth, 60, null, Choices[i].Name, () => sw.Choose(language), 28);
+            var button = Ui.Button(r, "Language" + LanguageCode.Of(language), new Vector2(ChoiceWidth, 60), null, Choices[i].Name, () => sw.Choose(language), 28);
             var look = button.Node.GetComponent<Image>()!;
             look.CornerRadius = 18;
             sw.choices[i] = look;
+            buttons[i] = button.Node;
         }
+        SettingRow.ChoicesAtRight(r, buttons, ChoiceGap);
         sw.ShowRunning();
         return sw;
     }

@@ -113,7 +113,6 @@ public static class MenuLayout
     public static readonly Vector2 BagPanelSize = new(640, 720);
     public const float PopupContentInset = 150;
     public const float CloseInset = 20;
-    public const float CloseSize = 76;
     public static readonly Vector2 PopupRibbonSize = new(420, 116);
     public const float PopupTitleWidth = 320;
 

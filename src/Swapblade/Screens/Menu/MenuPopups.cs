@@ -99,8 +99,7 @@ public static class MenuPopups
     {
         var panel = Ui.Image(parent, "Panel", 0, 0, size.X, size.Y, "popup_frame", raycast: true).Node;
         Ui.TitleRibbon(panel, title, PopupRibbonSize, PopupTitleWidth, 46);
-        var cross = Ui.Button(panel, "ButtonClose", size.X / 2 - CloseInset, size.Y / 2 - CloseInset, CloseSize, CloseSize, "button_red", onClick: close);
-        Ui.Image(cross.Node, "Icon", 0, 3, 50, 50, "icon_close");
+        Ui.CloseCross(panel, CloseInset, close);
         Ui.Node(panel, ContentName, 0, -PopupContentInset / 4, size.X - 60, size.Y - PopupContentInset);
         return panel;
     }

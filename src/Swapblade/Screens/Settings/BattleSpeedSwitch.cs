@@ -1,5 +1,7 @@
+using System.Numerics;
 using Swapblade.Battle;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
 using Swapblade.Screens.Widgets;
@@ -12,7 +14,6 @@ namespace Swapblade.Screens.Settings;
 /// </summary>
 public sealed class BattleSpeedSwitch : Component
 {
-    static readonly Color RowColor = Color.FromBytes(28, 32, 58);
     static readonly Color Off = Color.FromBytes(70, 76, 108);
     static readonly Color On = Color.FromBytes(84, 186, 96);
     const float ChoiceWidth = 76;
@@ -22,25 +23,25 @@ public sealed class BattleSpeedSwitch : Component
 
     protected override bool WantsFrames => false;
 
-    /// <summary>Adds the row to a popup's list of options at the given height.</summary>
-    public static BattleSpeedSwitch Build(Node options, float y, float width)
+    /// <summary>Adds the row to a popup's list of options.</summary>
+    public static BattleSpeedSwitch Build(Node options, float width)
     {
-        var row = Ui.Image(options, "BattleSpeed", 0, y, width + 40, 130, null, RowColor);
-        row.CornerRadius = 20;
-        var r = row.Node;
-        Ui.Text(r, "Label", Languages.Texts.Settings.BattleSpeed, -width / 2 + 90, 0, 200, 50, 34, Theme.Soft, TextAlign.Left);
+        var r = SettingRow.Plate(options, "BattleSpeed", width);
+        Ui.Text(r, "Label", Languages.Texts.Settings.BattleSpeed, new Vector2(200, 50), 34, Theme.Soft, TextAlign.Left)
+            .AnchorTo(Anchor.Left, new Padding(SettingRow.Inset, 0, 0, 0));
 
         var sw = r.AddComponent<BattleSpeedSwitch>();
-        float right = width / 2 - ChoiceWidth / 2 + 10;
+        var buttons = new Node[BattleSpeed.Fastest];
         for (int i = 0; i < BattleSpeed.Fastest; i++)
         {
             int speed = i + 1;
-            float x = right - (BattleSpeed.Fastest - 1 - i) * (ChoiceWidth + ChoiceGap);
-            var button = Ui.Button(r, "Speed" + speed, x, 0, ChoiceWidth, 60, null, BattleSpeed.Text(speed), () => sw.Choose(speed), 30);
+            var button = Ui.Button(r, "Speed" + speed, new Vector2(ChoiceWidth, 60), null, BattleSpeed.Text(speed), () => sw.Choose(speed), 30);
             var look = button.Node.GetComponent<Image>()!;
             look.CornerRadius = 18;
             sw.choices[i] = look;
+            buttons[i] = button.Node;
         }
+        SettingRow.ChoicesAtRight(r, buttons, ChoiceGap);
         sw.ShowStored();
         return sw;
     }

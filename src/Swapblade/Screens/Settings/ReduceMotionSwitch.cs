@@ -11,10 +11,10 @@ public sealed class ReduceMotionSwitch : Component
 
     protected override bool WantsFrames => false;
 
-    /// <summary>Adds the row to a popup's list of options at the given height.</summary>
-    public static ReduceMotionSwitch Build(Node options, float y, float width)
+    /// <summary>Adds the row to a popup's list of options.</summary>
+    public static ReduceMotionSwitch Build(Node options, float width)
     {
-        var toggle = SwitchRow.Build(options, "ReduceMotion", y, width, Languages.Texts.Settings.ReduceMotion, Languages.Texts.Settings.ReduceMotionHint);
+        var toggle = SwitchRow.Build(options, "ReduceMotion", width, Languages.Texts.Settings.ReduceMotion, Languages.Texts.Settings.ReduceMotionHint);
         var sw = toggle.Node.Parent!.AddComponent(new ReduceMotionSwitch { toggle = toggle });
         toggle.ValueChanged += sw.OnChanged;
         sw.ShowStored();

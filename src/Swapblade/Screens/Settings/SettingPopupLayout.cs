@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Screens.Widgets;
 
@@ -11,10 +12,12 @@ public static class SettingPopupLayout
     public const float PanelWidth = 580;
     public const float PanelHeight = 1050;
     public const float FirstRowY = 349;
-    public const float RowSpacing = 145;
+    public const float RowGap = 15;
     public const float RowWidth = 460;
     static readonly Vector2 RibbonSize = new(420, 116);
     const float TitleWidth = 320;
+    const float CloseInset = 18;
+    const float MusicLineRaise = 32;
 
     /// <summary>Height of the buttons along the bottom, and of a line of news just above them.</summary>
     public const float FooterY = -PanelHeight / 2 + 92;
@@ -24,7 +27,6 @@ public static class SettingPopupLayout
     public const float VersionY = -PanelHeight / 2 + 26;
 
     static readonly Color Shade = new(0.02f, 0.01f, 0.06f, 0.74f);
-    static readonly Color RowColor = Color.FromBytes(28, 32, 58);
     static readonly Color Soft = Color.FromBytes(196, 204, 232);
 
     /// <summary>Moves the OK button to the left of the footer and puts a button of the screen's own beside it on the right.</summary>
@@ -48,21 +50,24 @@ public static class SettingPopupLayout
 
         Ui.TitleRibbon(panel, Languages.Texts.Settings.Title, RibbonSize, TitleWidth, 46);
 
-        var close = Ui.Button(panel, "ButtonClose", PanelWidth / 2 - 18, PanelHeight / 2 - 18, 76, 76, "button_red");
-        Ui.Image(close.Node, "Icon", 0, 3, 50, 50, "icon_close");
+        var close = Ui.CloseCross(panel, CloseInset);
 
+        // The list of options: the first row's middle at the list's own place, each row under the one before.
         var options = Ui.Node(panel, "Options", 0, FirstRowY, RowWidth, 0);
-        var music = Ui.Image(options, "Music", 0, 0, RowWidth + 40, 130, null, RowColor);
-        music.CornerRadius = 20;
-        Ui.Text(music.Node, "Label", Languages.Texts.Settings.Music, -RowWidth / 2 + 70, 32, 160, 50, 34, Soft, TextAlign.Left);
-        Ui.Image(music.Node, "Icon", -RowWidth / 2 + 128, 32, 42, 42, "icon_music");
-        var percent = Ui.Text(music.Node, "Percent", "100%", RowWidth / 2 - 70, 32, 140, 50, 34, Color.White, TextAlign.Right);
-        var slider = Ui.Slider(music.Node, "Slider", 0, -28, RowWidth - 40, 26);
+        var music = SettingRow.Plate(options, "Music", RowWidth);
+        var atLeft = new Padding(SettingRow.Inset, 0, 0, 0);
+        Ui.Text(music, "Label", Languages.Texts.Settings.Music, new Vector2(160, 50), 34, Soft, TextAlign.Left).AnchorTo(Anchor.Left, atLeft, new Vector2(0, MusicLineRaise));
+        Ui.Image(music, "Icon", -RowWidth / 2 + 128, MusicLineRaise, 42, 42, "icon_music");
+        var percent = Ui.Text(music, "Percent", "100%", new Vector2(140, 50), 34, Color.White, TextAlign.Right)
+            .AnchorTo(Anchor.Right, new Padding(0, 0, 2 * SettingRow.Inset, 0), new Vector2(0, MusicLineRaise));
+        var slider = Ui.Slider(music, "Slider", 0, -28, RowWidth - 40, 26);
 
-        BattleSpeedSwitch.Build(options, -RowSpacing, RowWidth);
-        Ads.NoAdsSwitch.Build(options, -2 * RowSpacing, RowWidth);
-        Languages.LanguageSwitch.Build(options, -3 * RowSpacing, RowWidth);
-        ReduceMotionSwitch.Build(options, -4 * RowSpacing, RowWidth);
+        BattleSpeedSwitch.Build(options, RowWidth);
+        Ads.NoAdsSwitch.Build(options, RowWidth);
+        Languages.LanguageSwitch.Build(options, RowWidth);
+        ReduceMotionSwitch.Build(options, RowWidth);
+        var rows = new Stack(Direction.Down, SettingRow.Height / 2, RowGap);
+        foreach (var row in options.Children) rows.Add(row);
 
         var ok = Ui.Button(panel, "ButtonOK", 0, FooterY, 260, 96, "button_green", Languages.Texts.Settings.Ok, textSize: 42);
         Ui.Text(panel, "Version", "Swapblade " + GameVersion.Text, 0, VersionY, RowWidth, 28, 20, Soft.WithAlpha(0.55f));

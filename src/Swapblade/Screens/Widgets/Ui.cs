@@ -85,6 +85,9 @@ public static class Ui
         return button;
     }
 
+    public static Button Button(Node parent, string name, Vector2 size, string? sprite, string? text = null, Action? onClick = null, float textSize = 34) =>
+        Button(parent, name, 0, 0, size.X, size.Y, sprite, text, onClick, textSize);
+
     public static Button Button(Node parent, string name, Vector2 size, string? sprite, Languages.Text text, Action? onClick = null, float textSize = 34) =>
         Button(parent, name, 0, 0, size.X, size.Y, sprite, text, onClick, textSize);
 
@@ -99,6 +102,16 @@ public static class Ui
     }
 
     const float RibbonRise = 4, RibbonTitleRaise = 10, RibbonTitleInset = 40;
+
+    /// <summary>A popup's red close cross over its top right corner, its middle <paramref name="inset"/> in from both edges.</summary>
+    public static Button CloseCross(Node panel, float inset, Action? onClick = null)
+    {
+        var cross = Button(panel, "ButtonClose", panel.Size.X / 2 - inset, panel.Size.Y / 2 - inset, CloseCrossSize, CloseCrossSize, "button_red", onClick: onClick);
+        Image(cross.Node, "Icon", 0, 3, 50, 50, "icon_close");
+        return cross;
+    }
+
+    const float CloseCrossSize = 76;
 
     public static Slider Slider(Node parent, string name, float x, float y, float w, float h, string? track = "slider_track", string? fill = "slider_fill", string? handle = "slider_handle")
     {
