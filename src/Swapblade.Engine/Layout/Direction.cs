@@ -1,6 +1,6 @@
 namespace Swapblade.Engine.Layout;
 
-/// <summary>The way a stack grows from its first child (y is up, as on the canvas).</summary>
+/// <summary>The way a lineup grows from its first child (y is up, as on the canvas).</summary>
 public enum Direction
 {
     Down,

@@ -62,42 +62,43 @@ public class LayoutTests
     }
 
     [Fact]
-    public void AStackOfThreeChildrenPlacesThemEdgeToEdgeWithItsSpacing()
+    public void ALineupOfThreeChildrenPlacesThemEdgeToEdgeWithItsSpacing()
     {
         var panel = Parent(400, 600);
-        var stack = Stack.FromEdge(panel, Direction.Down, spacing: 10, Padding.All(20));
-        var a = stack.Add(Child(panel, 200, 40, x: 7));
-        var b = stack.Add(Child(panel, 200, 60));
-        var c = stack.Add(Child(panel, 100, 20));
+        var line = Lineup.FromEdge(panel, Direction.Down, spacing: 10, Padding.All(20));
+        var a = line.Add(Child(panel, 200, 40, x: 7));
+        var b = line.Add(Child(panel, 200, 60));
+        var c = line.Add(Child(panel, 100, 20));
         Assert.Equal(new Vector2(7, 260), At(a));
         Assert.Equal(new Vector2(0, 200), At(b));
         Assert.Equal(new Vector2(0, 150), At(c));
-        Assert.Equal(130, stack.Next);
+        Assert.Equal(130, line.Next);
     }
 
     [Theory]
     [InlineData(Direction.Up, -260, -180)]
     [InlineData(Direction.Right, -160, -60)]
     [InlineData(Direction.Left, 160, 60)]
-    public void AStackGrowsFromTheEdgeItStartsAt(Direction direction, float first, float second)
+    public void ALineupGrowsFromTheEdgeItStartsAt(Direction direction, float first, float second)
     {
         var panel = Parent(400, 600);
-        var stack = Stack.FromEdge(panel, direction, spacing: 20, Padding.All(20));
-        var a = stack.Add(Child(panel, 40, 40, x: 3, y: 3));
-        var b = stack.Add(Child(panel, 120, 80, x: 3, y: 3));
+        var line = Lineup.FromEdge(panel, direction, spacing: 20, Padding.All(20));
+        var a = line.Add(Child(panel, 40, 40, x: 3, y: 3));
+        var b = line.Add(Child(panel, 120, 80, x: 3, y: 3));
         bool vertical = direction == Direction.Up;
         Assert.Equal(vertical ? new Vector2(3, first) : new Vector2(first, 3), At(a));
         Assert.Equal(vertical ? new Vector2(3, second) : new Vector2(second, 3), At(b));
     }
 
     [Fact]
-    public void ASkipLeavesAnExtraGap()
+    public void AGapTakesThePlaceOfTheSpacingBeforeTheNextNodeOnly()
     {
         var panel = Parent(400, 600);
-        var stack = new Stack(Direction.Right, start: 0, spacing: 10);
-        stack.Add(Child(panel, 50, 10));
-        var after = stack.Skip(30).Add(Child(panel, 50, 10));
-        Assert.Equal(115, after.LocalPosition.X);
+        var line = new Lineup(Direction.Right, start: 0, spacing: 10);
+        var first = line.Gap(5).Add(Child(panel, 50, 10));
+        var second = line.Gap(30).Add(Child(panel, 50, 10));
+        var third = line.Add(Child(panel, 50, 10));
+        Assert.Equal([30f, 110f, 170f], new[] { first, second, third }.Select(n => n.LocalPosition.X));
     }
 
     [Fact]
@@ -106,7 +107,7 @@ public class LayoutTests
         var panel = Parent(600, 400);
         var left = Child(panel, 224, 92, y: -135);
         var right = Child(panel, 224, 92, y: -135);
-        Stack.Centred(Direction.Right, 24, 0, left, right);
+        Lineup.Centred(Direction.Right, 24, 0, left, right);
         Assert.Equal(new Vector2(-124, -135), At(left));
         Assert.Equal(new Vector2(124, -135), At(right));
     }
@@ -116,7 +117,7 @@ public class LayoutTests
     {
         var panel = Parent(600, 400);
         var nodes = new[] { Child(panel, 10, 30), Child(panel, 10, 50), Child(panel, 10, 10) };
-        Stack.Centred(Direction.Down, 5, 100, nodes);
+        Lineup.Centred(Direction.Down, 5, 100, nodes);
         Assert.Equal([135f, 90f, 55f], nodes.Select(n => n.LocalPosition.Y));
     }
 
@@ -124,10 +125,10 @@ public class LayoutTests
     public void ARowSharesOneLineAndIsAsTallAsItsTallestNode()
     {
         var panel = Parent(400, 600);
-        var stack = new Stack(Direction.Down, start: 100, spacing: 10);
+        var line = new Lineup(Direction.Down, start: 100, spacing: 10);
         Node caption = Child(panel, 100, 20, x: -50), value = Child(panel, 100, 40, x: 50);
-        stack.Add(caption, value);
-        var below = stack.Add(Child(panel, 10, 10));
+        line.Add(caption, value);
+        var below = line.Add(Child(panel, 10, 10));
         Assert.Equal(new Vector2(-50, 80), At(caption));
         Assert.Equal(new Vector2(50, 80), At(value));
         Assert.Equal(45, below.LocalPosition.Y);

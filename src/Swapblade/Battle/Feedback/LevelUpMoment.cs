@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.Routines;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
@@ -40,6 +41,18 @@ public sealed class LevelUpMoment : Component
     static readonly Color Shade = new(0.02f, 0.01f, 0.08f, 0.78f);
     static readonly Vector2 RibbonSize = new(440, 116);
     const float TitleWidth = 360;
+
+    // The panel stands above the claim button it leaves lit; its lines read down from under the ribbon.
+    static readonly Vector2 PanelSize = new(540, 660);
+    const float PanelRaise = 110;
+    const float LevelTop = 85, FiguresGap = 35, FigureGap = 12, PointsGap = 34, HintGap = 22;
+    static readonly Vector2 LevelLine = new(440, 90);
+    static readonly Vector2 FigureRow = new(460, 60);
+    static readonly Vector2 PointsLine = new(460, 50), HintLine = new(460, 40);
+
+    // A figure's row: its name from the left, the old value, an arrow and the new value towards the right.
+    static readonly Vector2 NameCell = new(200, 50), BeforeCell = new(90, 50), ArrowCell = new(40, 50), AfterCell = new(96, 50);
+    const float NameX = -120, BeforeX = 56, ArrowX = 126, AfterX = 200;
     static readonly Color Old = Color.FromBytes(170, 176, 204);
     static readonly Color New = Color.FromBytes(120, 236, 130);
 
@@ -52,25 +65,26 @@ public sealed class LevelUpMoment : Component
         var shade = Ui.Image(node, "Shade", 0, 0, Canvas.Width, Canvas.Height, null, Shade);
         shade.Hole = new ImageHole(claimAt, claimSize + new Vector2(24, 24));
 
-        var panel = Ui.Node(node, "Panel", 0, 110, 540, 660);
+        var panel = Ui.Node(node, "Panel", 0, PanelRaise, PanelSize.X, PanelSize.Y);
         moment.panel = panel;
-        Ui.Image(panel, "Frame", 0, 0, 540, 660, "popup_frame");
+        Ui.Image(panel, "Frame", PanelSize, "popup_frame");
         Ui.TitleRibbon(panel, Texts.Feedback.LevelUp, RibbonSize, TitleWidth, 50);
-        moment.level = Ui.Text(panel, "Level", "", 0, 200, 440, 90, 72, Theme.Gold);
+        var column = Lineup.FromEdge(panel, Direction.Down, FigureGap, new Padding(0, LevelTop, 0, 0));
+        moment.level = column.Add(Ui.Text(panel, "Level", "", LevelLine, 72, Theme.Gold));
 
         Languages.Text[] names = [Texts.Feedback.Health, Texts.Feedback.Attack, Texts.Feedback.Defence, Texts.Feedback.Speed];
+        column.Gap(FiguresGap);
         for (int i = 0; i < names.Length; i++)
         {
-            float y = 90 - i * 72;
-            var row = Ui.Image(panel, "Figure" + i, 0, y, 460, 60, null, Theme.PanelColor.WithAlpha(0.8f));
+            var row = column.Add(Ui.Image(panel, "Figure" + i, FigureRow, null, Theme.PanelColor.WithAlpha(0.8f)));
             row.CornerRadius = 16;
-            Ui.Text(row.Node, "Name", names[i], -120, 0, 200, 50, 32, Theme.Soft, TextAlign.Left);
-            moment.before[i] = Ui.Text(row.Node, "Before", "", 56, 0, 90, 50, 32, Old, TextAlign.Right);
-            Ui.Text(row.Node, "Arrow", "→", 126, 0, 40, 50, 32, Old);
-            moment.after[i] = Ui.Text(row.Node, "After", "", 200, 0, 96, 50, 36, New, TextAlign.Left);
+            Ui.Text(row.Node, "Name", names[i], NameX, 0, NameCell.X, NameCell.Y, 32, Theme.Soft, TextAlign.Left);
+            moment.before[i] = Ui.Text(row.Node, "Before", "", BeforeX, 0, BeforeCell.X, BeforeCell.Y, 32, Old, TextAlign.Right);
+            Ui.Text(row.Node, "Arrow", "→", ArrowX, 0, ArrowCell.X, ArrowCell.Y, 32, Old);
+            moment.after[i] = Ui.Text(row.Node, "After", "", AfterX, 0, AfterCell.X, AfterCell.Y, 36, New, TextAlign.Left);
         }
-        moment.points = Ui.Text(panel, "Points", "", 0, -215, 460, 50, 34, Theme.Gold);
-        Ui.Text(panel, "Hint", Texts.Feedback.GoOn, 0, -282, 460, 40, 24, Theme.Soft.WithAlpha(0.75f));
+        moment.points = column.Gap(PointsGap).Add(Ui.Text(panel, "Points", "", PointsLine, 34, Theme.Gold));
+        column.Gap(HintGap).Add(Ui.Text(panel, "Hint", Texts.Feedback.GoOn, HintLine, 24, Theme.Soft.WithAlpha(0.75f)));
 
         moment.sparks.Add(Sparks(node, "SparksLeft", new Vector2(-190, 330), Theme.Gold));
         moment.sparks.Add(Sparks(node, "SparksRight", new Vector2(190, 330), Color.FromBytes(255, 246, 210)));

@@ -71,8 +71,8 @@ public static class GameResultPopups
         (win.ImageExpBarWin, win.TextPlayerExpWin, win.TextPlayerAtt, win.TextPlayerDef, win.TextPlayerSpd) = (w.ExpBar, w.Exp, w.Att, w.Def, w.Spd);
         var rewardTitle = Ui.Text(winPanel, "RewardTitle", Texts.Battle.StageReward, RewardTitle, 28, Soft).Node;
         var collectedTitle = Ui.Text(winPanel, "CollectedTitle", Texts.Battle.Collected, RewardTitle, 28, Soft).Node;
-        Stack.Centred(Direction.Right, RewardSpacing, 0, rewardTitle, collectedTitle);
-        w.Below.Skip(RewardTitlesGap).Add(rewardTitle, collectedTitle);
+        Lineup.Centred(Direction.Right, RewardSpacing, 0, rewardTitle, collectedTitle);
+        w.Below.Gap(RewardTitlesGap).Add(rewardTitle, collectedTitle);
         win.TextPlayerCoinReward = Amount(winPanel, "TextPlayerCoinReward", -RewardColumnX, RewardRowsY[0], "coin");
         win.TextPlayerExpReward = Amount(winPanel, "TextPlayerExpReward", -RewardColumnX, RewardRowsY[1], "exp");
         win.TextPlayerCoinCollected = Amount(winPanel, "TextPlayerCoinCollected", RewardColumnX, RewardRowsY[0], "coin");
@@ -89,7 +89,7 @@ public static class GameResultPopups
         var l = Standing(losePanel);
         (lose.TextPlayerLevel, lose.ImageHpBar, lose.TextPlayerHp, lose.ImageDurBar, lose.TextPlayerDur) = (l.Level, l.HpBar, l.Hp, l.DurBar, l.Dur);
         (lose.ImageExpBar, lose.TextPlayerExp, lose.TextPlayerAtt, lose.TextPlayerDef, lose.TextPlayerSpd) = (l.ExpBar, l.Exp, l.Att, l.Def, l.Spd);
-        l.Below.Skip(AdviceGap).Add(Ui.Text(losePanel, "Advice", Texts.Battle.TryAgain, Advice, 32, Soft));
+        l.Below.Gap(AdviceGap).Add(Ui.Text(losePanel, "Advice", Texts.Battle.TryAgain, Advice, 32, Soft));
         ActionButton(losePanel, LoseBackButton, Texts.Battle.BackToMap, "button_red", ui.OnClickBackToMenu);
         ui.losePopup = lose;
     }
@@ -101,13 +101,13 @@ public static class GameResultPopups
         Ui.Blocker(popup, "Shade", Shade);
         var panel = Framed(popup, "QuitPanel", 0, 0, QuitPanel.X, QuitPanel.Y, Texts.Battle.Surrender);
         popup.AddComponent<QuitPopup>().panel = panel;
-        var column = Stack.FromEdge(panel, Direction.Down, padding: new Padding(0, FlagTop, 0, 0));
+        var column = Lineup.FromEdge(panel, Direction.Down, padding: new Padding(0, FlagTop, 0, 0));
         column.Add(Ui.Image(panel, "Flag", Flag, "button_flag"));
-        column.Skip(FlagGap).Add(Ui.Text(panel, "Question", Texts.Battle.LeaveQuestion, Question, 42));
+        column.Gap(FlagGap).Add(Ui.Text(panel, "Question", Texts.Battle.LeaveQuestion, Question, 42));
         column.Add(Ui.Text(panel, "Warning", Texts.Battle.LifeLost, Warning, 26, Soft));
         var leave = QuitButton(panel, "ButtonLeave", Texts.Battle.Leave, "button_red", ui.OnClickButtonBackToMap);
         var stay = QuitButton(panel, "ButtonStay", Texts.Battle.FightOn, "button_green", ui.OnClickButtonCloseQuit);
-        Stack.Centred(Direction.Right, QuitAnswerSpacing, 0, leave, stay);
+        Lineup.Centred(Direction.Right, QuitAnswerSpacing, 0, leave, stay);
         popup.SetActive(false);
         return popup;
     }
@@ -116,18 +116,17 @@ public static class GameResultPopups
         Ui.Button(panel, name, QuitAnswer, sprite, text, onClick, 40).Node.AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, QuitAnswerInset));
 
     /// <summary>The hero's standing; <see cref="Below"/> goes on down the panel under it.</summary>
-    readonly record struct HeroStanding(Label Level, Image HpBar, Label Hp, Image DurBar, Label Dur, Image ExpBar, Label Exp, Label Att, Label Def, Label Spd, Stack Below);
+    readonly record struct HeroStanding(Label Level, Image HpBar, Label Hp, Image DurBar, Label Dur, Image ExpBar, Label Exp, Label Att, Label Def, Label Spd, Lineup Below);
 
     /// <summary>The hero's level, bars and attributes, the same on both popups.</summary>
     static HeroStanding Standing(Node panel)
     {
-        var column = Stack.FromEdge(panel, Direction.Down, padding: new Padding(0, StandingTop, 0, 0));
+        var column = Lineup.FromEdge(panel, Direction.Down, padding: new Padding(0, StandingTop, 0, 0));
         var level = column.Add(Ui.Text(panel, "TextPlayerLevel", "", LevelLine, 40, Gold));
-        column.Skip(RowGap);
         var (hpBar, hp) = Meter(panel, column, "Hp", Texts.Battle.Health, "bar_health");
         var (durBar, dur) = Meter(panel, column, "Dur", Texts.Battle.Stamina, "bar_stamina");
         var (expBar, exp) = Meter(panel, column, "Exp", Texts.Battle.Experience, "bar_exp");
-        var (att, def, spd) = Stats(panel, column.Skip(StatsGap - RowGap));
+        var (att, def, spd) = Stats(panel, column.Gap(StatsGap));
         return new HeroStanding(level, hpBar, hp, durBar, dur, expBar, exp, att, def, spd, column);
     }
 
@@ -150,28 +149,27 @@ public static class GameResultPopups
     }
 
     /// <summary>A meter: its caption and its figure share a line over the framed bar.</summary>
-    static (Image Fill, Label Text) Meter(Node panel, Stack column, string name, Text caption, string fillSprite)
+    static (Image Fill, Label Text) Meter(Node panel, Lineup column, string name, Text caption, string fillSprite)
     {
         var captionLabel = Ui.Text(panel, name + "Caption", caption, MeterLine, 26, Soft, TextAlign.Left).Node;
         var track = Ui.Image(panel, name + "Track", MeterTrack, "bar_frame");
         var fill = Ui.Image(track.Node, "Image" + name + "Bar", MeterFill, fillSprite);
         fill.Fill = FillMethod.Horizontal;
         var text = Ui.Text(panel, "Text" + name, "", MeterLine, 26, Color.White, TextAlign.Right);
-        Stack.Centred(Direction.Right, 0, 0, captionLabel, text.Node);
-        column.Add(captionLabel, text.Node);
+        Lineup.Centred(Direction.Right, 0, 0, captionLabel, text.Node);
+        column.Gap(RowGap).Add(captionLabel, text.Node);
         column.Add(track);
-        column.Skip(RowGap);
         return (fill, text);
     }
 
     /// <summary>The three attributes side by side, each value under its caption.</summary>
-    static (Label Att, Label Def, Label Spd) Stats(Node panel, Stack column)
+    static (Label Att, Label Def, Label Spd) Stats(Node panel, Lineup column)
     {
         (Node Caption, Label Value) Stat(string name, Text caption) =>
             (Ui.Text(panel, name + "Caption", caption, StatCaption, 24, Soft).Node, Ui.Text(panel, "TextPlayer" + name, "", StatValue, 34));
         var (att, def, spd) = (Stat("ATK", Texts.Battle.Atk), Stat("DEF", Texts.Battle.Def), Stat("SPD", Texts.Battle.Spd));
-        Stack.Centred(Direction.Right, StatSpacing, 0, att.Caption, def.Caption, spd.Caption);
-        Stack.Centred(Direction.Right, StatSpacing, 0, att.Value.Node, def.Value.Node, spd.Value.Node);
+        Lineup.Centred(Direction.Right, StatSpacing, 0, att.Caption, def.Caption, spd.Caption);
+        Lineup.Centred(Direction.Right, StatSpacing, 0, att.Value.Node, def.Value.Node, spd.Value.Node);
         column.Add(att.Caption, def.Caption, spd.Caption);
         column.Add(att.Value.Node, def.Value.Node, spd.Value.Node);
         return (att.Value, def.Value, spd.Value);

@@ -49,7 +49,7 @@ public sealed class PromptPopup : Component
         var prompt = root.AddComponent<PromptPopup>();
         prompt.size = panelSize;
         prompt.panel = panel;
-        var column = Stack.FromEdge(panel, Direction.Down, NoteGap, Padding.All(Margin));
+        var column = Lineup.FromEdge(panel, Direction.Down, NoteGap, Padding.All(Margin));
         float width = panelSize.X - Margin * 2;
         prompt.title = column.Add(Ui.Text(panel, "Title", titleText, new Vector2(width, TitleHeight), TitleSize, Theme.Gold));
         prompt.note = column.Add(Ui.Text(panel, "Note", noteText, new Vector2(width, NoteHeight), NoteSize, Theme.Soft));

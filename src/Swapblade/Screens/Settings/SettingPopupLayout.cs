@@ -66,7 +66,7 @@ public static class SettingPopupLayout
         Ads.NoAdsSwitch.Build(options, RowWidth);
         Languages.LanguageSwitch.Build(options, RowWidth);
         ReduceMotionSwitch.Build(options, RowWidth);
-        var rows = new Stack(Direction.Down, SettingRow.Height / 2, RowGap);
+        var rows = new Lineup(Direction.Down, SettingRow.Height / 2, RowGap);
         foreach (var row in options.Children) rows.Add(row);
 
         var ok = Ui.Button(panel, "ButtonOK", 0, FooterY, 260, 96, "button_green", Languages.Texts.Settings.Ok, textSize: 42);

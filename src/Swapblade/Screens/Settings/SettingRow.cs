@@ -29,7 +29,7 @@ public static class SettingRow
     /// <summary>Lines the choices up at the row's right end, the last of them nearest the edge, a gap between each.</summary>
     public static void ChoicesAtRight(Node row, ReadOnlySpan<Node> choices, float gap)
     {
-        var line = Stack.FromEdge(row, Direction.Left, gap, new Padding(0, 0, Inset, 0));
+        var line = Lineup.FromEdge(row, Direction.Left, gap, new Padding(0, 0, Inset, 0));
         for (int i = choices.Length - 1; i >= 0; i--) line.Add(choices[i]);
     }
 }

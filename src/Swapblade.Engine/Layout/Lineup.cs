@@ -4,21 +4,24 @@ using Swapblade.Engine.Core;
 namespace Swapblade.Engine.Layout;
 
 /// <summary>
-/// Places nodes one after another in a direction, edge to edge with a spacing between them, from a starting
-/// edge on. Only the coordinate along the direction is set; the other stays where the node has it.
+/// Places nodes one after another in a direction, edge to edge with a spacing between them (or another gap
+/// where one is asked for), from a starting edge on. Only the coordinate along the direction is set; the other
+/// stays where the node has it.
 /// </summary>
-public sealed class Stack
+public sealed class Lineup
 {
     readonly Direction direction;
     readonly float spacing;
+    float end;
+    float? gap = 0;
+
+    public Lineup(Direction direction, float start, float spacing = 0) => (this.direction, end, this.spacing) = (direction, start, spacing);
 
     /// <summary>Where the next node's leading edge goes.</summary>
-    public float Next { get; private set; }
+    public float Next => end + Sign(direction) * (gap ?? spacing);
 
-    public Stack(Direction direction, float start, float spacing = 0) => (this.direction, Next, this.spacing) = (direction, start, spacing);
-
-    /// <summary>A stack that starts at the parent's edge it grows from (its top for a stack growing down), inside the padding.</summary>
-    public static Stack FromEdge(Node parent, Direction direction, float spacing = 0, Padding padding = default) =>
+    /// <summary>A lineup that starts at the parent's edge it grows from (its top for a lineup growing down), inside the padding.</summary>
+    public static Lineup FromEdge(Node parent, Direction direction, float spacing = 0, Padding padding = default) =>
         new(direction, direction switch
         {
             Direction.Down => parent.Size.Y / 2 - padding.Top,
@@ -42,9 +45,9 @@ public sealed class Stack
     {
         float length = 0;
         foreach (var node in row) length = MathF.Max(length, Length(direction, node.Size));
-        float centre = Next + Sign(direction) * length / 2;
+        float leading = Next, centre = leading + Sign(direction) * length / 2;
         foreach (var node in row) node.LocalPosition = WithAlong(node.LocalPosition, direction, centre);
-        Next += Sign(direction) * (length + spacing);
+        (end, gap) = (leading + Sign(direction) * length, null);
     }
 
     /// <summary>Puts a widget's node after the ones before it and hands the widget back.</summary>
@@ -54,10 +57,10 @@ public sealed class Stack
         return widget;
     }
 
-    /// <summary>Leaves an extra gap before the next node.</summary>
-    public Stack Skip(float gap)
+    /// <summary>Leaves this gap before the next node instead of the spacing.</summary>
+    public Lineup Gap(float units)
     {
-        Next += Sign(direction) * gap;
+        gap = units;
         return this;
     }
 
@@ -69,8 +72,8 @@ public sealed class Stack
     {
         float total = -spacing;
         foreach (var node in nodes) total += Length(direction, node.Size) + spacing;
-        var stack = new Stack(direction, centre - Sign(direction) * total / 2, spacing);
-        foreach (var node in nodes) stack.Add(node);
+        var line = new Lineup(direction, centre - Sign(direction) * total / 2, spacing);
+        foreach (var node in nodes) line.Add(node);
     }
 
     static float Sign(Direction direction) => direction is Direction.Up or Direction.Right ? 1 : -1;
