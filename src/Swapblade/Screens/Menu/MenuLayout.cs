@@ -94,14 +94,21 @@ public static class MenuLayout
     public static readonly Vector3 StatusHidden = new(0, 1320, 0);
     public static readonly Vector3 StatusShown = Vector3.Zero;
     public static readonly Vector2 StatusPanelSize = new(600, 980);
-    public static readonly float[] AttributeRowsY = [304, 190, 76, -38];
+    // Its lines read down the panel: the hint, the four attributes, the points left, the element and its chips;
+    // the OK button stands on the panel's foot.
+    public const float StatusHintTop = 82;
+    public const float AttributeRowsGap = 20, AttributeRowGap = 18, PointsGap = 31, ElementCaptionGap = 21, ElementChipsGap = 6;
     public const float AttributeRowWidth = 500;
     public const float AttributeRowHeight = 96;
-    public const float PointsY = -146;
-    public const float ElementCaptionY = -214;
-    public const float ElementRowY = -296;
+    public static readonly System.Numerics.Vector2 StatusHintLine = new(AttributeRowWidth, 36);
+    public static readonly System.Numerics.Vector2 PointsPlate = new(260, 58);
     public static readonly System.Numerics.Vector2 ElementChipSize = new(170, 116);
-    public const float StatusOkY = -428;
+    public static readonly System.Numerics.Vector2 StatusOkSize = new(220, 86);
+    public const float StatusOkInset = 19;
+
+    // An attribute's row: its icon and name from the left, its value and the points it takes, the spend button at the right.
+    public const float AttributeIconInset = 21, AttributeNameInset = 90, AttributeAddInset = 14;
+    public const float AttributeValueX = -10, AttributePercentX = 112;
 
     // The shop rises from below; it dips first when it closes.
     public static readonly Vector3 ShopHidden = new(0, -1200, 0);

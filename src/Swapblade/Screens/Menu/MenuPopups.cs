@@ -1,4 +1,6 @@
+using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Screens.Widgets;
@@ -33,34 +35,37 @@ public static class MenuPopups
     public static void BuildPlayerStatus(Node root, MainMenuScreen screen, MenuUIManager ui)
     {
         var (popup, panel) = Framed(root, "PlayerStatusPopup", StatusHidden.Y, StatusPanelSize, Texts.Menu.Attributes, ui.OnClickClosePlayerStatus);
-        Ui.Text(panel, "Hint", Texts.Menu.SpendPoints, 0, AttributeRowsY[0] + 86, AttributeRowWidth, 36, 24, Theme.Soft);
+        var column = Lineup.FromEdge(panel, Direction.Down, AttributeRowGap, new Padding(0, StatusHintTop, 0, 0));
+        column.Add(Ui.Text(panel, "Hint", Texts.Menu.SpendPoints, StatusHintLine, 24, Theme.Soft));
 
-        (screen.TextPlayerHealthPopup, _) = AttributeRow(panel, screen, "Health", Texts.Menu.Health, AttributeRowsY[0], "health", screen.OnClickAddHealth);
-        (screen.TextPlayerAttackPopup, _) = AttributeRow(panel, screen, "Attack", Texts.Menu.Attack, AttributeRowsY[1], "sword1", screen.OnClickAddAttack);
-        (screen.TextPlayerDefensePopup, var defenceRow) = AttributeRow(panel, screen, "Defense", Texts.Menu.Defence, AttributeRowsY[2], "icon_shield", screen.OnClickAddDefense);
-        screen.TextPlayerDefensePercent = Ui.Text(defenceRow, "TextPlayerDefensePercent", "", 112, 0, 120, 50, 26, Theme.Muted, TextAlign.Left);
-        (screen.TextPlayerSpeedPopup, _) = AttributeRow(panel, screen, "Speed", Texts.Menu.Speed, AttributeRowsY[3], "icon_boot", screen.OnClickAddSpeed);
+        column.Gap(AttributeRowsGap);
+        (screen.TextPlayerHealthPopup, _) = AttributeRow(panel, column, screen, "Health", Texts.Menu.Health, "health", screen.OnClickAddHealth);
+        (screen.TextPlayerAttackPopup, _) = AttributeRow(panel, column, screen, "Attack", Texts.Menu.Attack, "sword1", screen.OnClickAddAttack);
+        (screen.TextPlayerDefensePopup, var defenceRow) = AttributeRow(panel, column, screen, "Defense", Texts.Menu.Defence, "icon_shield", screen.OnClickAddDefense);
+        screen.TextPlayerDefensePercent = Ui.Text(defenceRow, "TextPlayerDefensePercent", "", AttributePercentX, 0, 120, 50, 26, Theme.Muted, TextAlign.Left);
+        (screen.TextPlayerSpeedPopup, _) = AttributeRow(panel, column, screen, "Speed", Texts.Menu.Speed, "icon_boot", screen.OnClickAddSpeed);
 
-        var points = Ui.Image(panel, "Points", 0, PointsY, 260, 58, null, Inset);
-        points.CornerRadius = 29;
-        screen.TextAddPoints = Ui.Text(points.Node, "TextAddPoints", "", 0, 0, 240, 50, 32, Theme.Gold);
+        var points = column.Gap(PointsGap).Add(Ui.Image(panel, "Points", PointsPlate, null, Inset));
+        points.CornerRadius = PointsPlate.Y / 2;
+        screen.TextAddPoints = Ui.Text(points.Node, "TextAddPoints", "", new Vector2(240, 50), 32, Theme.Gold);
 
-        Ui.Text(panel, "ElementCaption", Texts.Elements.Element, 0, ElementCaptionY, AttributeRowWidth, 36, 26, Theme.Soft);
-        ElementPicker.Build(panel, ElementRowY, ElementChipSize.X, ElementChipSize.Y, 14, named: false);
+        column.Gap(ElementCaptionGap).Add(Ui.Text(panel, "ElementCaption", Texts.Elements.Element, StatusHintLine, 26, Theme.Soft));
+        ElementPicker.Build(panel, column.Gap(ElementChipsGap).Next - ElementChipSize.Y / 2, ElementChipSize.X, ElementChipSize.Y, 14, named: false);
 
-        Ui.Button(panel, "ButtonOK", 0, StatusOkY, 220, 86, "button_green", Texts.Menu.Ok, ui.OnClickClosePlayerStatus, textSize: 40);
+        Ui.Button(panel, "ButtonOK", StatusOkSize, "button_green", Texts.Menu.Ok, ui.OnClickClosePlayerStatus, textSize: 40)
+            .AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, StatusOkInset));
         ui.playerStatusPopup = popup;
     }
 
     /// <summary>One attribute: its icon and name, its value, and the button that spends a point on it.</summary>
-    static (Label Value, Node Row) AttributeRow(Node panel, MainMenuScreen screen, string name, Text caption, float y, string icon, Action spend)
+    static (Label Value, Node Row) AttributeRow(Node panel, Lineup column, MainMenuScreen screen, string name, Text caption, string icon, Action spend)
     {
-        var row = Ui.Image(panel, name + "Row", 0, y, AttributeRowWidth, AttributeRowHeight, null, Inset);
+        var row = column.Add(Ui.Image(panel, name + "Row", new Vector2(AttributeRowWidth, AttributeRowHeight), null, Inset));
         row.CornerRadius = 24;
-        Ui.Image(row.Node, "Icon", -AttributeRowWidth / 2 + 48, 0, 54, 54, icon);
-        Ui.Text(row.Node, "Name", caption, -AttributeRowWidth / 2 + 90 + 75, 0, 150, 50, 30, Theme.Soft, TextAlign.Left);
-        var value = Ui.Text(row.Node, $"TextPlayer{name}Popup", "", -10, 0, 110, 50, 32, Color.White, TextAlign.Right);
-        var add = Ui.Button(row.Node, "ButtonAdd" + name, AttributeRowWidth / 2 - 50, 0, 72, 72, "button_round_green", onClick: spend);
+        Ui.Image(row.Node, "Icon", new Vector2(54, 54), icon).AnchorTo(Anchor.Left, new Padding(AttributeIconInset, 0, 0, 0));
+        Ui.Text(row.Node, "Name", caption, new Vector2(150, 50), 30, Theme.Soft, TextAlign.Left).AnchorTo(Anchor.Left, new Padding(AttributeNameInset, 0, 0, 0));
+        var value = Ui.Text(row.Node, $"TextPlayer{name}Popup", "", AttributeValueX, 0, 110, 50, 32, Color.White, TextAlign.Right);
+        var add = Ui.Button(row.Node, "ButtonAdd" + name, new Vector2(72, 72), "button_round_green", onClick: spend).AnchorTo(Anchor.Right, new Padding(0, 0, AttributeAddInset, 0));
         add.Node.AddComponent<Visuals.HoverButton>();
         Ui.Image(add.Node, "Icon", 0, 1, 42, 42, "icon_plus");
         screen.SpendButtons.Add(add.Node.GetComponent<Image>()!);
@@ -87,7 +92,7 @@ public static class MenuPopups
     }
 
     /// <summary>A full-canvas popup at height <paramref name="y"/>: a shade that takes every press under a frame.</summary>
-    static (Node Popup, Node Panel) Framed(Node root, string name, float y, System.Numerics.Vector2 size, Text title, Action close)
+    static (Node Popup, Node Panel) Framed(Node root, string name, float y, Vector2 size, Text title, Action close)
     {
         var popup = Ui.Node(root, name, 0, y, Canvas.Width, Canvas.Height);
         Ui.Blocker(popup, "Shade", Theme.Shade);
@@ -95,7 +100,7 @@ public static class MenuPopups
     }
 
     /// <summary>The popup frame with its title ribbon, its close cross and the empty content area.</summary>
-    static Node Frame(Node parent, System.Numerics.Vector2 size, Text title, Action close)
+    static Node Frame(Node parent, Vector2 size, Text title, Action close)
     {
         var panel = Ui.Image(parent, "Panel", 0, 0, size.X, size.Y, "popup_frame", raycast: true).Node;
         Ui.TitleRibbon(panel, title, PopupRibbonSize, PopupTitleWidth, 46);
