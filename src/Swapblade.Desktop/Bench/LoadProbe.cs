@@ -20,7 +20,8 @@ namespace Swapblade.Desktop.Bench;
 /// (those the device filled, and those the recorded frames cover whole), the managed bytes allocated per frame,
 /// the frames' work (update and draw, in the thread's processor time and on the clock: 99th percentile and
 /// maximum), the peak and final resident memory, the private memory and, at the end, the managed heap still in
-/// use. A cast and a level-up also give the work of the frames from their moment on.
+/// use (the probe's own records left out). A cast and a level-up also give the work of the frames from their
+/// moment on.
 /// </summary>
 public static class LoadProbe
 {
@@ -104,6 +105,9 @@ public static class LoadProbe
         readonly Stopwatch sinceMoment = new();
         readonly double[] work = new double[MostFrames], wall = new double[MostFrames], whole = new double[MostFrames];
         readonly double[] momentWork = new double[MostFrames], momentWall = new double[MostFrames];
+
+        // The five records above, 2.5 MiB on the large object heap: the probe's, not the game's.
+        const long OwnBytes = 5L * MostFrames * sizeof(double);
         TimeSpan cpuAtStart;
         long frames, drawnAtStart, againAtStart, drawn, again, residentKib, privateKib, bytesAtStart, bytes, momentFrames;
         double fill, recordedFill;
@@ -157,7 +161,7 @@ public static class LoadProbe
         {
             double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalMilliseconds;
             if (!measured) bytes = GC.GetTotalAllocatedBytes(true) - bytesAtStart;
-            long heap = GC.GetTotalMemory(forceFullCollection: true);
+            long heap = GC.GetTotalMemory(forceFullCollection: true) - OwnBytes;
             int n = (int)Math.Min(frames, MostFrames), m = (int)Math.Min(momentFrames, MostFrames);
             Console.Out.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "{0}cpu_ms_per_frame={1:F3} frames={2} drawn={3} shown_again={4} fill_screens={5:F3} recorded_fill_screens={6:F3} peak_rss_kib={7} rss_kib={8} heap_kib={9} " +
