@@ -140,7 +140,12 @@ public static class MapLayout
     public const float BarIconX = -118;
     public const float BarX = 18;
     public static readonly Vector2 BarSize = new(218, 30);
-    public static readonly float[] StatY = [-100, -136, -172];
+    // The attributes read down the column under the bars, each caption at the column's left edge, its value a
+    // little in from the right.
+    public const float StatsTop = -83;
+    public const float StatRowGap = 2;
+    public const float StatValueInset = 10;
+    public static readonly Vector2 StatCaptionCell = new(160, 34), StatValueCell = new(120, 34);
     public static readonly string[] StatCaptions = ["Attack", "Defence", "Speed"];
     public static readonly Text[] StatTitles = [Texts.Map.Attack, Texts.Map.Defence, Texts.Map.Speed];
     public const float DividerY = -208;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Swapblade.Combat;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Profile;
@@ -333,10 +334,13 @@ public static class MapScene
         var level = Ui.Text(column, "Text" + side + "Level", "", 0, LevelY, ColumnWidth, 34, 26, Theme.Gold);
         var (hpBar, hp) = Meter(column, side + "Hp", HealthY, "health", "bar_health");
         var (durBar, dur) = Meter(column, side + "Dur", StaminaY, "food", "bar_stamina");
+        var stats = new Lineup(Direction.Down, StatsTop, StatRowGap);
         Label Stat(int row)
         {
-            Ui.Text(column, side + StatCaptions[row] + "Caption", StatTitles[row], -ColumnWidth / 2 + 80, StatY[row], 160, 34, 26, Theme.Soft, TextAlign.Left);
-            return Ui.Text(column, "Text" + side + StatCaptions[row], "", ColumnWidth / 2 - 70, StatY[row], 120, 34, 28, Color.White, TextAlign.Right);
+            var caption = Ui.Text(column, side + StatCaptions[row] + "Caption", StatTitles[row], StatCaptionCell, 26, Theme.Soft, TextAlign.Left).AnchorTo(Anchor.Left);
+            var value = Ui.Text(column, "Text" + side + StatCaptions[row], "", StatValueCell, 28, Color.White, TextAlign.Right).AnchorTo(Anchor.Right, new Padding(0, 0, StatValueInset, 0));
+            stats.Add(caption.Node, value.Node);
+            return value;
         }
         return new FighterColumn(portrait, name, level, hpBar, hp, durBar, dur, Stat(0), Stat(1), Stat(2));
     }
