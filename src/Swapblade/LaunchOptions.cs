@@ -1,4 +1,3 @@
-using System.Globalization;
 using Swapblade.Engine.Core;
 using Swapblade.Launch;
 
@@ -34,12 +33,6 @@ public sealed class LaunchOptions
     public IReadOnlyDictionary<string, string?> Flags => values;
 
     public string? GetString(string flag) => values.TryGetValue(flag, out var v) ? v : null;
-
-    public int? GetInt(string flag) =>
-        int.TryParse(GetString(flag), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : null;
-
-    public float? GetFloat(string flag) =>
-        float.TryParse(GetString(flag), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : null;
 
     // The values the program is run with, each read through its flag's declaration.
     public string? DataDir => LaunchFlags.DataDir.TextIn(this);

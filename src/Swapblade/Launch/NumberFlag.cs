@@ -22,8 +22,11 @@ public sealed class NumberFlag<T>(string name, string valueName, T min, T max, s
             : $"{Name} needs {(Whole ? "a whole number" : "a number")} from {Text(Min)} to {Text(Max)}, not '{value}'";
 
     /// <summary>The number given with the flag; null when it was not given.</summary>
-    public T? ValueIn(LaunchOptions options) =>
-        T.TryParse(TextIn(options), Whole ? NumberStyles.Integer : NumberStyles.Float, CultureInfo.InvariantCulture, out var n) ? n : null;
+    public T? ValueIn(LaunchOptions options) => Read(TextIn(options));
+
+    /// <summary>The number a flag's text stands for; null for none.</summary>
+    public static T? Read(string? text) =>
+        T.TryParse(text, Whole ? NumberStyles.Integer : NumberStyles.Float, CultureInfo.InvariantCulture, out var n) ? n : null;
 
     static string Text(T number) => number.ToString(null, CultureInfo.InvariantCulture);
 }

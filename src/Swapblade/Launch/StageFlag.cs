@@ -18,5 +18,5 @@ public sealed class StageFlag(string name, string help) : LaunchFlag(name, "N", 
     }
 
     /// <summary>The stage given with the flag, counted from 1; null when it was not given.</summary>
-    public int? ValueIn(LaunchOptions options) => options.GetInt(Name);
+    public int? ValueIn(LaunchOptions options) => NumberFlag<int>.Read(TextIn(options));
 }

@@ -131,12 +131,13 @@ public class CommandLineTests
     [Fact]
     public void AFlagAddedToATableIsParsedWithNoOtherChange()
     {
-        var flags = new List<LaunchFlag>(LaunchFlags.All) { new NumberFlag<int>("--zone", "N", 1, 99, "start at zone N") };
+        var zone = new NumberFlag<int>("--zone", "N", 1, 99, "start at zone N");
+        var flags = new List<LaunchFlag>(LaunchFlags.All) { zone };
 
         var good = CommandLine.Parse(new[] { "--zone", "7" }, flags);
         var bad = CommandLine.Parse(new[] { "--zone", "700" }, flags);
 
-        Assert.Equal(7, good.Options!.GetInt("--zone"));
+        Assert.Equal(7, zone.ValueIn(good.Options!));
         Assert.Equal("--zone needs a whole number from 1 to 99, not '700'", bad.Error);
     }
 }
