@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Swapblade.Battle.Rules;
 using Swapblade.Board;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Routines;
@@ -29,16 +30,14 @@ public sealed partial class GameSystem
             if (tile.isUp)
             {
                 if (tile.delta == Vector2.Zero) return;
-                var d = tile.delta;
-                var step = MathF.Abs(d.X) > MathF.Abs(d.Y) ? new TilePoint(Math.Sign(d.X), 0) : new TilePoint(0, Math.Sign(d.Y));
-                var neighbour = FindTile(new TilePoint(tile.point.x + step.x, tile.point.y - step.y));
+                var neighbour = FindTile(SwapGesture.DraggedTo(tile.point, tile.delta));
                 if (neighbour != null) StartPlayerSwap(tile, neighbour);
                 else Deselect();
             }
             else if (tile.delta == Vector2.Zero) Deselect();
             return;
         }
-        if (Math.Abs(tile.point.x - curTile.point.x) + Math.Abs(tile.point.y - curTile.point.y) == 1) StartPlayerSwap(curTile, tile);
+        if (SwapGesture.AreNeighbours(tile.point, curTile.point)) StartPlayerSwap(curTile, tile);
         else Deselect();
     }
 
@@ -122,7 +121,7 @@ public sealed partial class GameSystem
     /// <summary>The moving side's extra moves for its runs of four; the hero's count for the day's "MATCH_4".</summary>
     void GrantExtraMoves(MatchSet runsOfFour)
     {
-        int extra = Rules.TurnState.ExtraMovesFor(runsOfFour.Count);
+        int extra = TurnState.ExtraMovesFor(runsOfFour.Count);
         if (extra == 0) return;
         watcher?.ExtraMove(playerTurn, extra);
         Turn.MovesLeft += extra;

@@ -23,6 +23,7 @@ public sealed partial class GameSystem : Component
     public ItemsThisMove Items { get; } = new();
     public Strikes Strikes { get; } = new();
     public Spoils Spoils { get; } = new();
+    public StageTerms Stage { get; } = new();
 
     // ---- turn and battle state, as the rules hold it ----
     public bool playerTurn { get => Turn.playerTurn; set => Turn.playerTurn = value; }
@@ -43,10 +44,10 @@ public sealed partial class GameSystem : Component
     public int numSwordDestroy;
     public int coinCollected { get => Spoils.coinCollected; set => Spoils.coinCollected = value; }
     public int expCollected { get => Spoils.expCollected; set => Spoils.expCollected = value; }
-    public int botID;
-    public int levelBot;
-    public int coinReward;
-    public int expReward;
+    public int botID { get => Stage.botID; set => Stage.botID = value; }
+    public int levelBot { get => Stage.levelBot; set => Stage.levelBot = value; }
+    public int coinReward { get => Stage.coinReward; set => Stage.coinReward = value; }
+    public int expReward { get => Stage.expReward; set => Stage.expReward = value; }
 
     // ---- the fighters ----
     public PlayerControl playerControl = null!;
