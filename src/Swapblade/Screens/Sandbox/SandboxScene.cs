@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
@@ -22,6 +24,8 @@ public static class SandboxScene
     static readonly Color Soft = Color.FromHex("#d9d2f0");
     static readonly Color Muted = Color.FromHex("#9d94c4");
     static readonly string[] Tiles = { "sword1", "sword2", "mana", "exp", "health", "coin", "food" };
+    static readonly Vector2 TileSize = new(72, 72), BarSize = new(200, 36), BarLabel = new(200, 34);
+    const float TileSpacing = 6, BarSpacing = 20, BarLabelRaise = 36;
 
     public static void Build(Node root)
     {
@@ -62,8 +66,9 @@ public static class SandboxScene
     static void BuildTileRow(Node panel, float y)
     {
         var row = Ui.Node(panel, "Tiles", 0, y, 560, 80);
-        for (int i = 0; i < Tiles.Length; i++)
-            Ui.Image(row, Tiles[i], (i - (Tiles.Length - 1) / 2f) * 78, 0, 72, 72, Tiles[i]);
+        var tiles = new Node[Tiles.Length];
+        for (int i = 0; i < Tiles.Length; i++) tiles[i] = Ui.Image(row, Tiles[i], TileSize, Tiles[i]).Node;
+        Lineup.Centred(Direction.Right, TileSpacing, 0, tiles);
     }
 
     /// <summary>The button's click plays the scene's click clip.</summary>
@@ -121,12 +126,13 @@ public static class SandboxScene
     static void BuildBars(Node root, float y)
     {
         (string Sprite, string Label)[] bars = { ("bar_health", "Health"), ("bar_stamina", "Stamina"), ("bar_mana", "Mana") };
+        // The three bars side by side, the middle one centred, each with its name over it.
         for (int i = 0; i < bars.Length; i++)
         {
-            float x = (i - 1) * 220;
-            Ui.Text(root, bars[i].Label + "Label", bars[i].Label, x, y + 36, 200, 34, 24, Soft);
-            Ui.Image(root, bars[i].Label + "Frame", x, y, 200, 36, "bar_frame");
-            var fill = Ui.Image(root, bars[i].Label + "Fill", x, y, 200, 36, bars[i].Sprite);
+            float x = (i - 1) * (BarSize.X + BarSpacing);
+            Ui.Text(root, bars[i].Label + "Label", bars[i].Label, x, y + BarLabelRaise, BarLabel.X, BarLabel.Y, 24, Soft);
+            Ui.Image(root, bars[i].Label + "Frame", x, y, BarSize.X, BarSize.Y, "bar_frame");
+            var fill = Ui.Image(root, bars[i].Label + "Fill", x, y, BarSize.X, BarSize.Y, bars[i].Sprite);
             fill.Fill = FillMethod.Horizontal;
             fill.FillAmount = 1f - 0.25f * i;
         }
