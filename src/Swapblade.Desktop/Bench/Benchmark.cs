@@ -127,8 +127,8 @@ public static class Benchmark
             double peak = Math.Max(idle.PeakKib, moving.PeakKib);
             Row(stdout, "peak resident memory, windowed battle", F(peak / 1024.0, "MiB"), F(sprite.PeakKib / 1024.0, "MiB one-sprite loop"), peak / sprite.PeakKib, "≤ 1.5×");
             stdout.WriteLine(string.Format(inv, "  against the empty loop                    {0:F2}× ({1:F0} MiB peak)", peak / emptyPeak, emptyPeak / 1024.0));
-            Row(stdout, "private memory, idle battle", F(idle.PrivateKib / 1024.0, "MiB"), F(Math.Max(empty.PrivateKib, emptyAgain.PrivateKib) / 1024.0, "MiB empty loop"), idle.PrivateKib / (double)Math.Max(empty.PrivateKib, emptyAgain.PrivateKib), "reported");
-            stdout.WriteLine(string.Format(inv, "  resident after start-up                   {0:F0} MiB idle battle, {1:F0} MiB empty loop (the rest of resident is shared library pages)", idle.RssKib / 1024.0, Math.Max(empty.RssKib, emptyAgain.RssKib) / 1024.0));
+            Row(stdout, "private written memory, idle battle", F(idle.PrivateKib / 1024.0, "MiB"), F(Math.Max(empty.PrivateKib, emptyAgain.PrivateKib) / 1024.0, "MiB empty loop"), idle.PrivateKib / (double)Math.Max(empty.PrivateKib, emptyAgain.PrivateKib), "reported");
+            stdout.WriteLine(string.Format(inv, "  resident after start-up                   {0:F0} MiB idle battle, {1:F0} MiB empty loop (the rest of resident is the libraries' pages, shared or not)", idle.RssKib / 1024.0, Math.Max(empty.RssKib, emptyAgain.RssKib) / 1024.0));
             stdout.WriteLine(string.Format(inv, "  the idle battle after a cold start        {0:F0} MiB resident, {1:F0} MiB peak (the art painted and saved)", idleCold.RssKib / 1024.0, idleCold.PeakKib / 1024.0));
             stdout.WriteLine("  peak resident and private by window size   game idle battle          empty loop             game − loop");
             foreach (var (size, game, loop) in sizes)

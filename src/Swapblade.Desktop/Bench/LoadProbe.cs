@@ -184,8 +184,12 @@ public static class LoadProbe
         /// <summary>A memory figure of this process from the system (VmHWM the peak resident, VmRSS the resident now).</summary>
         static long StatusKib(string field) => Field("/proc/self/status", field) ?? Environment.WorkingSet / 1024;
 
-        /// <summary>The pages of this process no other shares (its heaps, the driver's buffers), not the libraries' shared pages.</summary>
-        static long PrivateKib() => (Field("/proc/self/smaps_rollup", "Private_Clean:") ?? 0) + (Field("/proc/self/smaps_rollup", "Private_Dirty:") ?? 0);
+        /// <summary>
+        /// The pages this process wrote and no other shares: its heaps, the driver's buffers, the library data it
+        /// changed. A library's clean pages count as private only while no other process maps the same library, so
+        /// they come and go with what else runs on the machine, and are left out.
+        /// </summary>
+        static long PrivateKib() => Field("/proc/self/smaps_rollup", "Private_Dirty:") ?? 0;
 
         static long? Field(string file, string field)
         {
