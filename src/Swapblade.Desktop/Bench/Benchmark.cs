@@ -6,6 +6,7 @@ using Swapblade.Desktop.Rendering;
 using Swapblade.Launch;
 using Swapblade.Runtime.Bench;
 using Swapblade.Runtime.Hosting;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Screens.BattleScreen;
 
 namespace Swapblade.Desktop.Bench;

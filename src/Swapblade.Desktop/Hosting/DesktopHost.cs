@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Core;
 using Swapblade.Runtime.Bench;
 using Swapblade.Runtime.Rendering;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Swapblade.Battle;
 using Swapblade.Desktop.Audio;
-using Swapblade.Desktop.Loading;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
@@ -12,6 +11,7 @@ using Swapblade.Launch;
 using Swapblade.Runtime.Art;
 using Swapblade.Runtime.Audio;
 using Swapblade.Runtime.Hosting;
+using Swapblade.Runtime.Loading;
 using Swapblade.Runtime.Rendering;
 using Swapblade.Screens;
 
@@ -50,6 +50,7 @@ public sealed class DesktopRunner
     readonly string cacheDirectory;
     readonly string scene;
     readonly List<Texture2D> textures = new();
+    readonly RaylibMedia media = new();
     ArtStages? art;
     Task<string?>? saving;
     float detail;
@@ -169,7 +170,7 @@ public sealed class DesktopRunner
         art = ArtStages.Begin(source, ShownArt.Of(host, source.Font), device);
         (atlasInUse, fontInUse) = (art.Atlas, art.Font);
         // Their own pages, which the atlas replacing itself leaves alone.
-        if (fontInUse != null) fallbackGlyphs = new FallbackGlyphs(fontInUse, new RaylibAtlasDevice(glyphTextures), cacheDirectory);
+        if (fontInUse != null) fallbackGlyphs = new FallbackGlyphs(fontInUse, new RaylibAtlasDevice(glyphTextures), cacheDirectory, media);
         if (art.IsComplete) art = null;
         return atlasInUse;
     }
@@ -178,7 +179,7 @@ public sealed class DesktopRunner
     Task<ArtSource> OpenFinerArt(SpriteLibrary sprites, float pixelsPerUnit) => Task.Run(() => OpenArt(ArtBook.CreateDefault(), sprites, pixelsPerUnit));
 
     ArtSource OpenArt(ArtBook book, SpriteLibrary sprites, float pixelsPerUnit) =>
-        ArtSource.Open(book, sprites, options.Font ?? FontLocator.FindRemembered(cacheDirectory), cacheDirectory, dataDirectory, pixelsPerUnit);
+        ArtSource.Open(book, sprites, options.Font ?? FontLocator.FindRemembered(cacheDirectory), cacheDirectory, dataDirectory, pixelsPerUnit, media);
 
     /// <summary>Opens the store and builds the first scene; drawing is given to the host later.</summary>
     DesktopHost StartGame(AssetStore assets, SpriteLibrary sprites, IGameAudio audio)

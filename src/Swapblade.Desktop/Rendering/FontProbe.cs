@@ -46,7 +46,7 @@ public static class FontProbe
     }
 
     /// <summary>What the child does: rasterise the font and say by its exit code whether that worked.</summary>
-    public static int RunChild(string file) => FontLoader.Load(file, tried: true) != null ? ExitUsable : ExitUnusable;
+    public static int RunChild(string file) => FontLoader.Load(file, new RaylibMedia(), tried: true) != null ? ExitUsable : ExitUnusable;
 
     static bool? TryInChild(string file)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Swapblade.Board;
-using Swapblade.Desktop.Rendering;
 using Swapblade.Runtime.Rendering;
 using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Widgets;

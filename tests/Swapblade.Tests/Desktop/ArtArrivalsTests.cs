@@ -1,4 +1,4 @@
-using Swapblade.Desktop.Loading;
+using Swapblade.Runtime.Loading;
 using Xunit;
 using static Swapblade.Tests.Desktop.AtlasUploadTests;
 

@@ -1,4 +1,3 @@
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Runtime.Art;
 using Swapblade.Runtime.Rendering;

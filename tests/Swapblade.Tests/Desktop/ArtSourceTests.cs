@@ -1,9 +1,9 @@
-using Swapblade.Desktop.Loading;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Runtime.Art;
 using Swapblade.Runtime.Loading;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -44,7 +44,7 @@ public class ArtSourceTests
     public async Task PaintedArtComesOpeningFirstThenEveryOtherPictureOnceAndIsSavedAsMade()
     {
         var (book, library) = SmallBook();
-        var source = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key");
+        var source = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia());
 
         var first = source.TakeFirst(["sky", "round"]);
         source.StartRest();
@@ -65,8 +65,8 @@ public class ArtSourceTests
     {
         var (book, library) = SmallBook();
 
-        var once = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key").Layout;
-        var again = new PaintedArtSource(book, library, null, new CacheFile(TestHost.NewDataFolder(), ArtCache.FileName), "key").Layout;
+        var once = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia()).Layout;
+        var again = new PaintedArtSource(book, library, null, new CacheFile(TestHost.NewDataFolder(), ArtCache.FileName), "key", new RaylibMedia()).Layout;
 
         Assert.Equal(once.Entries.ToList(), again.Entries.ToList());
     }
@@ -77,14 +77,14 @@ public class ArtSourceTests
     public async Task CachedArtHandsEveryPictureOverOnceWhateverTheFirstSceneShows(string shown)
     {
         var (book, library) = SmallBook();
-        var painted = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key");
+        var painted = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia());
         painted.StartRest();
         var made = TakeRest(painted, painted.Layout.Entries.Count).ToDictionary(p => p.Name);
         await painted.Saved;
 
         // The opening's sky is read as soon as the cache is opened; a first scene that shows the wall instead
         // must still get the sky with the rest, and no picture twice.
-        var cached = new CachedArtSource(ArtCache.TryOpen(cache, "key", out _)!, book, library, new CacheFile(cache, ArtCache.FileName));
+        var cached = new CachedArtSource(ArtCache.TryOpen(cache, "key", out _)!, book, library, new CacheFile(cache, ArtCache.FileName), new RaylibMedia());
         var first = cached.TakeFirst([shown]);
         cached.StartRest();
         var rest = TakeRest(cached, made.Count - 1);
@@ -99,7 +99,7 @@ public class ArtSourceTests
     public async Task APictureDamagedInTheCacheIsPaintedAgainAndTheCacheDropped()
     {
         var (book, library) = SmallBook();
-        var painted = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key");
+        var painted = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia());
         painted.StartRest();
         var made = TakeRest(painted, painted.Layout.Entries.Count).ToDictionary(p => p.Name);
         await painted.Saved;
@@ -110,7 +110,7 @@ public class ArtSourceTests
         File.WriteAllBytes(file, bytes);
         string last = painted.Layout.Entries.Keys.Last();
 
-        var cached = new CachedArtSource(ArtCache.TryOpen(cache, "key", out var trouble)!, book, library, new CacheFile(cache, ArtCache.FileName));
+        var cached = new CachedArtSource(ArtCache.TryOpen(cache, "key", out var trouble)!, book, library, new CacheFile(cache, ArtCache.FileName), new RaylibMedia());
         Assert.Null(trouble);
         var first = cached.TakeFirst([last]);
         cached.StartRest();
@@ -128,7 +128,7 @@ public class ArtSourceTests
         var (book, library) = SmallBook();
         book.Add("broken", 10, 10, _ => throw new InvalidOperationException("a painter's bug"), shownFirst: true);
         library.RegisterDrawn("broken", 20, 20);
-        var source = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key");
+        var source = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia());
 
         var first = source.TakeFirst(["sky", "broken"]);
         source.StartRest();

@@ -1,5 +1,4 @@
-using Swapblade.Desktop.Loading;
-using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Loading;
 using Swapblade.Runtime.Rendering;
 using Xunit;
 using static Swapblade.Tests.Desktop.AtlasUploadTests;

@@ -1,4 +1,3 @@
-using Swapblade.Desktop.Rendering;
 using Swapblade.Runtime.Rendering;
 using Xunit;
 

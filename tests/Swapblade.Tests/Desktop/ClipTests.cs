@@ -1,6 +1,5 @@
 using System.Numerics;
 using Swapblade.Board;
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.UI;
 using Swapblade.Runtime.Rendering;
 using Swapblade.Screens.Widgets;

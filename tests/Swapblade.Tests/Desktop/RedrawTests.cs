@@ -1,4 +1,3 @@
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;

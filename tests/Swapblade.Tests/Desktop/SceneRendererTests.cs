@@ -1,5 +1,4 @@
 using System.Numerics;
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Runtime.Rendering;

@@ -1,4 +1,3 @@
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.UI;
 using Swapblade.Runtime.Rendering;
 using Swapblade.Screens.Widgets;

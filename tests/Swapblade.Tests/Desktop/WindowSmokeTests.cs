@@ -1,5 +1,5 @@
 using Swapblade.Desktop.Hosting;
-using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -53,11 +53,11 @@ public class WindowSmokeTests(ITestOutputHelper output)
         Assert.True(File.Exists(Path.Combine(dir, "data", Swapblade.Runtime.Hosting.WindowState.FileName)), "the window is remembered");
         Assert.True(TitleAreaHasDetail(shot), "the title area is not a flat colour");
         Assert.True(File.Exists(ArtCacheFile(dir)), "the painted art is kept in the cache folder");
-        Assert.False(File.Exists(Path.Combine(dir, "data", Swapblade.Desktop.Rendering.ArtCache.FileName)), "the art is not kept beside the save");
+        Assert.False(File.Exists(Path.Combine(dir, "data", Swapblade.Runtime.Rendering.ArtCache.FileName)), "the art is not kept beside the save");
     }
 
     static string ArtCacheFile(string dir) =>
-        Path.Combine(dir, "data", Swapblade.Runtime.Hosting.CacheDirectory.InDataDirectory, Swapblade.Desktop.Rendering.ArtCache.FileName);
+        Path.Combine(dir, "data", Swapblade.Runtime.Hosting.CacheDirectory.InDataDirectory, Swapblade.Runtime.Rendering.ArtCache.FileName);
 
     [Fact]
     public void ACutOrOutdatedArtCacheIsPaintedAgainWithoutAWord()

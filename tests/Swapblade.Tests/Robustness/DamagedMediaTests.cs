@@ -31,7 +31,7 @@ public class DamagedMediaTests
     {
         var (font, cache) = DamagedFont(damage);
 
-        var loaded = BadFile.Within(60, () => FontLoader.Load(font, cache));
+        var loaded = BadFile.Within(60, () => FontLoader.Load(font, new RaylibMedia(), cache));
 
         // Reaching here is the point: the test process is whole. Loaded or refused, the game goes on; a refusal
         // falls back to the system font where the game loads it.
@@ -96,7 +96,7 @@ public class DamagedMediaTests
         File.WriteAllBytes(file, png);
 
         var host = TestHost.Create();
-        Assert.Null(SpriteBaker.ReadPremultiplied(file));
+        Assert.Null(SpriteBaker.ReadPremultiplied(file, new RaylibMedia()));
         Assert.Contains(expected, Assert.Single(host.LogSink.Lines));
     }
 

@@ -117,7 +117,7 @@ public class SpecialFileReadTests
         InHost(dir, assets => assets.FindFile("Sounds/click", ".ogg", ".wav") == null);
 
     static (bool, IReadOnlyList<string>) ReadPicture(string dir, string path) =>
-        InHost(dir, _ => SpriteBaker.ReadPremultiplied(path) == null);
+        InHost(dir, _ => SpriteBaker.ReadPremultiplied(path, new RaylibMedia()) == null);
 
     static (bool, IReadOnlyList<string>) ReadArtCache(string dir, string path)
     {

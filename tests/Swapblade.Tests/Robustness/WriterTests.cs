@@ -1,10 +1,10 @@
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Files;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Runtime.Cli;
 using Swapblade.Runtime.Hosting;
+using Swapblade.Runtime.Rendering;
 using Swapblade.Tests.Support;
 using Xunit;
 

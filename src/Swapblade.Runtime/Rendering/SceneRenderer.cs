@@ -1,10 +1,9 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
-using Swapblade.Runtime.Rendering;
 using EngineColor = Swapblade.Engine.Core.Color;
 
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Runtime.Rendering;
 
 /// <summary>
 /// Draws the node tree, the scene first and the kept nodes over it, each node after its parent and before its

@@ -1,6 +1,6 @@
-using Swapblade.Desktop.Rendering;
+using Swapblade.Runtime.Rendering;
 
-namespace Swapblade.Desktop.Loading;
+namespace Swapblade.Runtime.Loading;
 
 /// <summary>
 /// Pictures made or read on other cores, waiting for the window's thread to write them to the device. A bounded

@@ -1,5 +1,4 @@
-using Swapblade.Runtime.Rendering;
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Runtime.Rendering;
 
 /// <summary>
 /// Where each picture goes on the atlas pages, by name, worked out from the pictures' sizes alone: the

@@ -1,8 +1,7 @@
 using System.IO.Compression;
 using Swapblade.Engine.Assets;
-using Swapblade.Runtime.Rendering;
 
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Runtime.Rendering;
 
 /// <summary>
 /// Keeps the atlas of the last run in one file in the cache folder: where every picture goes, the font's

@@ -1,5 +1,4 @@
-using Swapblade.Runtime.Rendering;
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Runtime.Rendering;
 
 /// <summary>
 /// Puts one atlas on the device a piece at a time, so the work can be spread over frames: its pages are made

@@ -1,11 +1,9 @@
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Runtime.Art;
-using Swapblade.Runtime.Loading;
 using Swapblade.Runtime.Rendering;
 
-namespace Swapblade.Desktop.Loading;
+namespace Swapblade.Runtime.Loading;
 
 /// <summary>
 /// The art made anew, on every core but one: the PNG files read and the font rasterised beside painting the
@@ -26,10 +24,10 @@ public sealed class PaintedArtSource : ArtSource
     readonly TaskCompletionSource restPainted = new(TaskCreationOptions.RunContinuationsAsynchronously);
     bool restStarted;
 
-    public PaintedArtSource(ArtBook book, SpriteLibrary library, string? fontFile, CacheFile file, string key)
+    public PaintedArtSource(ArtBook book, SpriteLibrary library, string? fontFile, CacheFile file, string key, IMediaReader reader)
     {
-        font = Task.Run(() => LoadFont(fontFile, file.Directory));
-        files = Task.Run(() => SpriteBaker.LoadFiles(library, book));
+        font = Task.Run(() => LoadFont(fontFile, file.Directory, reader));
+        files = Task.Run(() => SpriteBaker.LoadFiles(library, book, reader));
         var pieces = new List<ArtPiece>();
         foreach (var p in book.Pieces)
             if (library.Get(p.Name)?.File == null) pieces.Add(p);
@@ -132,10 +130,10 @@ public sealed class PaintedArtSource : ArtSource
     }
 
     /// <summary>The chosen font, or the system's when that one cannot be read.</summary>
-    static (FontFace Face, List<AtlasImage> Glyphs)? LoadFont(string? file, string cacheDirectory)
+    static (FontFace Face, List<AtlasImage> Glyphs)? LoadFont(string? file, string cacheDirectory, IMediaReader reader)
     {
-        var font = file == null ? null : FontLoader.Load(file, cacheDirectory);
-        if (font == null && file != null && FontLocator.Find() is { } system && system != file) font = FontLoader.Load(system, cacheDirectory);
+        var font = file == null ? null : FontLoader.Load(file, reader, cacheDirectory);
+        if (font == null && file != null && FontLocator.Find() is { } system && system != file) font = FontLoader.Load(system, reader, cacheDirectory);
         if (font == null) Log.Warn("No font with Vietnamese letters could be loaded; text will not show (use --font FILE)");
         return font;
     }

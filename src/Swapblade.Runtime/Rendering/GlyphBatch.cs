@@ -1,4 +1,4 @@
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Runtime.Rendering;
 
 /// <summary>Glyphs gathered from other fonts to add to the game's font together: per glyph its code point, its metrics at the base size, and the pictures of those that show.</summary>
 public sealed class GlyphBatch

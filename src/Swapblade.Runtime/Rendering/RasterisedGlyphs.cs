@@ -1,4 +1,4 @@
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Runtime.Rendering;
 
 /// <summary>Glyphs rasterised at the font's base size: per glyph its code point, its metrics and its picture (none for a glyph that shows nothing).</summary>
 public sealed class RasterisedGlyphs(int count)

@@ -1,7 +1,6 @@
 using System.IO.Compression;
-using Swapblade.Runtime.Rendering;
 
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Runtime.Rendering;
 
 /// <summary>
 /// A saved atlas as read from the cache: the places of its pictures, the font's metrics, and each picture's

@@ -1,6 +1,4 @@
-using Swapblade.Runtime.Rendering;
-
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Runtime.Rendering;
 
 /// <summary>
 /// Draws what the game's font lacks (a stored name in another script, above all) with the system's other fonts:
@@ -9,7 +7,7 @@ namespace Swapblade.Desktop.Rendering;
 /// size with their baseline on the game font's, and put on a page of their own behind the font's own glyphs. A
 /// character no font has keeps the replacement mark. Once a character is looked for, drawing it costs a lookup.
 /// </summary>
-public sealed class FallbackGlyphs(FontFace font, IAtlasDevice device, string? cacheDirectory, string? fontconfigFile = null)
+public sealed class FallbackGlyphs(FontFace font, IAtlasDevice device, string? cacheDirectory, IMediaReader reader, string? fontconfigFile = null)
 {
     // Rasterised with the characters looked for, to set each font's baseline on the game font's.
     const int BaselineLetter = 'H';
@@ -108,11 +106,11 @@ public sealed class FallbackGlyphs(FontFace font, IAtlasDevice device, string? c
     /// <summary>Takes from the font the glyphs it has of <paramref name="left"/>; false when the font cannot be used.</summary>
     bool TakeFrom(string file, List<int> left, GlyphBatch found, int first, float baseline)
     {
-        if (FontLoader.Read(file, cacheDirectory) is not { } bytes) return false;
+        if (FontLoader.Read(file, reader, cacheDirectory) is not { } bytes) return false;
         var asked = new int[left.Count + 1];
         left.CopyTo(asked);
         asked[^1] = BaselineLetter;
-        if (FontLoader.Rasterise(bytes, asked, 0) is not { } glyphs) return false;
+        if (FontLoader.Rasterise(bytes, asked, 0, reader) is not { } glyphs) return false;
         int last = asked.Length - 1;
         float shift = glyphs.Has(last) && !float.IsNaN(baseline) ? baseline - (glyphs.OffsetY[last] + glyphs.Height[last]) : 0;
         for (int i = 0; i < last; i++)

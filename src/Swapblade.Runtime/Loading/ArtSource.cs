@@ -1,10 +1,8 @@
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Runtime.Art;
-using Swapblade.Runtime.Loading;
 using Swapblade.Runtime.Rendering;
 
-namespace Swapblade.Desktop.Loading;
+namespace Swapblade.Runtime.Loading;
 
 /// <summary>
 /// Where the pictures of a run come from (the cache, or painting them anew), handed to the window's thread in
@@ -40,9 +38,9 @@ public abstract class ArtSource
 
     /// <summary>
     /// The art painted at most <paramref name="pixelsPerUnit"/> fine, as saved by the last run for this build, font
-    /// and PNGs; else painted anew. Runs off the window's thread.
+    /// and PNGs; else painted anew, the font and the PNGs read with <paramref name="reader"/>. Runs off the window's thread.
     /// </summary>
-    public static ArtSource Open(ArtBook book, SpriteLibrary library, string? fontFile, string cacheDirectory, string dataDirectory, float pixelsPerUnit)
+    public static ArtSource Open(ArtBook book, SpriteLibrary library, string? fontFile, string cacheDirectory, string dataDirectory, float pixelsPerUnit, IMediaReader reader)
     {
         var capped = book.CappedAt(pixelsPerUnit);
         var file = ArtCache.FileNameFor(pixelsPerUnit);
@@ -50,7 +48,7 @@ public abstract class ArtSource
         var cached = ArtCache.TryOpen(cacheDirectory, key, out var trouble, file);
         ArtCache.RemoveFromSaveFolder(dataDirectory);
         return cached != null
-            ? new CachedArtSource(cached, capped, library, new CacheFile(cacheDirectory, file))
-            : new PaintedArtSource(capped, library, fontFile, new CacheFile(cacheDirectory, file), key) { Trouble = trouble };
+            ? new CachedArtSource(cached, capped, library, new CacheFile(cacheDirectory, file), reader)
+            : new PaintedArtSource(capped, library, fontFile, new CacheFile(cacheDirectory, file), key, reader) { Trouble = trouble };
     }
 }

@@ -1,15 +1,13 @@
-using Raylib_cs;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Runtime.Art;
-using Swapblade.Runtime.Rendering;
 
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Runtime.Rendering;
 
 /// <summary>
 /// Makes the pictures of sprites: painted ones from the art book, and the PNG files that replace or add to them.
 /// </summary>
-public static unsafe class SpriteBaker
+public static class SpriteBaker
 {
     /// <summary>Wide enough that every sprite and glyph shares one texture (any OpenGL 3.3 device takes 8192).</summary>
     public const int PageSize = 4096;
@@ -40,7 +38,7 @@ public static unsafe class SpriteBaker
     }
 
     /// <summary>Reads the PNG sprites; a broken file is logged and left out (a painted sprite of its name still shows).</summary>
-    public static List<AtlasImage> LoadFiles(SpriteLibrary library, ArtBook book)
+    public static List<AtlasImage> LoadFiles(SpriteLibrary library, ArtBook book, IMediaReader reader)
     {
         var images = new List<AtlasImage>();
         // A file directly in Textures answers to two names; it is read once.
@@ -48,7 +46,7 @@ public static unsafe class SpriteBaker
         foreach (var info in library.All)
         {
             if (info.File == null) continue;
-            if (!read.TryGetValue(info.File, out var picture)) read[info.File] = picture = ReadPremultiplied(info.File);
+            if (!read.TryGetValue(info.File, out var picture)) read[info.File] = picture = ReadPremultiplied(info.File, reader);
             var piece = book.Get(info.Name);
             if (picture is not var (w, h, rgba))
             {
@@ -61,7 +59,7 @@ public static unsafe class SpriteBaker
         return images;
     }
 
-    public static (int Width, int Height, byte[] Rgba)? ReadPremultiplied(string file)
+    public static (int Width, int Height, byte[] Rgba)? ReadPremultiplied(string file, IMediaReader reader)
     {
         var read = Engine.Files.FileCheck.Read(file, PictureCheck.MaxFileBytes);
         var problem = read.Problem ?? (read.Bytes is { } png ? PictureCheck.Problem(png) : "no such file");
@@ -70,25 +68,18 @@ public static unsafe class SpriteBaker
             Log.Warn($"Could not read the picture {file} ({problem}); painting it instead");
             return null;
         }
-        var img = Raylib.LoadImageFromMemory(".png", read.Bytes!);
-        if (img.Data == null || img.Width <= 0 || img.Height <= 0)
+        if (reader.ReadPng(read.Bytes!) is not var (width, height, rgba))
         {
             Log.Warn($"Could not read the picture {file}; painting it instead");
             return null;
         }
-        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-        var rgba = new byte[img.Width * img.Height * 4];
-        var src = (byte*)img.Data;
         for (int i = 0; i < rgba.Length; i += 4)
         {
-            int a = src[i + 3];
-            rgba[i] = (byte)((src[i] * a + 127) / 255);
-            rgba[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            rgba[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            rgba[i + 3] = (byte)a;
+            int a = rgba[i + 3];
+            rgba[i] = (byte)((rgba[i] * a + 127) / 255);
+            rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
         }
-        var result = (img.Width, img.Height, rgba);
-        Raylib.UnloadImage(img);
-        return result;
+        return (width, height, rgba);
     }
 }

@@ -1,7 +1,6 @@
-using Swapblade.Desktop.Rendering;
 using Swapblade.Runtime.Rendering;
 
-namespace Swapblade.Desktop.Loading;
+namespace Swapblade.Runtime.Loading;
 
 /// <summary>
 /// Brings the art to the device in two stages when the first scene needs little of it: a small atlas of just

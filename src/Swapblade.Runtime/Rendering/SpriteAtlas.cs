@@ -1,5 +1,4 @@
-using Swapblade.Runtime.Rendering;
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Runtime.Rendering;
 
 /// <summary>
 /// The sprites on the graphics device, by name, and the white disc that plain rectangles are drawn with. The

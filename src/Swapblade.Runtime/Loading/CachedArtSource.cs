@@ -1,11 +1,9 @@
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Runtime.Art;
-using Swapblade.Runtime.Loading;
 using Swapblade.Runtime.Rendering;
 
-namespace Swapblade.Desktop.Loading;
+namespace Swapblade.Runtime.Loading;
 
 /// <summary>
 /// The art of the last run, unpacked from the cache on a few cores: the opening screen's pictures from the
@@ -29,15 +27,17 @@ public sealed class CachedArtSource : ArtSource
     readonly ArtBook book;
     readonly SpriteLibrary library;
     readonly CacheFile file;
+    readonly IMediaReader reader;
     readonly Task<Dictionary<string, AtlasImage>> opening;
     int damaged;
 
-    public CachedArtSource(CachedArt cached, ArtBook book, SpriteLibrary library, CacheFile file)
+    public CachedArtSource(CachedArt cached, ArtBook book, SpriteLibrary library, CacheFile file, IMediaReader reader)
     {
         this.cached = cached;
         this.book = book;
         this.library = library;
         this.file = file;
+        this.reader = reader;
         Rest = new ArtArrivals(InFlightLimit, GiveBack);
         opening = Task.Run(ReadOpening);
     }
@@ -128,7 +128,7 @@ public sealed class CachedArtSource : ArtSource
         var saved = cached.Describe(name);
         var file = library.Get(name)?.File;
         if (file == null && book.Get(name) is { } piece && piece.PixelWidth == saved.Width && piece.PixelHeight == saved.Height) return SpriteBaker.PaintedOrClear(piece);
-        if (file != null && SpriteBaker.ReadPremultiplied(file) is var (w, h, rgba) && w == saved.Width && h == saved.Height) return saved with { Rgba = rgba };
+        if (file != null && SpriteBaker.ReadPremultiplied(file, reader) is var (w, h, rgba) && w == saved.Width && h == saved.Height) return saved with { Rgba = rgba };
         return saved with { Rgba = new byte[saved.Bytes] };
     }
 

@@ -1,5 +1,4 @@
-using Swapblade.Runtime.Rendering;
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Runtime.Rendering;
 
 /// <summary>
 /// A picture for the atlas: premultiplied RGBA bytes, how it is sliced, and (once measured) the clear border its

@@ -1,8 +1,7 @@
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
-using Swapblade.Runtime.Rendering;
 
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Runtime.Rendering;
 
 /// <summary>
 /// The pictures a scene shows as it stands: the sprites of its active images, sprites and particles, the
