@@ -48,7 +48,6 @@ public static class Program
         if (DataDirectory.ResolveForThisMachine(options.DataDir) is not { } dataDirectory)
             return Fail(stderr, DataDirectory.NoPlaceMessage(Environment.GetEnvironmentVariable("HOME") ?? ""), ExitCannotRun);
         if (DataDirectory.Prepare(dataDirectory) is { } fault) return Fail(stderr, fault);
-        LaunchOptions.Current = options;
 
         // The start-up probes are children of a benchmark that already owns the data folder; a sweep and a campaign
         // keep their profiles in memory. Every other run needs the folder to itself, and a window unless it is headless.
@@ -67,12 +66,15 @@ public static class Program
             using var logFile = LogFile.Open(dataDirectory, new Engine.Services.SystemClock(), problems: stderr);
             Log.ProgramSink = new LogSink(options.Verbose ? stdout : null, keep: 0) { File = logFile, Problems = stderr };
             Log.Write($"Swapblade {Version} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
+            LaunchOptions.Current = options;
             try
             {
                 return RunMode(options, dataDirectory, scene, stdout, stderr);
             }
             finally
             {
+                // A run inside a longer process (a test's) leaves its options to no host made after it.
+                LaunchOptions.Current = new LaunchOptions();
                 Log.ProgramSink = null;
             }
         }
