@@ -60,9 +60,12 @@ public static class MenuLayout
     public const float BarTextY = -4;
     public const float NameY = 100;
     public static readonly float[] BarRowsY = [52, 6, -40];
+    // The three attribute chips stand in a row from under the bars' icons, each icon and figure kept to a chip's ends.
     public const float StatsY = -100;
-    public static readonly float[] StatsX = [-46, 98, 242];
-    public const float StatChipWidth = 132;
+    public const float StatsLeft = -112;
+    public const float StatChipSpacing = 12;
+    public static readonly Vector2 StatChipSize = new(132, 52);
+    public const float StatChipInset = 8;
 
     // The skills.
     public static readonly Vector2 SkillPanel = new(0, -184);
@@ -70,8 +73,9 @@ public static class MenuLayout
     public const float SkillPanelHeight = 376;
     public const float SkillTitleY = 152;
     public const float SkillButtonsY = 66;
-    public static readonly float[] SkillButtonsX = [-180, 0, 180];
     public const float SkillButtonSize = 108;
+    /// <summary>The three skill buttons stand in a row centred on the panel, this far apart.</summary>
+    public const float SkillButtonSpacing = 72;
     public const float SkillNameY = -36;
     public const float SkillInfoY = -112;
 

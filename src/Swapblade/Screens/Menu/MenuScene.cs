@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Meta.Items;
@@ -180,9 +181,10 @@ public static class MenuScene
         (screen.ImageDurBar, screen.TextPlayerDur) = Bar(card, "Dur", BarRowsY[1], "food", "bar_stamina");
         (screen.ImageExpBar, screen.TextPlayerExp) = Bar(card, "Exp", BarRowsY[2], "exp", "bar_exp");
 
-        screen.TextPlayerAttack = Stat(card, "Attack", StatsX[0], "sword1");
-        screen.TextPlayerDefense = Stat(card, "Defense", StatsX[1], "icon_shield");
-        screen.TextPlayerSpeed = Stat(card, "Speed", StatsX[2], "icon_boot");
+        var stats = new Lineup(Direction.Right, StatsLeft, StatChipSpacing);
+        screen.TextPlayerAttack = Stat(card, stats, "Attack", "sword1");
+        screen.TextPlayerDefense = Stat(card, stats, "Defense", "icon_shield");
+        screen.TextPlayerSpeed = Stat(card, stats, "Speed", "icon_boot");
         return name;
     }
 
@@ -211,12 +213,12 @@ public static class MenuScene
         return (bar, text);
     }
 
-    static Label Stat(Node card, string name, float x, string icon)
+    static Label Stat(Node card, Lineup stats, string name, string icon)
     {
-        var chip = Ui.Image(card, name + "Chip", x, StatsY, StatChipWidth, 52, null, Inset);
-        chip.CornerRadius = 26;
-        Ui.Image(chip.Node, "Icon", -StatChipWidth / 2 + 28, 0, 40, 40, icon);
-        return Ui.Text(chip.Node, "TextPlayer" + name, "", 18, 0, StatChipWidth - 52, 48, 28);
+        var chip = stats.Add(Ui.Image(card, name + "Chip", 0, StatsY, StatChipSize.X, StatChipSize.Y, null, Inset));
+        chip.CornerRadius = StatChipSize.Y / 2;
+        Ui.Image(chip.Node, "Icon", new Vector2(40, 40), icon).AnchorTo(Anchor.Left, new Padding(StatChipInset, 0, 0, 0));
+        return Ui.Text(chip.Node, "TextPlayer" + name, "", new Vector2(StatChipSize.X - 52, 48), 28).AnchorTo(Anchor.Right, new Padding(0, 0, StatChipInset, 0));
     }
 
     static void BuildSkills(Node root, MainMenuScreen screen)
@@ -225,15 +227,17 @@ public static class MenuScene
         Ui.Text(panel, "Title", Texts.Menu.Skills, 0, SkillTitleY, 300, 44, 32, Theme.Gold);
         int family = Math.Clamp(PlayerData.GetPlayerType() - 1, 0, 2);
         var marks = new Node[3];
+        var slots = new Node[3];
         Action[] clicks = [screen.OnClickSkill1, screen.OnClickSkill2, screen.OnClickSkill3];
         for (int i = 0; i < 3; i++)
         {
-            var slot = Ui.Node(panel, "Skill" + (i + 1), SkillButtonsX[i], SkillButtonsY, SkillButtonSize, SkillButtonSize);
+            var slot = slots[i] = Ui.Node(panel, "Skill" + (i + 1), 0, SkillButtonsY, SkillButtonSize, SkillButtonSize);
             marks[i] = Ui.Image(slot, $"ImageSkill{i + 1}Clicked", 0, 0, SkillButtonSize + 30, SkillButtonSize + 30, "ring_select").Node;
             var button = Ui.Button(slot, "ButtonSkill" + (i + 1), 0, 0, SkillButtonSize, SkillButtonSize, GameLayout.BotSkillFace(family, i + 1), onClick: clicks[i]);
             button.Node.AddComponent<HoverButton>();
             screen.SkillFaces[i] = button.Node.GetComponent<Image>();
         }
+        Lineup.Centred(Direction.Right, SkillButtonSpacing, 0, slots);
         (screen.ImageSkill1Clicked, screen.ImageSkill2Clicked, screen.ImageSkill3Clicked) = (marks[0], marks[1], marks[2]);
 
         var info = Ui.Image(panel, "SkillInfo", 0, (SkillNameY + SkillInfoY) / 2 - 6, SkillPanelWidth - 44, 170, null, Inset);
