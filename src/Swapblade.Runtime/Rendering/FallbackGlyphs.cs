@@ -31,7 +31,9 @@ public sealed class FallbackGlyphs(FontFace font, IAtlasDevice device, string? c
         if (search is { IsCompleted: true } done)
         {
             search = null;
-            added = PutInPlace(done.Result);
+            // A search that failed leaves its characters as the mark; the game goes on.
+            if (done.IsCompletedSuccessfully) added = PutInPlace(done.Result);
+            else Engine.Core.Log.Warn($"Looking for the glyphs the font lacks failed: {done.Exception?.GetBaseException().Message}");
         }
         if (search == null && font.TakeUnknown(wanted) > 0)
         {
@@ -55,7 +57,7 @@ public sealed class FallbackGlyphs(FontFace font, IAtlasDevice device, string? c
         bool added = Step();
         while (search != null && waited.Elapsed < patience)
         {
-            search.Wait(patience - waited.Elapsed);
+            ((IAsyncResult)search).AsyncWaitHandle.WaitOne(patience - waited.Elapsed is var left && left > TimeSpan.Zero ? left : TimeSpan.Zero);
             added |= Step();
         }
         return added;
