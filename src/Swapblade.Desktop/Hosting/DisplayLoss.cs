@@ -3,14 +3,19 @@ using System.Runtime.InteropServices;
 namespace Swapblade.Desktop.Hosting;
 
 /// <summary>
-/// The X server going away under the game (its session ended, the server crashed): Xlib would print its own text
-/// and end the process. Instead the game's progress is put on the disk and one line of the game's own says what
-/// happened, and the process ends with exit code 1.
+/// The X server going away under the game (its session ended, the server crashed, the Wayland desktop that
+/// XWayland serves ended): Xlib would print its own text and end the process, on a lost connection or on a
+/// request the server refused (a Wayland desktop going takes the window first, and the next request about it
+/// fails). Instead the game's progress is put on the disk and one line of the game's own says what happened, and
+/// the process ends with exit code 1, as Xlib's own handlers end it.
 /// </summary>
 public static unsafe class DisplayLoss
 {
     public const int ExitCode = 1;
     public const string Message = "swapblade: the display went away; the game's progress is saved";
+
+    // The errors of a request about a window or picture that is no longer there: the window went with its display.
+    const byte BadWindow = 3, BadDrawable = 9;
 
     // Xlib's handler is one for the whole process, and so is what it must do: one window, one store.
     static Action? lost;
@@ -24,6 +29,8 @@ public static unsafe class DisplayLoss
         try
         {
             _ = XSetIOErrorHandler(&Lost);
+            // Libraries that expect a refusal set a handler of their own around the request, and then put this one back.
+            _ = XSetErrorHandler(&Refused);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -31,11 +38,39 @@ public static unsafe class DisplayLoss
         }
     }
 
-    /// <summary>Stops watching, once the window is closed.</summary>
-    public static void Stop() => (lost, problems) = (null, null);
+    /// <summary>Stops watching, as the window closes: a refused request then has Xlib's own account again.</summary>
+    public static void Stop()
+    {
+        if (lost == null) return;
+        (lost, problems) = (null, null);
+        try
+        {
+            _ = XSetErrorHandler(null);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
 
     [UnmanagedCallersOnly]
     static int Lost(nint display)
+    {
+        End(Message);
+        return 0;
+    }
+
+    [UnmanagedCallersOnly]
+    static int Refused(nint display, XErrorEvent* error)
+    {
+        End(WhyRefused(error->ErrorCode, error->RequestCode));
+        return 0;
+    }
+
+    /// <summary>The line for a request the display refused: its going, when the request was about a window no longer there.</summary>
+    public static string WhyRefused(byte errorCode, byte requestCode) => errorCode is BadWindow or BadDrawable
+        ? Message
+        : $"swapblade: the display refused the window's request (X error {errorCode}, request {requestCode}); the game's progress is saved";
+
+    // Saves, says why in one line and ends the process: Xlib would end it once a handler returns, with its own text.
+    static void End(string line)
     {
         try
         {
@@ -45,15 +80,16 @@ public static unsafe class DisplayLoss
         {
             problems?.WriteLine($"swapblade: saving after the display went away failed: {e.Message}");
         }
-        problems?.WriteLine(Message);
+        problems?.WriteLine(line);
         problems?.Flush();
-        // Xlib ends the process once this returns, with its own text: it does not return.
         _exit(ExitCode);
-        return 0;
     }
 
     [DllImport("libX11.so.6")]
     static extern nint XSetIOErrorHandler(delegate* unmanaged<nint, int> handler);
+
+    [DllImport("libX11.so.6")]
+    static extern nint XSetErrorHandler(delegate* unmanaged<nint, XErrorEvent*, int> handler);
 
     [DllImport("libc")]
     static extern void _exit(int status);

@@ -40,6 +40,19 @@ public class DisplayLossTests
         PlayAndLoseTheDisplay(desktop, new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "wayland-test", ["XDG_RUNTIME_DIR"] = runtime });
     }
 
+    [Theory]
+    [InlineData(3, 14, true)] // a window no longer there (the desktop took it as it went)
+    [InlineData(9, 14, true)] // a drawable no longer there
+    [InlineData(2, 1, false)] // a value out of range: said as it is
+    public void ARefusedRequestIsSaidInOneLineOfTheGamesOwn(byte error, byte request, bool gone)
+    {
+        var line = DisplayLoss.WhyRefused(error, request);
+        Assert.Equal(gone, line == DisplayLoss.Message);
+        Assert.StartsWith("swapblade: ", line, StringComparison.Ordinal);
+        Assert.EndsWith("the game's progress is saved", line, StringComparison.Ordinal);
+        if (!gone) Assert.Contains($"X error {error}, request {request}", line, StringComparison.Ordinal);
+    }
+
     static string? XWaylandDisplay(string log)
     {
         if (!File.Exists(log)) return null;
