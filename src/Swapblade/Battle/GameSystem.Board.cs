@@ -19,11 +19,11 @@ public sealed partial class GameSystem
 
     /// <summary>Icon names by kind − 1 (Sword to Food), then the fire sword.</summary>
     public List<string> sprites = ["sword1", "mana", "exp", "health", "coin", "food", "sword2"];
-    public Node grid = null!;
+    public Node grid { get; }
 
-    /// <summary>Where the skills' visuals fly, in the grid's frame but not clipped to the board (the grid when none).</summary>
-    public Node? flyingLayer;
-    public Node matchItemTemplate = null!;
+    /// <summary>Where the skills' visuals fly, in the grid's frame but not clipped to the board.</summary>
+    public Node flyingLayer { get; }
+    public Node matchItemTemplate { get; }
     public Ease easeType = Ease.OutBounce;
 
     readonly MatchItem?[,] pieceAt = new MatchItem?[W, H];

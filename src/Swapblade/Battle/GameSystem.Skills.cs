@@ -155,7 +155,7 @@ public sealed partial class GameSystem
     public void DoLightningEffect(Vector3 pos)
     {
         if (lightningTemplate == null) return;
-        var strike = Node.Instantiate(lightningTemplate, flyingLayer ?? grid);
+        var strike = Node.Instantiate(lightningTemplate, flyingLayer);
         strike.SetActive(true);
         strike.LocalScale = new Vector3(3, 3, 3);
         strike.LocalPosition = pos;
@@ -165,7 +165,7 @@ public sealed partial class GameSystem
     void Fly(Node? template, Vector3 scale, float rotation, Vector3 start, Vector3 end)
     {
         if (template == null) return;
-        var copy = Node.Instantiate(template, flyingLayer ?? grid);
+        var copy = Node.Instantiate(template, flyingLayer);
         copy.SetActive(true);
         copy.LocalScale = scale;
         copy.LocalRotation = rotation;

@@ -49,9 +49,19 @@ public sealed partial class GameSystem : Component
     public int coinReward { get => Stage.coinReward; set => Stage.coinReward = value; }
     public int expReward { get => Stage.expReward; set => Stage.expReward = value; }
 
+    /// <summary>The battle of these fighters, on a board whose pieces are made from the template into the grid.</summary>
+    public GameSystem(PlayerControl playerControl, BotControl botControl, Node grid, Node flyingLayer, Node matchItemTemplate)
+    {
+        this.playerControl = playerControl;
+        this.botControl = botControl;
+        this.grid = grid;
+        this.flyingLayer = flyingLayer;
+        this.matchItemTemplate = matchItemTemplate;
+    }
+
     // ---- the fighters ----
-    public PlayerControl playerControl = null!;
-    public BotControl botControl = null!;
+    public PlayerControl playerControl { get; }
+    public BotControl botControl { get; }
 
     // ---- screen elements set by the scene ----
     public Node? Mask;

@@ -9,6 +9,9 @@ namespace Swapblade.Battle;
 /// <summary>The lose popup: shows the profile as it stands and counts the battle; it pays nothing.</summary>
 public sealed class LosePopup : Component
 {
+    /// <summary>The panel that shows this hero's standing after a loss.</summary>
+    public LosePopup(PlayerControl? playerControl) => this.playerControl = playerControl;
+
     public Image? ImageHpBar;
     public Image? ImageDurBar;
     public Image? ImageExpBar;
@@ -19,7 +22,7 @@ public sealed class LosePopup : Component
     public Label? TextPlayerAtt;
     public Label? TextPlayerDef;
     public Label? TextPlayerSpd;
-    public PlayerControl? playerControl;
+    public PlayerControl? playerControl { get; }
 
     protected override void Start() => SetLosePlayerStatus();
 

@@ -12,6 +12,9 @@ namespace Swapblade.Battle;
 /// <summary>The win popup: pays the battle's coins and experience, levels up, keeps what health is left, celebrates.</summary>
 public sealed class WinPopup : Component
 {
+    /// <summary>The panel that settles a win for this hero.</summary>
+    public WinPopup(PlayerControl? playerControl) => this.playerControl = playerControl;
+
     public Image? ImageHpBarWin;
     public Image? ImageDurBarWin;
     public Image? ImageExpBarWin;
@@ -27,7 +30,7 @@ public sealed class WinPopup : Component
     public Label? TextPlayerDef;
     public Label? TextPlayerSpd;
     public Node? firework;
-    public PlayerControl? playerControl;
+    public PlayerControl? playerControl { get; }
     public bool addExp;
 
     /// <summary>Shows a level gained in this settlement, once the panel is in; none in scenes without it.</summary>

@@ -64,8 +64,7 @@ public static class GameResultPopups
     {
         var (winRoot, winPanel) = Shell(root, "WinPopup", Texts.Battle.Victory);
         game.WinPopupObject = winPanel;
-        var win = winRoot.AddComponent<WinPopup>();
-        win.playerControl = hero;
+        var win = winRoot.AddComponent(new WinPopup(hero));
         var w = Standing(winPanel);
         (win.TextPlayerLevelWin, win.ImageHpBarWin, win.TextPlayerHpWin, win.ImageDurBarWin, win.TextPlayerDurWin) = (w.Level, w.HpBar, w.Hp, w.DurBar, w.Dur);
         (win.ImageExpBarWin, win.TextPlayerExpWin, win.TextPlayerAtt, win.TextPlayerDef, win.TextPlayerSpd) = (w.ExpBar, w.Exp, w.Att, w.Def, w.Spd);
@@ -84,8 +83,7 @@ public static class GameResultPopups
 
         var (loseRoot, losePanel) = Shell(root, "LosePopup", Texts.Battle.Defeat);
         game.LosePopupObject = losePanel;
-        var lose = loseRoot.AddComponent<LosePopup>();
-        lose.playerControl = hero;
+        var lose = loseRoot.AddComponent(new LosePopup(hero));
         var l = Standing(losePanel);
         (lose.TextPlayerLevel, lose.ImageHpBar, lose.TextPlayerHp, lose.ImageDurBar, lose.TextPlayerDur) = (l.Level, l.HpBar, l.Hp, l.DurBar, l.Dur);
         (lose.ImageExpBar, lose.TextPlayerExp, lose.TextPlayerAtt, lose.TextPlayerDef, lose.TextPlayerSpd) = (l.ExpBar, l.Exp, l.Att, l.Def, l.Spd);

@@ -53,13 +53,9 @@ public static class GameScene
         var bot = BuildBot(fighters, templates);
 
         var ui = Ui.Node(root, "UI").AddComponent<UIManager>();
-        var game = Ui.Node(root, "GameSystem").AddComponent<GameSystem>();
+        var flyingLayer = Ui.Node(field, "FlyingLayer", GridOffset.X, GridOffset.Y);
+        var game = Ui.Node(root, "GameSystem").AddComponent(new GameSystem(hero, bot, grid, flyingLayer, PieceTemplate(templates)));
         if (root.Host != null) BattleLaunch.Apply(root.Host, game);
-        game.playerControl = hero;
-        game.botControl = bot;
-        game.grid = grid;
-        game.flyingLayer = Ui.Node(field, "FlyingLayer", GridOffset.X, GridOffset.Y);
-        game.matchItemTemplate = PieceTemplate(templates);
         GameEffectTemplates.Build(templates, game, effects);
         SkillEffectTemplates.Build(templates, game, effects);
         SkillPreview.InstallIfAsked(root, game);
