@@ -66,7 +66,7 @@ static class BattleBench
     {
         var (host, game) = Battle(1, autoplay: false);
         host.RunSeconds(2);
-        var s = Swapblade.Desktop.Bench.HeadlessFigures.BoardSearches();
+        var s = Swapblade.Runtime.Bench.HeadlessFigures.BoardSearches();
         Console.WriteLine(string.Format(Inv, "battle FindHint             {0:F2} µs a call, {1} bytes (112 trial swaps on a settled board; goal ≤ 2 µs, 0 bytes)", s.FindHintMicroseconds, s.FindHintBytes));
         Console.WriteLine(string.Format(Inv, "battle reshuffle test       {0:F2} µs a call, {1} bytes (goal ≤ 2 µs, 0 bytes); with a run on the board {2:F2} µs", s.ReshuffleMicroseconds, s.ReshuffleBytes, s.WithRunMicroseconds));
         var clock = Stopwatch.StartNew();

@@ -7,7 +7,7 @@ static class SweepBench
 {
     public static void Run()
     {
-        var s = Swapblade.Desktop.Bench.HeadlessFigures.Battles();
+        var s = Swapblade.Runtime.Bench.HeadlessFigures.Battles();
         var speedUps = s.SpeedUps;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "sweep                       {0} battles, {1} jobs over 1: {2:F1}× median of {3} rounds ({4:F1}× to {5:F1}×; goal ≥ 11× on 15 cores); same battles: {6}",

@@ -1,6 +1,5 @@
 
 using Swapblade.Desktop.Bench;
-using Swapblade.Desktop.Cli;
 using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Core;
 using Swapblade.Launch;
@@ -13,11 +12,6 @@ namespace Swapblade.Desktop;
 
 public static class Program
 {
-    public const int ExitBadArguments = 2;
-
-    /// <summary>The program cannot run here: no display for its window, or another copy owns the data folder.</summary>
-    public const int ExitCannotRun = 1;
-
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
     /// <summary>
@@ -46,18 +40,18 @@ public static class Program
             return Fail(stderr, $"unknown scene '{scene}' (scenes: {string.Join(", ", SceneCatalog.Names)})");
 
         if (DataDirectory.ResolveForThisMachine(options.DataDir) is not { } dataDirectory)
-            return Fail(stderr, DataDirectory.NoPlaceMessage(Environment.GetEnvironmentVariable("HOME") ?? ""), ExitCannotRun);
+            return Fail(stderr, DataDirectory.NoPlaceMessage(Environment.GetEnvironmentVariable("HOME") ?? ""), ExitCodes.CannotRun);
         if (DataDirectory.Prepare(dataDirectory) is { } fault) return Fail(stderr, fault);
 
         // The start-up probes are children of a benchmark that already owns the data folder; a sweep and a campaign
         // keep their profiles in memory. Every other run needs the folder to itself, and a window unless it is headless.
         bool ownsFolder = !LaunchFlags.BenchStartup.IsIn(options) && LaunchFlags.Sweep.ValueIn(options) == null && LaunchFlags.Campaign.ValueIn(options) == null;
-        if (ownsFolder && !options.Headless && DisplayCheck.ProblemOnThisMachine() is { } noDisplay) return Fail(stderr, noDisplay, ExitCannotRun);
+        if (ownsFolder && !options.Headless && DisplayCheck.ProblemOnThisMachine() is { } noDisplay) return Fail(stderr, noDisplay, ExitCodes.CannotRun);
         DataDirectoryLock? owned = null;
         if (ownsFolder)
         {
             (owned, var taken) = DataDirectoryLock.Take(dataDirectory);
-            if (owned == null) return Fail(stderr, taken!, ExitCannotRun);
+            if (owned == null) return Fail(stderr, taken!, ExitCodes.CannotRun);
         }
         using (owned)
         {
@@ -92,13 +86,13 @@ public static class Program
         if (LaunchFlags.Sweep.ValueIn(options) is int seeds)
             return merge != null ? SweepRunner.Merge(seeds, merge, stdout, stderr) : SweepRunner.Run(seeds, jobs, stdout, shard);
         if (options.Bench) return Benchmark.Run(options, dataDirectory, scene, stdout);
-        if (LaunchFlags.Monkey.ValueIn(options) is int events) return MonkeyRunner.Run(events, options, scene, stdout);
-        if (LaunchFlags.Replay.IsIn(options)) return ReplayRunner.Run(options, dataDirectory, stderr);
+        if (LaunchFlags.Monkey.ValueIn(options) is int events) return MonkeyRunner.Run(events, options, scene, stdout, new DesktopWindow());
+        if (LaunchFlags.Replay.IsIn(options)) return ReplayRunner.Run(options, dataDirectory, stderr, new DesktopWindow());
         if (options.Headless) return HeadlessRunner.Run(options, dataDirectory, scene);
         return new DesktopRunner(options, dataDirectory, scene).Run(stderr);
     }
 
-    static int Fail(TextWriter stderr, string message, int code = ExitBadArguments)
+    static int Fail(TextWriter stderr, string message, int code = ExitCodes.BadArguments)
     {
         stderr.WriteLine($"swapblade: {message}");
         return code;

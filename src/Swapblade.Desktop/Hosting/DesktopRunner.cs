@@ -193,7 +193,7 @@ public sealed class DesktopRunner
         else
         {
             // Every run keeps the battle so far, for the pause menu's "Save replay"; the whole run when asked.
-            var recorder = BattleReplays.Attach(host, Program.Version);
+            var recorder = BattleReplays.Attach(host, GameVersion.Text);
             if (LaunchFlags.Record.IsIn(options)) recorder.RecordWholeRun(scene);
             host.LoadSceneNow(scene);
         }

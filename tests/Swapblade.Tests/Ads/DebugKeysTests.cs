@@ -65,7 +65,7 @@ public class DebugKeysTests
     [Fact]
     public void TheDebugSwitchOfTheProgramBindsTheKeysAtStartUp()
     {
-        var parsed = Swapblade.Desktop.Cli.CommandLine.Parse(new[] { "--debug", "--offline" }, Swapblade.Launch.LaunchFlags.All);
+        var parsed = Swapblade.Runtime.Cli.CommandLine.Parse(new[] { "--debug", "--offline" }, Swapblade.Launch.LaunchFlags.All);
         Assert.Null(parsed.Error);
         var before = LaunchOptions.Current;
         LaunchOptions.Current = parsed.Options!;

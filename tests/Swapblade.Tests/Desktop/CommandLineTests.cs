@@ -1,5 +1,4 @@
 using Swapblade.Desktop;
-using Swapblade.Desktop.Cli;
 using Swapblade.Launch;
 using Swapblade.Runtime.Cli;
 using Swapblade.Tests.Support;

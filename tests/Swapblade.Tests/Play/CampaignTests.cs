@@ -1,4 +1,3 @@
-using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Assets;
 using Swapblade.Runtime.Art;
 using Swapblade.Runtime.Hosting;

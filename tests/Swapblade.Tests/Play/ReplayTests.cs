@@ -1,7 +1,6 @@
 using System.Numerics;
 using Swapblade.Battle;
 using Swapblade.Board;
-using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
@@ -11,6 +10,7 @@ using Swapblade.Engine.Storage;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
 using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Screens;
 using Swapblade.Screens.BattleScreen;
 using Swapblade.Screens.Map;

@@ -37,7 +37,7 @@ public class CommandLineGapTests
     [InlineData("--data-dir", "-odd-name")]
     public void AValueThatOnlyStartsWithADashIsStillAValue(string flag, string value)
     {
-        var parsed = Swapblade.Desktop.Cli.CommandLine.Parse([flag, value], Swapblade.Launch.LaunchFlags.All);
+        var parsed = Swapblade.Runtime.Cli.CommandLine.Parse([flag, value], Swapblade.Launch.LaunchFlags.All);
         Assert.Equal(value, parsed.Options!.GetString(flag));
     }
 }

@@ -6,6 +6,7 @@ using Swapblade.Engine.Files;
 using Swapblade.Engine.Replays;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
+using Swapblade.Runtime.Cli;
 using Swapblade.Runtime.Hosting;
 using Swapblade.Runtime.Rendering;
 using Swapblade.Tests.Support;
@@ -99,7 +100,7 @@ public class SpecialFileReadTests
         var stderr = new StringWriter();
         int code = Program.Run(args, new StringWriter(), stderr);
         var lines = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        return (code == Program.ExitBadArguments && lines.Length > 0 && lines[0].Contains(expected, StringComparison.Ordinal), lines);
+        return (code == ExitCodes.BadArguments && lines.Length > 0 && lines[0].Contains(expected, StringComparison.Ordinal), lines);
     }
 
     static (bool, IReadOnlyList<string>) InHost(string dir, Func<AssetStore, bool> step)

@@ -5,11 +5,11 @@ using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Profile;
 using Swapblade.Runtime.Art;
-using Swapblade.Runtime.Hosting;
+using Swapblade.Runtime.Cli;
 using Swapblade.Runtime.Shards;
 using Swapblade.Tools.Campaign;
 
-namespace Swapblade.Desktop.Hosting;
+namespace Swapblade.Runtime.Hosting;
 
 /// <summary>
 /// Plays N fresh profiles through the whole game, headless, each on a host of its own, several at once, and
@@ -46,7 +46,7 @@ public static class CampaignRunner
         if (records == null)
         {
             stderr.WriteLine($"swapblade: {error}");
-            return Program.ExitBadArguments;
+            return ExitCodes.BadArguments;
         }
         Print(Array.ConvertAll(records, r => r.ToRun()), stdout);
         return 0;

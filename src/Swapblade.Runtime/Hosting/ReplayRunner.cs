@@ -5,10 +5,10 @@ using Swapblade.Engine.Replays;
 using Swapblade.Engine.Services;
 using Swapblade.Launch;
 using Swapblade.Runtime.Art;
-using Swapblade.Runtime.Hosting;
+using Swapblade.Runtime.Cli;
 using Swapblade.Screens;
 
-namespace Swapblade.Desktop.Hosting;
+namespace Swapblade.Runtime.Hosting;
 
 /// <summary>
 /// Plays a replay file, in the window or headless, on a profile of its own (the player's save is not touched),
@@ -18,18 +18,18 @@ public static class ReplayRunner
 {
     public const int ExitCannotPlay = 1;
 
-    public static int Run(LaunchOptions options, string dataDirectory, TextWriter stderr)
+    public static int Run(LaunchOptions options, string dataDirectory, TextWriter stderr, IGameWindow window)
     {
         var path = LaunchFlags.Replay.TextIn(options)!;
         var (replay, error) = ReplayFile.Read(path);
         if (replay == null)
         {
             stderr.WriteLine($"swapblade: {error}");
-            return Program.ExitBadArguments;
+            return ExitCodes.BadArguments;
         }
         if (replay.rules != BattleRules.Version)
         {
-            stderr.WriteLine($"swapblade: the replay was recorded by Swapblade {replay.version} under the battle rules of version {replay.rules}; Swapblade {Program.Version} plays by those of version {BattleRules.Version} and cannot play it");
+            stderr.WriteLine($"swapblade: the replay was recorded by Swapblade {replay.version} under the battle rules of version {replay.rules}; Swapblade {GameVersion.Text} plays by those of version {BattleRules.Version} and cannot play it");
             return ExitCannotPlay;
         }
         if (!SceneCatalog.Names.Contains(replay.scene))
@@ -41,7 +41,7 @@ public static class ReplayRunner
         if (ReplayBounds.Problem(replay) is { } outOfBounds)
         {
             stderr.WriteLine($"swapblade: the replay '{path}' cannot be played: {outOfBounds}");
-            return Program.ExitBadArguments;
+            return ExitCodes.BadArguments;
         }
 
         var player = BattleReplays.Apply(replay, options);
@@ -49,7 +49,7 @@ public static class ReplayRunner
         var scratch = Directory.CreateTempSubdirectory("swapblade-replay-").FullName;
         try
         {
-            if (!options.Headless) return new DesktopRunner(LaunchOptions.Current, scratch, replay.scene) { Replay = player }.Run(stderr);
+            if (!options.Headless) return window.PlayReplay(player, LaunchOptions.Current, scratch, replay.scene, stderr);
             PlayHeadless(player, scratch);
             return 0;
         }

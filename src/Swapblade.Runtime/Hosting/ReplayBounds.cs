@@ -1,11 +1,11 @@
 using System.Globalization;
-using Swapblade.Desktop.Cli;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.Replays;
 using Swapblade.Engine.Storage;
 using Swapblade.Launch;
+using Swapblade.Runtime.Cli;
 
-namespace Swapblade.Desktop.Hosting;
+namespace Swapblade.Runtime.Hosting;
 
 /// <summary>
 /// A replay file is outside input: every value it holds is bounded as the command line bounds its own before the

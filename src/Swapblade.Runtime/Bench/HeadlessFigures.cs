@@ -1,14 +1,13 @@
 using System.Diagnostics;
 using Swapblade.Battle;
 using Swapblade.Board;
-using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Runtime.Hosting;
 using Swapblade.Screens;
 using Swapblade.Screens.BattleScreen;
 
-namespace Swapblade.Desktop.Bench;
+namespace Swapblade.Runtime.Bench;
 
 /// <summary>
 /// The figures measured without a window, shared by the program's --bench and the engine benchmarks: the

@@ -5,11 +5,10 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Runtime.Art;
-using Swapblade.Runtime.Hosting;
 using Swapblade.Screens;
 using Swapblade.Tools;
 
-namespace Swapblade.Desktop.Hosting;
+namespace Swapblade.Runtime.Hosting;
 
 /// <summary>
 /// Sets the monkey on the game for N events, on a profile of its own (the player's save is not touched):
@@ -23,13 +22,13 @@ public static class MonkeyRunner
     /// <summary>The virtual clock's start, the same in every headless run so that a seed replays the same days.</summary>
     static readonly DateTime Start = new(2026, 6, 1, 10, 0, 0, DateTimeKind.Local);
 
-    public static int Run(int events, LaunchOptions options, string scene, TextWriter stdout)
+    public static int Run(int events, LaunchOptions options, string scene, TextWriter stdout, IGameWindow window)
     {
         int seed = options.Seed ?? 1;
         string scratch = Directory.CreateTempSubdirectory("swapblade-monkey-").FullName;
         try
         {
-            return options.Headless ? Headless(events, seed, scene, scratch, stdout) : InTheWindow(events, seed, options, scene, scratch, stdout);
+            return options.Headless ? Headless(events, seed, scene, scratch, stdout) : InTheWindow(events, seed, options, scene, scratch, stdout, window);
         }
         finally
         {
@@ -62,30 +61,25 @@ public static class MonkeyRunner
         return Report(fault, fault?.Event ?? events, frames, seconds, monkey, stdout);
     }
 
-    static int InTheWindow(int events, int seed, LaunchOptions options, string scene, string scratch, TextWriter stdout)
+    static int InTheWindow(int events, int seed, LaunchOptions options, string scene, string scratch, TextWriter stdout, IGameWindow window)
     {
         Monkey? monkey = null;
         MonkeyFault? fault = null;
         int sent = 0, wait = 0;
         long frames = 0;
         var clockOnTheWall = Stopwatch.StartNew();
-        var runner = new DesktopRunner(options, scratch, scene)
+        int code = window.RunWatched(options, scratch, scene, host =>
         {
-            UseRunLength = false,
-            AfterFrame = (host, _, _) =>
+            monkey ??= new Monkey(host, seed);
+            frames++;
+            if (monkey.AfterFrame() is { } wrong) fault = new MonkeyFault(seed, Math.Max(0, sent - 1), wrong);
+            else if (--wait <= 0 && sent < events)
             {
-                monkey ??= new Monkey(host, seed);
-                frames++;
-                if (monkey.AfterFrame() is { } wrong) fault = new MonkeyFault(seed, Math.Max(0, sent - 1), wrong);
-                else if (--wait <= 0 && sent < events)
-                {
-                    monkey.Send(sent++);
-                    wait = monkey.FramesAfter();
-                }
-                return fault == null && (sent < events || wait > 0);
-            },
-        };
-        int code = runner.Run(Console.Error);
+                monkey.Send(sent++);
+                wait = monkey.FramesAfter();
+            }
+            return fault == null && (sent < events || wait > 0);
+        }, Console.Error);
         if (code != 0) return code;
         return Report(fault, sent, frames, clockOnTheWall.Elapsed.TotalSeconds, monkey, stdout);
     }

@@ -4,10 +4,9 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Launch;
 using Swapblade.Runtime.Art;
-using Swapblade.Runtime.Hosting;
 using Swapblade.Screens;
 
-namespace Swapblade.Desktop.Hosting;
+namespace Swapblade.Runtime.Hosting;
 
 /// <summary>Runs the game with no window, no sound and no textures, on virtual time.</summary>
 public static class HeadlessRunner
@@ -24,7 +23,7 @@ public static class HeadlessRunner
         var host = new HeadlessHost(GameServices.Create(options, dataDirectory, sprites, new SilentAudio(), assets));
         SceneCatalog.RegisterAll(host);
         var recording = LaunchFlags.Record.TextIn(options);
-        if (recording != null) BattleReplays.Attach(host, Program.Version).RecordWholeRun(scene);
+        if (recording != null) BattleReplays.Attach(host, GameVersion.Text).RecordWholeRun(scene);
         host.LoadSceneNow(scene);
         using var quitSignals = new QuitSignals(() => host.QuitRequested = true);
         if (options.Seconds is float seconds) host.RunSeconds(seconds);

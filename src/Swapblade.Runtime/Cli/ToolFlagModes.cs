@@ -1,6 +1,6 @@
 using Swapblade.Launch;
 
-namespace Swapblade.Desktop.Cli;
+namespace Swapblade.Runtime.Cli;
 
 /// <summary>
 /// The tool flags that only mean something in a mode of their own, and the flags a mode cannot be given: a tool

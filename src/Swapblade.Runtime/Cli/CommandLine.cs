@@ -1,8 +1,7 @@
 using System.Text;
 using Swapblade.Launch;
-using Swapblade.Runtime.Cli;
 
-namespace Swapblade.Desktop.Cli;
+namespace Swapblade.Runtime.Cli;
 
 /// <summary>
 /// Reads the arguments against the flag table into launch options. "--flag value" and "--flag=value" both

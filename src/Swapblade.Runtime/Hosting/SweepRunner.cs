@@ -6,10 +6,10 @@ using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Profile;
 using Swapblade.Runtime.Art;
-using Swapblade.Runtime.Hosting;
+using Swapblade.Runtime.Cli;
 using Swapblade.Runtime.Shards;
 
-namespace Swapblade.Desktop.Hosting;
+namespace Swapblade.Runtime.Hosting;
 
 /// <summary>
 /// Plays every stage N times by autoplay for each hero family, headless and on virtual time, each battle on a
@@ -62,7 +62,7 @@ public static class SweepRunner
         if (battles == null)
         {
             stderr.WriteLine($"swapblade: {error}");
-            return Program.ExitBadArguments;
+            return ExitCodes.BadArguments;
         }
         return Print(battles, stdout);
     }
