@@ -49,7 +49,7 @@ public sealed partial class GameSystem
     public void DoSkillLightning2()
     {
         BattleSeams.PlaySound(static s => s.soundLightning2);
-        Caster.countProtected = SkillRules.ShieldSettlings;
+        Caster.Shield.Raise(SkillRules.ShieldSettlings);
         CasterShieldLook?.SetActive(true);
         EndSkill(2, SkillRules.MoveSpent);
     }

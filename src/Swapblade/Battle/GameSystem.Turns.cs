@@ -87,8 +87,7 @@ public sealed partial class GameSystem
         if (playerTurn)
         {
             playerControl.FoodDecrease();
-            playerControl.countProtected--;
-            botControl.countProtected--;
+            CountDownShields();
             StartHeroAutoplay(BattleOptions.AutoplayDelay);
         }
         else
@@ -97,18 +96,24 @@ public sealed partial class GameSystem
             int r = Game.Random.Range(0, 100);
             if (SkillChoice.WantsSkill(botControl.manaPoint, r)) StartRoutine(BotUseSkill());
             else StartRoutine(BotAction(2));
-            playerControl.countProtected--;
-            botControl.countProtected--;
+            CountDownShields();
             botControl.FoodDecrease();
         }
 
-        if (playerControl.countProtected <= 0) EffectPlayerShield?.SetActive(false);
-        if (botControl.countProtected <= 0) EffectBotShield?.SetActive(false);
+        if (!playerControl.Shield.Up) EffectPlayerShield?.SetActive(false);
+        if (!botControl.Shield.Up) EffectBotShield?.SetActive(false);
         Mask?.SetActive(isDoing);
         SetText(TextPlayerTurnLeft, playerTurn ? numPlayerTurn : 0);
         SetText(TextBotTurnLeft, playerTurn ? 0 : numBotTurn);
         StartRoutine(ReShuffle(0.3f));
         sum = 0;
+    }
+
+    /// <summary>Both fighters' shields count every settling, whoever moved.</summary>
+    void CountDownShields()
+    {
+        playerControl.Shield.CountDown();
+        botControl.Shield.CountDown();
     }
 
     /// <summary>Ends the battle when a side has no health left; both results can happen at once.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Swapblade.Battle;
+using Swapblade.Battle.Rules;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Routines;
 using Swapblade.Engine.Tweens;
@@ -29,7 +30,8 @@ public abstract class Combatant : Component
     public SpriteRenderer? sRender;
     public float healthPoint = 1;
     public float manaPoint;
-    public int countProtected;
+    public ShieldCount Shield { get; } = new();
+    public int countProtected { get => Shield.countProtected; set => Shield.countProtected = value; }
     public Animator? animator;
 
     /// <summary>Current stamina fraction (the hero calls it durPoint, the opponent foodPoint).</summary>
@@ -88,14 +90,14 @@ public abstract class Combatant : Component
     /// <summary>A hit: ignored (but heard) while shielded, otherwise it drops the shield look and the health.</summary>
     protected void TakeHit(float damage, float visualDelay)
     {
-        if (countProtected <= 0)
+        if (!Shield.Up)
         {
             ShieldEffect?.SetActive(false);
             SetHealthPoint(healthPoint - damage / MaxHealth);
             StartRoutine(DoDamage(visualDelay));
         }
         // The hit sounds louder the more of the fighter's health it takes; a hit on a shield is a soft knock.
-        float share = countProtected <= 0 ? damage / MaxHealth : 0f;
+        float share = Shield.Up ? 0f : damage / MaxHealth;
         BattleSeams.PlaySound(static s => s.soundAttack, HitVolume(share));
     }
 

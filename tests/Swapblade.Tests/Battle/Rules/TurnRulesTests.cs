@@ -100,4 +100,27 @@ public class TurnRulesTests
         Assert.Equal(15, strikes.playerDamage);
         Assert.Equal(50, strikes.botDamage);
     }
+
+    /// <summary>
+    /// The shield cast with the caster's last move: up after its own settling, through the other side's move,
+    /// and down at the settling after, whoever moves; a second cast sets it anew.
+    /// </summary>
+    [Fact]
+    public void TheLightningShieldHoldsThroughTheNextTwoMovesAndARecastSetsItAnew()
+    {
+        var shield = new ShieldCount();
+        shield.Raise(SkillRules.ShieldSettlings);
+        var upAfterEachSettling = new List<bool>();
+        for (int settling = 0; settling < 4; settling++)
+        {
+            shield.CountDown();
+            upAfterEachSettling.Add(shield.Up);
+        }
+        Assert.Equal([true, true, false, false], upAfterEachSettling);
+
+        shield.Raise(SkillRules.ShieldSettlings);
+        shield.CountDown();
+        shield.Raise(SkillRules.ShieldSettlings);
+        Assert.Equal(3, shield.countProtected);
+    }
 }
