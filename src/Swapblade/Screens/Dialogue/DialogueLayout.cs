@@ -85,6 +85,12 @@ public static class DialogueLayout
 
     public static readonly Vector2 SkipPanelSize = new(540, 380);
 
+    // Its question and note read down from the top; its two answers stand side by side on the panel's foot.
+    public const float SkipQuestionTop = 50, SkipNoteGap = 15;
+    public static readonly Vector2 SkipQuestionLine = new(SkipPanelSize.X - 60, 60), SkipNoteBox = new(SkipPanelSize.X - 80, 90);
+    public static readonly Vector2 SkipAnswerSize = new(228, 88);
+    public const float SkipAnswerInset = 36, SkipAnswerSpacing = 28;
+
     // ---- the menu's hint bubble and pointer, the battle's dimmer ----
 
     /// <summary>The menu's hint bubble beside the event drawer's handle, its arrow pointing left at it.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
@@ -42,21 +43,24 @@ public static class TutorialPopups
         var root = Ui.Node(parent, "SkipTutorialPopup", 0, 0, Canvas.Width, Canvas.Height);
         Ui.Blocker(root, "Shade", Shade);
         var panel = Ui.Panel(root, "Panel", 0, 0, SkipPanelSize.X, SkipPanelSize.Y);
-        Ui.Text(panel, "Question", Texts.Tutorial.SkipQuestion, 0, 110, SkipPanelSize.X - 60, 60, 44, Theme.Gold);
-        var note = Ui.Text(panel, "Note", Texts.Tutorial.SkipNote, 0, 20, SkipPanelSize.X - 80, 90, 27, Theme.Soft);
+        var column = Lineup.FromEdge(panel, Direction.Down, SkipNoteGap, new Padding(0, SkipQuestionTop, 0, 0));
+        column.Add(Ui.Text(panel, "Question", Texts.Tutorial.SkipQuestion, SkipQuestionLine, 44, Theme.Gold));
+        var note = column.Add(Ui.Text(panel, "Note", Texts.Tutorial.SkipNote, SkipNoteBox, 27, Theme.Soft));
         note.Wrap = true;
-        Choice(panel, "ButtonSkip", Texts.Tutorial.Skip, Theme.LoseRed, -128, skip.OnClickSkip);
-        Choice(panel, "ButtonKeepGoing", Texts.Tutorial.KeepGoing, Theme.WinGreen, 128, skip.OnClickKeepGoing);
+        var skipAnswer = Choice(panel, "ButtonSkip", Texts.Tutorial.Skip, Theme.LoseRed, skip.OnClickSkip);
+        var keepGoing = Choice(panel, "ButtonKeepGoing", Texts.Tutorial.KeepGoing, Theme.WinGreen, skip.OnClickKeepGoing);
+        Lineup.Centred(Direction.Right, SkipAnswerSpacing, 0, skipAnswer, keepGoing);
         root.SetActive(false);
         skip.confirm = root;
     }
 
-    static void Choice(Node panel, string name, Text text, Color tint, float x, Action onClick)
+    static Node Choice(Node panel, string name, Text text, Color tint, Action onClick)
     {
-        var button = Ui.Button(panel, name, x, -SkipPanelSize.Y / 2 + 80, 228, 88, null, text, onClick, 34);
+        var button = Ui.Button(panel, name, SkipAnswerSize, null, text, onClick, 34).AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, SkipAnswerInset));
         var image = button.Node.GetComponent<Image>()!;
         image.Color = tint;
         image.CornerRadius = 28;
+        return button.Node;
     }
 
     /// <summary>The skip question's answer that Enter gives.</summary>
