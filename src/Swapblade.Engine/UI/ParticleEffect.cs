@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
@@ -6,11 +7,14 @@ namespace Swapblade.Engine.UI;
 
 /// <summary>
 /// A small particle emitter: a burst and an optional stream of sprites that fly out, slow, fade and shrink.
-/// It uses its own seeded generator, so a visual effect never shifts the game's random draws.
+/// It uses its own seeded generator, so a visual effect never shifts the game's random draws. Its particles'
+/// array is borrowed from a shared pool when it first emits and given back when it goes, so the many copies a
+/// battle makes of its effects do not each leave an array to collect.
 /// </summary>
 public sealed class ParticleEffect : Component
 {
-    Particle[] particles = new Particle[64];
+    int capacity = 64;
+    Particle[]? particles;
     SeededRandom random = new(7);
     float emitCarry;
     float playTime;
@@ -32,12 +36,18 @@ public sealed class ParticleEffect : Component
 
     public bool IsPlaying { get; private set; }
     public int Count { get; private set; }
-    public ReadOnlySpan<Particle> Live => particles.AsSpan(0, Count);
+    public ReadOnlySpan<Particle> Live => particles == null ? default : particles.AsSpan(0, Count);
 
     public int Capacity
     {
-        get => particles.Length;
-        set => particles = new Particle[Math.Max(1, value)];
+        get => capacity;
+        set
+        {
+            capacity = Math.Max(1, value);
+            GiveBack();
+            // Particles still counted read as fresh ones, as a new array held them.
+            if (Count > 0) Array.Clear(particles = Borrow(), 0, Count);
+        }
     }
 
     protected override void OnEnable()
@@ -60,7 +70,8 @@ public sealed class ParticleEffect : Component
 
     void Emit()
     {
-        if (Count >= particles.Length) return;
+        if (Count >= capacity) return;
+        particles ??= Borrow();
         float angle = random.NextFloat() * MathF.Tau;
         float speed = Speed * (0.4f + 0.6f * random.NextFloat());
         particles[Count++] = new Particle
@@ -87,7 +98,7 @@ public sealed class ParticleEffect : Component
         int w = 0;
         for (int i = 0; i < Count; i++)
         {
-            var p = particles[i];
+            var p = particles![i];
             p.Age += dt;
             if (p.Age >= p.Life) continue;
             p.Velocity = p.Velocity * damp + Gravity * dt;
@@ -107,8 +118,23 @@ public sealed class ParticleEffect : Component
 
     protected override void OnCloned()
     {
-        particles = new Particle[particles.Length];
+        // The copy borrows its own array as it first emits; the one it was copied from keeps its own.
+        particles = null;
         Count = 0;
         random = new SeededRandom(7);
+    }
+
+    protected override void OnDestroy()
+    {
+        GiveBack();
+        Count = 0;
+    }
+
+    Particle[] Borrow() => ArrayPool<Particle>.Shared.Rent(capacity);
+
+    void GiveBack()
+    {
+        if (particles != null) ArrayPool<Particle>.Shared.Return(particles);
+        particles = null;
     }
 }
