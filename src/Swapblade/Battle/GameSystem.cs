@@ -9,9 +9,12 @@ using Swapblade.Profile;
 namespace Swapblade.Battle;
 
 /// <summary>
-/// The battle controller: one battle per visit of the battle scene. Its operations are split by concern
-/// over partial files: the board, the moves and cascades, the match effects, the turns, the opponent's
-/// moves and the stage set-up.
+/// The battle controller: one battle per visit of the battle scene. The rules it plays by are plain classes
+/// in Battle/Rules (the turns, the board and its searches, the freeze and the shields, the skills' draws and
+/// areas, the opponent's choice, the strikes, spoils and stage terms), which a test or a tool can drive without
+/// a scene; this class times them, shows them on the board's pieces and widgets, and forwards the player's
+/// presses to them. Its operations are split by concern over partial files: the board, the moves and
+/// cascades, the match effects, the turns, the opponent's moves and the stage set-up.
 /// </summary>
 public sealed partial class GameSystem : Component
 {
