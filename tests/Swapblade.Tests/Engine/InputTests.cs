@@ -134,6 +134,39 @@ public class InputTests
     }
 
     [Fact]
+    public void ATouchThatLandsOnAPadWithoutMovingThereEntersItBeforePressingIt()
+    {
+        var host = TestHost.Create();
+        var a = AddPad(host.SceneRoot, "A", OnA.X, OnA.Y);
+        Step(host, () => host.Press(OnA));
+        Assert.Equal(new[] { "enter", "down" }, a.Events);
+    }
+
+    // A key or a letter counts in the frame it arrives in and not after: a later screen's "press any key"
+    // must not take a press made before it opened.
+    [Theory]
+    [InlineData("key")]
+    [InlineData("letter")]
+    public void AKeyOrALetterCountsOnlyInTheFrameItArrivesIn(string what)
+    {
+        var host = TestHost.Create();
+        Step(host, () =>
+        {
+            if (what == "key") host.Input.KeyDown(Key.Enter);
+            else host.Input.Type('a');
+        });
+        Assert.True(host.Input.AnyKeyPressed());
+        Assert.Equal(what == "key", host.Input.WasPressed(Key.Enter));
+        Assert.Equal(what == "key" ? "" : "a", host.Input.TypedText);
+
+        host.RunFrame();
+        Assert.False(host.Input.AnyKeyPressed());
+        Assert.False(host.Input.WasPressed(Key.Enter));
+        Assert.Equal("", host.Input.TypedText);
+        Assert.Equal(what == "key", host.Input.IsHeld(Key.Enter));
+    }
+
+    [Fact]
     public void ARemovedPressedNodeGetsNothingMore()
     {
         var host = TestHost.Create();
@@ -174,6 +207,7 @@ public class InputTests
     // How far the press wanders before it is let go over the row → what the row saw, whether the list dragged.
     [Theory]
     [InlineData(5, "down up click", false)]
+    [InlineData(12, "down up click", false)] // exactly the threshold is still a press
     [InlineData(40, "down up", true)]
     public void APressThatWandersOffARowBecomesADragOfTheListAboveIt(float wander, string rowSaw, bool listDragged)
     {
