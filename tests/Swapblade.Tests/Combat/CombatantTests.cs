@@ -92,12 +92,67 @@ public class CombatantTests
         Assert.Equal(stored, f.Game.botControl.healthPoint);
     }
 
-    [Fact]
-    public void StaminaBelowZeroIsAFullBar()
+    // What the stamina is set to → what the bar holds: below zero it refills, exactly empty stays empty.
+    [Theory]
+    [InlineData(-0.01f, 1f)]
+    [InlineData(0f, 0f)]
+    [InlineData(1.4f, 1f)]
+    public void StaminaBelowZeroIsAFullBar(float point, float stored)
     {
         var f = new BattleFixture();
-        f.Game.botControl.SetFoodPoint(-0.01f);
-        Assert.Equal(1f, f.Game.botControl.foodPoint);
+        f.Game.botControl.SetFoodPoint(point);
+        Assert.Equal(stored, f.Game.botControl.foodPoint);
+    }
+
+    [Fact]
+    public void AFoodTileAddsItsShareAndShowsTheGainButNotOnAFullBar()
+    {
+        var f = new BattleFixture();
+        var hero = f.Game.playerControl;
+        var gains = new List<(float Before, float After)>();
+        hero.GaugeChanged = (_, gauge, before, after) => { if (gauge == Gauge.Stamina) gains.Add((before, after)); };
+
+        hero.SetFoodPoint(0.5f);
+        hero.FoodUp();
+        Assert.Equal(0.53f, hero.durPoint, 5);
+        hero.SetFoodPoint(1f);
+        hero.FoodUp();
+        Assert.Equal(1f, hero.durPoint);
+
+        var gain = Assert.Single(gains);
+        Assert.Equal(0.5f, gain.Before);
+        Assert.Equal(0.53f, gain.After, 5);
+    }
+
+    [Theory]
+    [InlineData(1, 0.3f)]
+    [InlineData(2, 0.6f)]
+    public void AManaTileThatFillsTheBarExactlyToASkillsCostReadiesIt(int skill, float cost)
+    {
+        var f = new BattleFixture();
+        var hero = f.Game.playerControl;
+        hero.SetManaPoint(cost - 0.03f);
+        hero.ManaUp();
+        Assert.Equal(cost, hero.manaPoint);
+        Assert.True(HeroReady(f, skill));
+    }
+
+    // The mana left after a skill (costs 0.3, 0.6 and 1.0) → the skills still ready.
+    [Theory]
+    [InlineData(0.6f, "1 2")]
+    [InlineData(0.3f, "1")]
+    [InlineData(0.29f, "")]
+    public void AfterASkillTheOnesTheManaLeftStillPaysForStayReady(float left, string ready)
+    {
+        var f = new BattleFixture();
+        var hero = f.Game.playerControl;
+        hero.SetManaPoint(1f);
+        hero.ManaUp();
+        Assert.True(HeroReady(f, 1) && HeroReady(f, 2) && HeroReady(f, 3));
+
+        hero.SetManaPoint(left);
+        hero.ResetSkill();
+        Assert.Equal(ready, string.Join(' ', Enumerable.Range(1, 3).Where(skill => HeroReady(f, skill))));
     }
 
     [Fact]
