@@ -1,5 +1,6 @@
 using Swapblade.Battle;
 using Swapblade.Board;
+using Swapblade.Combat;
 using Swapblade.Engine.Storage;
 using Swapblade.Profile;
 using Swapblade.Tests.Support;
@@ -95,14 +96,25 @@ public class MatchEffectTests
         Assert.Equal(count, ChallengeDatas.GetChallenge(counter.Replace("COLLECT_", "GET_")));
     }
 
-    [Fact]
-    public void ManaAndFoodTilesFillTheMoversBars()
+    // Three Mana or three Food tiles on either side's turn: the mover's bar gains three tiles' worth (0.03 each,
+    // from empty mana and half stamina), the other side's stays as it was.
+    [Theory]
+    [InlineData("MMMCSHCC", false, 0.09f, 0.5f)]
+    [InlineData("MMMCSHCC", true, 0.09f, 0.5f)]
+    [InlineData("DDDMSHMM", false, 0f, 0.59f)]
+    [InlineData("DDDMSHMM", true, 0f, 0.59f)]
+    public void ManaAndFoodTilesFillTheMoversBars(string row, bool playerTurn, float moverMana, float moverStamina)
     {
-        var f = WithRow(0, "MMMCSHCC", playerTurn: false);
-        f.Game.botControl.foodPoint = 0.5f;
+        var f = WithRow(0, row, playerTurn);
+        var g = f.Game;
+        g.playerControl.SetFoodPoint(0.5f);
+        g.botControl.SetFoodPoint(0.5f);
         ResolveMatches(f);
-        Assert.Equal(0.09f, f.Game.botControl.manaPoint, 5);
-        Assert.Equal(0f, f.Game.playerControl.manaPoint);
+        var (mover, other) = playerTurn ? ((Combatant)g.playerControl, (Combatant)g.botControl) : (g.botControl, g.playerControl);
+        Assert.Equal(moverMana, mover.manaPoint, 5);
+        Assert.Equal(moverStamina, mover.StaminaPoint, 5);
+        Assert.Equal(0f, other.manaPoint);
+        Assert.Equal(0.5f, other.StaminaPoint);
     }
 
     [Fact]
