@@ -47,6 +47,39 @@ public class FilePreferenceStoreTests
         Assert.Empty(folder.Log.Lines);
     }
 
+    // A save far past the store's first buffer (8 KB), grown by new keys, by lengthening the texts it has, or by
+    // its whole numbers turned into long texts.
+    [Theory]
+    [InlineData("new keys")]
+    [InlineData("longer texts")]
+    [InlineData("numbers turned texts")]
+    public void ASaveFarLargerThanTheFirstBufferReadsBackWhole(string grownBy)
+    {
+        using var folder = new StoreFolder();
+        static string Long(int i) => new string((char)('a' + i % 26), 60) + i;
+        using (var store = folder.Open())
+        {
+            for (int i = 0; i < 300; i++)
+            {
+                store.SetString("S" + i, grownBy == "new keys" ? Long(i) : "x");
+                store.SetInt("I" + i, i);
+            }
+            store.Flush();
+            var grown = grownBy switch { "new keys" => "T", "longer texts" => "S", _ => "I" };
+            for (int i = 0; i < 300; i++) store.SetString(grown + i, Long(i));
+            store.Flush();
+        }
+        using var again = folder.Open();
+        for (int i = 0; i < 300; i++)
+        {
+            Assert.Equal(grownBy == "numbers turned texts" ? "x" : Long(i), again.GetString("S" + i, "absent"));
+            Assert.Equal(grownBy == "new keys" ? Long(i) : "absent", again.GetString("T" + i, "absent"));
+            if (grownBy == "numbers turned texts") Assert.Equal(Long(i), again.GetString("I" + i, "absent"));
+            else Assert.Equal(i, again.GetInt("I" + i, -1));
+        }
+        Assert.Empty(folder.Log.Lines);
+    }
+
     [Fact]
     public void AValueKeepsItsKindAndRemovalsAreSaved()
     {
