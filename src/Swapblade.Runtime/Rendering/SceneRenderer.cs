@@ -40,6 +40,10 @@ public sealed class SceneRenderer
     (int Width, int Height) pictureSize;
     readonly Dictionary<Label, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     readonly List<Label> staleLayouts = new();
+
+    // Layouts let go with their labels, for the next labels drawn: a banner back on screen costs nothing.
+    readonly Stack<TextLayout> spareLayouts = new();
+    const int MostSpareLayouts = 64;
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     ScreenRect clip;
     Letterbox box;
@@ -604,7 +608,7 @@ public sealed class SceneRenderer
         float wrap = label.Wrap && size.X > 0 ? size.X / k : 0;
         if (!layouts.TryGetValue(label, out var layout))
         {
-            layout = new TextLayout();
+            layout = spareLayouts.TryPop(out var spare) ? spare : new TextLayout();
             layouts[label] = layout;
         }
         if (!layout.IsCurrent(label.DisplayVersion, wrap)) layout.Build(label.DisplayUtf8, font, label.DisplayVersion, wrap);
@@ -660,7 +664,14 @@ public sealed class SceneRenderer
     {
         foreach (var (label, layout) in layouts)
             if (frame - layout.LastDrawn > 240) staleLayouts.Add(label);
-        foreach (var label in staleLayouts) layouts.Remove(label);
+        foreach (var label in staleLayouts)
+        {
+            if (layouts.Remove(label, out var layout) && spareLayouts.Count < MostSpareLayouts)
+            {
+                layout.Forget();
+                spareLayouts.Push(layout);
+            }
+        }
         staleLayouts.Clear();
     }
 }

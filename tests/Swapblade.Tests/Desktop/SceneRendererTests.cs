@@ -368,6 +368,34 @@ public class SceneRendererTests
     }
 
     [Fact]
+    public void ALabelBackAfterALongTimeOffScreenIsLaidOutAgainInAKeptLayoutAndMakesNothing()
+    {
+        var banner = Ui.Text(host.SceneRoot, "Banner", "your turn", 0, 0, 400, 100, 20);
+        var other = Ui.Text(host.SceneRoot, "Other", "ab", 0, 200, 400, 100, 20);
+        banner.Shadow = other.Shadow = false;
+        other.Node.SetActive(false);
+        renderer.Record(host, oneToOne);
+
+        // Off screen long enough for its layout to be let go (the renderer looks every 256 frames for layouts not
+        // drawn for 240); another label is laid out in it, then lets it go in turn.
+        banner.Node.SetActive(false);
+        for (int i = 0; i < 300; i++) renderer.Record(host, oneToOne);
+        other.Node.SetActive(true);
+        renderer.Record(host, oneToOne);
+        Assert.Equal(2, renderer.Stats.Glyphs);
+        other.Node.SetActive(false);
+        for (int i = 0; i < 500; i++) renderer.Record(host, oneToOne);
+
+        banner.Node.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        renderer.Record(host, oneToOne);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(8, renderer.Stats.Glyphs);
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void AFrameIsRecordedAsChangedOnlyWhenItsPictureDiffers()
     {
         var img = AddImage(host.SceneRoot, "Box", 0, 0, 100, 100, "box");
