@@ -137,7 +137,8 @@ public sealed class DesktopRunner
         rawButtons?.Dispose();
         if (LaunchFlags.Record.TextIn(options) is { } recording && Replay == null) result = Math.Max(result, ReplayRunner.WriteRecording(host, recording));
 
-        DisplayLoss.Stop();
+        // Closing still asks the display about the window (its place, its textures): a display that went away
+        // as the loop ended refuses those requests, so the watch lasts until the window is closed.
         SaveWindow();
         GameServices.CloseStore(host.Prefs);
         art?.Abandon();
@@ -146,6 +147,7 @@ public sealed class DesktopRunner
         foreach (var t in textures) Raylib.UnloadTexture(t);
         foreach (var t in glyphTextures) Raylib.UnloadTexture(t);
         Raylib.CloseWindow();
+        DisplayLoss.Stop();
         return result;
     }
 
