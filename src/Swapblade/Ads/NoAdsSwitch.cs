@@ -1,5 +1,4 @@
 using Swapblade.Engine.Core;
-using Swapblade.Engine.UI;
 using Swapblade.Screens.Settings;
 
 namespace Swapblade.Ads;
@@ -8,27 +7,15 @@ namespace Swapblade.Ads;
 /// The settings row for players who want no interstitials and no banners: it stores "NO_ADS" as 1 or 0 and
 /// takes a banner already on screen away. Rewarded videos stay, as the player asks for those.
 /// </summary>
-public sealed class NoAdsSwitch : Component
+public sealed class NoAdsSwitch : StoredSwitch
 {
-    public Toggle? toggle;
-
-    protected override bool WantsFrames => false;
-
     /// <summary>Adds the row to a popup's list of options.</summary>
-    public static NoAdsSwitch Build(Node options, float width)
-    {
-        var toggle = SwitchRow.Build(options, "NoAds", width, Languages.Texts.Settings.NoAds, Languages.Texts.Settings.NoAdsHint);
-        var sw = toggle.Node.Parent!.AddComponent(new NoAdsSwitch { toggle = toggle });
-        toggle.ValueChanged += sw.OnChanged;
-        sw.ShowStored();
-        return sw;
-    }
+    public static NoAdsSwitch Build(Node options, float width) =>
+        Build<NoAdsSwitch>(options, "NoAds", width, Languages.Texts.Settings.NoAds, Languages.Texts.Settings.NoAdsHint);
 
-    protected override void OnEnable() => ShowStored();
+    protected override bool StoredOn => Game.Prefs.GetInt(AdsHelper.NoAdsKey, 0) == 1;
 
-    void ShowStored() => toggle?.SetIsOnWithoutNotify(Game.Prefs.GetInt(AdsHelper.NoAdsKey, 0) == 1);
-
-    void OnChanged(bool noAds)
+    protected override void Store(bool noAds)
     {
         Game.Prefs.SetInt(AdsHelper.NoAdsKey, noAds ? 1 : 0);
         Game.Prefs.Flush();

@@ -1,10 +1,6 @@
-using System.Numerics;
 using Swapblade.Battle;
 using Swapblade.Engine.Core;
-using Swapblade.Engine.Layout;
-using Swapblade.Engine.UI;
 using Swapblade.Profile;
-using Swapblade.Screens.Widgets;
 
 namespace Swapblade.Screens.Settings;
 
@@ -12,54 +8,30 @@ namespace Swapblade.Screens.Settings;
 /// The settings row for the battle speed: three choices, 1×, 2× and 3×, the chosen one lit. The choice is
 /// stored at once and, in a running battle, takes effect at once.
 /// </summary>
-public sealed class BattleSpeedSwitch : Component
+public sealed class BattleSpeedSwitch : ChoiceRow
 {
-    static readonly Color Off = Color.FromBytes(70, 76, 108);
-    static readonly Color On = Color.FromBytes(84, 186, 96);
-    const float ChoiceWidth = 76;
-    const float ChoiceGap = 10;
-
-    public readonly Image[] choices = new Image[BattleSpeed.Fastest];
-
-    protected override bool WantsFrames => false;
+    static readonly ChoiceRowLook Look = new(LabelWidth: 200, LabelInset: SettingRow.Inset, ChoiceWidth: 76, ChoiceGap: 10, TextSize: 30);
 
     /// <summary>Adds the row to a popup's list of options.</summary>
-    public static BattleSpeedSwitch Build(Node options, float width)
+    public static BattleSpeedSwitch Build(Node options, float width) =>
+        Build<BattleSpeedSwitch>(options, "BattleSpeed", width, Languages.Texts.Settings.BattleSpeed, Look);
+
+    protected override int Count => BattleSpeed.Fastest;
+
+    static int SpeedOf(int choice) => choice + 1;
+
+    protected override string ChoiceName(int choice) => "Speed" + SpeedOf(choice);
+
+    protected override string ChoiceText(int choice) => BattleSpeed.Text(SpeedOf(choice));
+
+    protected override bool IsChosen(int choice) => SpeedOf(choice) == PlayerData.GetBattleSpeed();
+
+    protected override void Choose(int choice)
     {
-        var r = SettingRow.Plate(options, "BattleSpeed", width);
-        Ui.Text(r, "Label", Languages.Texts.Settings.BattleSpeed, new Vector2(200, 50), 34, Theme.Soft, TextAlign.Left)
-            .AnchorTo(Anchor.Left, new Padding(SettingRow.Inset, 0, 0, 0));
-
-        var sw = r.AddComponent<BattleSpeedSwitch>();
-        var buttons = new Node[BattleSpeed.Fastest];
-        for (int i = 0; i < BattleSpeed.Fastest; i++)
-        {
-            int speed = i + 1;
-            var button = Ui.Button(r, "Speed" + speed, new Vector2(ChoiceWidth, 60), null, BattleSpeed.Text(speed), () => sw.Choose(speed), 30);
-            var look = button.Node.GetComponent<Image>()!;
-            look.CornerRadius = 18;
-            sw.choices[i] = look;
-            buttons[i] = button.Node;
-        }
-        SettingRow.ChoicesAtRight(r, buttons, ChoiceGap);
-        sw.ShowStored();
-        return sw;
-    }
-
-    protected override void OnEnable() => ShowStored();
-
-    void Choose(int speed)
-    {
+        int speed = SpeedOf(choice);
         var battle = BattleSpeed.Running(Game);
         if (battle != null) battle.Choose(speed);
         else PlayerData.SetBattleSpeed(speed);
-        ShowStored();
-    }
-
-    void ShowStored()
-    {
-        int stored = PlayerData.GetBattleSpeed();
-        for (int i = 0; i < choices.Length; i++)
-            if (choices[i] != null) choices[i].Color = i + 1 == stored ? On : Off;
+        ShowChosen();
     }
 }

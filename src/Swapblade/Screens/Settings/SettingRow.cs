@@ -18,6 +18,9 @@ public static class SettingRow
 
     static readonly Color PlateColor = Color.FromBytes(28, 32, 58);
 
+    /// <summary>The green of a switch that is on or a choice in force, and the grey of the others.</summary>
+    public static readonly Color Lit = Color.FromBytes(84, 186, 96), Unlit = Color.FromBytes(70, 76, 108);
+
     /// <summary>The row's plate in the list; the list stacks it under the rows before it.</summary>
     public static Node Plate(Node options, string name, float width)
     {
