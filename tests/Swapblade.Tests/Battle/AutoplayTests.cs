@@ -1,5 +1,6 @@
 using Swapblade.Battle;
 using Swapblade.Profile;
+using Swapblade.Runtime.Cli;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -55,7 +56,7 @@ public class AutoplayCommandTests
         try
         {
             Console.SetOut(output);
-            int code = Swapblade.Desktop.Program.Run(["--headless", "--autoplay", "--scene", "Game", .. args, "--data-dir", dataDir], output, output);
+            int code = Launcher.Run(["--headless", "--autoplay", "--scene", "Game", .. args, "--data-dir", dataDir], output, output, new NoDesktop());
             return (code, output.ToString());
         }
         finally

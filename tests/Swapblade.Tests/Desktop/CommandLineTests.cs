@@ -1,4 +1,3 @@
-using Swapblade.Desktop;
 using Swapblade.Launch;
 using Swapblade.Runtime.Cli;
 using Swapblade.Tests.Support;
@@ -12,7 +11,7 @@ public class CommandLineTests
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
-        int code = Program.Run(args, stdout, stderr);
+        int code = Launcher.Run(args, stdout, stderr, new NoDesktop());
         return (code, stdout.ToString(), stderr.ToString());
     }
 

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Swapblade.Desktop;
 using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Cli;
 using Swapblade.Runtime.Icons;
 using Swapblade.Tests.Support;
 using Xunit;
@@ -108,7 +108,7 @@ public class IconFileTests
     public void TheReleaseFlagWritesEveryPictureTheArchivesShip()
     {
         var dir = Path.Combine(TestHost.NewDataFolder(), "icons");
-        int code = Program.Run([Swapblade.Launch.LaunchFlags.WriteIcons.Name, dir], new StringWriter(), new StringWriter());
+        int code = Launcher.Run([Swapblade.Launch.LaunchFlags.WriteIcons.Name, dir], new StringWriter(), new StringWriter(), new NoDesktop());
 
         Assert.Equal(0, code);
         foreach (var size in IconExport.PngSizes)

@@ -1,5 +1,5 @@
-using Swapblade.Desktop;
 using Swapblade.Engine.Services;
+using Swapblade.Runtime.Cli;
 using Swapblade.Runtime.Hosting;
 using Swapblade.Tests.Support;
 using Xunit;
@@ -12,7 +12,7 @@ public class ProgramLogTests
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
-        int code = Program.Run([.. args, "--data-dir", dataDir], stdout, stderr);
+        int code = Launcher.Run([.. args, "--data-dir", dataDir], stdout, stderr, new NoDesktop());
         LaunchOptions.Current = new LaunchOptions();
         var log = Path.Combine(dataDir, LogFile.FileName);
         return (code, stdout.ToString(), stderr.ToString(), File.Exists(log) ? File.ReadAllText(log) : "");

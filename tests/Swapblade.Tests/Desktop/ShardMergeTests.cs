@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swapblade.Runtime.Cli;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -12,7 +13,7 @@ public class ShardMergeTests
         var errors = new StringWriter();
         try
         {
-            int code = Swapblade.Desktop.Program.Run([.. args, "--data-dir", TestHost.NewDataFolder()], output, errors);
+            int code = Launcher.Run([.. args, "--data-dir", TestHost.NewDataFolder()], output, errors, new NoDesktop());
             return (code, output.ToString(), errors.ToString());
         }
         finally

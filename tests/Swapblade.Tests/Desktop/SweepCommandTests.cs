@@ -1,3 +1,4 @@
+using Swapblade.Runtime.Cli;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -10,7 +11,7 @@ public class SweepCommandTests
         var output = new StringWriter();
         try
         {
-            int code = Swapblade.Desktop.Program.Run(["--sweep", "1", "--jobs", jobs.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", TestHost.NewDataFolder()], output, output);
+            int code = Launcher.Run(["--sweep", "1", "--jobs", jobs.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", TestHost.NewDataFolder()], output, output, new NoDesktop());
             return (code, output.ToString());
         }
         finally
@@ -38,7 +39,7 @@ public class SweepCommandTests
     public void ABadJobCountIsRefused(string jobs)
     {
         var output = new StringWriter();
-        Assert.Equal(2, Swapblade.Desktop.Program.Run(["--sweep", "1", "--jobs", jobs], output, output));
+        Assert.Equal(2, Launcher.Run(["--sweep", "1", "--jobs", jobs], output, output, new NoDesktop()));
         Assert.Contains("--jobs", output.ToString());
     }
 }

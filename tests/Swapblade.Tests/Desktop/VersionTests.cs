@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
-using Swapblade.Desktop;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Runtime.Cli;
 using Swapblade.Runtime.Hosting;
 using Swapblade.Screens;
 using Swapblade.Screens.Sandbox;
@@ -30,7 +30,7 @@ public class VersionTests
     public void TheVersionFlagPrintsTheBuildsVersion()
     {
         var stdout = new StringWriter();
-        int code = Program.Run(["--version"], stdout, new StringWriter());
+        int code = Launcher.Run(["--version"], stdout, new StringWriter(), new NoDesktop());
 
         Assert.Equal(0, code);
         Assert.Matches(@"^\d+\.\d+\.\d+", BuildVersion());

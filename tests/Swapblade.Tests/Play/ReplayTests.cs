@@ -10,6 +10,7 @@ using Swapblade.Engine.Storage;
 using Swapblade.Engine.UI;
 using Swapblade.Profile;
 using Swapblade.Runtime.Art;
+using Swapblade.Runtime.Cli;
 using Swapblade.Runtime.Hosting;
 using Swapblade.Screens;
 using Swapblade.Screens.BattleScreen;
@@ -275,7 +276,7 @@ public class ReplayTests
         var stdout = new StringWriter();
         var stderr = new StringWriter();
 
-        int code = Swapblade.Desktop.Program.Run(["--headless", "--replay", file, "--data-dir", dir], stdout, stderr);
+        int code = Launcher.Run(["--headless", "--replay", file, "--data-dir", dir], stdout, stderr, new NoDesktop());
 
         Assert.Equal(1, code);
         var lines = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);

@@ -1,4 +1,4 @@
-using Swapblade.Desktop;
+using Swapblade.Runtime.Cli;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -23,7 +23,7 @@ public class CommandLineGapTests
         var dir = TestHost.NewDataFolder();
         var stderr = new StringWriter();
         var stdout = new StringWriter();
-        int code = Program.Run([.. args, "--data-dir=" + dir], stdout, stderr);
+        int code = Launcher.Run([.. args, "--data-dir=" + dir], stdout, stderr, new NoDesktop());
 
         Assert.Equal(2, code);
         Assert.Equal($"swapblade: {message}", Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)).TrimEnd('\r'));

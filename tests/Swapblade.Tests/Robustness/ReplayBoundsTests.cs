@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Swapblade.Desktop;
+using Swapblade.Runtime.Cli;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -15,7 +15,7 @@ public class ReplayBoundsTests
     {
         var dir = TestHost.NewDataFolder();
         var path = Path.Combine(dir, "run.json");
-        int code = Program.Run(["--headless", "--scene", "Game", "--stage", "2", "--seed", "3", "--frames", "20", "--record", path, "--data-dir", dir], new StringWriter(), new StringWriter());
+        int code = Launcher.Run(["--headless", "--scene", "Game", "--stage", "2", "--seed", "3", "--frames", "20", "--record", path, "--data-dir", dir], new StringWriter(), new StringWriter(), new NoDesktop());
         Assert.Equal(0, code);
         return File.ReadAllText(path);
     });
@@ -51,7 +51,7 @@ public class ReplayBoundsTests
 
         var stderr = new StringWriter();
         var stopwatch = System.Diagnostics.Stopwatch.StartNew();
-        int code = Program.Run(["--headless", "--replay", path, "--data-dir", TestHost.NewDataFolder()], new StringWriter(), stderr);
+        int code = Launcher.Run(["--headless", "--replay", path, "--data-dir", TestHost.NewDataFolder()], new StringWriter(), stderr, new NoDesktop());
 
         Assert.True(code == 2, $"{what}: exit {code}, {stderr}");
         var line = Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -65,7 +65,7 @@ public class ReplayBoundsTests
         var path = Path.Combine(TestHost.NewDataFolder(), "run.json");
         File.WriteAllText(path, Recorded.Value);
         var stderr = new StringWriter();
-        Assert.Equal(0, Program.Run(["--headless", "--replay", path, "--data-dir", TestHost.NewDataFolder()], new StringWriter(), stderr));
+        Assert.Equal(0, Launcher.Run(["--headless", "--replay", path, "--data-dir", TestHost.NewDataFolder()], new StringWriter(), stderr, new NoDesktop()));
         Assert.Equal("", stderr.ToString());
     }
 

@@ -1,4 +1,3 @@
-using Swapblade.Desktop;
 using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
@@ -98,7 +97,7 @@ public class SpecialFileReadTests
     static (bool, IReadOnlyList<string>) Run(string[] args, string expected)
     {
         var stderr = new StringWriter();
-        int code = Program.Run(args, new StringWriter(), stderr);
+        int code = Launcher.Run(args, new StringWriter(), stderr, new NoDesktop());
         var lines = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         return (code == ExitCodes.BadArguments && lines.Length > 0 && lines[0].Contains(expected, StringComparison.Ordinal), lines);
     }

@@ -146,7 +146,7 @@ public class WriterTests(ITestOutputHelper output)
 
         var stderr = new StringWriter();
         var stopwatch = System.Diagnostics.Stopwatch.StartNew();
-        int code = Swapblade.Desktop.Program.Run(["--headless", "--frames", "100000000", "--record", path, "--data-dir", dir], new StringWriter(), stderr);
+        int code = Launcher.Run(["--headless", "--frames", "100000000", "--record", path, "--data-dir", dir], new StringWriter(), stderr, new NoDesktop());
 
         Assert.Equal(2, code);
         Assert.Contains(expected, Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
@@ -177,7 +177,7 @@ public class WriterTests(ITestOutputHelper output)
         Assert.Empty(Directory.GetFiles(disk.Path, "art-cache*"));
 
         var stderr = new StringWriter();
-        int code = Swapblade.Desktop.Program.Run(["--headless", "--frames", "2", "--record", Path.Combine(disk.Path, "run.json"), "--data-dir", TestHost.NewDataFolder()], new StringWriter(), stderr);
+        int code = Launcher.Run(["--headless", "--frames", "2", "--record", Path.Combine(disk.Path, "run.json"), "--data-dir", TestHost.NewDataFolder()], new StringWriter(), stderr, new NoDesktop());
         Assert.Equal(2, code);
         Assert.Contains("cannot write", Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         disk.Free();
