@@ -30,12 +30,6 @@ public sealed class DesktopRunner
     /// <summary>How long each frame may spend bringing the rest of the art to the device, after the first scene's.</summary>
     const double ArtSecondsPerFrame = 0.004;
 
-    /// <summary>
-    /// The smallest window, in pixels, the canvas's shape at nine sixteenths of its size: the smallest labels still
-    /// stand some 12 pixels tall, and it fits a 768-pixel-high screen with its title bar.
-    /// </summary>
-    public const int MinWidth = 405, MinHeight = 720;
-
     /// <summary>How long a screenshot waits for the glyphs of characters the font lacks to be found in other fonts.</summary>
     static readonly TimeSpan GlyphPatience = TimeSpan.FromSeconds(20);
 
@@ -211,8 +205,8 @@ public sealed class DesktopRunner
         if (options.Height is int h) window.Height = h;
         if (options.Windowed) window.Fullscreen = false;
         if (options.Fullscreen) window.Fullscreen = true;
-        window.Width = Math.Max(window.Width, MinWidth);
-        window.Height = Math.Max(window.Height, MinHeight);
+        window.Width = Math.Max(window.Width, WindowState.MinWidth);
+        window.Height = Math.Max(window.Height, WindowState.MinHeight);
     }
 
     void OpenWindow()
@@ -220,7 +214,7 @@ public sealed class DesktopRunner
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (LimitFrameRate ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(window.Width, window.Height, "Swapblade");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
         if (window.HasPosition && OnSomeMonitor(window.X, window.Y)) Raylib.SetWindowPosition(window.X, window.Y);
         if (window.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Raylib.SetTargetFPS(LimitFrameRate ? 60 : 0);

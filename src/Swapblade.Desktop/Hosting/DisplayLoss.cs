@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Swapblade.Runtime.Hosting;
 
 namespace Swapblade.Desktop.Hosting;
 
@@ -7,16 +8,10 @@ namespace Swapblade.Desktop.Hosting;
 /// XWayland serves ended): Xlib would print its own text and end the process, on a lost connection or on a
 /// request the server refused (a Wayland desktop going takes the window first, and the next request about it
 /// fails). Instead the game's progress is put on the disk and one line of the game's own says what happened, and
-/// the process ends with exit code 1, as Xlib's own handlers end it.
+/// the process ends with exit code 1, as Xlib's own handlers end it (<see cref="DisplayLossReport"/>).
 /// </summary>
 public static unsafe class DisplayLoss
 {
-    public const int ExitCode = 1;
-    public const string Message = "swapblade: the display went away; the game's progress is saved";
-
-    // The errors of a request about a window or picture that is no longer there: the window went with its display.
-    const byte BadWindow = 3, BadDrawable = 9;
-
     // Xlib's handler is one for the whole process, and so is what it must do: one window, one store.
     static Action? lost;
     static TextWriter? problems;
@@ -53,21 +48,16 @@ public static unsafe class DisplayLoss
     [UnmanagedCallersOnly]
     static int Lost(nint display)
     {
-        End(Message);
+        End(DisplayLossReport.Message);
         return 0;
     }
 
     [UnmanagedCallersOnly]
     static int Refused(nint display, XErrorEvent* error)
     {
-        End(WhyRefused(error->ErrorCode, error->RequestCode));
+        End(DisplayLossReport.WhyRefused(error->ErrorCode, error->RequestCode));
         return 0;
     }
-
-    /// <summary>The line for a request the display refused: its going, when the request was about a window no longer there.</summary>
-    public static string WhyRefused(byte errorCode, byte requestCode) => errorCode is BadWindow or BadDrawable
-        ? Message
-        : $"swapblade: the display refused the window's request (X error {errorCode}, request {requestCode}); the game's progress is saved";
 
     // Saves, says why in one line and ends the process: Xlib would end it once a handler returns, with its own text.
     static void End(string line)
@@ -82,7 +72,7 @@ public static unsafe class DisplayLoss
         }
         problems?.WriteLine(line);
         problems?.Flush();
-        _exit(ExitCode);
+        _exit(DisplayLossReport.ExitCode);
     }
 
     [DllImport("libX11.so.6")]

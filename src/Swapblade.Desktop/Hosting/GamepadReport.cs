@@ -13,24 +13,8 @@ public sealed class GamepadReport
 {
     const int MostPads = 4;
 
-    public static readonly (GamepadButton Raylib, Key Pad)[] Buttons =
-    {
-        (GamepadButton.LeftFaceUp, Key.PadUp),
-        (GamepadButton.LeftFaceDown, Key.PadDown),
-        (GamepadButton.LeftFaceLeft, Key.PadLeft),
-        (GamepadButton.LeftFaceRight, Key.PadRight),
-        (GamepadButton.RightFaceDown, Key.PadA),
-        (GamepadButton.RightFaceRight, Key.PadB),
-        (GamepadButton.RightFaceLeft, Key.PadX),
-        (GamepadButton.RightFaceUp, Key.PadY),
-        (GamepadButton.LeftTrigger1, Key.PadLeftShoulder),
-        (GamepadButton.RightTrigger1, Key.PadRightShoulder),
-        (GamepadButton.LeftTrigger2, Key.PadLeftTrigger),
-        (GamepadButton.RightTrigger2, Key.PadRightTrigger),
-        (GamepadButton.MiddleRight, Key.PadStart),
-        (GamepadButton.MiddleLeft, Key.PadSelect),
-        (GamepadButton.RightThumb, Key.PadRightThumb),
-    };
+    /// <summary>Every pad key the game knows (<see cref="PadButtons.Twins"/>) with the raylib button that gives it.</summary>
+    public static readonly (GamepadButton Raylib, Key Pad)[] Buttons = Array.ConvertAll(PadButtons.Twins, t => (RaylibButton(t.Pad), t.Pad));
 
     int pad = -1;
     string name = "";
@@ -55,6 +39,26 @@ public sealed class GamepadReport
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
         return new PadState(true, buttons, stick, name);
     }
+
+    static GamepadButton RaylibButton(Key pad) => pad switch
+    {
+        Key.PadUp => GamepadButton.LeftFaceUp,
+        Key.PadDown => GamepadButton.LeftFaceDown,
+        Key.PadLeft => GamepadButton.LeftFaceLeft,
+        Key.PadRight => GamepadButton.LeftFaceRight,
+        Key.PadA => GamepadButton.RightFaceDown,
+        Key.PadB => GamepadButton.RightFaceRight,
+        Key.PadX => GamepadButton.RightFaceLeft,
+        Key.PadY => GamepadButton.RightFaceUp,
+        Key.PadLeftShoulder => GamepadButton.LeftTrigger1,
+        Key.PadRightShoulder => GamepadButton.RightTrigger1,
+        Key.PadLeftTrigger => GamepadButton.LeftTrigger2,
+        Key.PadRightTrigger => GamepadButton.RightTrigger2,
+        Key.PadStart => GamepadButton.MiddleRight,
+        Key.PadSelect => GamepadButton.MiddleLeft,
+        Key.PadRightThumb => GamepadButton.RightThumb,
+        _ => throw new InvalidOperationException($"no raylib button for {pad}"),
+    };
 
     static int FirstPad()
     {

@@ -5,7 +5,7 @@ namespace Swapblade.Runtime.Hosting;
 /// whether a window can open at all. Windows and macOS always have a desktop; elsewhere an X11 display must be
 /// named in the environment, and a local one must have its socket (a file, or the X server's abstract one). The
 /// window library the game ships is built for X11 alone: on a Wayland desktop the window opens through XWayland,
-/// whose display DISPLAY names, and losing it is the X11 case (<see cref="DisplayLoss"/>).
+/// whose display DISPLAY names, and losing it is the X11 case (<see cref="DisplayLossReport"/>).
 /// </summary>
 public static class DisplayCheck
 {

@@ -11,6 +11,12 @@ public sealed class WindowState
 {
     public const string FileName = "window.cfg";
 
+    /// <summary>
+    /// The smallest window, in pixels, the canvas's shape at nine sixteenths of its size: the smallest labels still
+    /// stand some 12 pixels tall, and it fits a 768-pixel-high screen with its title bar.
+    /// </summary>
+    public const int MinWidth = 405, MinHeight = 720;
+
     public int Width = 540;
     public int Height = 960;
     public int X = int.MinValue;

@@ -1,5 +1,5 @@
-using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Input;
+using Swapblade.Runtime.Input;
 using Swapblade.Tests.Menu;
 using Xunit;
 
@@ -22,7 +22,7 @@ public class KeyboardReportTests
         if (!pressed && down) f.Host.Input.KeyDown(Key.Space); // the key went down in an earlier frame
         f.Host.RunFrame();
 
-        KeyboardReport.Frame(f.Host.Input, Key.Space, pressed, repeated, released, queued, down);
+        KeyboardKeys.Frame(f.Host.Input, Key.Space, pressed, repeated, released, queued, down);
         f.Host.RunFrame();
 
         Assert.Equal(seesPress, f.Host.Input.WasPressed(Key.Space));
@@ -37,7 +37,7 @@ public class KeyboardReportTests
         f.Wait(0.5);
         Assert.True(f.Find("SettingPopup").ActiveSelf);
 
-        KeyboardReport.Frame(f.Host.Input, Key.Escape, pressed: false, repeated: false, released: false, queued: true, down: false);
+        KeyboardKeys.Frame(f.Host.Input, Key.Escape, pressed: false, repeated: false, released: false, queued: true, down: false);
         f.Wait(0.5);
 
         Assert.False(f.Find("SettingPopup").ActiveSelf);

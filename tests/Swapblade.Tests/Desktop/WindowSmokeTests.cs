@@ -1,4 +1,4 @@
-using Swapblade.Desktop.Hosting;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Runtime.Rendering;
 using Swapblade.Tests.Support;
 using Xunit;
@@ -33,8 +33,8 @@ public class WindowSmokeTests(ITestOutputHelper output)
 
         Assert.Equal(0, code);
         var png = File.ReadAllBytes(shot);
-        Assert.Equal((DesktopRunner.MinWidth, DesktopRunner.MinHeight), (BigEndian(png, 16), BigEndian(png, 20)));
-        Assert.True(DesktopRunner.MinWidth >= 360 && DesktopRunner.MinHeight >= 640);
+        Assert.Equal((WindowState.MinWidth, WindowState.MinHeight), (BigEndian(png, 16), BigEndian(png, 20)));
+        Assert.True(WindowState.MinWidth >= 360 && WindowState.MinHeight >= 640);
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Swapblade.Battle;
 using Swapblade.Board;
-using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
+using Swapblade.Runtime.Input;
 using Swapblade.Screens.Settings;
 using Swapblade.Screens.Widgets;
 using Swapblade.Tests.Battle;
@@ -154,11 +154,12 @@ public class GamepadPlayTests
         var twinned = PadButtons.Twins.Select(t => t.Twin).ToHashSet();
         // Space picks as Enter does, and Shift only turns Tab backwards (the left trigger's Tab).
         twinned.UnionWith([Key.Space, Key.Shift]);
-        var keys = KeyMap.Keys.Select(k => k.Game).Distinct().Except(KeysWithoutButtons);
+        var keys = KeyboardKeys.Heard.Select(k => k.Game).Distinct().Except(KeysWithoutButtons);
 
         Assert.DoesNotContain(keys, k => !twinned.Contains(k));
-        Assert.All(GamepadReport.Buttons, b => Assert.NotEqual(Key.None, PadButtons.TwinOf(b.Pad)));
-        Assert.Equal(PadButtons.Twins.Length, GamepadReport.Buttons.Select(b => b.Pad).Distinct().Count());
+        // The window reads a button for each pad key listed here: each is a pad key, listed once.
+        Assert.All(PadButtons.Twins, t => Assert.NotEqual(Key.None, PadButtons.TwinOf(t.Pad)));
+        Assert.Equal(PadButtons.Twins.Length, PadButtons.Twins.Select(t => t.Pad).Distinct().Count());
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Swapblade.Desktop.Hosting;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Storage;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Tests.Support;
 using Xunit;
 
@@ -46,8 +46,8 @@ public class DisplayLossTests
     [InlineData(2, 1, false)] // a value out of range: said as it is
     public void ARefusedRequestIsSaidInOneLineOfTheGamesOwn(byte error, byte request, bool gone)
     {
-        var line = DisplayLoss.WhyRefused(error, request);
-        Assert.Equal(gone, line == DisplayLoss.Message);
+        var line = DisplayLossReport.WhyRefused(error, request);
+        Assert.Equal(gone, line == DisplayLossReport.Message);
         Assert.StartsWith("swapblade: ", line, StringComparison.Ordinal);
         Assert.EndsWith("the game's progress is saved", line, StringComparison.Ordinal);
         if (!gone) Assert.Contains($"X error {error}, request {request}", line, StringComparison.Ordinal);
@@ -86,9 +86,9 @@ public class DisplayLossTests
             display.Kill();
 
             Assert.True(game.WaitForExit(30), "the game went on without its display");
-            Assert.Equal(DisplayLoss.ExitCode, game.Process.ExitCode);
+            Assert.Equal(DisplayLossReport.ExitCode, game.Process.ExitCode);
             var lines = game.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            Assert.Equal(DisplayLoss.Message, lines[^1].TrimEnd('\r'));
+            Assert.Equal(DisplayLossReport.Message, lines[^1].TrimEnd('\r'));
             Assert.DoesNotContain("XIO", game.Stderr, StringComparison.Ordinal);
         }
         finally
