@@ -1,5 +1,7 @@
 using System.Numerics;
+using Swapblade.Battle.Rules;
 using Swapblade.Board;
+using Swapblade.Combat;
 using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
@@ -7,8 +9,9 @@ using Swapblade.Profile;
 
 namespace Swapblade.Battle;
 
-// What removed tiles do: strikes, heals, mana, stamina, spoils and counters, the fire sword's blast, and the
-// collection stars and sword flights that show them.
+// Removed tiles on the screen: what each does is decided by the rules (TileEffects); here it is shown (the
+// spawned effects, the bars and numbers, the sounds, the collection stars and sword flights), the counters
+// move, and the fire sword's blast is made on the board.
 public sealed partial class GameSystem
 {
     public Node? effectArea;
@@ -22,6 +25,13 @@ public sealed partial class GameSystem
     int pieceListDepth;
 
     enum Removal { Match, Destroy }
+
+    /// <summary>A struck fighter bleeds this long after the strike.</summary>
+    const float StrikeBleedDelay = 0.8f;
+
+    /// <summary>The moving side, and the side its swords strike.</summary>
+    Combatant Mover => playerTurn ? playerControl : botControl;
+    Combatant Target => playerTurn ? botControl : playerControl;
 
     public void SetDamagePerAttack() =>
         Strikes.SetDamagePerAttack(playerControl.playerAttack, playerControl.playerDefense, botControl.botAttack, botControl.botDefense);
@@ -67,6 +77,7 @@ public sealed partial class GameSystem
         ReturnList();
     }
 
+    /// <summary>One removed piece: its cell is emptied, its star flies, the rules apply its icon's effect and the screen shows it.</summary>
     void ProcessPiece(MatchItem piece, Removal removal)
     {
         BattleSeams.PlaySound(static s => s.soundDestroy);
@@ -74,79 +85,65 @@ public sealed partial class GameSystem
         piece.cell.SetTile(Data.TileTypes.Empty);
         piece.ShowIcon(false);
         DoStarEffect(Data.CellPosition(piece.point.x, piece.point.y, -5) + grid.LocalPosition, kind);
+        var swordStart = SwordStart(removal);
 
+        var effect = TileEffects.Of(piece.IconName);
+        if (effect == TileEffect.None) return;
+        SpawnEffect(SpawnedBy(effect), piece.Node.Position);
+        var outcome = Tiles.Apply(effect);
+        if (effect == TileEffect.FireSword) DoMatchSwordFire(piece);
+        if (outcome.Hit is { } hit) Target.ShowHit(hit, StrikeBleedDelay);
+        if (outcome.Bar is { } bar) Mover.ShowTileGain(bar, outcome.Gain);
+        CountForMissions(effect, outcome.HeroMoved);
+        if (effect is TileEffect.FireSword or TileEffect.Sword) SwordFlight(swordStart);
+    }
+
+    /// <summary>Where a sword's flight starts: drawn for every removed piece, whatever it shows.</summary>
+    Vector3 SwordStart(Removal removal)
+    {
         bool hero = playerTurn;
         int t = hero && removal == Removal.Match ? Game.Random.Range(500, 650) : Game.Random.Range(450, 600);
         int u = hero ? Game.Random.Range(750, 900) : Game.Random.Range(800, 950);
-        var swordStart = hero ? new Vector3(t, -u, 1) : new Vector3(-t, u, 1);
-        var at = piece.Node.Position;
+        return hero ? new Vector3(t, -u, 1) : new Vector3(-t, u, 1);
+    }
 
-        switch (piece.IconName)
+    static string SpawnedBy(TileEffect effect) => effect switch
+    {
+        TileEffect.FireSword or TileEffect.Sword => "FXBoss2_boomAtk4",
+        TileEffect.Health => "Fx_item_hp_special",
+        TileEffect.Food => "Fx_item_food_special",
+        TileEffect.Mana => "Fx_item_mp_special",
+        TileEffect.Coin => "Fx_item_gold_special",
+        _ => "Fx_item_exp_special",
+    };
+
+    /// <summary>The hero's gathered tiles count for the day's missions and the challenges; health tiles also count for "The Survivor" on the opponent's turn.</summary>
+    static void CountForMissions(TileEffect effect, bool hero)
+    {
+        switch (effect)
         {
-            case "sword2":
-                SpawnEffect("FXBoss2_boomAtk4", at);
-                DoMatchSwordFire(piece);
-                SwordFlight(swordStart);
+            case TileEffect.Sword when hero:
+                AddCollected("COLLECT_SWORD", "GET_SWORD");
                 break;
-            case "sword1":
-                SpawnEffect("FXBoss2_boomAtk4", at);
-                if (hero) AddCollected("COLLECT_SWORD", "GET_SWORD");
-                Strike();
-                SwordFlight(swordStart);
-                break;
-            case "health":
-                SpawnEffect("Fx_item_hp_special", at);
+            case TileEffect.Health:
                 int healthCount = (int)(0.03f * PlayerData.GetPlayerHealth());
-                if (hero)
-                {
-                    playerControl.HealthUp();
-                    AddDaily("COLLECT_HEALTH", healthCount);
-                }
-                else
-                {
-                    botControl.HealthUp();
-                    ChallengeDatas.SetAchievement("The Survivor", ChallengeDatas.GetAchievement("The Survivor") + healthCount);
-                }
+                if (hero) AddDaily("COLLECT_HEALTH", healthCount);
+                else ChallengeDatas.SetAchievement("The Survivor", ChallengeDatas.GetAchievement("The Survivor") + healthCount);
                 break;
-            case "food":
-                SpawnEffect("Fx_item_food_special", at);
-                if (hero)
-                {
-                    playerControl.FoodUp();
-                    AddCollected("COLLECT_FOOD", "GET_FOOD");
-                }
-                else botControl.FoodUp();
+            case TileEffect.Food when hero:
+                AddCollected("COLLECT_FOOD", "GET_FOOD");
                 break;
-            case "mana":
-                SpawnEffect("Fx_item_mp_special", at);
-                if (hero)
-                {
-                    playerControl.ManaUp();
-                    AddCollected("COLLECT_MANA", "GET_MANA");
-                }
-                else botControl.ManaUp();
+            case TileEffect.Mana when hero:
+                AddCollected("COLLECT_MANA", "GET_MANA");
                 break;
-            case "coin":
-                SpawnEffect("Fx_item_gold_special", at);
-                if (hero)
-                {
-                    Spoils.GatherCoin();
-                    AddCollected("COLLECT_COIN", "GET_COIN");
-                }
-                break;
-            case "exp":
-                SpawnEffect("Fx_item_exp_special", at);
-                if (hero) Spoils.GatherExp(playerControl.playerLevel, botControl.botLevel);
+            case TileEffect.Coin when hero:
+                AddCollected("COLLECT_COIN", "GET_COIN");
                 break;
         }
     }
 
     /// <summary>One strike of the moving side on the other.</summary>
-    void Strike()
-    {
-        if (playerTurn) botControl.SetDamage(playerDamage);
-        else playerControl.SetDamage(botDamage, 0.8f);
-    }
+    void Strike() => Target.ShowHit(Tiles.Strike(), StrikeBleedDelay);
 
     void SwordFlight(Vector3 start)
     {

@@ -66,7 +66,7 @@ public sealed partial class GameSystem
 
     // ---- the caster, read from the side to move at every step ----
 
-    Combatant Caster => playerTurn ? playerControl : botControl;
+    Combatant Caster => Mover;
 
     ref int CasterMoves => ref Turn.MovesLeft;
 

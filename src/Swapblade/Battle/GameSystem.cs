@@ -27,6 +27,7 @@ public sealed partial class GameSystem : Component
     public Strikes Strikes { get; } = new();
     public Spoils Spoils { get; } = new();
     public StageTerms Stage { get; } = new();
+    public TileEffects Tiles { get; }
 
     // ---- turn and battle state, as the rules hold it ----
     public bool playerTurn { get => Turn.playerTurn; set => Turn.playerTurn = value; }
@@ -60,6 +61,7 @@ public sealed partial class GameSystem : Component
         this.grid = grid;
         this.flyingLayer = flyingLayer;
         this.matchItemTemplate = matchItemTemplate;
+        Tiles = new TileEffects(Turn, playerControl.Hero, botControl.Opponent, Strikes, Spoils);
     }
 
     // ---- the fighters ----

@@ -1,31 +1,38 @@
 using System.Numerics;
 using Swapblade.Battle;
+using Swapblade.Battle.Rules;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
 
 namespace Swapblade.Combat;
 
-/// <summary>The computer opponent: integer attributes from the opponent table, raised by the stage's level.</summary>
+/// <summary>The computer opponent on the battle screen: its rules (<see cref="OpponentFighter"/>) filled from the opponent table, its portrait and bars.</summary>
 public sealed class BotControl : Combatant
 {
-    public string botName = "";
-    public int botHealth;
-    public int botDuration;
-    public int botAttack;
-    public int botDefense;
-    public int botSpeed;
-    public int botLevelAI;
-    public int botLevel;
-    public int botElement;
+    public BotControl()
+        : this(new OpponentFighter()) { }
+
+    BotControl(OpponentFighter opponent)
+        : base(opponent) => Opponent = opponent;
+
+    /// <summary>The opponent's rules: attributes, bars and shield.</summary>
+    public OpponentFighter Opponent { get; }
+
+    public string botName { get => Opponent.botName; set => Opponent.botName = value; }
+    public int botHealth { get => Opponent.botHealth; set => Opponent.botHealth = value; }
+    public int botDuration { get => Opponent.botDuration; set => Opponent.botDuration = value; }
+    public int botAttack { get => Opponent.botAttack; set => Opponent.botAttack = value; }
+    public int botDefense { get => Opponent.botDefense; set => Opponent.botDefense = value; }
+    public int botSpeed { get => Opponent.botSpeed; set => Opponent.botSpeed = value; }
+    public int botLevelAI { get => Opponent.botLevelAI; set => Opponent.botLevelAI = value; }
+    public int botLevel { get => Opponent.botLevel; set => Opponent.botLevel = value; }
+    public int botElement { get => Opponent.botElement; set => Opponent.botElement = value; }
     public Image? botIcon;
 
-    public float foodPoint { get => staminaPoint; set => staminaPoint = value; }
+    public float foodPoint { get => Opponent.staminaPoint; set => Opponent.staminaPoint = value; }
 
-    public override float MaxHealth => botHealth;
-    public override float MaxStamina => botDuration;
     protected override Ease HealthBarEase => Easing.Default;
-    protected override float ManaGainPerTile => ManaPerTile;
     protected override Node? ShieldEffect => GameSystem.Instance?.EffectBotShield;
     protected override Vector3 SlashOffset => new(0, 110, 0);
     protected override Vector3 BloodOffset => new(-100, 160, 0);
@@ -37,14 +44,7 @@ public sealed class BotControl : Combatant
 
     public void Fill(BotDatas bot, int levelBot)
     {
-        botName = bot.name;
-        botHealth = bot.health + Board.Data.HEALTH_PER_LEVEL * levelBot;
-        botDuration = 100;
-        botAttack = bot.attack + Board.Data.ATTACK_PER_LEVEL * levelBot;
-        botDefense = bot.defense + Board.Data.DEFENSE_PER_LEVEL * levelBot;
-        botSpeed = bot.speed + Board.Data.SPEED_PER_LEVEL * levelBot;
-        botLevelAI = bot.levelAI;
-        botElement = bot.element;
+        Opponent.Fill(bot, levelBot);
         ShowPortrait();
     }
 

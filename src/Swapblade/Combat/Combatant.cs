@@ -10,16 +10,20 @@ using Swapblade.Engine.UI;
 namespace Swapblade.Combat;
 
 /// <summary>
-/// What the hero and the opponent share: three bars held as fractions 0..1, a shield counter, the skill
-/// readiness thresholds and the hit visuals. The two sides differ only in the members they override.
+/// A fighter on the battle screen: its rule state (<see cref="Rules.Fighter"/>: bars as fractions, shield, the
+/// arithmetic of every change) shown on three bars, a shield look and the small hit visuals of its portrait.
+/// Each operation asks the rules what changes and shows that; the two sides differ only in the members they
+/// override.
 /// </summary>
 public abstract class Combatant : Component
 {
-    public const float HealthPerTile = 0.03f;
-    public const float FoodPerTile = 0.03f;
-    public const float FoodPerMove = 0.05f;
-    public const float ManaPerTile = 0.03f;
-    public static readonly float[] SkillCost = [0.3f, 0.6f, 1.0f];
+    /// <summary>The mana bar's share each skill costs, 1 to 3.</summary>
+    public static float[] SkillCost => Fighter.SkillCost;
+
+    protected Combatant(Fighter fighter) => Fighter = fighter;
+
+    /// <summary>The rules this fighter plays by; a test or the simulator can drive them without the screen.</summary>
+    public Fighter Fighter { get; }
 
     public Node? slashEffect;
     public Node? bloodEffect;
@@ -28,23 +32,20 @@ public abstract class Combatant : Component
     public Slider? foodBar;
     public Slider? manaBar;
     public SpriteRenderer? sRender;
-    public float healthPoint = 1;
-    public float manaPoint;
-    public ShieldCount Shield { get; } = new();
+    public float healthPoint { get => Fighter.healthPoint; set => Fighter.healthPoint = value; }
+    public float manaPoint { get => Fighter.manaPoint; set => Fighter.manaPoint = value; }
+    public ShieldCount Shield => Fighter.Shield;
     public int countProtected { get => Shield.countProtected; set => Shield.countProtected = value; }
     public Animator? animator;
 
-    /// <summary>Current stamina fraction (the hero calls it durPoint, the opponent foodPoint).</summary>
-    protected float staminaPoint = 1;
-
     /// <summary>Maximum health as a float; every damage is divided by it.</summary>
-    public abstract float MaxHealth { get; }
+    public float MaxHealth => Fighter.MaxHealth;
 
     /// <summary>Maximum stamina, for the figures on the stamina bar.</summary>
-    public abstract float MaxStamina { get; }
+    public float MaxStamina => Fighter.MaxStamina;
 
     /// <summary>The stored stamina fraction.</summary>
-    public float StaminaPoint => staminaPoint;
+    public float StaminaPoint => Fighter.staminaPoint;
 
     /// <summary>
     /// Told of each change the player sees rise as a number: which bar, and its fraction before and after.
@@ -53,7 +54,6 @@ public abstract class Combatant : Component
     public Action<Combatant, Gauge, float, float>? GaugeChanged;
 
     protected abstract Ease HealthBarEase { get; }
-    protected abstract float ManaGainPerTile { get; }
     protected abstract Node? ShieldEffect { get; }
     protected abstract Vector3 SlashOffset { get; }
     protected abstract Vector3 BloodOffset { get; }
@@ -67,14 +67,18 @@ public abstract class Combatant : Component
 
     // ---- health ----
 
-    public void SetHealthPoint(float point)
+    public void SetHealthPoint(float point) => ShowHealth(Fighter.SetHealthPoint(point));
+
+    public void SetHealthDamage(float damage) => ShowHealth(Fighter.SetHealthDamage(damage));
+
+    public void HealthUp() => ShowHealth(Fighter.HealthUp());
+
+    /// <summary>A health change on the bars: the bar follows at once, the trailing bar late; the number rises.</summary>
+    public void ShowHealth(BarChange change)
     {
-        float value = Math.Clamp(point, 0f, 1f);
-        hpBar?.DoValue(value, 0.3f).SetEase(HealthBarEase);
-        float before = healthPoint;
-        healthPoint = value;
+        hpBar?.DoValue(change.After, 0.3f).SetEase(HealthBarEase);
         StartRoutine(CoHpBarUnder());
-        if (value != before) GaugeChanged?.Invoke(this, Gauge.Health, before, value);
+        if (change.Changed) GaugeChanged?.Invoke(this, Gauge.Health, change.Before, change.After);
     }
 
     IEnumerator CoHpBarUnder()
@@ -83,22 +87,23 @@ public abstract class Combatant : Component
         hpBarUnder?.DoValue(healthPoint, 1.0f).SetEase(HealthBarEase);
     }
 
-    public void SetHealthDamage(float damage) => SetHealthPoint(healthPoint - damage);
+    /// <summary>A strike, decided by the rules and shown after a delay.</summary>
+    protected void TakeHit(float damage, float visualDelay) => ShowHit(Fighter.TakeHit(damage), visualDelay);
 
-    public void HealthUp() => SetHealthPoint(healthPoint + HealthPerTile);
-
-    /// <summary>A hit: ignored (but heard) while shielded, otherwise it drops the shield look and the health.</summary>
-    protected void TakeHit(float damage, float visualDelay)
+    /// <summary>
+    /// A strike as the player sees it: one that landed drops the shield look, lowers the bars and bleeds after
+    /// the delay; every strike is heard, a stopped one as a soft knock.
+    /// </summary>
+    public void ShowHit(Hit hit, float visualDelay)
     {
-        if (!Shield.Up)
+        if (hit.Landed)
         {
             ShieldEffect?.SetActive(false);
-            SetHealthPoint(healthPoint - damage / MaxHealth);
+            ShowHealth(hit.Health);
             StartRoutine(DoDamage(visualDelay));
         }
-        // The hit sounds louder the more of the fighter's health it takes; a hit on a shield is a soft knock.
-        float share = Shield.Up ? 0f : damage / MaxHealth;
-        BattleSeams.PlaySound(static s => s.soundAttack, HitVolume(share));
+        // The hit sounds louder the more of the fighter's health it takes.
+        BattleSeams.PlaySound(static s => s.soundAttack, HitVolume(hit.Share));
     }
 
     /// <summary>How loud a hit sounds: from a soft knock up to full for a fifth of the health or more.</summary>
@@ -106,44 +111,40 @@ public abstract class Combatant : Component
 
     // ---- stamina ----
 
-    /// <summary>An empty bar refills itself: below zero the stamina becomes full again.</summary>
-    public void SetFoodPoint(float point)
+    public void SetFoodPoint(float point) => ShowStamina(Fighter.SetFoodPoint(point));
+
+    public void SetFood(float food) => ShowStamina(Fighter.SetFood(food));
+
+    public void FoodDecrease() => ShowStamina(Fighter.FoodDecrease());
+
+    public void FoodUp() => ShowStaminaGain(Fighter.FoodUp());
+
+    void ShowStamina(BarChange change) => foodBar?.DoValue(change.After, 1.0f).SetEase(Ease.OutQuart);
+
+    /// <summary>A Food tile's gain: the bar moves and, if it rose, the number rises.</summary>
+    public void ShowStaminaGain(BarChange change)
     {
-        float value = point < 0 ? 1.0f : Math.Min(point, 1f);
-        foodBar?.DoValue(value, 1.0f).SetEase(Ease.OutQuart);
-        staminaPoint = value;
-    }
-
-    public void SetFood(float food) => SetFoodPoint(staminaPoint - food);
-
-    public void FoodDecrease() => SetFoodPoint(staminaPoint - FoodPerMove);
-
-    public void FoodUp()
-    {
-        float before = staminaPoint;
-        SetFoodPoint(staminaPoint + FoodPerTile);
-        if (staminaPoint > before) GaugeChanged?.Invoke(this, Gauge.Stamina, before, staminaPoint);
+        ShowStamina(change);
+        if (change.Rose) GaugeChanged?.Invoke(this, Gauge.Stamina, change.Before, change.After);
     }
 
     // ---- mana and skills ----
 
-    public void SetManaPoint(float point)
-    {
-        float value = Math.Clamp(point, 0f, 1f);
-        manaBar?.DoValue(value, 1.0f).SetEase(Ease.OutQuart);
-        manaPoint = value;
-    }
+    public void SetManaPoint(float point) => ShowMana(Fighter.SetManaPoint(point));
 
-    public void SetMana(float mana) => SetManaPoint(manaPoint - mana);
+    public void SetMana(float mana) => ShowMana(Fighter.SetMana(mana));
 
-    public void ManaUp()
+    public void ManaUp() => ShowManaGain(Fighter.ManaUp());
+
+    void ShowMana(BarChange change) => manaBar?.DoValue(change.After, 1.0f).SetEase(Ease.OutQuart);
+
+    /// <summary>A Mana tile's gain: the bar moves, the number rises, and every skill the bar now pays for is readied.</summary>
+    public void ShowManaGain(BarChange change)
     {
-        float before = manaPoint;
-        SetManaPoint(manaPoint + ManaGainPerTile);
-        if (manaPoint > before) GaugeChanged?.Invoke(this, Gauge.Mana, before, manaPoint);
-        if (manaPoint >= SkillCost[0]) SetSkillReady(1, true);
-        if (manaPoint >= SkillCost[1]) SetSkillReady(2, true);
-        if (manaPoint == SkillCost[2]) SetSkillReady(3, true);
+        ShowMana(change);
+        if (change.Rose) GaugeChanged?.Invoke(this, Gauge.Mana, change.Before, change.After);
+        for (int skill = 1; skill <= 3; skill++)
+            if (Fighter.Affords(skill)) SetSkillReady(skill, true);
     }
 
     public void UseManaSkill1() => UseManaSkill(1);
@@ -152,7 +153,7 @@ public abstract class Combatant : Component
 
     void UseManaSkill(int skill)
     {
-        SetManaPoint(manaPoint - SkillCost[skill - 1]);
+        ShowMana(Fighter.UseManaSkill(skill));
         ResetSkill();
     }
 
@@ -160,7 +161,18 @@ public abstract class Combatant : Component
     public void ResetSkill()
     {
         for (int skill = 1; skill <= 3; skill++)
-            if (manaPoint < SkillCost[skill - 1]) SetSkillReady(skill, false);
+            if (!Fighter.Affords(skill)) SetSkillReady(skill, false);
+    }
+
+    /// <summary>A tile's gain on one of the bars, shown as that bar's own tile operation shows it.</summary>
+    public void ShowTileGain(Gauge bar, BarChange change)
+    {
+        switch (bar)
+        {
+            case Gauge.Health: ShowHealth(change); break;
+            case Gauge.Stamina: ShowStaminaGain(change); break;
+            default: ShowManaGain(change); break;
+        }
     }
 
     // ---- visuals ----

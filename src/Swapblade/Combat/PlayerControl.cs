@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Battle;
+using Swapblade.Battle.Rules;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
@@ -7,34 +8,38 @@ using Swapblade.Profile;
 
 namespace Swapblade.Combat;
 
-/// <summary>The hero: attributes from the profile, floats that keep their fractions.</summary>
+/// <summary>The hero on the battle screen: its rules (<see cref="HeroFighter"/>) filled from the profile, its portrait and bars.</summary>
 public sealed class PlayerControl : Combatant
 {
-    public float playerHealth;
-    public float playerDuration;
-    public float playerAttack;
-    public float playerDefense;
-    public float playerSpeed;
-    public float playerExp;
-    public int playerCoin;
-    public int playerLevel;
+    /// <summary>With "The Sorcerer" claimed every Mana tile gives a little more; the claim is read at every tile.</summary>
+    public PlayerControl()
+        : this(new HeroFighter(static () => ChallengeDatas.GetAchievementAchieved("The Sorcerer Achieved") != 0)) { }
+
+    PlayerControl(HeroFighter hero)
+        : base(hero) => Hero = hero;
+
+    /// <summary>The hero's rules: attributes, bars and shield.</summary>
+    public HeroFighter Hero { get; }
+
+    public float playerHealth { get => Hero.playerHealth; set => Hero.playerHealth = value; }
+    public float playerDuration { get => Hero.playerDuration; set => Hero.playerDuration = value; }
+    public float playerAttack { get => Hero.playerAttack; set => Hero.playerAttack = value; }
+    public float playerDefense { get => Hero.playerDefense; set => Hero.playerDefense = value; }
+    public float playerSpeed { get => Hero.playerSpeed; set => Hero.playerSpeed = value; }
+    public float playerExp { get => Hero.playerExp; set => Hero.playerExp = value; }
+    public int playerCoin { get => Hero.playerCoin; set => Hero.playerCoin = value; }
+    public int playerLevel { get => Hero.playerLevel; set => Hero.playerLevel = value; }
     public List<string> ListPlayerIcon = new();
     public Image? playerIcon;
     public Node? swordEffect;
     public bool statusProtected;
 
-    public float durPoint { get => staminaPoint; set => staminaPoint = value; }
+    public float durPoint { get => Hero.staminaPoint; set => Hero.staminaPoint = value; }
 
-    public override float MaxHealth => playerHealth;
-    public override float MaxStamina => playerDuration;
     protected override Ease HealthBarEase => Ease.OutQuart;
     protected override Node? ShieldEffect => GameSystem.Instance?.EffectPlayerShield;
     protected override Vector3 SlashOffset => new(0, -100, 0);
     protected override Vector3 BloodOffset => new(120, -880, 0);
-
-    /// <summary>With "The Sorcerer" claimed every Mana tile gives a little more.</summary>
-    protected override float ManaGainPerTile =>
-        ChallengeDatas.GetAchievementAchieved("The Sorcerer Achieved") != 0 ? 0.033f : ManaPerTile;
 
     protected override void Start() => LoadProfile();
 
@@ -72,7 +77,7 @@ public sealed class PlayerControl : Combatant
         return PlayerData.DefaultPlayerIcon < ListPlayerIcon.Count ? ListPlayerIcon[PlayerData.DefaultPlayerIcon] : null;
     }
 
-    public void HealthRecover(float hp) => SetHealthPoint(healthPoint + hp);
+    public void HealthRecover(float hp) => ShowHealth(Hero.HealthRecover(hp));
 
     public void SetDamage(float damage, float delay) => TakeHit(damage, delay);
 
