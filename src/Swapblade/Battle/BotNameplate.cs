@@ -9,12 +9,13 @@ namespace Swapblade.Battle;
 /// <summary>Shows the opponent's name and stage level once the battle has loaded it.</summary>
 public sealed class BotNameplate : Component
 {
-    BotControl? bot;
-    Label? nameLabel;
-    Label? levelLabel;
-    GameSystem? game;
+    readonly BotControl bot;
+    readonly Label nameLabel;
+    readonly Label levelLabel;
+    readonly GameSystem game;
 
-    public void Bind(BotControl bot, Label name, Label level, GameSystem game)
+    /// <summary>The plate of this battle's opponent, on these two labels.</summary>
+    public BotNameplate(BotControl bot, Label name, Label level, GameSystem game)
     {
         this.bot = bot;
         nameLabel = name;
@@ -24,9 +25,8 @@ public sealed class BotNameplate : Component
 
     protected override void Start()
     {
-        if (bot == null || game == null) return;
-        nameLabel!.Text = bot.botName;
-        levelLabel!.Show(Texts.Battle.Level, game.levelBot + 1);
+        nameLabel.Text = bot.botName;
+        levelLabel.Show(Texts.Battle.Level, game.levelBot + 1);
         Enabled = false;
     }
 }

@@ -14,12 +14,6 @@ namespace Swapblade.Battle;
 // move, and the fire sword's blast is made on the board.
 public sealed partial class GameSystem
 {
-    public Node? effectArea;
-
-    /// <summary>Star templates by kind − 1; the entries for Mana to Food are used.</summary>
-    public readonly Node?[] starEffectTemplates = new Node?[6];
-    public Node? swordEffect;
-
     // One list per depth of nested blasts, reused from move to move.
     readonly List<List<MatchItem>> pieceLists = new();
     int pieceListDepth;

@@ -15,11 +15,6 @@ public sealed partial class GameSystem
 {
     public const int SkillFire = 1, SkillLightning = 2, SkillIce = 3;
 
-    /// <summary>Copied for each fireball and meteor, ice arrow and lightning strike.</summary>
-    public Node? fireBallTemplate;
-    public Node? iceArrowTemplate;
-    public Node? lightningTemplate;
-
     // A skill's chosen tiles; one skill runs at a time, so one pair of lists serves every cast.
     readonly List<MatchItem> skillTiles = new(4 * W * H);
     readonly List<MatchItem> skillBlasts = new(8);

@@ -53,8 +53,12 @@ public sealed partial class GameSystem : Component
     public int coinReward { get => Stage.coinReward; set => Stage.coinReward = value; }
     public int expReward { get => Stage.expReward; set => Stage.expReward = value; }
 
-    /// <summary>The battle of these fighters, on a board whose pieces are made from the template into the grid.</summary>
-    public GameSystem(PlayerControl playerControl, BotControl botControl, Node grid, Node flyingLayer, Node matchItemTemplate)
+    /// <summary>
+    /// The battle of these fighters, on a board whose pieces are made from the template into the grid, shown on
+    /// the screen's widgets and with its effects copied from the templates.
+    /// </summary>
+    public GameSystem(PlayerControl playerControl, BotControl botControl, Node grid, Node flyingLayer, Node matchItemTemplate,
+        BattleWidgets widgets, BattleEffectTemplates effects)
     {
         this.playerControl = playerControl;
         this.botControl = botControl;
@@ -62,44 +66,60 @@ public sealed partial class GameSystem : Component
         this.flyingLayer = flyingLayer;
         this.matchItemTemplate = matchItemTemplate;
         Tiles = new TileEffects(Turn, playerControl.Hero, botControl.Opponent, Strikes, Spoils);
+        Widgets = widgets;
+        Effects = effects;
     }
 
     // ---- the fighters ----
     public PlayerControl playerControl { get; }
     public BotControl botControl { get; }
 
-    // ---- screen elements set by the scene ----
-    public Node? Mask;
+    // ---- the screen's widgets, handed over by the scene ----
+    public BattleWidgets Widgets { get; }
+    public BattleEffectTemplates Effects { get; }
+    public Node Mask => Widgets.Mask;
+    public Label TextPlayerTurnLeft => Widgets.Hero.TurnLeft;
+    public Label TextBotTurnLeft => Widgets.Bot.TurnLeft;
+    public Label txtTurnLeft => Widgets.TurnNote;
+    public TurnBanner PlayerTurn => Widgets.PlayerTurn;
+    public TurnBanner BotTurn => Widgets.BotTurn;
+    public Node borderPlayerTurn => Widgets.Hero.TurnBorder;
+    public Node borderBotTurn => Widgets.Bot.TurnBorder;
+    public Node EffectPlayerShield => Widgets.Hero.Shield;
+    public Node EffectBotShield => Widgets.Bot.Shield;
+    public Node EffectPlayerFreeze => Widgets.Hero.Freeze;
+    public Node EffectBotFreeze => Widgets.Bot.Freeze;
+    public Node effectArea => Widgets.EffectArea;
+
+    // ---- screen elements set by the scene as it builds them later ----
     public Node? MaskItem;
-    public Label? TextPlayerTurnLeft;
-    public Label? TextBotTurnLeft;
-    public Label? txtTurnLeft;
-    public TurnBanner? PlayerTurn;
-    public TurnBanner? BotTurn;
-    public Node? borderPlayerTurn;
-    public Node? borderBotTurn;
-    public Node? EffectPlayerShield;
-    public Node? EffectBotShield;
-    public Node? EffectPlayerFreeze;
-    public Node? EffectBotFreeze;
     public Node? WinPopupObject;
     public Node? LosePopupObject;
 
     /// <summary>The hero's skill buttons, greying overlays and ready effects, skills 1 to 3.</summary>
-    public readonly Button?[] ButtonSkillFire = new Button?[3];
-    public readonly Node?[] ImageDisableSkill = new Node?[3];
-    public readonly Node?[] SkillEffect = new Node?[3];
+    public Button[] ButtonSkillFire => Widgets.HeroSkills.Buttons;
+    public Node[] ImageDisableSkill => Widgets.HeroSkills.Greyed;
+    public Node[] SkillEffect => Widgets.HeroSkills.Ready;
 
     /// <summary>The opponent's skill images and their disabled faces, skills 1 to 3.</summary>
-    public readonly Image?[] ImageBotSkill = new Image?[3];
-    public readonly Image?[] ImageBotDisableSkill = new Image?[3];
+    public Image[] ImageBotSkill => Widgets.BotSkills.Faces;
+    public Image[] ImageBotDisableSkill => Widgets.BotSkills.Greyed;
 
     /// <summary>The opponent's ready effects by family (0 fire, 1 lightning, 2 ice), skills 1 to 3.</summary>
-    public readonly Node?[][] BotSkillEffect = [new Node?[3], new Node?[3], new Node?[3]];
+    public Node[][] BotSkillEffect => Widgets.BotSkills.Ready;
 
     /// <summary>The opponent's skill faces by family, skills 1 to 3, and their disabled faces.</summary>
-    public readonly string[][] ListImageBotSkill = [new string[3], new string[3], new string[3]];
-    public readonly string[][] ListImageBotSkillDisable = [new string[3], new string[3], new string[3]];
+    public string[][] ListImageBotSkill => Widgets.BotSkills.FaceSprites;
+    public string[][] ListImageBotSkillDisable => Widgets.BotSkills.GreyedSprites;
+
+    /// <summary>Star templates by kind − 1; the entries for Mana to Food are used.</summary>
+    public Node?[] starEffectTemplates => Effects.Stars;
+    public Node swordEffect => Effects.Sword;
+
+    /// <summary>Copied for each fireball and meteor, ice arrow and lightning strike.</summary>
+    public Node fireBallTemplate => Effects.FireBall;
+    public Node iceArrowTemplate => Effects.IceArrow;
+    public Node lightningTemplate => Effects.Lightning;
 
     // ---- what an autoplayed battle reports ----
     public int heroMoves;

@@ -26,8 +26,10 @@ public static class GameEffectTemplates
         ("FXBoss2_AtkBullet1", Color.FromBytes(255, 120, 90)),
     ];
 
-    public static void Build(Node templates, GameSystem game, TemplatesPool effects)
+    /// <summary>Builds the stars (by kind − 1) and the flying sword, and puts the bursts in the pool.</summary>
+    public static (Node?[] Stars, Node Sword) Build(Node templates, TemplatesPool effects)
     {
+        var stars = new Node?[StarSprites.Length];
         for (int i = 1; i < StarSprites.Length; i++)
         {
             // Stars and swords are drawn large and flown at a small scale.
@@ -42,10 +44,11 @@ public static class GameEffectTemplates
             trail.EndSize = 20;
             trail.Gravity = Vector2.Zero;
             trail.StartColor = Color.White.WithAlpha(0.8f);
-            game.starEffectTemplates[i] = star.Node;
+            stars[i] = star.Node;
         }
-        game.swordEffect = Ui.Image(templates, "SwordEffect", 0, 0, 1500, 1500, "sword_flight").Node;
+        var sword = Ui.Image(templates, "SwordEffect", 0, 0, 1500, 1500, "sword_flight").Node;
         foreach (var (name, color) in Bursts) effects.Set(name, Burst(templates, name, color, 22, 320));
+        return (stars, sword);
     }
 
     /// <summary>A one-shot burst of sparks that plays each time it is spawned.</summary>

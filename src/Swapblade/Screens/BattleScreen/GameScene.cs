@@ -54,23 +54,42 @@ public static class GameScene
 
         var ui = Ui.Node(root, "UI").AddComponent<UIManager>();
         var flyingLayer = Ui.Node(field, "FlyingLayer", GridOffset.X, GridOffset.Y);
-        var game = Ui.Node(root, "GameSystem").AddComponent(new GameSystem(hero, bot, grid, flyingLayer, PieceTemplate(templates)));
+        var systemNode = Ui.Node(root, "GameSystem");
+        var pieceTemplate = PieceTemplate(templates);
+        var effectTemplates = BuildEffectTemplates(templates, effects);
+        var heroLooks = BuildHeroWidgets(root, hero);
+        var (botLooks, botName, botLevel) = BuildBotWidgets(root, bot);
+        var botSkills = BuildBotSkills(root);
+        var heroSkills = BuildSkills(root);
+        var mask = BuildMask(root, faceShade, pieceShade);
+        var effectArea = BuildEffectArea(root, field);
+        // The rising numbers and the callouts fill this layer once the battle they watch is made.
+        var feedbackLayer = Ui.Node(root, "Feedback");
+        var (playerTurn, botTurn, turnNote) = BuildBanners(root);
+
+        var widgets = new BattleWidgets
+        {
+            Hero = heroLooks,
+            Bot = botLooks,
+            HeroSkills = heroSkills,
+            BotSkills = botSkills,
+            Mask = mask,
+            EffectArea = effectArea,
+            PlayerTurn = playerTurn,
+            BotTurn = botTurn,
+            TurnNote = turnNote,
+        };
+        var game = systemNode.AddComponent(new GameSystem(hero, bot, grid, flyingLayer, pieceTemplate, widgets, effectTemplates));
         if (root.Host != null) BattleLaunch.Apply(root.Host, game);
-        GameEffectTemplates.Build(templates, game, effects);
-        SkillEffectTemplates.Build(templates, game, effects);
         SkillPreview.InstallIfAsked(root, game);
+        root.AddComponent(new BotNameplate(bot, botName, botLevel, game));
+        for (int s = 0; s < 3; s++)
+        {
+            int skill = s + 1;
+            heroSkills.Buttons[s].AddListener(() => game.OnClickButtonSkill(skill));
+        }
 
-        BuildHeroWidgets(root, game, hero);
-        BuildBotWidgets(root, game);
-        BuildSkills(root, game);
-        game.Mask = BuildMask(root, faceShade, pieceShade);
-
-        // The effects fly over both panels; their layer has the board frame's parent frame.
-        game.effectArea = Ui.Node(root, "EffectArea");
-        game.effectArea.LocalScale = field.LocalScale;
-        game.effectArea.AddComponent<TemplatesObjPool>();
-        BuildFeedback(root, field, game);
-        BuildBanners(root, game);
+        BuildFeedback(root, field, feedbackLayer, game);
         BuildControls(root, game, ui);
         BuildKeyboardPlay(root, field, game);
         BuildSkillTips(root, field, game);
@@ -83,6 +102,23 @@ public static class GameScene
         ui.ImageFade = SceneTransition.BuildFade(root);
         BuildKeys(root, ui, tutorial, levelUp);
         SceneTransition.BuildFadeIn(root);
+    }
+
+    /// <summary>The templates the battle copies for its collection stars, its flying sword and its skills' missiles.</summary>
+    static BattleEffectTemplates BuildEffectTemplates(Node templates, TemplatesPool effects)
+    {
+        var (stars, sword) = GameEffectTemplates.Build(templates, effects);
+        var (fireBall, iceArrow, lightning) = SkillEffectTemplates.Build(templates, effects);
+        return new BattleEffectTemplates(stars, sword, fireBall, iceArrow, lightning);
+    }
+
+    /// <summary>The layer the effects fly in, over both panels; it has the board frame's parent frame.</summary>
+    static Node BuildEffectArea(Node root, Node field)
+    {
+        var area = Ui.Node(root, "EffectArea");
+        area.LocalScale = field.LocalScale;
+        area.AddComponent<TemplatesObjPool>();
+        return area;
     }
 
     /// <summary>Where the backdrop's picture is centred: it reaches from the foot of the canvas to the opponent's panel.</summary>
@@ -237,68 +273,75 @@ public static class GameScene
         return slider;
     }
 
-    static void BuildHeroWidgets(Node root, GameSystem game, PlayerControl hero)
+    static FighterLooks BuildHeroWidgets(Node root, PlayerControl hero)
     {
-        game.TextPlayerTurnLeft = Badge(root, "TextPlayerTurnLeft", HeroTurnBadge, HeroBanner, "0");
+        var turnsLeft = Badge(root, "TextPlayerTurnLeft", HeroTurnBadge, HeroBanner, "0");
         var level = Ui.Text(root, "HeroLevel", "", HeroLevel.X, HeroLevel.Y, 180, 36, 26, Gold).Show(Texts.Battle.Level, PlayerData.GetPlayerLevel());
         level.Node.SetActive(true);
         Ui.Text(root, "HeroName", PlayerData.GetPlayerName(), HeroBarsX, HeroHealthY + 32, BarWidth, 32, 24, Soft, TextAlign.Left);
-        game.EffectPlayerShield = Look(hero.Node, "EffectPlayerShield", ShieldLook);
-        game.EffectPlayerFreeze = Look(hero.Node, "EffectPlayerFreeze", FreezeLook);
-        game.borderPlayerTurn = Look(hero.Node, "BorderPlayerTurn", Ready);
+        return Looks(hero.Node, "Player", turnsLeft);
     }
 
-    static void BuildBotWidgets(Node root, GameSystem game)
+    static (FighterLooks Looks, Label Name, Label Level) BuildBotWidgets(Node root, BotControl bot)
     {
-        var bot = game.botControl;
-        game.TextBotTurnLeft = Badge(root, "TextBotTurnLeft", BotTurnBadge, BotBanner, "0");
-        root.AddComponent<BotNameplate>().Bind(bot,
-            Ui.Text(root, "BotName", "", BotName.X, BotName.Y, BarWidth, 32, 26, Color.White, TextAlign.Left),
-            Ui.Text(root, "BotLevel", "", BotLevel.X, BotLevel.Y, 160, 32, 24, Gold), game);
-        game.EffectBotShield = Look(bot.Node, "EffectBotShield", ShieldLook);
-        game.EffectBotFreeze = Look(bot.Node, "EffectBotFreeze", FreezeLook);
-        game.borderBotTurn = Look(bot.Node, "BorderBotTurn", Ready);
+        var turnsLeft = Badge(root, "TextBotTurnLeft", BotTurnBadge, BotBanner, "0");
+        var name = Ui.Text(root, "BotName", "", BotName.X, BotName.Y, BarWidth, 32, 26, Color.White, TextAlign.Left);
+        var level = Ui.Text(root, "BotLevel", "", BotLevel.X, BotLevel.Y, 160, 32, 24, Gold);
+        return (Looks(bot.Node, "Bot", turnsLeft), name, level);
+    }
 
+    /// <summary>The opponent's three skill faces, each over its greyed face and its ready glows, one for each family it may be of.</summary>
+    static BotSkillFaces BuildBotSkills(Node root)
+    {
+        var faces = new Image[3];
+        var greyed = new Image[3];
+        Node[][] ready = [new Node[3], new Node[3], new Node[3]];
+        string[][] faceSprites = [new string[3], new string[3], new string[3]];
+        string[][] greyedSprites = [new string[3], new string[3], new string[3]];
         for (int family = 0; family < 3; family++)
             for (int s = 0; s < 3; s++)
             {
-                game.ListImageBotSkill[family][s] = BotSkillFace(family, s + 1);
-                game.ListImageBotSkillDisable[family][s] = BotSkillGreyed(family, s + 1);
+                faceSprites[family][s] = BotSkillFace(family, s + 1);
+                greyedSprites[family][s] = BotSkillGreyed(family, s + 1);
             }
         for (int s = 0; s < 3; s++)
         {
             float x = BotSkillsX[s];
             var slot = Ui.Node(root, "BotSkill" + (s + 1), x, BotSkillsY, BotSkillSize, BotSkillSize);
             for (int family = 0; family < 3; family++)
-            {
-                var ready = Ui.Image(slot, $"Bot{Families[family]}Effect{s + 1}", 0, 0, BotSkillSize + 14, BotSkillSize + 14, null, Ready);
-                ready.CornerRadius = (BotSkillSize + 14) / 2;
-                ready.Node.SetActive(false);
-                ready.Node.AddComponent<ReadyGlow>();
-                game.BotSkillEffect[family][s] = ready.Node;
-            }
-            game.ImageBotSkill[s] = Ui.Image(slot, "ImageBotSkill" + (s + 1), 0, 0, BotSkillSize, BotSkillSize, BotSkillFace(0, s + 1));
-            game.ImageBotDisableSkill[s] = Ui.Image(slot, "ImageBotDisableSkill" + (s + 1), 0, 0, BotSkillSize, BotSkillSize, BotSkillGreyed(0, s + 1));
+                ready[family][s] = Glow(slot, $"Bot{Families[family]}Effect{s + 1}", BotSkillSize + 14);
+            faces[s] = Ui.Image(slot, "ImageBotSkill" + (s + 1), 0, 0, BotSkillSize, BotSkillSize, BotSkillFace(0, s + 1));
+            greyed[s] = Ui.Image(slot, "ImageBotDisableSkill" + (s + 1), 0, 0, BotSkillSize, BotSkillSize, BotSkillGreyed(0, s + 1));
         }
+        return new BotSkillFaces(faces, greyed, ready, faceSprites, greyedSprites);
     }
 
-    static void BuildSkills(Node root, GameSystem game)
+    /// <summary>The hero's three skill buttons, each over its ready glow, with its greyed face and its cost; the battle wires their presses.</summary>
+    static HeroSkillButtons BuildSkills(Node root)
     {
+        var buttons = new Button[3];
+        var greyed = new Node[3];
+        var ready = new Node[3];
         for (int s = 0; s < 3; s++)
         {
             int skill = s + 1;
             var slot = Ui.Node(root, "Skill" + skill, SkillsX[s], SkillsY, SkillSize, SkillSize);
-            var ready = Ui.Image(slot, "SkillEffect" + skill, 0, 0, SkillSize + 22, SkillSize + 22, null, Ready);
-            ready.CornerRadius = (SkillSize + 22) / 2;
-            ready.Node.SetActive(false);
-            ready.Node.AddComponent<ReadyGlow>();
-            var button = Ui.Button(slot, "ButtonSkillFire" + skill, 0, 0, SkillSize, SkillSize, HeroSkillFace(skill), onClick: () => game.OnClickButtonSkill(skill));
-            var greyed = Ui.Image(slot, "ImageDisableSkill" + skill, 0, 0, SkillSize, SkillSize, HeroSkillFace(skill) + "_off");
+            ready[s] = Glow(slot, "SkillEffect" + skill, SkillSize + 22);
+            buttons[s] = Ui.Button(slot, "ButtonSkillFire" + skill, 0, 0, SkillSize, SkillSize, HeroSkillFace(skill));
+            greyed[s] = Ui.Image(slot, "ImageDisableSkill" + skill, 0, 0, SkillSize, SkillSize, HeroSkillFace(skill) + "_off").Node;
             CostBadge(slot, skill);
-            game.ButtonSkillFire[s] = button;
-            game.ImageDisableSkill[s] = greyed.Node;
-            game.SkillEffect[s] = ready.Node;
         }
+        return new HeroSkillButtons(buttons, greyed, ready);
+    }
+
+    /// <summary>The round glow behind a skill face while the skill is ready; hidden until then.</summary>
+    static Node Glow(Node slot, string name, float size)
+    {
+        var ready = Ui.Image(slot, name, 0, 0, size, size, null, Ready);
+        ready.CornerRadius = size / 2;
+        ready.Node.SetActive(false);
+        ready.Node.AddComponent<ReadyGlow>();
+        return ready.Node;
     }
 
     /// <summary>
@@ -385,7 +428,7 @@ public static class GameScene
     /// What makes each move seen: the figures on the bars, the rising numbers, the callouts, the struck
     /// portraits' flash and recoil, the shake, and the rings on the opponent's coming swap.
     /// </summary>
-    static void BuildFeedback(Node root, Node field, GameSystem game)
+    static void BuildFeedback(Node root, Node field, Node layer, GameSystem game)
     {
         var hero = game.playerControl;
         var bot = game.botControl;
@@ -400,7 +443,6 @@ public static class GameScene
         feedback.heroHit = HitLook(hero.Node, PortraitSize - 12, new Vector2(-0.6f, -0.8f));
         feedback.botHit = HitLook(bot.Node, PortraitSize - 32, new Vector2(0.6f, 0.8f));
         feedback.rings = BotPickRings.Build(field, GridOffset, BotPickTint);
-        var layer = Ui.Node(root, "Feedback");
         feedback.numbers = FloatingNumbers.Build(layer);
         feedback.callouts = Callouts.Build(layer);
         feedback.shake = root.AddComponent<BoardShake>();
@@ -417,12 +459,14 @@ public static class GameScene
         return hit;
     }
 
-    static void BuildBanners(Node root, GameSystem game)
+    /// <summary>The two turn banners across the board, and the note under the board that counts the moves left.</summary>
+    static (TurnBanner Player, TurnBanner Bot, Label TurnNote) BuildBanners(Node root)
     {
-        game.PlayerTurn = Banner(root, "PlayerTurn", Texts.Battle.YourTurn, HeroBanner, Engine.Tweens.Ease.InOutQuad);
-        game.BotTurn = Banner(root, "BotTurn", Texts.Battle.EnemyTurn, BotBanner, Engine.Tweens.Ease.OutQuart);
-        game.BotTurn.Node.LocalPosition = BotBannerPosition;
-        game.txtTurnLeft = Ui.Text(root, "txtTurnLeft", "", 0, -330, 600, 40, 28, Soft);
+        var player = Banner(root, "PlayerTurn", Texts.Battle.YourTurn, HeroBanner, Engine.Tweens.Ease.InOutQuad);
+        var bot = Banner(root, "BotTurn", Texts.Battle.EnemyTurn, BotBanner, Engine.Tweens.Ease.OutQuart);
+        bot.Node.LocalPosition = BotBannerPosition;
+        var note = Ui.Text(root, "txtTurnLeft", "", 0, -330, 600, 40, 28, Soft);
+        return (player, bot, note);
     }
 
     static TurnBanner Banner(Node root, string name, Text text, Color tint, Engine.Tweens.Ease textEase)
@@ -535,6 +579,11 @@ public static class GameScene
         disc.CornerRadius = 26;
         return Ui.Text(disc.Node, name, text, 0, 0, 52, 52, 32);
     }
+
+    /// <summary>A fighter's shield, freeze and turn border over its portrait, each hidden until the battle shows it.</summary>
+    static FighterLooks Looks(Node fighter, string side, Label turnsLeft) =>
+        new(turnsLeft, Look(fighter, "Effect" + side + "Shield", ShieldLook), Look(fighter, "Effect" + side + "Freeze", FreezeLook),
+            Look(fighter, "Border" + side + "Turn", Ready));
 
     static Node Look(Node fighter, string name, Color tint)
     {

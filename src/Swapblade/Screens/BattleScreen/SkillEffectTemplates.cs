@@ -26,7 +26,8 @@ public static class SkillEffectTemplates
     static readonly Color IceRing = Color.FromBytes(120, 210, 255);
     static readonly Color IceSpark = Color.FromBytes(200, 240, 255);
 
-    public static void Build(Node templates, GameSystem game, TemplatesPool pool)
+    /// <summary>Puts the blasts and strikes in the pool, and builds the three missiles.</summary>
+    public static (Node FireBall, Node IceArrow, Node Lightning) Build(Node templates, TemplatesPool pool)
     {
         Add(pool, Blast(templates, "Fx_skill_fire1_blast", FireCore, FireRing, FireSpark, "fx_spark", cells: 3, sparks: 60));
         Add(pool, Blast(templates, "Fx_skill_fire2_blast", FireCore, FireRing, FireSpark, "fx_spark", cells: 2, sparks: 36));
@@ -38,9 +39,9 @@ public static class SkillEffectTemplates
         Add(pool, Blast(templates, "Fx_skill_ice1_blast", IceCore, IceRing, IceSpark, "fx_shard", cells: 2, sparks: 30));
         Add(pool, Blast(templates, "Fx_skill_ice3_blast", IceCore, IceRing, IceSpark, "fx_shard", cells: 3, sparks: 54));
 
-        game.fireBallTemplate = Flyer(templates, "FireBall", "fx_fireball", 150, 80, FireSpark, "fx_spark");
-        game.iceArrowTemplate = Flyer(templates, "IceArrow", "fx_ice_arrow", 210, 57, IceSpark, "fx_shard");
-        game.lightningTemplate = Bolt(templates);
+        var fireBall = Flyer(templates, "FireBall", "fx_fireball", 150, 80, FireSpark, "fx_spark");
+        var iceArrow = Flyer(templates, "IceArrow", "fx_ice_arrow", 210, 57, IceSpark, "fx_shard");
+        return (fireBall, iceArrow, Bolt(templates));
     }
 
     static void Add(TemplatesPool pool, Node template) => pool.Set(template.Name, template);
