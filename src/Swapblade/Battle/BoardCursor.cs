@@ -18,15 +18,25 @@ public sealed class BoardCursor : Component
 {
     static readonly TilePoint FirstCell = new(3, 4);
 
-    public GameSystem? game;
+    readonly GameSystem? game;
 
     /// <summary>The ring shown over the cursor's cell, in the board's frame.</summary>
-    public Node? cursor;
+    public Node? cursor { get; }
 
     /// <summary>The buttons 1, 2, 3, B and P press.</summary>
-    public readonly Node?[] skillButtons = new Node?[3];
-    public Node? bagButton;
-    public Node? pauseButton;
+    readonly Node?[] skillButtons;
+    readonly Node? bagButton;
+    readonly Node? pauseButton;
+
+    /// <summary>The keyboard's play on this battle: its ring over the board and the buttons its keys press.</summary>
+    public BoardCursor(GameSystem? game, Node? cursor, Node?[] skillButtons, Node? bagButton, Node? pauseButton)
+    {
+        this.game = game;
+        this.cursor = cursor;
+        this.skillButtons = skillButtons;
+        this.bagButton = bagButton;
+        this.pauseButton = pauseButton;
+    }
 
     public TilePoint at = FirstCell;
 

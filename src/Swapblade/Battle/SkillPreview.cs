@@ -14,9 +14,11 @@ public sealed class SkillPreview : Component
     public static readonly string[] SkillNames =
         ["fire1", "fire2", "fire3", "lightning1", "lightning2", "lightning3", "ice1", "ice2", "ice3"];
 
-    public GameSystem game = null!;
-    public int family;
-    public int skill;
+    readonly GameSystem game;
+    readonly int family;
+    readonly int skill;
+
+    SkillPreview(GameSystem game, int family, int skill) => (this.game, this.family, this.skill) = (game, family, skill);
 
     /// <summary>True from the frame the skill was cast on.</summary>
     public bool HasCast { get; private set; }
@@ -26,10 +28,7 @@ public sealed class SkillPreview : Component
     {
         int index = LaunchFlags.Cast.IndexIn(LaunchOptions.Current);
         if (index < 0) return;
-        var preview = root.AddComponent<SkillPreview>();
-        preview.game = game;
-        preview.family = index / 3 + 1;
-        preview.skill = index % 3 + 1;
+        root.AddComponent(new SkillPreview(game, index / 3 + 1, index % 3 + 1));
     }
 
     protected override void Start() => StartRoutine(CoCast());

@@ -11,13 +11,23 @@ public sealed class TurnBanner : Widget
     static readonly Color Shown = new(1, 1, 1, 1);
     static readonly Color Hidden = new(1, 1, 1, 0);
 
-    public Image Background = null!;
-    public Label Text = null!;
-    public Node Top = null!;
-    public Node Bottom = null!;
+    public Image Background { get; }
+    public Label Text { get; }
+    public Node Top { get; }
+    public Node Bottom { get; }
 
     /// <summary>The text's curve: the hero's banner eases in and out, the opponent's eases out.</summary>
-    public Ease TextEase = Ease.InOutQuad;
+    public Ease TextEase { get; }
+
+    /// <summary>A banner of this band and text, whose two bars slide across it.</summary>
+    public TurnBanner(Image background, Label text, Node top, Node bottom, Ease textEase)
+    {
+        Background = background;
+        Text = text;
+        Top = top;
+        Bottom = bottom;
+        TextEase = textEase;
+    }
 
     // Made at the first show and played again at every later one, so a turn's banner costs nothing.
     Tween[]? showing;

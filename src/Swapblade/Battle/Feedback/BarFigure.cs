@@ -8,20 +8,21 @@ namespace Swapblade.Battle.Feedback;
 /// <summary>"current/max" on a fighter's health or stamina bar, from the stored value, rewritten only when a figure changes.</summary>
 public sealed class BarFigure : Component
 {
-    public Combatant fighter = null!;
-    public Gauge gauge;
-    public Label label = null!;
-    public FigureTexts texts = null!;
+    readonly Combatant fighter;
+    readonly Gauge gauge;
+    readonly Label label;
+    readonly FigureTexts texts;
 
     int shownCurrent = -1, shownMax = -1;
+
+    BarFigure(Combatant fighter, Gauge gauge, Label label, FigureTexts texts) =>
+        (this.fighter, this.gauge, this.label, this.texts) = (fighter, gauge, label, texts);
 
     public static BarFigure Build(Slider bar, Combatant fighter, Gauge gauge, FigureTexts texts, float fontSize)
     {
         var size = bar.Node.Size;
         var label = Ui.Text(bar.Node, "Figure", "", 0, 0, size.X - 16, size.Y + 6, fontSize);
-        var figure = bar.Node.AddComponent<BarFigure>();
-        (figure.fighter, figure.gauge, figure.label, figure.texts) = (fighter, gauge, label, texts);
-        return figure;
+        return bar.Node.AddComponent(new BarFigure(fighter, gauge, label, texts));
     }
 
     protected override void Update() => Refresh();

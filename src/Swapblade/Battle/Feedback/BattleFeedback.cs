@@ -24,19 +24,31 @@ public sealed class BattleFeedback : Component, IBattleWatcher, ILanguageListene
     // Where numbers rise from: each fighter's portrait for strikes, its bars for gains.
     const int HeroStruck = 0, BotStruck = 1, HeroGains = 2, BotGains = 3;
 
-    public GameSystem game = null!;
-    public FloatingNumbers numbers = null!;
-    public Callouts callouts = null!;
-    public BoardShake shake = null!;
-    public HitReaction heroHit = null!;
-    public HitReaction botHit = null!;
-    public BotPickRings rings = null!;
+    readonly GameSystem game;
+    readonly FloatingNumbers numbers;
+    readonly Callouts callouts;
+    readonly BoardShake shake;
+    readonly HitReaction heroHit;
+    readonly HitReaction botHit;
+    readonly BotPickRings rings;
 
     readonly Dictionary<int, string> comboTexts = new();
     readonly Dictionary<int, string> extraTexts = new();
     readonly long[] lastSoundFrame = new long[8];
     int coinsShown;
     bool heroShielded, botShielded, heroFrozen, botFrozen;
+
+    /// <summary>The eye on this battle, showing it with these parts.</summary>
+    public BattleFeedback(GameSystem game, FloatingNumbers numbers, Callouts callouts, BoardShake shake, HitReaction heroHit, HitReaction botHit, BotPickRings rings)
+    {
+        this.game = game;
+        this.numbers = numbers;
+        this.callouts = callouts;
+        this.shake = shake;
+        this.heroHit = heroHit;
+        this.botHit = botHit;
+        this.rings = rings;
+    }
 
     protected override void Start()
     {

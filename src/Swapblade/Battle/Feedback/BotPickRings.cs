@@ -9,23 +9,23 @@ namespace Swapblade.Battle.Feedback;
 /// <summary>Two pulsing rings on the pieces the opponent is about to swap, shown until its swap is made.</summary>
 public sealed class BotPickRings : Component
 {
-    public Image first = null!;
-    public Image second = null!;
+    public Image first { get; }
+    public Image second { get; }
 
     /// <summary>Where the board's cells are, in the rings' parent.</summary>
-    public Vector3 boardOffset;
+    readonly Vector3 boardOffset;
 
     double shownAt;
 
     public bool Showing => first.Node.ActiveSelf;
 
+    BotPickRings(Image first, Image second, Vector3 boardOffset) => (this.first, this.second, this.boardOffset) = (first, second, boardOffset);
+
     public static BotPickRings Build(Node field, Vector3 boardOffset, Color tint)
     {
-        var rings = field.AddComponent<BotPickRings>();
-        rings.boardOffset = boardOffset;
-        rings.first = Ring(field, "BotPickRing1", tint);
-        rings.second = Ring(field, "BotPickRing2", tint);
-        return rings;
+        var first = Ring(field, "BotPickRing1", tint);
+        var second = Ring(field, "BotPickRing2", tint);
+        return field.AddComponent(new BotPickRings(first, second, boardOffset));
     }
 
     static Image Ring(Node field, string name, Color tint)

@@ -11,14 +11,17 @@ public sealed class HitReaction : Component
     public const float FlashSeconds = 0.24f;
     const float RecoilDistance = 12, FlashAlpha = 0.7f;
 
-    public Image flash = null!;
+    readonly Image flash;
 
     /// <summary>The way the portrait is knocked, as a unit vector.</summary>
-    public Vector2 away;
+    readonly Vector2 away;
 
     Vector3 rest;
     double hitAt;
     bool recoiling, flashing;
+
+    /// <summary>A portrait that flashes this image when struck and is knocked along <paramref name="away"/>.</summary>
+    public HitReaction(Image flash, Vector2 away) => (this.flash, this.away) = (flash, away);
 
     public bool Flashing => flashing;
     public bool Recoiling => recoiling;

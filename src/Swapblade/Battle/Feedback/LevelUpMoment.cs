@@ -22,12 +22,12 @@ public sealed class LevelUpMoment : Component
     public const float Delay = 0.9f;
     const float PopSeconds = 0.3f;
 
-    public Node panel = null!;
-    public Label level = null!;
-    public Label points = null!;
-    public readonly Label[] before = new Label[4];
-    public readonly Label[] after = new Label[4];
-    public readonly List<ParticleEffect> sparks = new();
+    public Node panel { get; }
+    public Label level { get; }
+    public Label points { get; }
+    public IReadOnlyList<Label> before { get; }
+    public IReadOnlyList<Label> after { get; }
+    readonly ParticleEffect[] sparks;
 
     double shownAt = -1;
 
@@ -56,39 +56,53 @@ public sealed class LevelUpMoment : Component
     static readonly Color Old = Color.FromBytes(170, 176, 204);
     static readonly Color New = Color.FromBytes(120, 236, 130);
 
+    LevelUpMoment(Node panel, Label level, Label points, Label[] before, Label[] after, ParticleEffect[] sparks)
+    {
+        this.panel = panel;
+        this.level = level;
+        this.points = points;
+        this.before = before;
+        this.after = after;
+        this.sparks = sparks;
+    }
+
     /// <summary>Builds the hidden moment over everything of the battle screen.</summary>
     public static LevelUpMoment Build(Node root, Vector2 claimAt, Vector2 claimSize)
     {
         var node = Ui.Node(root, "LevelUpMoment", 0, 0, Canvas.Width, Canvas.Height);
-        var moment = node.AddComponent<LevelUpMoment>();
         // The shade dims all but the claim button under it.
         var shade = Ui.Image(node, "Shade", 0, 0, Canvas.Width, Canvas.Height, null, Shade);
         shade.Hole = new ImageHole(claimAt, claimSize + new Vector2(24, 24));
 
         var panel = Ui.Node(node, "Panel", 0, PanelRaise, PanelSize.X, PanelSize.Y);
-        moment.panel = panel;
         Ui.Image(panel, "Frame", PanelSize, "popup_frame");
         Ui.TitleRibbon(panel, Texts.Feedback.LevelUp, RibbonSize, TitleWidth, 50);
         var column = Lineup.FromEdge(panel, Direction.Down, FigureGap, new Padding(0, LevelTop, 0, 0));
-        moment.level = column.Add(Ui.Text(panel, "Level", "", LevelLine, 72, Theme.Gold));
+        var level = column.Add(Ui.Text(panel, "Level", "", LevelLine, 72, Theme.Gold));
 
         Languages.Text[] names = [Texts.Feedback.Health, Texts.Feedback.Attack, Texts.Feedback.Defence, Texts.Feedback.Speed];
         column.Gap(FiguresGap);
+        var before = new Label[names.Length];
+        var after = new Label[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
             var row = column.Add(Ui.Image(panel, "Figure" + i, FigureRow, null, Theme.PanelColor.WithAlpha(0.8f)));
             row.CornerRadius = 16;
             Ui.Text(row.Node, "Name", names[i], NameX, 0, NameCell.X, NameCell.Y, 32, Theme.Soft, TextAlign.Left);
-            moment.before[i] = Ui.Text(row.Node, "Before", "", BeforeX, 0, BeforeCell.X, BeforeCell.Y, 32, Old, TextAlign.Right);
+            before[i] = Ui.Text(row.Node, "Before", "", BeforeX, 0, BeforeCell.X, BeforeCell.Y, 32, Old, TextAlign.Right);
             Ui.Text(row.Node, "Arrow", "→", ArrowX, 0, ArrowCell.X, ArrowCell.Y, 32, Old);
-            moment.after[i] = Ui.Text(row.Node, "After", "", AfterX, 0, AfterCell.X, AfterCell.Y, 36, New, TextAlign.Left);
+            after[i] = Ui.Text(row.Node, "After", "", AfterX, 0, AfterCell.X, AfterCell.Y, 36, New, TextAlign.Left);
         }
-        moment.points = column.Gap(PointsGap).Add(Ui.Text(panel, "Points", "", PointsLine, 34, Theme.Gold));
+        var points = column.Gap(PointsGap).Add(Ui.Text(panel, "Points", "", PointsLine, 34, Theme.Gold));
         column.Gap(HintGap).Add(Ui.Text(panel, "Hint", Texts.Feedback.GoOn, HintLine, 24, Theme.Soft.WithAlpha(0.75f)));
 
-        moment.sparks.Add(Sparks(node, "SparksLeft", new Vector2(-190, 330), Theme.Gold));
-        moment.sparks.Add(Sparks(node, "SparksRight", new Vector2(190, 330), Color.FromBytes(255, 246, 210)));
-        moment.sparks.Add(Sparks(node, "SparksLow", new Vector2(0, -300), New));
+        ParticleEffect[] sparks =
+        [
+            Sparks(node, "SparksLeft", new Vector2(-190, 330), Theme.Gold),
+            Sparks(node, "SparksRight", new Vector2(190, 330), Color.FromBytes(255, 246, 210)),
+            Sparks(node, "SparksLow", new Vector2(0, -300), New),
+        ];
+        var moment = node.AddComponent(new LevelUpMoment(panel, level, points, before, after, sparks));
         node.SetActive(false);
         return moment;
     }

@@ -13,14 +13,14 @@ namespace Swapblade.Battle.Feedback;
 /// </summary>
 public sealed class SkillOutline : Component
 {
-    public GameSystem game = null!;
-    public Tooltip tooltip = null!;
+    readonly GameSystem game;
+    readonly Tooltip tooltip;
 
     /// <summary>The skill faces that explain themselves, with the family (0 fire, 1 lightning, 2 ice) and skill each casts.</summary>
-    public readonly List<(Node Face, Func<int> Family, int Skill)> faces = new();
+    readonly IReadOnlyList<(Node Face, Func<int> Family, int Skill)> faces;
 
-    readonly Image[] outlines = new Image[Data.TILE_WIDTH * Data.TILE_HEIGHT];
-    Vector3 boardOffset;
+    readonly Image[] outlines;
+    readonly Vector3 boardOffset;
     int shown;
 
     public static SkillTargets TargetsOf(int family, int skill) => (family, skill) switch
@@ -30,17 +30,20 @@ public sealed class SkillOutline : Component
         _ => SkillTargets.Random,
     };
 
-    public static SkillOutline Build(Node field, Vector3 boardOffset, GameSystem game, Tooltip tooltip, Color tint)
+    SkillOutline(GameSystem game, Tooltip tooltip, IReadOnlyList<(Node, Func<int>, int)> faces, Image[] outlines, Vector3 boardOffset) =>
+        (this.game, this.tooltip, this.faces, this.outlines, this.boardOffset) = (game, tooltip, faces, outlines, boardOffset);
+
+    /// <summary>The outline of the board's cells under the field, for the skills these faces explain in the tooltip.</summary>
+    public static SkillOutline Build(Node field, Vector3 boardOffset, GameSystem game, Tooltip tooltip, Color tint, IReadOnlyList<(Node, Func<int>, int)> faces)
     {
-        var outline = field.AddComponent<SkillOutline>();
-        (outline.game, outline.tooltip, outline.boardOffset) = (game, tooltip, boardOffset);
-        for (int i = 0; i < outline.outlines.Length; i++)
+        var component = field.AddComponent(new SkillOutline(game, tooltip, faces, new Image[Data.TILE_WIDTH * Data.TILE_HEIGHT], boardOffset));
+        for (int i = 0; i < component.outlines.Length; i++)
         {
             var ring = Ui.Image(field, "SkillOutline", 0, 0, 100, 100, "focus_ring", tint);
             ring.Node.SetActive(false);
-            outline.outlines[i] = ring;
+            component.outlines[i] = ring;
         }
-        return outline;
+        return component;
     }
 
     /// <summary>How many cells are outlined now.</summary>

@@ -98,7 +98,6 @@ public static class GameResultPopups
         var popup = Ui.Node(root, "QuitPopup", 0, 0, Canvas.Width, Canvas.Height);
         Ui.Blocker(popup, "Shade", Shade);
         var panel = Framed(popup, "QuitPanel", 0, 0, QuitPanel.X, QuitPanel.Y, Texts.Battle.Surrender);
-        popup.AddComponent<QuitPopup>().panel = panel;
         var column = Lineup.FromEdge(panel, Direction.Down, padding: new Padding(0, FlagTop, 0, 0));
         column.Add(Ui.Image(panel, "Flag", Flag, "button_flag"));
         column.Gap(FlagGap).Add(Ui.Text(panel, "Question", Texts.Battle.LeaveQuestion, Question, 42));
@@ -107,6 +106,8 @@ public static class GameResultPopups
         var stay = QuitButton(panel, "ButtonStay", Texts.Battle.FightOn, "button_green", ui.OnClickButtonCloseQuit);
         Lineup.Centred(Direction.Right, QuitAnswerSpacing, 0, leave, stay);
         popup.SetActive(false);
+        // Added hidden, so that its panel first pops in when the question is first asked.
+        popup.AddComponent(new QuitPopup(panel));
         return popup;
     }
 

@@ -308,6 +308,8 @@ public static class GameScene
         {
             float x = BotSkillsX[s];
             var slot = Ui.Node(root, "BotSkill" + (s + 1), x, BotSkillsY, BotSkillSize, BotSkillSize);
+            // The opponent's faces are plain images; their slot takes the pointer to explain the skill.
+            slot.AddComponent<HitArea>();
             for (int family = 0; family < 3; family++)
                 ready[family][s] = Glow(slot, $"Bot{Families[family]}Effect{s + 1}", BotSkillSize + 14);
             faces[s] = Ui.Image(slot, "ImageBotSkill" + (s + 1), 0, 0, BotSkillSize, BotSkillSize, BotSkillFace(0, s + 1));
@@ -386,19 +388,15 @@ public static class GameScene
     static void BuildSkillTips(Node root, Node field, GameSystem game)
     {
         var tip = Tooltip.Build(root, "SkillTooltip", SkillTipSize.X, SkillTipSize.Y);
-        var outline = SkillOutline.Build(field, GridOffset, game, tip, SkillOutlineTint);
+        int BotFamily() => game.botControl.botElement;
+        var faces = new List<(Node Face, Func<int> Family, int Skill)>();
         for (int s = 0; s < 3; s++)
         {
-            int skill = s + 1;
-            var button = game.ButtonSkillFire[s]!.Node;
-            ExplainSkill(button, tip, HeroFamily, skill);
-            outline.faces.Add((button, HeroFamily, skill));
-            var face = game.ImageBotSkill[s]!.Node.Parent!;
-            face.AddComponent<HitArea>();
-            int BotFamily() => game.botControl.botElement;
-            ExplainSkill(face, tip, BotFamily, skill);
-            outline.faces.Add((face, BotFamily, skill));
+            faces.Add((game.ButtonSkillFire[s].Node, HeroFamily, s + 1));
+            faces.Add((game.ImageBotSkill[s].Node.Parent!, BotFamily, s + 1));
         }
+        SkillOutline.Build(field, GridOffset, game, tip, SkillOutlineTint, faces);
+        foreach (var (face, family, skill) in faces) ExplainSkill(face, tip, family, skill);
     }
 
     static int HeroFamily() => Math.Clamp(PlayerData.GetPlayerType() - 1, 0, 2);
@@ -438,14 +436,14 @@ public static class GameScene
         BarFigure.Build(bot.hpBar!, bot, Gauge.Health, texts, BarFigureSize);
         BarFigure.Build(bot.foodBar!, bot, Gauge.Stamina, texts, BarFigureSize);
 
-        var feedback = root.AddComponent<BattleFeedback>();
-        feedback.game = game;
-        feedback.heroHit = HitLook(hero.Node, PortraitSize - 12, new Vector2(-0.6f, -0.8f));
-        feedback.botHit = HitLook(bot.Node, PortraitSize - 32, new Vector2(0.6f, 0.8f));
-        feedback.rings = BotPickRings.Build(field, GridOffset, BotPickTint);
-        feedback.numbers = FloatingNumbers.Build(layer);
-        feedback.callouts = Callouts.Build(layer);
-        feedback.shake = root.AddComponent<BoardShake>();
+        var heroHit = HitLook(hero.Node, PortraitSize - 12, new Vector2(-0.6f, -0.8f));
+        var botHit = HitLook(bot.Node, PortraitSize - 32, new Vector2(0.6f, 0.8f));
+        var rings = BotPickRings.Build(field, GridOffset, BotPickTint);
+        var numbers = FloatingNumbers.Build(layer);
+        var callouts = Callouts.Build(layer);
+        var shake = new BoardShake();
+        root.AddComponent(new BattleFeedback(game, numbers, callouts, shake, heroHit, botHit, rings));
+        root.AddComponent(shake);
     }
 
     static HitReaction HitLook(Node fighter, float size, Vector2 away)
@@ -453,10 +451,7 @@ public static class GameScene
         var flash = Ui.Image(fighter, "HitFlash", 0, 0, size, size, null, HitFlashColor);
         flash.CornerRadius = 18;
         flash.Node.SetActive(false);
-        var hit = fighter.AddComponent<HitReaction>();
-        hit.flash = flash;
-        hit.away = away;
-        return hit;
+        return fighter.AddComponent(new HitReaction(flash, away));
     }
 
     /// <summary>The two turn banners across the board, and the note under the board that counts the moves left.</summary>
@@ -472,14 +467,13 @@ public static class GameScene
     static TurnBanner Banner(Node root, string name, Text text, Color tint, Engine.Tweens.Ease textEase)
     {
         var node = Ui.Node(root, name, BannerPosition.X, BannerPosition.Y, Canvas.Width, 170);
-        var banner = node.AddComponent<TurnBanner>();
-        banner.Background = Ui.Image(node, "Background", 0, 0, Canvas.Width, 150, null, new Color(1, 1, 1, 0));
-        var band = Ui.Image(banner.Background.Node, "Band", 0, 0, Canvas.Width, 130, null, tint.WithAlpha(0.85f));
-        band.Node.AddComponent<FollowAlpha>().source = banner.Background;
-        banner.Text = Ui.Text(node, "Text", text, 0, 0, 640, 110, 76, new Color(1, 1, 1, 0));
-        banner.Top = Ui.Image(node, "Top", -700, 45, 560, 10, null, Gold).Node;
-        banner.Bottom = Ui.Image(node, "Bottom", 700, -45, 560, 10, null, Gold).Node;
-        banner.TextEase = textEase;
+        var background = Ui.Image(node, "Background", 0, 0, Canvas.Width, 150, null, new Color(1, 1, 1, 0));
+        var band = Ui.Image(background.Node, "Band", 0, 0, Canvas.Width, 130, null, tint.WithAlpha(0.85f));
+        band.Node.AddComponent<FollowAlpha>().source = background;
+        var label = Ui.Text(node, "Text", text, 0, 0, 640, 110, 76, new Color(1, 1, 1, 0));
+        var top = Ui.Image(node, "Top", -700, 45, 560, 10, null, Gold).Node;
+        var bottom = Ui.Image(node, "Bottom", 700, -45, 560, 10, null, Gold).Node;
+        var banner = node.AddComponent(new TurnBanner(background, label, top, bottom, textEase));
         node.SetActive(false);
         return banner;
     }
@@ -511,19 +505,18 @@ public static class GameScene
     /// <summary>The keyboard's cursor over the board, drawn above the pieces, and the buttons its keys press.</summary>
     static void BuildKeyboardPlay(Node root, Node field, GameSystem game)
     {
-        var keys = root.AddComponent<BoardCursor>();
-        keys.game = game;
-        keys.cursor = Ui.Image(field, "BoardCursor", 0, 0, 104, 104, "focus_ring").Node;
-        keys.cursor.SetActive(false);
-        for (int s = 0; s < 3; s++) keys.skillButtons[s] = game.ButtonSkillFire[s]?.Node;
-        keys.bagButton = root.FindChild("ButtonItem");
-        keys.pauseButton = root.FindChild("ButtonPause");
+        var cursor = Ui.Image(field, "BoardCursor", 0, 0, 104, 104, "focus_ring").Node;
+        cursor.SetActive(false);
+        Node[] skillButtons = [game.ButtonSkillFire[0].Node, game.ButtonSkillFire[1].Node, game.ButtonSkillFire[2].Node];
+        var bagButton = root.FindChild("ButtonItem");
+        var pauseButton = root.FindChild("ButtonPause");
+        root.AddComponent(new BoardCursor(game, cursor, skillButtons, bagButton, pauseButton));
 
         var marks = KeyMarks.Build(root);
         Key[] skillKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
-        for (int s = 0; s < 3; s++) marks.Mark(keys.skillButtons[s], skillKeys[s]);
-        marks.Mark(keys.bagButton, Key.B);
-        marks.Mark(keys.pauseButton, Key.Pause);
+        for (int s = 0; s < 3; s++) marks.Mark(skillButtons[s], skillKeys[s]);
+        marks.Mark(bagButton, Key.B);
+        marks.Mark(pauseButton, Key.Pause);
         marks.Mark(root.FindChild("ButtonSurrender"), Key.Escape);
     }
 

@@ -10,13 +10,15 @@ public sealed class QuitPopup : Component
     const float PopSeconds = 0.22f;
     const float PopFrom = 0.85f;
 
-    public Node? panel;
+    readonly Node panel;
+
+    /// <summary>The popup whose panel pops in.</summary>
+    public QuitPopup(Node panel) => this.panel = panel;
 
     protected override bool WantsFrames => false;
 
     protected override void OnEnable()
     {
-        if (panel == null) return;
         panel.LocalScale = new Vector3(PopFrom, PopFrom, 1);
         panel.DoScale(Vector3.One, PopSeconds).SetEase(Ease.OutBack);
     }
