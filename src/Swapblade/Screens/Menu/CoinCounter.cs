@@ -13,7 +13,9 @@ public sealed class CoinCounter : Component
     public const int Steps = 12;
     public const float Seconds = 0.6f;
 
-    public Label label = null!;
+    public CoinCounter(Label label) => this.label = label;
+
+    public Label label { get; }
 
     readonly string[] texts = new string[Steps + 1];
     double startAt = -1;

@@ -17,7 +17,8 @@ public static class MenuPopups
 {
     public const string ContentName = "Content";
 
-    public static void BuildEventDrawer(Node root, MenuUIManager ui)
+    /// <summary>The drawer of the event panel; the chest's gifts fly to <paramref name="coins"/> and <paramref name="bag"/>.</summary>
+    public static void BuildEventDrawer(Node root, MenuUIManager ui, CoinCounter coins, Node bag)
     {
         var drawer = Ui.Node(root, "EventPopup", EventAway.X, EventAway.Y, EventContentWidth, EventPanelHeight);
         Ui.Image(drawer, "Panel", 0, -EventPanelHeight / 2, Canvas.Width - 8, EventPanelHeight, "popup_frame", raycast: true);
@@ -27,7 +28,7 @@ public static class MenuPopups
         Ui.Text(handle.Node, "Title", Texts.Menu.Events, 22, -2, 180, 50, 34, Theme.Gold);
 
         var content = Ui.Node(drawer, ContentName, 0, EventContentTop - EventContentHeight / 2, EventContentWidth, EventContentHeight);
-        Event.EventPanel.Build(content, handle.Node);
+        Event.EventPanel.Build(content, handle.Node, coins, bag);
         ui.eventPopup = drawer;
         ui.eventContent = content;
     }

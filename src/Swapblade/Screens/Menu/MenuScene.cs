@@ -37,7 +37,7 @@ public static class MenuScene
         var screen = Ui.Node(root, "MainMenuScreen").AddComponent<MainMenuScreen>();
         var ui = Ui.Node(root, "MenuUIManager").AddComponent<MenuUIManager>();
 
-        BuildResources(root, screen, ui, templates);
+        var coins = BuildResources(root, screen, ui, templates);
         var nameOnCard = BuildHeroCard(root, screen, ui);
         BuildSkills(root, screen);
         BuildStart(root, screen, ui);
@@ -49,8 +49,7 @@ public static class MenuScene
         mask.Node.AddComponent<Button>().AddListener(ui.OnClickMask);
         ui.Mask = mask.Node;
 
-        MenuPopups.BuildEventDrawer(root, ui);
-        WireTreasure(root, screen, ui);
+        MenuPopups.BuildEventDrawer(root, ui, coins, ui.buttonItem!.Node);
         MenuPopups.BuildPlayerStatus(root, screen, ui);
         MenuPopups.BuildShop(root, ui, templates);
         MenuPopups.BuildBag(root, ui);
@@ -100,7 +99,7 @@ public static class MenuScene
     }
 
     /// <summary>The lives with their countdown and the coins, each with its rewarded-video button.</summary>
-    static void BuildResources(Node root, MainMenuScreen screen, MenuUIManager ui, Node templates)
+    static CoinCounter BuildResources(Node root, MainMenuScreen screen, MenuUIManager ui, Node templates)
     {
         var livesPill = Pill(root, "LivesPill", LivesPill, LivesPillWidth);
         screen.lives = Ui.Node(livesPill, "Lives", HeartsX, 0);
@@ -115,8 +114,10 @@ public static class MenuScene
 
         var coinsPill = Pill(root, "CoinsPill", CoinsPill, CoinsPillWidth);
         Ui.Image(coinsPill, "Coin", -CoinsPillWidth / 2 + 38, 0, 64, 64, "coin");
-        screen.TextCoins = Ui.Text(coinsPill, "TextCoins", "0", -8, 0, 130, PillHeight, 36, Theme.Gold);
+        var coins = screen.TextCoins = Ui.Text(coinsPill, "TextCoins", "0", -8, 0, 130, PillHeight, 36, Theme.Gold);
         ui.buttonWatchCoin = VideoButton(coinsPill, "ButtonWatchCoin", CoinsPillWidth / 2 - VideoButtonSize / 2 - 8, ui.OnClickWatchCoin);
+        // The chest's and the claims' coins count up on it as they land.
+        return coins.Node.AddComponent(new CoinCounter(coins));
     }
 
     static Node Pill(Node root, string name, Vector2 at, float width)
@@ -303,16 +304,5 @@ public static class MenuScene
             .Popup(ui.itemPopup!, ui.OnClickButtonCloseItem)
             .Popup(() => ui.statusOpenEvent, ui.OnClickButtonEvent)
             .Popup(() => tutorial.CanAsk, tutorial.Ask);
-    }
-
-    /// <summary>The chest's gifts fly to the coin counter, which counts them up, and to the bag button.</summary>
-    static void WireTreasure(Node root, MainMenuScreen screen, MenuUIManager ui)
-    {
-        var chest = root.Find("TreasurePage")?.GetComponent<Event.TreasureChest>();
-        if (chest == null || screen.TextCoins == null) return;
-        var counter = screen.TextCoins.Node.AddComponent<CoinCounter>();
-        counter.label = screen.TextCoins;
-        chest.coins = counter;
-        chest.bag = ui.buttonItem?.Node;
     }
 }

@@ -14,19 +14,30 @@ namespace Swapblade.Screens.Menu.Event;
 /// </summary>
 public sealed class Achievement : Component
 {
-    public BadgeObject? badgeObject;
-    public Label? TextName, TextContent, TextReward;
-    public Image? IconBadge;
-    public Image? ImageProgress;
-    public Node? TextAchieved;
-    public Node? ImageNew;
-    public Button? ButtonAchieve;
+    /// <summary>A badge template made of its parts; the panel copies it once per badge.</summary>
+    public Achievement(BadgeParts parts)
+    {
+        (Rim, IconBadge, TextName, TextReward, TextContent) = (parts.Rim, parts.Icon, parts.Name, parts.Reward, parts.Content);
+        (ImageProgress, TextProgress, ButtonAchieve, ImageLocked, TextAchieved, ImageNew) = (parts.Progress, parts.ProgressText, parts.Claim, parts.Locked, parts.Achieved, parts.New);
+    }
+
+    /// <summary>The panel's badge catalogue.</summary>
+    public BadgeObject? badgeObject => popup?.badgeObject;
+    public Label? TextName { get; }
+    public Label? TextContent { get; }
+    public Label? TextReward { get; }
+    public Image? IconBadge { get; }
+    public Image? ImageProgress { get; }
+    public Node? TextAchieved { get; }
+    public Node? ImageNew { get; }
+    public Button? ButtonAchieve { get; }
     public int index;
 
+    /// <summary>The panel that made this badge, given when it copies the template.</summary>
     public EventPopup? popup;
-    public Node? ImageLocked;
-    public Label? TextProgress;
-    public Image? Rim;
+    public Node? ImageLocked { get; }
+    public Label? TextProgress { get; }
+    public Image? Rim { get; }
 
     protected override bool WantsFrames => false;
 

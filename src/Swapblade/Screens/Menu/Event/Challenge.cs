@@ -11,24 +11,14 @@ namespace Swapblade.Screens.Menu.Event;
 /// One row of the challenge tab: a ladder of targets for a counter that only grows. Each reached target is
 /// claimed for coins and moves the row to the next one; past the last target the row shows as completed.
 /// </summary>
-public sealed class Challenge : Component
+public sealed class Challenge : ClaimRow
 {
-    public ChallengeObject? challengeObject;
-    public Label? TextContentChallenge, TextProcess;
-    public Button? ButtonClaim;
-    public Node? ImageUncompleted;
-    public Image? IconReward;
-    public Label? TextNumReward;
-    public Image? ImageProcess;
-    public int index;
+    /// <summary>A row template made of its parts; the panel copies it once per challenge.</summary>
+    public Challenge(ListRowParts parts) : base(parts) => TextContentChallenge = parts.Content;
 
-    public EventPopup? popup;
-    public Node? ImageCompleted;
-    public Image? Rim;
-
-    protected override bool WantsFrames => false;
-
-    protected override void Awake() => ButtonClaim?.AddListener(OnClickClaim);
+    /// <summary>The panel's challenge catalogue.</summary>
+    public ChallengeObject? challengeObject => popup?.challengeObject;
+    public Label TextContentChallenge { get; }
 
     ChallengeObj? Entry(int i) =>
         challengeObject?.ListChallenges is { } list && i >= 0 && i < list.Count ? list[i] : null;
@@ -54,7 +44,7 @@ public sealed class Challenge : Component
         RowLook.Highlight(Rim, state);
     }
 
-    public void OnClickClaim()
+    public override void OnClickClaim()
     {
         if (Entry(index) is not { } challenge) return;
         var tier = CounterNames.TierIndex(challenge.nameTag);

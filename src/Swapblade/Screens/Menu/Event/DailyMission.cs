@@ -9,24 +9,14 @@ using Swapblade.Profile;
 namespace Swapblade.Screens.Menu.Event;
 
 /// <summary>One row of the daily tab: a mission of the day, its progress, its reward and its claim.</summary>
-public sealed class DailyMission : Component
+public sealed class DailyMission : ClaimRow
 {
-    public ChallengeObject? dailyMissionObject;
-    public Label? TextContentMission, TextProcess;
-    public Button? ButtonClaim;
-    public Node? ImageUncompleted;
-    public Image? IconReward;
-    public Label? TextNumReward;
-    public Image? ImageProcess;
-    public Node? ImageCompleted;
-    public int index;
+    /// <summary>A row template made of its parts; the panel copies it once per mission.</summary>
+    public DailyMission(ListRowParts parts) : base(parts) => TextContentMission = parts.Content;
 
-    public EventPopup? popup;
-    public Image? Rim;
-
-    protected override bool WantsFrames => false;
-
-    protected override void Awake() => ButtonClaim?.AddListener(OnClickClaim);
+    /// <summary>The panel's daily catalogue.</summary>
+    public ChallengeObject? dailyMissionObject => popup?.dailyMissionObject;
+    public Label TextContentMission { get; }
 
     ChallengeObj? Mission(int i) =>
         dailyMissionObject?.ListChallenges is { } list && i >= 0 && i < list.Count ? list[i] : null;
@@ -48,7 +38,7 @@ public sealed class DailyMission : Component
         RowLook.Highlight(Rim, state);
     }
 
-    public void OnClickClaim()
+    public override void OnClickClaim()
     {
         if (Mission(index) is not { } mission) return;
         ButtonClaim?.Node.SetActive(false);

@@ -17,36 +17,45 @@ namespace Swapblade.Screens.Menu.Event;
 /// </summary>
 public static class EventPanel
 {
-    public static EventPopup Build(Node content, Node? handle = null)
+    public static EventPopup Build(Node content, Node? handle = null, CoinCounter? coins = null, Node? bag = null)
     {
         float height = content.Size.Y > 0 ? content.Size.Y : L.DefaultHeight;
         float pageTop = height / 2 - L.TabBarHeight - L.PageGap;
         float pageHeight = pageTop + height / 2;
-        var popup = content.AddComponent<EventPopup>();
 
         var back = Ui.Image(content, "PageBack", 0, pageTop - pageHeight / 2, L.Width - 2 * L.PageMargin + 8, pageHeight, null, L.PageColor);
         back.CornerRadius = 24;
         var viewport = Ui.Node(content, "Pages", 0, pageTop - pageHeight / 2, L.Width, pageHeight);
-        popup.container = Ui.Node(viewport, "Container");
-        TreasureChest.Build(Page(popup.container, 0, pageHeight), popup);
+        var container = Ui.Node(viewport, "Container");
+        var chest = TreasureChest.BuildParts(Page(container, 0, pageHeight));
         int dailyRows = DailyCheck.DrawnMissions + 2, badgeLines = (BadgeCatalog.Count + L.BadgesPerLine - 1) / L.BadgesPerLine;
-        popup.DailyMissionGrid = Grid(Page(popup.container, 1, pageHeight), "DailyMissionGrid", pageHeight,
+        var dailyGrid = Grid(Page(container, 1, pageHeight), "DailyMissionGrid", pageHeight,
             L.DailyFirstY + L.RowHeight / 2, L.DailyFirstY - (dailyRows - 1) * L.RowPitch - L.RowHeight / 2, L.RowWidth);
-        popup.dailyMissionTemplate = BuildDailyTemplate(popup.DailyMissionGrid, FillingWidth(popup.DailyMissionGrid));
-        popup.ChallengeGrid = Grid(Page(popup.container, 2, pageHeight), "ChallengeGrid", pageHeight,
+        var dailyTemplate = BuildDailyTemplate(dailyGrid, FillingWidth(dailyGrid));
+        var challengeGrid = Grid(Page(container, 2, pageHeight), "ChallengeGrid", pageHeight,
             L.ChallengeFirstY + L.RowHeight / 2, L.ChallengeFirstY - (ChallengeCatalog.Count - 1) * L.RowPitch - L.RowHeight / 2, L.RowWidth);
-        popup.challengeTemplate = BuildChallengeTemplate(popup.ChallengeGrid, FillingWidth(popup.ChallengeGrid));
+        var challengeTemplate = BuildChallengeTemplate(challengeGrid, FillingWidth(challengeGrid));
         float badgeHalf = L.BadgeHeight * L.BadgeScale / 2;
-        popup.AchievementGrid = Grid(Page(popup.container, 3, pageHeight), "AchievementGrid", pageHeight,
+        var badgeGrid = Grid(Page(container, 3, pageHeight), "AchievementGrid", pageHeight,
             L.BadgeFirstY + badgeHalf, L.BadgeFirstY - (badgeLines - 1) * L.BadgeLinePitch - badgeHalf,
             (L.BadgesPerLine - 1) * L.BadgeColumnPitch + L.BadgeWidth * L.BadgeScale);
-        popup.achievementTemplate = BuildBadgeTemplate(popup.AchievementGrid);
+        var badgeTemplate = BuildBadgeTemplate(badgeGrid);
 
-        BuildTabs(popup, content, height / 2 - L.TabBarHeight / 2);
-        popup.EventNew = handle != null
+        var (tabs, selections, markers) = BuildTabs(content, height / 2 - L.TabBarHeight / 2);
+        var eventNew = handle != null
             ? Marker(handle, "EventNew", handle.Size.X / 2 - L.MarkerSize / 2, handle.Size.Y / 2 - L.MarkerSize / 2)
             : Marker(content, "EventNew", L.Width / 2 - L.MarkerSize, height / 2 + L.MarkerSize / 2);
-        popup.EventNew.SetActive(false);
+        eventNew.SetActive(false);
+
+        var popup = content.AddComponent(new EventPopup(selections, markers, eventNew, container,
+            dailyGrid, dailyTemplate, challengeGrid, challengeTemplate, badgeGrid, badgeTemplate));
+        tabs.Treasure.GetComponent<Button>()!.AddListener(popup.OnClickButtonTreasure);
+        tabs.Daily.GetComponent<Button>()!.AddListener(popup.OnClickButtonDailyEvent);
+        tabs.Challenge.GetComponent<Button>()!.AddListener(popup.OnClickButtonChallenge);
+        tabs.Achievement.GetComponent<Button>()!.AddListener(popup.OnClickButtonAchievement);
+        TreasureChest.Attach(chest, popup, coins, bag);
+        // Added after the panel and the chest, so a marker they light as they start begins breathing in that same pass.
+        foreach (var marker in new[] { markers.Treasure, markers.Daily, markers.Challenge, markers.Achievement, eventNew }) Breathe(marker);
         return popup;
     }
 
@@ -65,16 +74,18 @@ public static class EventPanel
     /// <summary>The row width, in a grid's units, that spans the page at the grid's scale.</summary>
     static float FillingWidth(Node grid) => MathF.Max(L.RowWidth, (L.Width - 2 * L.PageMargin - 8) / grid.LocalScale.X);
 
-    static void BuildTabs(EventPopup popup, Node content, float y)
+    /// <summary>The four tab buttons with their selection images and markers (hidden until something can be claimed).</summary>
+    static (TabNodes Tabs, TabNodes Selections, TabNodes Markers) BuildTabs(Node content, float y)
     {
         var bar = Ui.Node(content, "Tabs", 0, y, L.Width, L.TabBarHeight);
-        Action[] clicks = [popup.OnClickButtonTreasure, popup.OnClickButtonDailyEvent, popup.OnClickButtonChallenge, popup.OnClickButtonAchievement];
+        var tabs = new Node[4];
         var selections = new Node[4];
         var markers = new Node[4];
         for (int i = 0; i < 4; i++)
         {
             float x = (i - 1.5f) * L.TabPitch;
-            var tab = Ui.Button(bar, "Button" + L.TabNames[i], x, 0, L.TabWidth, L.TabHeight, null, onClick: clicks[i]);
+            var tab = Ui.Button(bar, "Button" + L.TabNames[i], x, 0, L.TabWidth, L.TabHeight, null);
+            tabs[i] = tab.Node;
             var look = tab.GetComponent<Image>()!;
             look.Color = L.TabColor;
             look.CornerRadius = 22;
@@ -86,24 +97,24 @@ public static class EventPanel
             markers[i] = Marker(tab.Node, L.TabNames[i] + "New", L.TabWidth / 2 - L.MarkerSize / 2 + 4, L.TabHeight / 2 - L.MarkerSize / 2 + 4);
             markers[i].SetActive(false);
         }
-        (popup.TresureClicked, popup.DailyRewardClicked, popup.ChallengeClicked, popup.AchivementClicked) = (selections[0], selections[1], selections[2], selections[3]);
-        (popup.TreasureNew, popup.DailyNew, popup.ChallengeNew, popup.AchivementNew) = (markers[0], markers[1], markers[2], markers[3]);
+        return (TabNodes.Of(tabs), TabNodes.Of(selections), TabNodes.Of(markers));
     }
 
-    /// <summary>A round red marker with an exclamation mark that breathes while shown.</summary>
+    /// <summary>A round red marker with an exclamation mark; <see cref="Breathe"/> makes it breathe while shown.</summary>
     static Node Marker(Node parent, string name, float x, float y)
     {
         var marker = Ui.Image(parent, name, x, y, L.MarkerSize, L.MarkerSize, "mission_new").Node;
         Ui.Text(marker, "Text", "!", 0, 1, L.MarkerSize, L.MarkerSize, L.MarkerSize * 0.7f);
+        return marker;
+    }
+
+    static Node Breathe(Node marker)
+    {
         marker.AddComponent<Pulse>();
         return marker;
     }
 
-    /// <summary>The parts a daily row and a challenge row share: plate, reward box, text, bar and claim corner.</summary>
-    readonly record struct ListRow(Node Node, Image Rim, Label Content, Label Process, Image Bar, Image Reward, Label Amount,
-        Button Claim, Node InProgress, Node Completed);
-
-    static ListRow BuildListRow(Node grid, string name, float width)
+    static ListRowParts BuildListRow(Node grid, string name, float width)
     {
         var row = Ui.Node(grid, name, 0, 0, width, L.RowHeight);
         row.SetActive(false);
@@ -125,48 +136,40 @@ public static class EventPanel
         var process = Ui.Text(row, "TextProcess", "", textX, L.BarY, textWidth, L.BarHeight, L.ProcessSize);
 
         var (claim, plate, done) = ClaimSlot.Build(row, L.ClaimX(width), 0, L.ClaimWidth, L.ClaimHeight, L.ClaimTextSize);
-        return new ListRow(row, rim, content, process, bar, icon, amount, claim, plate.Node, done);
+        return new ListRowParts(row, rim, content, process, bar, icon, amount, claim, plate.Node, done);
     }
 
     static DailyMission BuildDailyTemplate(Node grid, float width)
     {
         var parts = BuildListRow(grid, "DailyMission", width);
-        var row = parts.Node.AddComponent<DailyMission>();
-        (row.TextContentMission, row.TextProcess, row.ButtonClaim, row.ImageUncompleted) = (parts.Content, parts.Process, parts.Claim, parts.InProgress);
-        (row.IconReward, row.TextNumReward, row.ImageProcess, row.ImageCompleted, row.Rim) = (parts.Reward, parts.Amount, parts.Bar, parts.Completed, parts.Rim);
-        return row;
+        return parts.Node.AddComponent(new DailyMission(parts));
     }
 
     static Challenge BuildChallengeTemplate(Node grid, float width)
     {
         var parts = BuildListRow(grid, "Challenge", width);
-        var row = parts.Node.AddComponent<Challenge>();
-        (row.TextContentChallenge, row.TextProcess, row.ButtonClaim, row.ImageUncompleted) = (parts.Content, parts.Process, parts.Claim, parts.InProgress);
-        (row.IconReward, row.TextNumReward, row.ImageProcess, row.ImageCompleted, row.Rim) = (parts.Reward, parts.Amount, parts.Bar, parts.Completed, parts.Rim);
-        return row;
+        return parts.Node.AddComponent(new Challenge(parts));
     }
 
     static Achievement BuildBadgeTemplate(Node grid)
     {
         var node = Ui.Node(grid, "Badge", 0, 0, L.BadgeWidth, L.BadgeHeight);
         node.SetActive(false);
-        var row = node.AddComponent<Achievement>();
-        row.Rim = Ui.Image(node, "Rim", 0, 0, L.BadgeWidth + 8, L.BadgeHeight + 8, null, L.RowRim);
-        row.Rim.CornerRadius = 30;
+        var rim = Ui.Image(node, "Rim", 0, 0, L.BadgeWidth + 8, L.BadgeHeight + 8, null, L.RowRim);
+        rim.CornerRadius = 30;
         Ui.Image(node, "Plate", 0, 0, L.BadgeWidth, L.BadgeHeight, null, L.RowColor).CornerRadius = 26;
         Ui.Image(node, "IconBack", L.BadgeIconX, L.BadgeIconY, L.BadgeIconSize + 8, L.BadgeIconSize + 8, null, L.RewardBack).CornerRadius = 24;
-        row.IconBadge = Ui.Image(node, "IconBadge", L.BadgeIconX, L.BadgeIconY, L.BadgeIconSize, L.BadgeIconSize, "badge_leaf");
-        row.TextName = Ui.Text(node, "TextName", "", L.BadgeTextX, L.BadgeNameY, L.BadgeTextWidth, 36, L.BadgeNameSize, Theme.Gold, TextAlign.Left);
-        row.TextReward = Ui.Text(node, "TextReward", "", L.BadgeTextX, L.BadgeRewardY, L.BadgeTextWidth, 30, L.BadgeRewardSize, Color.White, TextAlign.Left);
-        row.TextContent = Ui.Text(node, "TextContent", "", 0, L.BadgeContentY, L.BadgeBarWidth, 32, L.BadgeContentSize, Theme.Soft);
+        var icon = Ui.Image(node, "IconBadge", L.BadgeIconX, L.BadgeIconY, L.BadgeIconSize, L.BadgeIconSize, "badge_leaf");
+        var name = Ui.Text(node, "TextName", "", L.BadgeTextX, L.BadgeNameY, L.BadgeTextWidth, 36, L.BadgeNameSize, Theme.Gold, TextAlign.Left);
+        var reward = Ui.Text(node, "TextReward", "", L.BadgeTextX, L.BadgeRewardY, L.BadgeTextWidth, 30, L.BadgeRewardSize, Color.White, TextAlign.Left);
+        var content = Ui.Text(node, "TextContent", "", 0, L.BadgeContentY, L.BadgeBarWidth, 32, L.BadgeContentSize, Theme.Soft);
         Ui.Image(node, "BarTrack", 0, L.BadgeBarY, L.BadgeBarWidth, L.BadgeBarHeight, null, Theme.BarTrack).CornerRadius = L.BadgeBarHeight / 2;
-        row.ImageProgress = Ui.Image(node, "ImageProgress", 0, L.BadgeBarY, L.BadgeBarWidth, L.BadgeBarHeight, null, L.BarFill);
-        row.ImageProgress.CornerRadius = L.BadgeBarHeight / 2;
-        row.ImageProgress.Fill = FillMethod.Horizontal;
-        row.TextProgress = Ui.Text(node, "TextProgress", "", 0, L.BadgeBarY, L.BadgeBarWidth, L.BadgeBarHeight, L.BadgeBarTextSize);
+        var progress = Ui.Image(node, "ImageProgress", 0, L.BadgeBarY, L.BadgeBarWidth, L.BadgeBarHeight, null, L.BarFill);
+        progress.CornerRadius = L.BadgeBarHeight / 2;
+        progress.Fill = FillMethod.Horizontal;
+        var progressText = Ui.Text(node, "TextProgress", "", 0, L.BadgeBarY, L.BadgeBarWidth, L.BadgeBarHeight, L.BadgeBarTextSize);
         var (claim, plate, done) = ClaimSlot.Build(node, 0, L.BadgeClaimY, L.BadgeClaimWidth, L.BadgeClaimHeight, L.BadgeClaimTextSize);
-        (row.ButtonAchieve, row.ImageLocked, row.TextAchieved) = (claim, plate.Node, done);
-        row.ImageNew = Marker(node, "ImageNew", L.BadgeNewMarker.X, L.BadgeNewMarker.Y);
-        return row;
+        var mark = Breathe(Marker(node, "ImageNew", L.BadgeNewMarker.X, L.BadgeNewMarker.Y));
+        return node.AddComponent(new Achievement(new BadgeParts(rim, icon, name, reward, content, progress, progressText, claim, plate.Node, done, mark)));
     }
 }

@@ -18,15 +18,38 @@ public sealed class EventPopup : Component
     /// <summary>The panel of the running menu.</summary>
     public static EventPopup? Instance => GameHost.Current?.Singletons.Find<EventPopup>();
 
-    public Node? TresureClicked, DailyRewardClicked, ChallengeClicked, AchivementClicked;
-    public Node? container;
-    public Node? ChallengeGrid;
-    public Challenge? challengeTemplate;
-    public Node? DailyMissionGrid;
-    public DailyMission? dailyMissionTemplate;
-    public Node? AchievementGrid;
-    public Achievement? achievementTemplate;
-    public Node? TreasureNew, DailyNew, ChallengeNew, AchivementNew, EventNew;
+    /// <summary>
+    /// The panel over its parts: each tab's selection image and marker, the panel's marker, the strip of pages,
+    /// and each list's grid with the row template it copies.
+    /// </summary>
+    public EventPopup(TabNodes selections, TabNodes markers, Node eventNew, Node container,
+        Node dailyMissionGrid, DailyMission dailyMissionTemplate, Node challengeGrid, Challenge challengeTemplate,
+        Node achievementGrid, Achievement achievementTemplate)
+    {
+        (TresureClicked, DailyRewardClicked, ChallengeClicked, AchivementClicked) = selections;
+        (TreasureNew, DailyNew, ChallengeNew, AchivementNew) = markers;
+        (EventNew, this.container) = (eventNew, container);
+        (DailyMissionGrid, this.dailyMissionTemplate) = (dailyMissionGrid, dailyMissionTemplate);
+        (ChallengeGrid, this.challengeTemplate) = (challengeGrid, challengeTemplate);
+        (AchievementGrid, this.achievementTemplate) = (achievementGrid, achievementTemplate);
+    }
+
+    public Node TresureClicked { get; }
+    public Node DailyRewardClicked { get; }
+    public Node ChallengeClicked { get; }
+    public Node AchivementClicked { get; }
+    public Node container { get; }
+    public Node ChallengeGrid { get; }
+    public Challenge challengeTemplate { get; }
+    public Node DailyMissionGrid { get; }
+    public DailyMission dailyMissionTemplate { get; }
+    public Node AchievementGrid { get; }
+    public Achievement achievementTemplate { get; }
+    public Node TreasureNew { get; }
+    public Node DailyNew { get; }
+    public Node ChallengeNew { get; }
+    public Node AchivementNew { get; }
+    public Node EventNew { get; }
     public int numChallengeNew, numDailyNew, numAchievementNew;
 
     /// <summary>The treasure tab's chest may be opened; the panel's marker lights for it too.</summary>
@@ -43,7 +66,7 @@ public sealed class EventPopup : Component
         challengeObject = ChallengeCatalog.Load();
         dailyMissionObject = DailyMissionCatalog.Load();
         badgeObject = BadgeCatalog.Load();
-        if (container != null) container.LocalPosition = Vector3.Zero;
+        container.LocalPosition = Vector3.Zero;
         Select(TresureClicked);
         InitChallenge();
         InitDailyMission();
@@ -61,16 +84,16 @@ public sealed class EventPopup : Component
     public void OnClickButtonChallenge() => SlideTo(2, ChallengeClicked);
     public void OnClickButtonAchievement() => SlideTo(3, AchivementClicked);
 
-    void SlideTo(int page, Node? selection)
+    void SlideTo(int page, Node selection)
     {
-        container?.DoLocalMove(new Vector3(-EventPanelLayout.PageWidth * page, 0, 0), EventPanelLayout.SlideSeconds).SetEase(Ease.OutQuad);
+        container.DoLocalMove(new Vector3(-EventPanelLayout.PageWidth * page, 0, 0), EventPanelLayout.SlideSeconds).SetEase(Ease.OutQuad);
         Select(selection);
     }
 
-    void Select(Node? selection)
+    void Select(Node selection)
     {
         foreach (var image in new[] { TresureClicked, DailyRewardClicked, ChallengeClicked, AchivementClicked })
-            image?.SetActive(image == selection);
+            image.SetActive(image == selection);
     }
 
     /// <summary>The seven rows of the day: the login mission, the five drawn ones, the one for completing them.</summary>
@@ -82,7 +105,6 @@ public sealed class EventPopup : Component
         {
             row.Node.LocalPosition = new Vector3(0, EventPanelLayout.DailyFirstY - EventPanelLayout.RowPitch * i, 1);
             row.popup = this;
-            row.dailyMissionObject = dailyMissionObject;
             row.index = missions[i];
             row.DisplayDailyMission(row.index);
         });
@@ -95,7 +117,6 @@ public sealed class EventPopup : Component
         {
             row.Node.LocalPosition = new Vector3(0, EventPanelLayout.ChallengeFirstY - EventPanelLayout.RowPitch * i, 1);
             row.popup = this;
-            row.challengeObject = challengeObject;
             row.index = i;
             row.DisplayChallenge(i);
         });
@@ -112,7 +133,6 @@ public sealed class EventPopup : Component
                 column * EventPanelLayout.BadgeColumnPitch - EventPanelLayout.BadgeColumnPitch,
                 EventPanelLayout.BadgeFirstY - EventPanelLayout.BadgeLinePitch * line, 1);
             row.popup = this;
-            row.badgeObject = badgeObject;
             row.index = i;
             row.DisplayBadge(i);
         });
@@ -121,10 +141,10 @@ public sealed class EventPopup : Component
     /// <summary>Each tab's marker is lit while it has something to claim, the panel's while any tab has.</summary>
     public void DisplayNew()
     {
-        ChallengeNew?.SetActive(numChallengeNew > 0);
-        DailyNew?.SetActive(numDailyNew > 0);
-        AchivementNew?.SetActive(numAchievementNew > 0);
-        EventNew?.SetActive(numChallengeNew > 0 || numDailyNew > 0 || numAchievementNew > 0 || chestReady);
+        ChallengeNew.SetActive(numChallengeNew > 0);
+        DailyNew.SetActive(numDailyNew > 0);
+        AchivementNew.SetActive(numAchievementNew > 0);
+        EventNew.SetActive(numChallengeNew > 0 || numDailyNew > 0 || numAchievementNew > 0 || chestReady);
     }
 
     /// <summary>The profile changed under a claim: the menu shows the new status and its unspent-points marker.</summary>
@@ -136,9 +156,8 @@ public sealed class EventPopup : Component
     }
 
     /// <summary>Removes a grid's rows (its template and anything else there stay) and makes <paramref name="count"/> new ones from the template.</summary>
-    static void Rebuild<T>(Node? grid, T? template, int count, Action<T, int> fill) where T : Component
+    static void Rebuild<T>(Node grid, T template, int count, Action<T, int> fill) where T : Component
     {
-        if (grid == null || template == null) return;
         for (int i = grid.Children.Count - 1; i >= 0; i--)
             if (grid.Children[i] != template.Node && grid.Children[i].GetComponent<T>() != null) grid.Children[i].Destroy();
         for (int i = 0; i < count; i++)

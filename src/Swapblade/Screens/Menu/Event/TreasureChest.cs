@@ -17,49 +17,68 @@ public sealed class TreasureChest : Component
 {
     const float ShakeSeconds = 0.45f, PopSeconds = 0.3f, GiftSeconds = 1.6f;
 
-    public EventPopup popup = null!;
-    public Node chest = null!;
-    public Button open = null!;
-    public Label status = null!;
-    public Node gift = null!;
-    public Image giftIcon = null!;
-    public Label giftText = null!;
-    public ParticleEffect sparks = null!;
+    /// <summary>The chest over its page's parts, lighting <paramref name="popup"/>'s markers; its gifts go to <paramref name="coins"/> and <paramref name="bag"/>.</summary>
+    public TreasureChest(ChestParts parts, EventPopup popup, CoinCounter? coins, Node? bag)
+    {
+        (chest, sparks, gift, giftIcon, giftText, status, open) = (parts.Chest, parts.Sparks, parts.Gift, parts.GiftIcon, parts.GiftText, parts.Status, parts.Open);
+        (this.popup, this.coins, this.bag) = (popup, coins, bag);
+    }
+
+    public EventPopup popup { get; }
+    public Node chest { get; }
+    public Button open { get; }
+    public Label status { get; }
+    public Node gift { get; }
+    public Image giftIcon { get; }
+    public Label giftText { get; }
+    public ParticleEffect sparks { get; }
 
     /// <summary>Where the gifts go, when the menu has them: the coin counter and the bag button.</summary>
-    public CoinCounter? coins;
-    public Node? bag;
+    public CoinCounter? coins { get; }
+    public Node? bag { get; }
 
     double openedAt = -1;
 
     public bool Opening => openedAt >= 0;
 
-    public static TreasureChest Build(Node page, EventPopup popup)
+    /// <summary>Builds the treasure page's parts; <see cref="Attach"/> puts the chest on them once the panel exists.</summary>
+    public static ChestParts BuildParts(Node page)
     {
-        var chest = page.AddComponent<TreasureChest>();
-        chest.popup = popup;
-        chest.chest = Ui.Image(page, "Chest", 0, 110, 220, 220, "tab_treasure").Node;
-        chest.sparks = Ui.Node(page, "Sparks", 0, 120).AddComponent<ParticleEffect>();
-        (chest.sparks.Sprite, chest.sparks.Burst, chest.sparks.Capacity, chest.sparks.Speed) = ("particle", 48, 48, 460);
-        (chest.sparks.Lifetime, chest.sparks.StartSize, chest.sparks.EndSize) = (1.0f, 28, 3);
-        (chest.sparks.StartColor, chest.sparks.EndColor, chest.sparks.Gravity) = (Theme.Gold, Theme.Gold.WithAlpha(0), new Vector2(0, -320));
-        chest.gift = Ui.Node(page, "Gift", 0, 150, 300, 120);
-        chest.giftIcon = Ui.Image(chest.gift, "Icon", 0, 30, 80, 80, "coin");
-        chest.giftText = Ui.Text(chest.gift, "Text", "", 0, -40, 300, 50, 40, Theme.Gold);
-        chest.gift.SetActive(false);
-        chest.status = Ui.Text(page, "Status", "", 0, -50, 560, 90, 30, Theme.Soft);
-        chest.status.Wrap = true;
-        chest.open = Ui.Button(page, "ButtonOpen", 0, -150, 260, 90, "button_green", Texts.Events.ChestOpen, chest.OnClickOpen, 38);
+        var chest = Ui.Image(page, "Chest", 0, 110, 220, 220, "tab_treasure").Node;
+        var sparks = Ui.Node(page, "Sparks", 0, 120).AddComponent<ParticleEffect>();
+        (sparks.Sprite, sparks.Burst, sparks.Capacity, sparks.Speed) = ("particle", 48, 48, 460);
+        (sparks.Lifetime, sparks.StartSize, sparks.EndSize) = (1.0f, 28, 3);
+        (sparks.StartColor, sparks.EndColor, sparks.Gravity) = (Theme.Gold, Theme.Gold.WithAlpha(0), new Vector2(0, -320));
+        var gift = Ui.Node(page, "Gift", 0, 150, 300, 120);
+        var giftIcon = Ui.Image(gift, "Icon", 0, 30, 80, 80, "coin");
+        var giftText = Ui.Text(gift, "Text", "", 0, -40, 300, 50, 40, Theme.Gold);
+        gift.SetActive(false);
+        var status = Ui.Text(page, "Status", "", 0, -50, 560, 90, 30, Theme.Soft);
+        status.Wrap = true;
+        var open = Ui.Button(page, "ButtonOpen", 0, -150, 260, 90, "button_green", Texts.Events.ChestOpen, textSize: 38);
+        return new ChestParts(page, chest, sparks, gift, giftIcon, giftText, status, open);
+    }
+
+    public static TreasureChest Attach(ChestParts parts, EventPopup popup, CoinCounter? coins, Node? bag)
+    {
+        var chest = parts.Page.AddComponent(new TreasureChest(parts, popup, coins, bag));
+        parts.Open.AddListener(chest.OnClickOpen);
         return chest;
     }
 
+    bool started;
     bool watching;
 
-    protected override void Start() => Watch();
+    protected override void Start()
+    {
+        started = true;
+        Watch();
+    }
 
+    /// <summary>Shown again after its first start (the drawer reopens), it looks again.</summary>
     protected override void OnEnable()
     {
-        if (open != null && Host != null) Watch();
+        if (started) Watch();
     }
 
     protected override void OnDisable() => watching = false;
