@@ -188,5 +188,22 @@ public abstract class GameHost
         Pool.Prune();
     }
 
+    Dictionary<object, object>? cloneMap;
+
+    /// <summary>The map a copy of a template fills as it is made, lent to one copy at a time (a copy made while
+    /// another is being made gets a map of its own).</summary>
+    internal Dictionary<object, object> BorrowCloneMap()
+    {
+        var map = cloneMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        cloneMap = null;
+        return map;
+    }
+
+    internal void GiveBackCloneMap(Dictionary<object, object> map)
+    {
+        map.Clear();
+        cloneMap = map;
+    }
+
     protected virtual void Draw() { }
 }

@@ -8,14 +8,22 @@ namespace Swapblade.Engine.Core;
 /// </summary>
 public sealed class Node
 {
-    readonly List<Node> children = new();
-    readonly List<Component> components = new();
+    // A leaf, as most nodes are, makes no list of children.
+    static readonly List<Node> NoChildren = new();
+    List<Node> children = NoChildren;
+    readonly List<Component> components;
     bool activeSelf = true;
     Vector3 localPosition;
     Vector3 localScale = Vector3.One;
     float localRotation;
 
-    public Node(string name = "Node") => Name = name;
+    public Node(string name = "Node") : this(name, 0) { }
+
+    Node(string name, int componentCount)
+    {
+        Name = name;
+        components = new List<Component>(componentCount);
+    }
 
     public string Name { get; set; }
     public Node? Parent { get; private set; }
@@ -112,13 +120,15 @@ public sealed class Node
         var world = Position;
         Parent?.children.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        parent?.OwnChildren().Add(this);
         var host = parent?.Host;
         if (host != Host) AttachTo(host);
         if (keepWorldPosition) Position = world;
         NotifyActiveChange(wasActive);
         return this;
     }
+
+    List<Node> OwnChildren() => children == NoChildren ? children = new List<Node>() : children;
 
     public int SiblingIndex => Parent == null ? 0 : Parent.children.IndexOf(this);
 
@@ -295,9 +305,13 @@ public sealed class Node
     /// <summary>A deep copy of the node, its components and its subtree, not yet parented.</summary>
     public Node Clone()
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        // Which copy stands for which original, while the copy's references are pointed at its own parts;
+        // the host lends one map for all its copies.
+        var host = Host ?? GameHost.Current;
+        var map = host?.BorrowCloneMap() ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CloneTree(map);
         copy.RemapReferences(map);
+        host?.GiveBackCloneMap(map);
         return copy;
     }
 
@@ -311,7 +325,7 @@ public sealed class Node
 
     Node CloneTree(Dictionary<object, object> map)
     {
-        var n = new Node(Name)
+        var n = new Node(Name, components.Count)
         {
             Size = Size,
             activeSelf = activeSelf,
@@ -327,6 +341,7 @@ public sealed class Node
             n.components.Add(cc);
             map[c] = cc;
         }
+        if (children.Count > 0) n.children = new List<Node>(children.Count);
         foreach (var child in children)
         {
             var cc = child.CloneTree(map);

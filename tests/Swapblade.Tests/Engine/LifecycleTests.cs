@@ -171,6 +171,48 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void CopiesMadeOneAfterAnotherPointAtTheirOwnPartsAndNeverAtAnEarlierCopys()
+    {
+        var host = Host();
+        var piece = new Node("Piece");
+        host.SceneRoot.AddChild(piece);
+        var icon = piece.AddChild(new Node("Icon"));
+        piece.AddComponent(new Recorder { Target = icon });
+        // A second template that points at the first one's icon from outside it.
+        var marker = new Node("Marker");
+        host.SceneRoot.AddChild(marker);
+        marker.AddComponent(new Recorder { Target = icon, TargetArray = [icon] });
+
+        var first = piece.Clone();
+        var second = piece.Clone();
+        var markerCopy = marker.Clone();
+
+        Assert.Same(first.Find("Icon"), first.GetComponent<Recorder>()!.Target);
+        Assert.Same(second.Find("Icon"), second.GetComponent<Recorder>()!.Target);
+        Assert.NotSame(first.Find("Icon"), second.Find("Icon"));
+        Assert.Same(icon, markerCopy.GetComponent<Recorder>()!.Target);
+        Assert.Equal(new[] { icon }, markerCopy.GetComponent<Recorder>()!.TargetArray);
+    }
+
+    [Fact]
+    public void ALeafTakesChildrenAndACopyKeepsTheirOrder()
+    {
+        var leaf = new Node("Leaf");
+        Assert.Empty(leaf.Children);
+        var (a, b, c) = (leaf.AddChild(new Node("A")), leaf.AddChild(new Node("B")), leaf.AddChild(new Node("C")));
+        c.SetAsFirstSibling();
+        Assert.Equal(new[] { c, a, b }, leaf.Children);
+        Assert.Empty(a.Children);
+
+        var copy = leaf.Clone();
+        Assert.Equal(new[] { "C", "A", "B" }, copy.Children.Select(n => n.Name));
+        Assert.All(copy.Children, n => Assert.Same(copy, n.Parent));
+        b.SetParent(null);
+        Assert.Equal(new[] { c, a }, leaf.Children);
+        Assert.Equal(3, copy.Children.Count);
+    }
+
+    [Fact]
     public void SendMessageCallsTheNamedOperationAndIgnoresUnknownNames()
     {
         var host = Host();
