@@ -14,7 +14,7 @@ public sealed class Tween
     readonly TweenProperty property;
     readonly IColored? colored;
     readonly IValued? valued;
-    readonly Vector4 to;
+    Vector4 to;
     readonly Vector3[]? waypoints;
     readonly TweenManager manager;
     Vector4 from;
@@ -36,7 +36,7 @@ public sealed class Tween
     }
 
     public Node Owner { get; }
-    public float Duration { get; }
+    public float Duration { get; private set; }
     public float Delay { get; private set; }
     public Ease Ease { get; private set; } = Easing.Default;
 
@@ -80,6 +80,32 @@ public sealed class Tween
         started = fromGiven;
         IsComplete = IsKilled = false;
         if (!Listed) manager.Add(this);
+        return this;
+    }
+
+    /// <summary>True once the tween has ended and left its manager's list: nothing steps it any more.</summary>
+    public bool Spent => !Listed;
+
+    /// <summary>
+    /// Makes a spent tween a new one on the same node and property: towards <paramref name="to"/> over
+    /// <paramref name="duration"/> from now, with the default curve, no delay, one loop and no completion action,
+    /// and back on its manager's list where a new tween would be. A piece that moves again and again reuses
+    /// its one tween, where each move would make a new one.
+    /// </summary>
+    public Tween Replay(Vector4 to, float duration)
+    {
+        if (!Spent) throw new InvalidOperationException("a tween still on its manager's list cannot be replayed");
+        this.to = to;
+        Duration = duration;
+        StartTime = manager.Now;
+        Delay = 0;
+        Ease = Easing.Default;
+        (Loops, LoopType) = (1, LoopType.Restart);
+        onComplete = null;
+        from = default;
+        started = fromGiven = false;
+        IsComplete = IsKilled = false;
+        manager.Add(this);
         return this;
     }
 

@@ -92,7 +92,9 @@ public sealed class MatchItem : Component, IPointerDownHandler, IPointerUpHandle
     public void MoveTo(Vector3 place, float seconds, Ease ease)
     {
         motion?.Kill();
-        motion = Node.DoLocalMove(place, seconds).SetEase(ease);
+        motion = motion is { Spent: true } ended && ended.Owner == Node
+            ? ended.Replay(new Vector4(place, 0), seconds).SetEase(ease)
+            : Node.DoLocalMove(place, seconds).SetEase(ease);
     }
 
     /// <summary>True while the piece is on its way to the place it was last sent to.</summary>

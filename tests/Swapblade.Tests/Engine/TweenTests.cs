@@ -176,6 +176,40 @@ public class TweenTests
     }
 
     [Fact]
+    public void ASpentTweenReplayedPlaysAsANewOneWouldAndMakesNothing()
+    {
+        var (host, node) = Scene();
+        int completions = 0;
+        var tween = node.DoLocalMove(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).SetDelay(0.5f)
+            .SetLoops(2, LoopType.Yoyo).OnComplete(() => completions++);
+        Assert.False(tween.Spent);
+        Assert.Throws<InvalidOperationException>(() => tween.Replay(new Vector4(1, 0, 0, 0), 1f));
+        RunTo(host, 3);
+        Assert.True(tween.Spent);
+        Assert.Equal(1, completions);
+
+        var twin = new Node("twin") { LocalPosition = node.LocalPosition };
+        host.SceneRoot.AddChild(twin);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var replayed = tween.Replay(new Vector4(20, 4, 0, 0), 2f);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        var fresh = twin.DoLocalMove(new Vector3(20, 4, 0), 2f);
+
+        Assert.Same(tween, replayed);
+        Assert.Equal(0, made);
+        Assert.Equal((0f, Ease.OutQuad, 1, LoopType.Restart), (replayed.Delay, replayed.Ease, replayed.Loops, replayed.LoopType));
+        Assert.True(replayed.IsActive);
+        for (double t = 3.25; t <= 5.5; t += Frame)
+        {
+            RunTo(host, t);
+            Assert.Equal(twin.LocalPosition, node.LocalPosition);
+        }
+        Assert.Equal(new Vector3(20, 4, 0), node.LocalPosition);
+        Assert.Equal(1, completions);
+        Assert.True(replayed.Spent && fresh.Spent);
+    }
+
+    [Fact]
     public void ATweenWithoutDurationIsAPlainSet()
     {
         var (host, node) = Scene();
