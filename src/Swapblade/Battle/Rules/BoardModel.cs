@@ -34,13 +34,16 @@ public sealed class BoardModel
 
     public void InitTileGrid()
     {
+        CreateTileGrid();
+        DealTiles();
+    }
+
+    // A random kind on every cell, column by column.
+    void DealTiles()
+    {
         for (int x = 0; x < W; x++)
             for (int y = 0; y < H; y++)
-            {
-                var cell = new Cell();
-                cell.SetRandomTile(6);
-                cells[x, y] = cell;
-            }
+                cells[x, y]!.SetRandomTile(6);
     }
 
     /// <summary>
@@ -49,8 +52,9 @@ public sealed class BoardModel
     /// </summary>
     public void BuildFresh()
     {
+        // Dealt again onto the same cells until it will do.
         CreateTileGrid();
-        do InitTileGrid();
+        do DealTiles();
         while (!FindMatch(cells).IsEmpty || finder.CountSwaps(cells) == 0);
     }
 
