@@ -30,8 +30,11 @@ public sealed class AutoplaySweep(Func<int, HeadlessHost> newHost, double maxBat
             var game = GameSystem.Instance!;
             bool ended = host.RunUntil(() => game.isPause, maxBattleSeconds);
             bool won = game.botControl.healthPoint <= 0 && game.playerControl.healthPoint > 0;
-            return new Battle(stage, seed, game.botControl.botName, won, ended, game.BoardIsConsistent(), null,
+            var battle = new Battle(stage, seed, game.botControl.botName, won, ended, game.BoardIsConsistent(), null,
                 game.heroSkills, game.botSkills, host.Time.Time - game.battleStartTime);
+            // Taken down as a scene load would, so its effects give back the buffers they borrowed for the next battle.
+            host.SceneRoot.Destroy();
+            return battle;
         }
         catch (Exception e)
         {

@@ -1,4 +1,5 @@
 using Swapblade.Battle;
+using Swapblade.Engine.Core;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
 using Swapblade.Tests.Support;
@@ -47,5 +48,26 @@ public class AutoplaySweepTests(ITestOutputHelper output)
         Assert.All(alone, b => Assert.Null(b.Fault));
         Assert.Contains(alone, b => b.Won);
         Assert.Contains(alone, b => !b.Won);
+    }
+
+    [Fact]
+    public void ABattlePlayedAfterOthersOnOneThreadEndsAsItDoesFirstAndTakesItsSceneDown()
+    {
+        HeadlessHost? last = null;
+        var sweep = new AutoplaySweep(seed =>
+        {
+            var prefs = new MemoryPreferenceStore();
+            prefs.SetInt("PLAYER_TYPE", 1);
+            return last = TestHost.Create(prefs, new ScriptedRandom(seed));
+        });
+        var first = sweep.Play(stage: 4, seed: 3);
+        Assert.True(last!.SceneRoot.IsDestroyed);
+        sweep.Play(stage: 2, seed: 1);
+        sweep.Play(stage: 7, seed: 2);
+        var again = sweep.Play(stage: 4, seed: 3);
+
+        Assert.Null(first.Fault);
+        Assert.True(first.Ended);
+        Assert.Equal(first, again);
     }
 }
