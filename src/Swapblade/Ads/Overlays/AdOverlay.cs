@@ -33,14 +33,14 @@ public abstract class AdOverlay : Component
 
     protected static T Build<T>(Node keptRoot, LocalAd ad, string name, Color backdrop) where T : AdOverlay, new()
     {
-        var root = Ui.Node(keptRoot, name, 0, 0, Canvas.Width, Canvas.Height);
+        var root = Ui.Node(keptRoot, name, w: Canvas.Width, h: Canvas.Height);
         root.SetAsLastSibling();
         var overlay = new T
         {
             Ad = ad,
             backdrop = Ui.Blocker(root, "Backdrop", backdrop),
             backdropColor = backdrop,
-            Content = Ui.Node(root, "Content", 0, 0, Canvas.Width, Canvas.Height),
+            Content = Ui.Node(root, "Content", w: Canvas.Width, h: Canvas.Height),
         };
         root.AddComponent(overlay);
         overlay.Settle();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
@@ -24,23 +25,27 @@ public static class HouseAdArt
     /// <summary>The game's button click.</summary>
     public const string ClickSound = "soundButtonClick";
 
-    /// <summary>The small "AD" marker every ad carries ("TEST AD" from a network started in test mode).</summary>
-    public static void AdTag(Node parent, float x, float y, bool test, float scale = 1f)
+    /// <summary>
+    /// The small "AD" marker every ad carries ("TEST AD" from a network started in test mode), at the parent's
+    /// middle until placed; it grows both ways from its middle, so an ad places it by its middle.
+    /// </summary>
+    public static Node AdTag(Node parent, bool test, float scale = 1f)
     {
-        float w = (test ? 130 : 64) * scale, h = 36 * scale;
-        var tag = Ui.Image(parent, "AdTag", x, y, w, h, null, Gold);
+        var size = new Vector2((test ? 130 : 64) * scale, 36 * scale);
+        var tag = Ui.Image(parent, "AdTag", size, null, Gold);
         tag.CornerRadius = 10 * scale;
-        var label = Ui.Text(tag.Node, "Text", test ? Texts.Ads.TestTag : Texts.Ads.Tag, 0, 0, w, h, 22 * scale, Ink);
+        var label = Ui.Text(tag.Node, "Text", test ? Texts.Ads.TestTag : Texts.Ads.Tag, size, 22 * scale, Ink);
         label.Shadow = false;
+        return tag.Node;
     }
 
-    /// <summary>A rounded, flat button of one colour with centred text.</summary>
-    public static Button FlatButton(Node parent, string name, float x, float y, float w, float h, Color color, string text, float textSize, Color textColor, Action onClick) =>
-        Flat(Ui.Button(parent, name, x, y, w, h, null, text, onClick, textSize), color, h, textColor);
+    /// <summary>A rounded, flat button of one colour with centred text, at the parent's middle until placed.</summary>
+    public static Button FlatButton(Node parent, string name, Vector2 size, Color color, string text, float textSize, Color textColor, Action onClick) =>
+        Flat(Ui.Button(parent, name, size, null, text, onClick, textSize), color, size.Y, textColor);
 
-    /// <summary>A rounded, flat button of one colour whose centred text follows the language.</summary>
-    public static Button FlatButton(Node parent, string name, float x, float y, float w, float h, Color color, Text text, float textSize, Color textColor, Action onClick) =>
-        Flat(Ui.Button(parent, name, x, y, w, h, null, text, onClick, textSize), color, h, textColor);
+    /// <summary>A rounded, flat button of one colour whose centred text follows the language, at the parent's middle until placed.</summary>
+    public static Button FlatButton(Node parent, string name, Vector2 size, Color color, Text text, float textSize, Color textColor, Action onClick) =>
+        Flat(Ui.Button(parent, name, size, null, text, onClick, textSize), color, size.Y, textColor);
 
     static Button Flat(Button button, Color color, float h, Color textColor)
     {
@@ -55,12 +60,12 @@ public static class HouseAdArt
     }
 
     /// <summary>
-    /// A little board of tile sprites on rounded cells, centred on (x, y); the tiles of the marked row pulse as
-    /// a match, with a slash across its middle three cells, and the others bob gently.
+    /// A little board of tile sprites on rounded cells, at the parent's middle until placed; the tiles of the
+    /// marked row pulse as a match, with a slash across its middle three cells, and the others bob gently.
     /// </summary>
-    public static TileDance Board(Node parent, float x, float y, float cell, string[][] rows, int matchedRow)
+    public static TileDance Board(Node parent, float cell, string[][] rows, int matchedRow)
     {
-        var board = Ui.Node(parent, "Board", x, y, cell * rows[0].Length, cell * rows.Length);
+        var board = Ui.Node(parent, "Board", w: cell * rows[0].Length, h: cell * rows.Length);
         var dance = board.AddComponent<TileDance>();
         for (int r = 0; r < rows.Length; r++)
         {

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Swapblade.Ads.Networks;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Screens.Widgets;
@@ -33,28 +35,38 @@ public sealed class InterstitialOverlay : AdOverlay
         return overlay;
     }
 
+    // The card stands a little above the screen's middle, over the footnote. Along its top, the ad tag (placed by
+    // its middle, as it grows both ways) and the close button; down its middle, the art, the title, the tagline,
+    // the pitch and the play button.
+    static readonly Vector2 CardSize = new(620, 1000), CloseSize = new(190, 64), ArtSize = new(560, 400), PlaySize = new(420, 100);
+    static readonly Padding CloseInset = new(0, 18, 10, 0);
+    const float CardRaise = 10, TagMiddle = -250, ArtTop = 140, FootnoteBottom = 45;
+    const float TitleGap = 25, TaglineGap = 5, BodyGap = 10, PlayGap = 20;
+
     void Layout(Node root, bool test)
     {
-        var card = Ui.Image(root, "Card", 0, 10, 620, 1000, null, HouseAdArt.Card);
+        var card = Ui.Image(root, "Card", CardSize, null, HouseAdArt.Card).AnchorTo(Anchor.Centre, offset: new Vector2(0, CardRaise));
         card.CornerRadius = 32;
         var c = card.Node;
-        HouseAdArt.AdTag(c, -250, 450, test);
-        closeButton = HouseAdArt.FlatButton(c, "Close", 205, 450, 190, 64, HouseAdArt.Quiet, "", 26, HouseAdArt.Muted, () => Close(ShowResult.Finished));
+        var tag = HouseAdArt.AdTag(c, test);
+        closeButton = HouseAdArt.FlatButton(c, "Close", CloseSize, HouseAdArt.Quiet, "", 26, HouseAdArt.Muted, () => Close(ShowResult.Finished))
+            .AnchorTo(Anchor.TopRight, CloseInset);
         closeLabel = closeButton.Node.FindChild("Text")!.GetComponent<Label>()!;
+        tag.LocalPosition = new Vector3(TagMiddle, closeButton.Node.LocalPosition.Y, 0);
 
-        var art = Ui.Image(c, "Art", 0, 160, 560, 400, null, HouseAdArt.Panel);
+        var column = Lineup.FromEdge(c, Direction.Down, padding: new Padding(0, ArtTop, 0, 0));
+        var art = column.Add(Ui.Image(c, "Art", ArtSize, null, HouseAdArt.Panel));
         art.CornerRadius = 24;
-        HouseAdArt.Board(art.Node, 0, 0, 100, Tiles, matchedRow: 1);
+        HouseAdArt.Board(art.Node, 100, Tiles, matchedRow: 1);
 
-        Ui.Text(c, "Title", HouseAdArt.Title, 0, -110, 560, 90, 76, HouseAdArt.Gold);
-        Ui.Text(c, "Tagline", Texts.Ads.Tagline, 0, -185, 560, 50, 40);
-        var body = Ui.Text(c, "Body", Texts.Ads.Pitch,
-            0, -280, 520, 120, 27, HouseAdArt.Muted);
+        column.Gap(TitleGap).Add(Ui.Text(c, "Title", HouseAdArt.Title, new Vector2(560, 90), 76, HouseAdArt.Gold));
+        column.Gap(TaglineGap).Add(Ui.Text(c, "Tagline", Texts.Ads.Tagline, new Vector2(560, 50), 40));
+        var body = column.Gap(BodyGap).Add(Ui.Text(c, "Body", Texts.Ads.Pitch, new Vector2(520, 120), 27, HouseAdArt.Muted));
         body.Wrap = true;
-        var play = HouseAdArt.FlatButton(c, "Play", 0, -410, 420, 100, HouseAdArt.Mint, Texts.Ads.PlayNow, 40, HouseAdArt.Ink, OnPlay);
+        var play = column.Gap(PlayGap).Add(HouseAdArt.FlatButton(c, "Play", PlaySize, HouseAdArt.Mint, Texts.Ads.PlayNow, 40, HouseAdArt.Ink, OnPlay));
         cta = play.Node.FindChild("Text")!.GetComponent<Label>()!;
 
-        Ui.Text(root, "Footnote", Texts.Ads.Footnote, 0, -575, 660, 40, 22, HouseAdArt.Muted);
+        Ui.Text(root, "Footnote", Texts.Ads.Footnote, new Vector2(660, 40), 22, HouseAdArt.Muted).AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, FootnoteBottom));
     }
 
     void OnPlay()

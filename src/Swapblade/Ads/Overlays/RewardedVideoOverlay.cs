@@ -1,5 +1,7 @@
+using System.Numerics;
 using Swapblade.Ads.Networks;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Screens.Widgets;
@@ -44,30 +46,43 @@ public sealed class RewardedVideoOverlay : AdOverlay
         return overlay;
     }
 
+    // Along the top, on one line: the ad tag (placed by its middle, as it grows both ways), the caption and the
+    // countdown pill. Under it the trailer's screen, the glow with the board on it and the story and title under
+    // those; then the progress bar, the reward note and the skip button.
+    static readonly Vector2 PillSize = new(100, 56), ScreenSize = new(680, 960), GlowSize = new(600, 600), TrackSize = new(640, 12);
+    const float TopLine = 590, PillRight = 20, ScreenTop = 100, GlowTop = 70;
+    const float TagMiddle = -302, TestTagMiddle = -270;
+    const float StoryGap = 50, TitleGap = 40, TrackGap = 24, NoteGap = 22, SkipGap = 16;
+
     void Layout(Node root, bool test)
     {
-        HouseAdArt.AdTag(root, test ? -270 : -302, 590, test);
-        Ui.Text(root, "Caption", Texts.Ads.RewardedVideo, 0, 590, 360, 50, 28, HouseAdArt.Muted);
-        var pill = Ui.Image(root, "Countdown", 290, 590, 100, 56, null, HouseAdArt.Quiet);
-        pill.CornerRadius = 28;
-        countdown = Ui.Text(pill.Node, "Text", "", 0, 0, 100, 56, 30);
+        var onTopLine = new Vector2(0, TopLine);
+        HouseAdArt.AdTag(root, test).LocalPosition = new Vector3(test ? TestTagMiddle : TagMiddle, TopLine, 0);
+        Ui.Text(root, "Caption", Texts.Ads.RewardedVideo, new Vector2(360, 50), 28, HouseAdArt.Muted).AnchorTo(Anchor.Centre, offset: onTopLine);
+        var pill = Ui.Image(root, "Countdown", PillSize, null, HouseAdArt.Quiet).AnchorTo(Anchor.Right, new Padding(0, 0, PillRight, 0), onTopLine);
+        pill.CornerRadius = PillSize.Y / 2;
+        countdown = Ui.Text(pill.Node, "Text", "", PillSize, 30);
 
-        var screen = Ui.Image(root, "Screen", 0, 60, 680, 960, null, HouseAdArt.Card, raycast: true);
+        var column = Lineup.FromEdge(root, Direction.Down, padding: new Padding(0, ScreenTop, 0, 0));
+        var screen = column.Add(Ui.Image(root, "Screen", ScreenSize, null, HouseAdArt.Card, raycast: true));
         screen.CornerRadius = 24;
         screen.Node.AddComponent<Button>().AddListener(Ad.OverlayClicked);
         var s = screen.Node;
-        var glow = Ui.Image(s, "Glow", 0, 110, 600, 600, null, HouseAdArt.Panel);
+        var trailer = Lineup.FromEdge(s, Direction.Down, padding: new Padding(0, GlowTop, 0, 0));
+        var glow = trailer.Add(Ui.Image(s, "Glow", GlowSize, null, HouseAdArt.Panel));
         glow.CornerRadius = 40;
-        HouseAdArt.Board(s, 0, 110, 112, Tiles, matchedRow: 2);
-        story = Ui.Text(s, "Story", "", 0, -270, 640, 60, 36);
-        Ui.Text(s, "Title", HouseAdArt.Title, 0, -380, 640, 80, 64, HouseAdArt.Gold);
+        HouseAdArt.Board(s, 112, Tiles, matchedRow: 2).Node.LocalPosition = glow.Node.LocalPosition;
+        story = trailer.Gap(StoryGap).Add(Ui.Text(s, "Story", "", new Vector2(640, 60), 36));
+        trailer.Gap(TitleGap).Add(Ui.Text(s, "Title", HouseAdArt.Title, new Vector2(640, 80), 64, HouseAdArt.Gold));
 
-        Ui.Image(root, "ProgressTrack", 0, -450, 640, 12, null, HouseAdArt.Quiet).CornerRadius = 6;
-        progress = Ui.Image(root, "Progress", 0, -450, 640, 12, null, HouseAdArt.Mint);
-        progress.CornerRadius = 6;
+        var track = column.Gap(TrackGap).Add(Ui.Image(root, "ProgressTrack", TrackSize, null, HouseAdArt.Quiet));
+        track.CornerRadius = TrackSize.Y / 2;
+        progress = Ui.Image(root, "Progress", TrackSize, null, HouseAdArt.Mint);
+        progress.Node.LocalPosition = track.Node.LocalPosition;
+        progress.CornerRadius = TrackSize.Y / 2;
         progress.Fill = FillMethod.Horizontal;
-        rewardNote = Ui.Text(root, "RewardNote", Texts.Ads.WatchToEnd, 0, -500, 660, 44, 26, HouseAdArt.Muted);
-        skipButton = HouseAdArt.FlatButton(root, "Skip", 0, -580, 260, 84, HouseAdArt.Quiet, Texts.Ads.Skip, 32, Color.White, Back);
+        rewardNote = column.Gap(NoteGap).Add(Ui.Text(root, "RewardNote", Texts.Ads.WatchToEnd, new Vector2(660, 44), 26, HouseAdArt.Muted));
+        skipButton = column.Gap(SkipGap).Add(HouseAdArt.FlatButton(root, "Skip", new Vector2(260, 84), HouseAdArt.Quiet, Texts.Ads.Skip, 32, Color.White, Back));
         skipLabel = skipButton.Node.FindChild("Text")!.GetComponent<Label>()!;
     }
 

@@ -13,25 +13,30 @@ public static class ItemLayout
     // The shop's card, in its grid's units (scaled by ShopGridScale on screen).
     public const float ShopGridScale = 1.8f;
     public static readonly Vector2 ShopCard = new(100, 186);
-    public const float ShopNameY = 78;
+    public const float ShopNameTop = 6;
+    public const float ShopTextInset = 6;
     public const float ShopNameSize = 12;
-    public const float ShopIconY = 47;
+    // The icon's slot and the amount's line tuck a little into the box above them.
+    public const float ShopIconGap = -2;
     public const float ShopIconSize = 40;
-    public const float ShopAmountY = 17;
+    public const float ShopAmountGap = -1;
     public const float ShopAmountSize = 10.5f;
-    public const float ShopContentY = -16;
     public static readonly Vector2 ShopContentBox = new(92, 52);
     public const float ShopContentSize = 10.5f;
-    public const float ShopBuyY = -68;
+    public const float ShopBuyBottom = 10;
     public static readonly Vector2 ShopBuyButton = new(84, 30);
     public const float ShopPriceSize = 13;
     public const float ShopCoinSize = 17;
+    public const float ShopCoinInset = 7.5f;
+    public const float ShopPriceInset = 7;
+    public const float ShopPriceRaise = 1.5f;
     public const float ShopGridY = 20;
     public static readonly Vector2 ShopBalance = new(55, -100);
     public static readonly Vector2 ShopBalanceBox = new(206, 92);
-    public const float ShopBalanceCaptionY = 22;
+    public const float ShopBalanceCaptionTop = 16;
     public const float ShopBalanceCaptionSize = 11;
-    public const float ShopBalanceY = -12;
+    // The coin and the figure share a line under the caption, the figure just after the coin.
+    public static readonly Vector2 ShopBalanceCoin = new(-22, -12), ShopBalanceFigure = new(38, -12);
     public const float ShopBalanceSize = 20;
     public const string BuySprite = "button_green";
     public const string BuyShortSprite = "button_grey";
@@ -44,9 +49,9 @@ public static class ItemLayout
     public static readonly Vector2 BagCount = new(56, -14);
     public const float BagCountDisc = 46;
     public const float BagCountSize = 28;
-    public const float BagNameY = -58;
+    public const float BagNameBottom = 10;
     public const float BagNameSize = 23;
-    public const float BagHintY = -210;
+    public const float BagHintBottom = 45;
     public const float BagHintWidth = 520;
     public const float BagHintSize = 22;
 
@@ -57,11 +62,12 @@ public static class ItemLayout
     public const float TrayGridX = -207;
     public const float TrayBackX = -232;
     public static readonly Vector2 TrayBack = new(450, 172);
+    public const float TrayRadius = 40;
     public static readonly Vector2 BattleRowSize = new(130, 170);
-    public const float BattleSlotY = 22;
+    public const float BattleRowEdge = 3;
+    public const float BattleRimWidth = 8;
     public const float BattleSlotSize = 112;
     public const float BattleIconSize = 86;
-    public const float BattleCountY = -60;
     public const float BattleCountSize = 40;
     public const float UsedTextSize = 40;
     public const float UsePop = 1.25f;

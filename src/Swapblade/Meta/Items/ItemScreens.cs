@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swapblade.Battle;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Screens.BattleScreen;
@@ -37,7 +38,8 @@ public static class ItemScreens
     {
         var bag = content.AddComponent<ItemPopup>();
         Fill(bag, catalogue, ItemRowTemplates.BagRow(Templates(content)), Ui.Node(content, "ItemBagGrid", 0, BagGridY));
-        var hint = Ui.Text(content, "Hint", Texts.Shop.BagHint, 0, BagHintY, BagHintWidth, 60, BagHintSize, Theme.Soft);
+        var hint = Ui.Text(content, "Hint", Texts.Shop.BagHint, new Vector2(BagHintWidth, 60), BagHintSize, Theme.Soft)
+            .AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, BagHintBottom));
         hint.Wrap = true;
         return bag;
     }
@@ -48,9 +50,10 @@ public static class ItemScreens
     {
         var box = ItemRowTemplates.Card(grid, "Balance", ShopBalanceBox, 10);
         box.LocalPosition = new Vector3(ShopBalance, 0);
-        Ui.Text(box, "Caption", Texts.Shop.YourCoins, 0, ShopBalanceCaptionY, ShopBalanceBox.X - 10, 16, ShopBalanceCaptionSize, Theme.Soft);
-        Ui.Image(box, "Coin", -22, ShopBalanceY, ShopBalanceSize + 2, ShopBalanceSize + 2, "coin");
-        return Ui.Text(box, "TextBalance", "", 38, ShopBalanceY, 84, 26, ShopBalanceSize, Theme.Gold, TextAlign.Left);
+        Ui.Text(box, "Caption", Texts.Shop.YourCoins, new Vector2(ShopBalanceBox.X - 10, 16), ShopBalanceCaptionSize, Theme.Soft)
+            .AnchorTo(Anchor.Top, new Padding(0, ShopBalanceCaptionTop, 0, 0));
+        Ui.Image(box, "Coin", ShopBalanceCoin.X, ShopBalanceCoin.Y, ShopBalanceSize + 2, ShopBalanceSize + 2, "coin");
+        return Ui.Text(box, "TextBalance", "", ShopBalanceFigure.X, ShopBalanceFigure.Y, 84, 26, ShopBalanceSize, Theme.Gold, TextAlign.Left);
     }
 
     /// <summary>
@@ -64,15 +67,15 @@ public static class ItemScreens
         ui.ListItemsObject = tray;
         ui.statusOpenItem = false;
 
-        Ui.Panel(tray, "Back", TrayBackX, 0, TrayBack.X, TrayBack.Y, 40);
+        var back = Ui.Panel(tray, "Back", TrayBackX, 0, TrayBack.X, TrayBack.Y, TrayRadius);
         var bag = tray.AddComponent<BagPopup>();
         Fill(bag, ItemCatalog.Load(root.Host?.Assets), ItemRowTemplates.BattleRow(Templates(tray)), Ui.Node(tray, "ItemGrid", TrayGridX, 0));
         bag.game = game;
 
-        var used = Cover(tray, "MaskItem", UsedTint);
-        Ui.Text(used, "Text", Texts.Shop.OnePerMove, 0, 0, TrayBack.X - 40, 60, UsedTextSize, Theme.Soft);
+        var used = Cover(back, "MaskItem", UsedTint);
+        Ui.Text(used, "Text", Texts.Shop.OnePerMove, new Vector2(TrayBack.X - 40, 60), UsedTextSize, Theme.Soft);
         game.MaskItem = used;
-        bag.busyCover = Cover(tray, "BusyCover", GameLayout.MaskTint);
+        bag.busyCover = Cover(back, "BusyCover", GameLayout.MaskTint);
         return bag;
     }
 
@@ -91,11 +94,12 @@ public static class ItemScreens
         return templates;
     }
 
-    /// <summary>A cover over the tray's rows that takes their presses while shown.</summary>
-    static Node Cover(Node tray, string name, Color tint)
+    /// <summary>A cover lying exactly over the tray's back, so over its rows, that takes their presses while shown.</summary>
+    static Node Cover(Node back, string name, Color tint)
     {
-        var cover = Ui.Image(tray, name, TrayBackX, 0, TrayBack.X, TrayBack.Y, null, tint, raycast: true);
-        cover.CornerRadius = 40;
+        var cover = Ui.Image(back.Parent!, name, back.Size, null, tint, raycast: true);
+        cover.Node.LocalPosition = back.LocalPosition;
+        cover.CornerRadius = TrayRadius;
         cover.Node.SetActive(false);
         return cover.Node;
     }
