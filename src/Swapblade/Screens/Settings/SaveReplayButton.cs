@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swapblade.Battle;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Screens.Widgets;
@@ -22,7 +23,8 @@ public sealed class SaveReplayButton : Component
     {
         var save = SettingPopupLayout.FooterButton(popup, "ButtonSaveReplay", Languages.Texts.Settings.SaveReplay);
         var component = save.Node.AddComponent<SaveReplayButton>();
-        component.notice = Ui.Text(popup.panel!, "ReplayNotice", "", 0, SettingPopupLayout.NoticeY, SettingPopupLayout.RowWidth + 40, 36, 24, Theme.Soft);
+        component.notice = Ui.Text(popup.panel!, "ReplayNotice", "", new Vector2(SettingPopupLayout.RowWidth + 40, 36), 24, Theme.Soft)
+            .AnchorTo(Anchor.Centre, offset: new Vector2(0, SettingPopupLayout.NoticeY));
         save.AddListener(component.OnClickSaveReplay);
         return component;
     }

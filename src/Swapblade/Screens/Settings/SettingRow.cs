@@ -24,7 +24,7 @@ public static class SettingRow
     /// <summary>The row's plate in the list; the list stacks it under the rows before it.</summary>
     public static Node Plate(Node options, string name, float width)
     {
-        var plate = Ui.Image(options, name, 0, 0, width + Overhang, Height, null, PlateColor);
+        var plate = Ui.Image(options, name, new System.Numerics.Vector2(width + Overhang, Height), null, PlateColor);
         plate.CornerRadius = Radius;
         return plate.Node;
     }

@@ -35,7 +35,7 @@ public sealed class FocusNavigator : Component
     {
         var node = Ui.Node(kept, "FocusNavigator");
         var navigator = node.AddComponent<FocusNavigator>();
-        navigator.ring = Ui.Image(node, "FocusRing", 0, 0, 0, 0, "focus_ring");
+        navigator.ring = Ui.Image(node, "FocusRing", Vector2.Zero, "focus_ring");
         navigator.ring.Node.SetActive(false);
         return navigator;
     }

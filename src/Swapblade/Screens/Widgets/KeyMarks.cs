@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 
 namespace Swapblade.Screens.Widgets;
@@ -13,6 +14,10 @@ public sealed class KeyMarks : Component
 {
     const float Height = 30;
     const float TextSize = 20;
+
+    /// <summary>How far in from the button's corner a mark's middle stands, and how far its text sits above the mark's middle.</summary>
+    static readonly Vector2 CornerInset = new(8, 6);
+    const float TextRaise = 1;
     static readonly Color Back = new(0.04f, 0.05f, 0.12f, 0.82f);
     static readonly Color Ink = Color.FromBytes(236, 240, 255);
 
@@ -43,10 +48,10 @@ public sealed class KeyMarks : Component
         if (button == null) return;
         var size = button.Size;
         float side = button.Position.X > Canvas.Width / 4 ? -1 : 1;
-        var mark = Ui.Node(button, "KeyMark", side * (size.X / 2 - 8), size.Y / 2 - 6, 0, Height);
-        var back = Ui.Image(mark, "Back", 0, 0, 0, Height, null, Back);
+        var mark = Ui.Node(button, "KeyMark", side * (size.X / 2 - CornerInset.X), size.Y / 2 - CornerInset.Y, 0, Height);
+        var back = Ui.Image(mark, "Back", new Vector2(0, Height), null, Back);
         back.CornerRadius = Height / 2;
-        var text = Ui.Text(mark, "Text", "", 0, 1, 0, Height, TextSize, Ink);
+        var text = Ui.Text(mark, "Text", "", new Vector2(0, Height), TextSize, Ink).AnchorTo(Anchor.Centre, offset: new Vector2(0, TextRaise));
         mark.SetActive(false);
         marks.Add((mark, back, text, key));
         Show(marks[^1]);

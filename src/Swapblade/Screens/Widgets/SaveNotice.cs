@@ -16,7 +16,9 @@ public sealed class SaveNotice : Component
     /// <summary>Real seconds the notice stays, then the seconds it takes to fade.</summary>
     public const float HoldSeconds = 3.5f, FadeSeconds = 0.6f;
 
-    const float Y = 540, Width = 660, Height = 76;
+    /// <summary>The banner stands near the canvas's top edge, over whatever screen is up.</summary>
+    const float TopInset = 62, Width = 660, Height = 76;
+    const float Y = Canvas.Height / 2 - TopInset - Height / 2;
     static readonly Color Backing = Color.FromBytes(120, 30, 36);
 
     Image banner = null!;
@@ -33,9 +35,10 @@ public sealed class SaveNotice : Component
         var node = new Node(NodeName);
         host.KeptRoot.AddChild(node);
         var notice = node.AddComponent<SaveNotice>();
-        notice.banner = Ui.Image(node, "Banner", 0, Y, Width, Height, null, Backing);
+        notice.banner = Ui.Image(node, "Banner", new System.Numerics.Vector2(Width, Height), null, Backing);
+        notice.banner.Node.LocalPosition = new System.Numerics.Vector3(0, Y, 0);
         notice.banner.CornerRadius = Height / 2;
-        notice.label = Ui.Text(notice.banner.Node, "Text", Texts.Flow.SaveFailed, 0, 0, Width - 40, Height, 28);
+        notice.label = Ui.Text(notice.banner.Node, "Text", Texts.Flow.SaveFailed, new System.Numerics.Vector2(Width - 40, Height), 28);
         notice.banner.Node.SetActive(false);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 
 namespace Swapblade.Screens.Widgets;
@@ -33,17 +34,19 @@ public sealed class Tooltip : Component
     /// <summary>Builds a hidden tooltip of the given size; build it after what it explains, so it is drawn over it.</summary>
     public static Tooltip Build(Node parent, string name, float width, float height)
     {
-        var node = Ui.Node(parent, name, 0, 0, width, height);
+        var node = Ui.Node(parent, name, w: width, h: height);
         var tip = node.AddComponent<Tooltip>();
-        Ui.Image(node, "Rim", 0, 0, width + 8, height + 8, null, Theme.PanelRim).CornerRadius = 22;
-        Ui.Image(node, "Panel", 0, 0, width, height, null, Theme.PanelColor.WithAlpha(0.97f)).CornerRadius = 18;
+        var size = new Vector2(width, height);
+        Ui.Image(node, "Rim", size + new Vector2(8), null, Theme.PanelRim).CornerRadius = 22;
+        Ui.Image(node, "Panel", size, null, Theme.PanelColor.WithAlpha(0.97f)).CornerRadius = 18;
+        // The title line along the top and the body filling the rest, inside the padding; the note at the title line's right.
+        var inside = Engine.Layout.Padding.All(Padding);
         float inner = width - 2 * Padding;
-        float titleY = height / 2 - Padding - TitleHeight / 2;
-        tip.Title = Ui.Text(node, "Title", "", 0, titleY, inner, TitleHeight, 30, Theme.Gold, TextAlign.Left);
-        tip.Note = Ui.Text(node, "Note", "", inner / 2 - NoteWidth / 2, titleY, NoteWidth, TitleHeight, 26, Theme.ManaNote, TextAlign.Right);
+        tip.Title = Ui.Text(node, "Title", "", new Vector2(inner, TitleHeight), 30, Theme.Gold, TextAlign.Left).AnchorTo(Engine.Layout.Anchor.Top, inside);
+        tip.Note = Ui.Text(node, "Note", "", new Vector2(NoteWidth, TitleHeight), 26, Theme.ManaNote, TextAlign.Right).AnchorTo(Engine.Layout.Anchor.TopRight, inside);
         tip.Note.Node.SetActive(false);
         float bodyHeight = height - 2 * Padding - TitleHeight - 6;
-        tip.Body = Ui.Text(node, "Body", "", 0, -height / 2 + Padding + bodyHeight / 2, inner, bodyHeight, 24, Theme.Soft, TextAlign.Left);
+        tip.Body = Ui.Text(node, "Body", "", new Vector2(inner, bodyHeight), 24, Theme.Soft, TextAlign.Left).AnchorTo(Engine.Layout.Anchor.Bottom, inside);
         tip.Body.Wrap = true;
         node.SetActive(false);
         return tip;

@@ -125,6 +125,9 @@ public static class Ui
         return slider;
     }
 
+    public static Slider Slider(Node parent, string name, Vector2 size, string? track = "slider_track", string? fill = "slider_fill", string? handle = "slider_handle") =>
+        Slider(parent, name, 0, 0, size.X, size.Y, track, fill, handle);
+
     public static Toggle Toggle(Node parent, string name, float x, float y, float size, string? box = "toggle_box", string? check = "toggle_check")
     {
         var bg = Image(parent, name, x, y, size, size, box, raycast: true);
@@ -145,6 +148,9 @@ public static class Ui
         input.TextLabel = label;
         return input;
     }
+
+    public static TextInput TextInput(Node parent, string name, Vector2 size, int limit, string placeholder = "", string? sprite = "input_field") =>
+        TextInput(parent, name, 0, 0, size.X, size.Y, limit, placeholder, sprite);
 
     /// <summary>A framed panel: a gold rim with the panel inside it, which takes presses so nothing under it reacts.</summary>
     public static Node Panel(Node parent, string name, float x, float y, float w, float h, float radius = 32)
