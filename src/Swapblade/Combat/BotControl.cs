@@ -11,13 +11,10 @@ namespace Swapblade.Combat;
 public sealed class BotControl : Combatant
 {
     public BotControl()
-        : this(new OpponentFighter()) { }
-
-    BotControl(OpponentFighter opponent)
-        : base(opponent) => Opponent = opponent;
+        : base(new OpponentFighter()) { }
 
     /// <summary>The opponent's rules: attributes, bars and shield.</summary>
-    public OpponentFighter Opponent { get; }
+    public OpponentFighter Opponent => (OpponentFighter)Fighter;
 
     public string botName { get => Opponent.botName; set => Opponent.botName = value; }
     public int botHealth { get => Opponent.botHealth; set => Opponent.botHealth = value; }

@@ -23,7 +23,10 @@ public abstract class Combatant : Component
     protected Combatant(Fighter fighter) => Fighter = fighter;
 
     /// <summary>The rules this fighter plays by; a test or the simulator can drive them without the screen.</summary>
-    public Fighter Fighter { get; }
+    public Fighter Fighter { get; private set; }
+
+    /// <summary>A copy made from a template fights on bars of its own.</summary>
+    protected override void OnCloned() => Fighter = Fighter.Copy();
 
     public Node? slashEffect;
     public Node? bloodEffect;

@@ -13,13 +13,10 @@ public sealed class PlayerControl : Combatant
 {
     /// <summary>With "The Sorcerer" claimed every Mana tile gives a little more; the claim is read at every tile.</summary>
     public PlayerControl()
-        : this(new HeroFighter(static () => ChallengeDatas.GetAchievementAchieved("The Sorcerer Achieved") != 0)) { }
-
-    PlayerControl(HeroFighter hero)
-        : base(hero) => Hero = hero;
+        : base(new HeroFighter(static () => ChallengeDatas.GetAchievementAchieved("The Sorcerer Achieved") != 0)) { }
 
     /// <summary>The hero's rules: attributes, bars and shield.</summary>
-    public HeroFighter Hero { get; }
+    public HeroFighter Hero => (HeroFighter)Fighter;
 
     public float playerHealth { get => Hero.playerHealth; set => Hero.playerHealth = value; }
     public float playerDuration { get => Hero.playerDuration; set => Hero.playerDuration = value; }

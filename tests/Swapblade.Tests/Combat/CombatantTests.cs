@@ -252,4 +252,23 @@ public class CombatantTests
             Assert.True(f.Game.ImageBotDisableSkill[s]!.Node.ActiveSelf);
         }
     }
+
+    [Fact]
+    public void ACopyOfAFighterTemplateFightsOnBarsOfItsOwn()
+    {
+        var host = Swapblade.Tests.Support.TestHost.Create();
+        var template = new Swapblade.Engine.Core.Node("Opponent");
+        template.SetActive(false);
+        host.SceneRoot.AddChild(template);
+        var original = template.AddComponent<BotControl>();
+        original.botHealth = 100;
+        original.countProtected = 2;
+
+        var copy = Swapblade.Engine.Core.Node.Instantiate(template, host.SceneRoot).GetComponent<BotControl>()!;
+        copy.countProtected = 0;
+        copy.SetDamage(50);
+
+        Assert.Equal((0.5f, 100), (copy.healthPoint, copy.botHealth));
+        Assert.Equal((1f, 2), (original.healthPoint, original.countProtected));
+    }
 }

@@ -20,7 +20,7 @@ public abstract class Fighter
     public float staminaPoint = 1;
 
     public float manaPoint;
-    public ShieldCount Shield { get; } = new();
+    public ShieldCount Shield { get; private set; } = new();
 
     /// <summary>Maximum health as a float; every damage is divided by it.</summary>
     public abstract float MaxHealth { get; }
@@ -30,6 +30,14 @@ public abstract class Fighter
 
     /// <summary>What one Mana tile adds to the bar.</summary>
     public virtual float ManaGainPerTile => ManaPerTile;
+
+    /// <summary>A fighter of its own with the same attributes, bars and shield.</summary>
+    public Fighter Copy()
+    {
+        var copy = (Fighter)MemberwiseClone();
+        copy.Shield = new ShieldCount { countProtected = Shield.countProtected };
+        return copy;
+    }
 
     // ---- health ----
 
