@@ -8,6 +8,7 @@ using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
 using Swapblade.Engine.Replays;
 using Swapblade.Launch;
+using Swapblade.Media;
 using Swapblade.Runtime.Art;
 using Swapblade.Runtime.Audio;
 using Swapblade.Runtime.Hosting;
@@ -44,7 +45,7 @@ public sealed class DesktopRunner
     readonly string cacheDirectory;
     readonly string scene;
     readonly List<Texture2D> textures = new();
-    readonly RaylibMedia media = new();
+    readonly RaylibMedia media = new(ProgramStart.Of(typeof(DesktopRunner).Assembly));
     ArtStages? art;
     Task<string?>? saving;
     float detail;
@@ -99,7 +100,7 @@ public sealed class DesktopRunner
         // by method in its first frames and moves), reading the opening scene's content once, painting the first
         // scene's sprites and rasterising the font (or reading them from the last run), and opening the sound
         // device. The rest of the art comes during the first frames (see ArtStages).
-        CodeWarmup.Start(typeof(GameHost).Assembly, typeof(SceneCatalog).Assembly, typeof(CodeWarmup).Assembly, typeof(DesktopRunner).Assembly);
+        CodeWarmup.Start(typeof(GameHost).Assembly, typeof(SceneCatalog).Assembly, typeof(CodeWarmup).Assembly, typeof(RaylibMedia).Assembly, typeof(DesktopRunner).Assembly);
         var namesTask = Task.Run(() =>
         {
             var art = ArtBook.CreateDefault();

@@ -1,5 +1,5 @@
 using Swapblade.Desktop.Bench;
-using Swapblade.Desktop.Rendering;
+using Swapblade.Media;
 using Swapblade.Runtime.Hosting;
 
 namespace Swapblade.Desktop.Hosting;
@@ -20,5 +20,5 @@ public sealed class RaylibDesktop : IDesktop
 
     public int ProbeLoad(string mode, LaunchOptions options, string dataDirectory) => LoadProbe.Run(mode, options, dataDirectory);
 
-    public int ProbeFont(string file) => FontProbe.RunChild(file);
+    public int ProbeFont(string file) => FontProbe.RunChild(file, new RaylibMedia(ProgramStart.Of(typeof(RaylibDesktop).Assembly)));
 }

@@ -1,6 +1,6 @@
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
+using Swapblade.Media;
 using Swapblade.Runtime.Art;
 using Swapblade.Runtime.Loading;
 using Swapblade.Runtime.Rendering;
@@ -44,7 +44,7 @@ public class ArtSourceTests
     public async Task PaintedArtComesOpeningFirstThenEveryOtherPictureOnceAndIsSavedAsMade()
     {
         var (book, library) = SmallBook();
-        var source = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia());
+        var source = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia(ProgramProcess.Command));
 
         var first = source.TakeFirst(["sky", "round"]);
         source.StartRest();
@@ -65,8 +65,8 @@ public class ArtSourceTests
     {
         var (book, library) = SmallBook();
 
-        var once = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia()).Layout;
-        var again = new PaintedArtSource(book, library, null, new CacheFile(TestHost.NewDataFolder(), ArtCache.FileName), "key", new RaylibMedia()).Layout;
+        var once = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia(ProgramProcess.Command)).Layout;
+        var again = new PaintedArtSource(book, library, null, new CacheFile(TestHost.NewDataFolder(), ArtCache.FileName), "key", new RaylibMedia(ProgramProcess.Command)).Layout;
 
         Assert.Equal(once.Entries.ToList(), again.Entries.ToList());
     }
@@ -77,14 +77,14 @@ public class ArtSourceTests
     public async Task CachedArtHandsEveryPictureOverOnceWhateverTheFirstSceneShows(string shown)
     {
         var (book, library) = SmallBook();
-        var painted = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia());
+        var painted = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia(ProgramProcess.Command));
         painted.StartRest();
         var made = TakeRest(painted, painted.Layout.Entries.Count).ToDictionary(p => p.Name);
         await painted.Saved;
 
         // The opening's sky is read as soon as the cache is opened; a first scene that shows the wall instead
         // must still get the sky with the rest, and no picture twice.
-        var cached = new CachedArtSource(ArtCache.TryOpen(cache, "key", out _)!, book, library, new CacheFile(cache, ArtCache.FileName), new RaylibMedia());
+        var cached = new CachedArtSource(ArtCache.TryOpen(cache, "key", out _)!, book, library, new CacheFile(cache, ArtCache.FileName), new RaylibMedia(ProgramProcess.Command));
         var first = cached.TakeFirst([shown]);
         cached.StartRest();
         var rest = TakeRest(cached, made.Count - 1);
@@ -99,7 +99,7 @@ public class ArtSourceTests
     public async Task APictureDamagedInTheCacheIsPaintedAgainAndTheCacheDropped()
     {
         var (book, library) = SmallBook();
-        var painted = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia());
+        var painted = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia(ProgramProcess.Command));
         painted.StartRest();
         var made = TakeRest(painted, painted.Layout.Entries.Count).ToDictionary(p => p.Name);
         await painted.Saved;
@@ -110,7 +110,7 @@ public class ArtSourceTests
         File.WriteAllBytes(file, bytes);
         string last = painted.Layout.Entries.Keys.Last();
 
-        var cached = new CachedArtSource(ArtCache.TryOpen(cache, "key", out var trouble)!, book, library, new CacheFile(cache, ArtCache.FileName), new RaylibMedia());
+        var cached = new CachedArtSource(ArtCache.TryOpen(cache, "key", out var trouble)!, book, library, new CacheFile(cache, ArtCache.FileName), new RaylibMedia(ProgramProcess.Command));
         Assert.Null(trouble);
         var first = cached.TakeFirst([last]);
         cached.StartRest();
@@ -128,7 +128,7 @@ public class ArtSourceTests
         var (book, library) = SmallBook();
         book.Add("broken", 10, 10, _ => throw new InvalidOperationException("a painter's bug"), shownFirst: true);
         library.RegisterDrawn("broken", 20, 20);
-        var source = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia());
+        var source = new PaintedArtSource(book, library, null, new CacheFile(cache, ArtCache.FileName), "key", new RaylibMedia(ProgramProcess.Command));
 
         var first = source.TakeFirst(["sky", "broken"]);
         source.StartRest();

@@ -16,4 +16,11 @@ public class RuntimeAssemblyTests
 
     [Fact]
     public void TheRuntimeReferencesTheGame() => Assert.Contains("Swapblade", Referenced);
+
+    /// <summary>The tests and the media reader reach the program only by starting it.</summary>
+    [Theory]
+    [InlineData(typeof(RuntimeAssemblyTests))]
+    [InlineData(typeof(Swapblade.Media.RaylibMedia))]
+    public void NeitherTheTestsNorTheMediaReaderReferenceTheProgram(Type inAssembly) =>
+        Assert.DoesNotContain("Swapblade.Desktop", inAssembly.Assembly.GetReferencedAssemblies().Select(a => a.Name));
 }

@@ -1,3 +1,4 @@
+using Swapblade.Media;
 using Swapblade.Runtime.Hosting;
 using Swapblade.Runtime.Rendering;
 using Swapblade.Tests.Support;
@@ -91,29 +92,22 @@ public class WindowSmokeTests(ITestOutputHelper output)
         Assert.Equal(0, code);
 
         // The 720 × 1280 canvas fits 1024 pixels high: 576 wide, bars of 352 on each side.
-        var img = Raylib_cs.Raylib.LoadImage(shot);
-        try
-        {
-            Assert.Equal((1280, 1024), (img.Width, img.Height));
-            // The bars show the backdrop, dimmed; the banner's bright gold lines never reach them.
-            int lit = 0, bright = 0;
-            for (int y = 0; y < img.Height; y++)
-                for (int x = 0; x < img.Width; x++)
-                {
-                    if (x >= 351 && x <= 928) continue;
-                    var c = Raylib_cs.Raylib.GetImageColor(img, x, y);
-                    if (c.R != 0 || c.G != 0 || c.B != 0) lit++;
-                    if (Math.Max(c.R, Math.Max(c.G, c.B)) > 255 * SceneRenderer.BarsDim + 2) bright++;
-                }
-            Assert.True(lit > 0, "the bars show the scene's backdrop");
-            Assert.Equal(0, bright);
-            var middle = Raylib_cs.Raylib.GetImageColor(img, 640, 512);
-            Assert.NotEqual(0, middle.R + middle.G + middle.B);
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(img);
-        }
+        var img = ReadPicture(shot);
+        Assert.Equal((1280, 1024), (img.Width, img.Height));
+        // The bars show the backdrop, dimmed; the banner's bright gold lines never reach them.
+        int lit = 0, bright = 0;
+        for (int y = 0; y < img.Height; y++)
+            for (int x = 0; x < img.Width; x++)
+            {
+                if (x >= 351 && x <= 928) continue;
+                var (r, g, b) = Pixel(img, x, y);
+                if (r != 0 || g != 0 || b != 0) lit++;
+                if (Math.Max(r, Math.Max(g, b)) > 255 * SceneRenderer.BarsDim + 2) bright++;
+            }
+        Assert.True(lit > 0, "the bars show the scene's backdrop");
+        Assert.Equal(0, bright);
+        var middle = Pixel(img, 640, 512);
+        Assert.NotEqual(0, middle.R + middle.G + middle.B);
     }
 
     static int BigEndian(byte[] b, int at) => (b[at] << 24) | (b[at + 1] << 16) | (b[at + 2] << 8) | b[at + 3];
@@ -121,21 +115,24 @@ public class WindowSmokeTests(ITestOutputHelper output)
     /// <summary>Reads the picture back through raylib and counts distinct colours in the band where the title sits.</summary>
     static bool TitleAreaHasDetail(string file)
     {
-        var img = Raylib_cs.Raylib.LoadImage(file);
-        try
-        {
-            var colors = new HashSet<uint>();
-            for (int y = img.Height * 18 / 100; y < img.Height * 24 / 100; y++)
-                for (int x = img.Width / 8; x < img.Width * 7 / 8; x += 2)
-                {
-                    var c = Raylib_cs.Raylib.GetImageColor(img, x, y);
-                    colors.Add((uint)(c.R << 16 | c.G << 8 | c.B));
-                }
-            return colors.Count > 50;
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(img);
-        }
+        var img = ReadPicture(file);
+        var colors = new HashSet<uint>();
+        for (int y = img.Height * 18 / 100; y < img.Height * 24 / 100; y++)
+            for (int x = img.Width / 8; x < img.Width * 7 / 8; x += 2)
+            {
+                var (r, g, b) = Pixel(img, x, y);
+                colors.Add((uint)(r << 16 | g << 8 | b));
+            }
+        return colors.Count > 50;
+    }
+
+    /// <summary>A screenshot read with the game's own PNG reader, one RGBA byte quad a pixel.</summary>
+    static (int Width, int Height, byte[] Rgba) ReadPicture(string file) =>
+        new RaylibMedia(ProgramProcess.Command).ReadPng(File.ReadAllBytes(file)) ?? throw new InvalidDataException($"{file} is not a picture");
+
+    static (byte R, byte G, byte B) Pixel((int Width, int Height, byte[] Rgba) img, int x, int y)
+    {
+        int at = (y * img.Width + x) * 4;
+        return (img.Rgba[at], img.Rgba[at + 1], img.Rgba[at + 2]);
     }
 }

@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Swapblade.Desktop.Rendering;
+using Swapblade.Media;
 using Swapblade.Runtime.Audio;
 using Swapblade.Runtime.Rendering;
 using Swapblade.Tests.Support;
@@ -31,7 +31,7 @@ public class DamagedMediaTests
     {
         var (font, cache) = DamagedFont(damage);
 
-        var loaded = BadFile.Within(60, () => FontLoader.Load(font, new RaylibMedia(), cache));
+        var loaded = BadFile.Within(60, () => FontLoader.Load(font, new RaylibMedia(ProgramProcess.Command), cache));
 
         // Reaching here is the point: the test process is whole. Loaded or refused, the game goes on; a refusal
         // falls back to the system font where the game loads it.
@@ -43,14 +43,14 @@ public class DamagedMediaTests
     {
         var (font, cache) = DamagedFont("outline index pointing far past the outlines");
 
-        Assert.False(FontProbe.IsUsable(font, cache));
+        Assert.False(FontProbe.IsUsable(font, cache, ProgramProcess.Command));
         var verdicts = File.ReadAllText(Path.Combine(cache, FontProbe.VerdictFile));
         Assert.EndsWith("|unusable\n", verdicts);
         // The second time the verdict is read back rather than tried again.
         File.WriteAllText(Path.Combine(cache, FontProbe.VerdictFile), verdicts.Replace("|unusable", "|usable"));
-        Assert.True(FontProbe.IsUsable(font, cache));
+        Assert.True(FontProbe.IsUsable(font, cache, ProgramProcess.Command));
         Assert.False(FontFileCheck.IsFontFile(font));
-        Assert.True(FontProbe.IsUsable(SystemFont(), TestHost.NewDataFolder()));
+        Assert.True(FontProbe.IsUsable(SystemFont(), TestHost.NewDataFolder(), ProgramProcess.Command));
     }
 
     public static TheoryData<string, string> SoundCases() => new()
@@ -96,7 +96,7 @@ public class DamagedMediaTests
         File.WriteAllBytes(file, png);
 
         var host = TestHost.Create();
-        Assert.Null(SpriteBaker.ReadPremultiplied(file, new RaylibMedia()));
+        Assert.Null(SpriteBaker.ReadPremultiplied(file, new RaylibMedia(ProgramProcess.Command)));
         Assert.Contains(expected, Assert.Single(host.LogSink.Lines));
     }
 

@@ -1,6 +1,6 @@
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
+using Swapblade.Media;
 using Swapblade.Profile;
 using Swapblade.Runtime.Rendering;
 using Swapblade.Screens.Dialogue;
@@ -55,11 +55,11 @@ public sealed class FallbackGlyphTests : IDisposable
     /// <summary>The menu drawn with the game's font, then again once the characters it lacked were looked for.</summary>
     (FontFace Face, FallbackGlyphs Fallback, bool Added) DrawTheMenu(string gameFont, string config)
     {
-        var face = FontLoader.Load(gameFont, new RaylibMedia())!.Value.Face;
+        var face = FontLoader.Load(gameFont, new RaylibMedia(ProgramProcess.Command))!.Value.Face;
         rig.Host.TextMeasure = new FontTextMeasure(face);
         var renderer = new SceneRenderer(new SpriteAtlas(new Dictionary<string, AtlasSprite>()), face, sink);
         renderer.Draw(rig.Host, box);
-        var fallback = new FallbackGlyphs(face, device, cacheDirectory: null, new RaylibMedia(), fontconfigFile: config);
+        var fallback = new FallbackGlyphs(face, device, cacheDirectory: null, new RaylibMedia(ProgramProcess.Command), fontconfigFile: config);
         bool added = fallback.Settle(Patience);
         if (added)
         {

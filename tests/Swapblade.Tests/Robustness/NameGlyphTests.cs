@@ -1,6 +1,6 @@
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
+using Swapblade.Media;
 using Swapblade.Profile;
 using Swapblade.Runtime.Rendering;
 using Swapblade.Screens.Dialogue;
@@ -57,7 +57,7 @@ public sealed class NameGlyphTests : IDisposable
     {
         var file = FontLocator.Find();
         if (file == null) Needs.Skip("no system font to draw with");
-        var face = FontLoader.Load(file!, new RaylibMedia())!.Value.Face;
+        var face = FontLoader.Load(file!, new RaylibMedia(ProgramProcess.Command))!.Value.Face;
 
         int mark = face.Find(GameLetters.ReplacementMark);
         if (mark < 0) Needs.Skip("the system font has no white square; the question mark stands in");

@@ -1,10 +1,10 @@
-using Swapblade.Desktop.Rendering;
 using Swapblade.Engine.Assets;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Files;
 using Swapblade.Engine.Replays;
 using Swapblade.Engine.Services;
 using Swapblade.Engine.Storage;
+using Swapblade.Media;
 using Swapblade.Runtime.Cli;
 using Swapblade.Runtime.Hosting;
 using Swapblade.Runtime.Rendering;
@@ -117,7 +117,7 @@ public class SpecialFileReadTests
         InHost(dir, assets => assets.FindFile("Sounds/click", ".ogg", ".wav") == null);
 
     static (bool, IReadOnlyList<string>) ReadPicture(string dir, string path) =>
-        InHost(dir, _ => SpriteBaker.ReadPremultiplied(path, new RaylibMedia()) == null);
+        InHost(dir, _ => SpriteBaker.ReadPremultiplied(path, new RaylibMedia(ProgramProcess.Command)) == null);
 
     static (bool, IReadOnlyList<string>) ReadArtCache(string dir, string path)
     {

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Text;
+using Swapblade.Runtime.Hosting;
 
 namespace Swapblade.Tests.Support;
 
@@ -45,7 +47,7 @@ public sealed class ProgramProcess : IDisposable
             start.ArgumentList.Add("--default-signal=INT,TERM");
             start.ArgumentList.Add(DotnetHost());
         }
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Swapblade.Desktop.dll"));
+        start.ArgumentList.Add(DesktopProgram);
         foreach (var a in args) start.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
@@ -87,6 +89,18 @@ public sealed class ProgramProcess : IDisposable
         if (!Process.HasExited) Process.Kill(entireProcessTree: true);
         Process.Dispose();
     }
+
+    /// <summary>
+    /// The built desktop program, in its own build folder beside its libraries and art: the test project builds it
+    /// (a reference without its assembly) and names the file in its own assembly's metadata. A project that
+    /// compiles these tests without naming it (the mutation tool's) has the program copied beside the tests.
+    /// </summary>
+    public static string DesktopProgram { get; } =
+        typeof(ProgramProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "DesktopProgram")?.Value
+        ?? Path.Combine(AppContext.BaseDirectory, "Swapblade.Desktop.dll");
+
+    /// <summary>How to start the built program, for the pieces that start it again themselves (the font probe).</summary>
+    public static ProgramStart Command => new(DotnetHost(), [DesktopProgram]);
 
     /// <summary>The dotnet host running the tests, to start the program's dll with.</summary>
     internal static string DotnetHost()

@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using Swapblade.Launch;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Runtime.Rendering;
 
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Media;
 
 /// <summary>
 /// Tries a font in a process of its own before the game rasterises it: the native rasteriser trusts the tables
@@ -13,8 +14,7 @@ namespace Swapblade.Desktop.Rendering;
 /// </summary>
 public static class FontProbe
 {
-    /// <summary>The hidden flag the child is started with.</summary>
-
+    /// <summary>The file in the cache folder that keeps the verdicts.</summary>
     public const string VerdictFile = "font-checks.txt";
 
     const int ExitUsable = 0;
@@ -23,10 +23,11 @@ public static class FontProbe
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     /// <summary>
-    /// False when trying the font crashed, hung or failed; true when it rasterised, or when no child could be
-    /// started to try it in (the checks of <see cref="FontFileCheck"/> then stand alone).
+    /// False when trying the font crashed, hung or failed in a child started from <paramref name="program"/>; true
+    /// when it rasterised, or when no child could be started to try it in (the checks of
+    /// <see cref="FontFileCheck"/> then stand alone).
     /// </summary>
-    public static bool IsUsable(string file, string cacheDirectory)
+    public static bool IsUsable(string file, string cacheDirectory, ProgramStart program)
     {
         string stamp;
         try
@@ -40,26 +41,25 @@ public static class FontProbe
         }
         var verdicts = Path.Combine(cacheDirectory, VerdictFile);
         if (Remembered(verdicts, stamp) is bool known) return known;
-        if (TryInChild(file) is not bool usable) return true;
+        if (TryInChild(file, program) is not bool usable) return true;
         Remember(verdicts, stamp, usable);
         return usable;
     }
 
-    /// <summary>What the child does: rasterise the font and say by its exit code whether that worked.</summary>
-    public static int RunChild(string file) => FontLoader.Load(file, new RaylibMedia(), tried: true) != null ? ExitUsable : ExitUnusable;
+    /// <summary>What the child does: rasterise the font with <paramref name="media"/> and say by its exit code whether that worked.</summary>
+    public static int RunChild(string file, RaylibMedia media) => FontLoader.Load(file, media, tried: true) != null ? ExitUsable : ExitUnusable;
 
-    static bool? TryInChild(string file)
+    static bool? TryInChild(string file, ProgramStart program)
     {
         try
         {
-            var (program, leading) = ThisProgram();
-            var start = new ProcessStartInfo(program)
+            var start = new ProcessStartInfo(program.Program)
             {
                 UseShellExecute = false,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
-            foreach (var a in leading) start.ArgumentList.Add(a);
+            foreach (var a in program.Leading) start.ArgumentList.Add(a);
             start.ArgumentList.Add(LaunchFlags.FontProbe.Name);
             start.ArgumentList.Add(file);
             using var child = Process.Start(start);
@@ -79,21 +79,6 @@ public static class FontProbe
         {
             return null;
         }
-    }
-
-    /// <summary>How to start this program again: its own executable, or the dotnet host with its assembly.</summary>
-    static (string Program, string[] Leading) ThisProgram()
-    {
-        var self = Environment.ProcessPath ?? "dotnet";
-        // Empty in a one-file build (the release archives), which the next line handles.
-#pragma warning disable IL3000
-        var assembly = typeof(FontProbe).Assembly.Location;
-#pragma warning restore IL3000
-        if (assembly.Length == 0) return (self, []); // one file holding everything: the executable is the program
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") return (self, [assembly]);
-        var beside = Path.Combine(Path.GetDirectoryName(assembly)!, Path.GetFileNameWithoutExtension(assembly) + (OperatingSystem.IsWindows() ? ".exe" : ""));
-        if (File.Exists(beside)) return (beside, []);
-        return (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [assembly]);
     }
 
     static bool? Remembered(string verdicts, string stamp)

@@ -1,12 +1,16 @@
 using Raylib_cs;
+using Swapblade.Runtime.Hosting;
 using Swapblade.Runtime.Rendering;
 
-namespace Swapblade.Desktop.Rendering;
+namespace Swapblade.Media;
 
-/// <summary>The art's font and PNG files read with raylib, on the CPU only (no window needed).</summary>
-public sealed unsafe class RaylibMedia : IMediaReader
+/// <summary>
+/// The art's font and PNG files read with raylib, on the CPU only (no window needed). A font is first tried in a
+/// child started from <paramref name="program"/>, the program that answers the font probe's flag.
+/// </summary>
+public sealed unsafe class RaylibMedia(ProgramStart program) : IMediaReader
 {
-    public bool FontIsUsable(string file, string cacheDirectory) => FontProbe.IsUsable(file, cacheDirectory);
+    public bool FontIsUsable(string file, string cacheDirectory) => FontProbe.IsUsable(file, cacheDirectory, program);
 
     public RasterGlyph[]? RasterizeFont(byte[] font, int size, int[] codepoints)
     {
