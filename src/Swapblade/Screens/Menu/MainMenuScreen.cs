@@ -20,43 +20,68 @@ public sealed class MainMenuScreen : Component, IHeartsDisplay
 {
     public static MainMenuScreen? Instance => GameHost.Current?.Singletons.Find<MainMenuScreen>();
 
-    public Node? lives;
-    public Node? heartTemplate;
-    public Label? TextCoins;
-    public Label? TextSkillName;
-    public Label? TextSkillInfo;
-    public Node? ImageSkill1Clicked;
-    public Node? ImageSkill2Clicked;
-    public Node? ImageSkill3Clicked;
+    /// <summary>
+    /// The screen over the hub's parts: the heart row and its template, the coin counter's label, the hero's card,
+    /// the skill panel and the status popup's attribute panel.
+    /// </summary>
+    public MainMenuScreen(Node lives, Node heartTemplate, Label coins, HeroCardParts card, SkillPanelParts skills, AttributePanelParts attributes)
+    {
+        (this.lives, this.heartTemplate, TextCoins) = (lives, heartTemplate, coins);
+        (this.card, this.skills, this.attributes) = (card, skills, attributes);
+        SpendButtons = Array.ConvertAll(attributes.Spend, b => b.GetComponent<Image>()!);
+    }
+
+    readonly HeroCardParts card;
+    readonly SkillPanelParts skills;
+    readonly AttributePanelParts attributes;
+
+    public Node lives { get; }
+    public Node heartTemplate { get; }
+    public Label TextCoins { get; }
+    public Label TextSkillName => skills.Name;
+    public Label TextSkillInfo => skills.Info;
+    public Node ImageSkill1Clicked => skills.Marks[0];
+    public Node ImageSkill2Clicked => skills.Marks[1];
+    public Node ImageSkill3Clicked => skills.Marks[2];
     public Skills SkillObject = new();
 
     /// <summary>The faces of the three skill buttons, which show the hero's family.</summary>
-    public readonly Image?[] SkillFaces = new Image?[3];
+    public IReadOnlyList<Image> SkillFaces => skills.Faces;
 
     int shownSkill;
-    public Label? TextPlayerHP;
-    public Label? TextPlayerDur;
-    public Label? TextPlayerExp;
-    public Label? TextPlayerLevel;
-    public Label? TextPlayerAttack;
-    public Label? TextPlayerDefense;
-    public Label? TextPlayerSpeed;
-    public Image? ImageHpBar;
-    public Image? ImageDurBar;
-    public Image? ImageExpBar;
-    public Label? TextPlayerHealthPopup;
-    public Label? TextPlayerAttackPopup;
-    public Label? TextPlayerDefensePopup;
-    public Label? TextPlayerDefensePercent;
-    public Label? TextPlayerSpeedPopup;
-    public Label? TextAddPoints;
-    public Node? StatusNew;
+    public Label TextPlayerHP => card.Hp;
+    public Label TextPlayerDur => card.Dur;
+    public Label TextPlayerExp => card.Exp;
+    public Label TextPlayerLevel => card.Level;
+    public Label TextPlayerAttack => card.Attack;
+    public Label TextPlayerDefense => card.Defense;
+    public Label TextPlayerSpeed => card.Speed;
+    public Image ImageHpBar => card.HpBar;
+    public Image ImageDurBar => card.DurBar;
+    public Image ImageExpBar => card.ExpBar;
+    public Label TextPlayerHealthPopup => attributes.Health;
+    public Label TextPlayerAttackPopup => attributes.Attack;
+    public Label TextPlayerDefensePopup => attributes.Defense;
+    public Label TextPlayerDefensePercent => attributes.DefensePercent;
+    public Label TextPlayerSpeedPopup => attributes.Speed;
+    public Label TextAddPoints => attributes.Points;
+    public Node StatusNew => card.StatusNew;
     public readonly List<Node> ListHeartObjects = new();
-    public Node? dialogueTutorial;
-    public Image? ImageFade;
+
+    /// <summary>The first-launch dialogue box, built over the popups after the screen (see <see cref="Overlays"/>).</summary>
+    public Node? dialogueTutorial { get; private set; }
+
+    /// <summary>The overlay of the fade-out, built over everything else.</summary>
+    public Image? ImageFade { get; private set; }
 
     /// <summary>The four spend buttons, dimmed while there is no point to spend.</summary>
-    public readonly List<Image> SpendButtons = new();
+    public IReadOnlyList<Image> SpendButtons { get; }
+
+    /// <summary>
+    /// The first-launch dialogue and the fade overlay stand above every popup, so the scene builds them after the
+    /// screen: the dialogue's box has to start after the screen that opens it, in the same pass.
+    /// </summary>
+    public void Overlays(Node dialogueTutorial, Image imageFade) => (this.dialogueTutorial, ImageFade) = (dialogueTutorial, imageFade);
 
     protected override void Awake() => Host?.Singletons.Set(this);
 
@@ -158,8 +183,7 @@ public sealed class MainMenuScreen : Component, IHeartsDisplay
     {
         SkillObject = SkillCatalog.ForHero(PlayerData.GetPlayerType());
         int family = Math.Clamp(PlayerData.GetPlayerType() - 1, 0, 2);
-        for (int i = 0; i < SkillFaces.Length; i++)
-            if (SkillFaces[i] is { } face) face.Sprite = GameLayout.BotSkillFace(family, i + 1);
+        for (int i = 0; i < SkillFaces.Count; i++) SkillFaces[i].Sprite = GameLayout.BotSkillFace(family, i + 1);
         ShowSkill(shownSkill);
     }
 

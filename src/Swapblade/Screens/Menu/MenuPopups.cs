@@ -33,22 +33,22 @@ public static class MenuPopups
         ui.eventContent = content;
     }
 
-    public static void BuildPlayerStatus(Node root, MainMenuScreen screen, MenuUIManager ui)
+    public static AttributePanelParts BuildPlayerStatus(Node root, MenuUIManager ui)
     {
         var (popup, panel) = Framed(root, "PlayerStatusPopup", StatusHidden.Y, StatusPanelSize, Texts.Menu.Attributes, ui.OnClickClosePlayerStatus);
         var column = Lineup.FromEdge(panel, Direction.Down, AttributeRowGap, new Padding(0, StatusHintTop, 0, 0));
         column.Add(Ui.Text(panel, "Hint", Texts.Menu.SpendPoints, StatusHintLine, 24, Theme.Soft));
 
         column.Gap(AttributeRowsGap);
-        (screen.TextPlayerHealthPopup, _) = AttributeRow(panel, column, screen, "Health", Texts.Menu.Health, "health", screen.OnClickAddHealth);
-        (screen.TextPlayerAttackPopup, _) = AttributeRow(panel, column, screen, "Attack", Texts.Menu.Attack, "sword1", screen.OnClickAddAttack);
-        (screen.TextPlayerDefensePopup, var defenceRow) = AttributeRow(panel, column, screen, "Defense", Texts.Menu.Defence, "icon_shield", screen.OnClickAddDefense);
-        screen.TextPlayerDefensePercent = Ui.Text(defenceRow, "TextPlayerDefensePercent", "", AttributePercentX, 0, 120, 50, 26, Theme.Muted, TextAlign.Left);
-        (screen.TextPlayerSpeedPopup, _) = AttributeRow(panel, column, screen, "Speed", Texts.Menu.Speed, "icon_boot", screen.OnClickAddSpeed);
+        var (health, spendHealth, _) = AttributeRow(panel, column, "Health", Texts.Menu.Health, "health");
+        var (attack, spendAttack, _) = AttributeRow(panel, column, "Attack", Texts.Menu.Attack, "sword1");
+        var (defense, spendDefense, defenceRow) = AttributeRow(panel, column, "Defense", Texts.Menu.Defence, "icon_shield");
+        var percent = Ui.Text(defenceRow, "TextPlayerDefensePercent", "", AttributePercentX, 0, 120, 50, 26, Theme.Muted, TextAlign.Left);
+        var (speed, spendSpeed, _) = AttributeRow(panel, column, "Speed", Texts.Menu.Speed, "icon_boot");
 
         var points = column.Gap(PointsGap).Add(Ui.Image(panel, "Points", PointsPlate, null, Inset));
         points.CornerRadius = PointsPlate.Y / 2;
-        screen.TextAddPoints = Ui.Text(points.Node, "TextAddPoints", "", new Vector2(240, 50), 32, Theme.Gold);
+        var pointsText = Ui.Text(points.Node, "TextAddPoints", "", new Vector2(240, 50), 32, Theme.Gold);
 
         column.Gap(ElementCaptionGap).Add(Ui.Text(panel, "ElementCaption", Texts.Elements.Element, StatusHintLine, 26, Theme.Soft));
         ElementPicker.Build(panel, column.Gap(ElementChipsGap).Next - ElementChipSize.Y / 2, ElementChipSize.X, ElementChipSize.Y, 14, named: false);
@@ -56,21 +56,21 @@ public static class MenuPopups
         Ui.Button(panel, "ButtonOK", StatusOkSize, "button_green", Texts.Menu.Ok, ui.OnClickClosePlayerStatus, textSize: 40)
             .AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, StatusOkInset));
         ui.playerStatusPopup = popup;
+        return new AttributePanelParts(popup, health, attack, defense, percent, speed, pointsText, [spendHealth, spendAttack, spendDefense, spendSpeed]);
     }
 
     /// <summary>One attribute: its icon and name, its value, and the button that spends a point on it.</summary>
-    static (Label Value, Node Row) AttributeRow(Node panel, Lineup column, MainMenuScreen screen, string name, Text caption, string icon, Action spend)
+    static (Label Value, Button Spend, Node Row) AttributeRow(Node panel, Lineup column, string name, Text caption, string icon)
     {
         var row = column.Add(Ui.Image(panel, name + "Row", new Vector2(AttributeRowWidth, AttributeRowHeight), null, Inset));
         row.CornerRadius = 24;
         Ui.Image(row.Node, "Icon", new Vector2(54, 54), icon).AnchorTo(Anchor.Left, new Padding(AttributeIconInset, 0, 0, 0));
         Ui.Text(row.Node, "Name", caption, new Vector2(150, 50), 30, Theme.Soft, TextAlign.Left).AnchorTo(Anchor.Left, new Padding(AttributeNameInset, 0, 0, 0));
         var value = Ui.Text(row.Node, $"TextPlayer{name}Popup", "", AttributeValueX, 0, 110, 50, 32, Color.White, TextAlign.Right);
-        var add = Ui.Button(row.Node, "ButtonAdd" + name, new Vector2(72, 72), "button_round_green", onClick: spend).AnchorTo(Anchor.Right, new Padding(0, 0, AttributeAddInset, 0));
+        var add = Ui.Button(row.Node, "ButtonAdd" + name, new Vector2(72, 72), "button_round_green").AnchorTo(Anchor.Right, new Padding(0, 0, AttributeAddInset, 0));
         add.Node.AddComponent<Visuals.HoverButton>();
         Ui.Image(add.Node, "Icon", 0, 1, 42, 42, "icon_plus");
-        screen.SpendButtons.Add(add.Node.GetComponent<Image>()!);
-        return (value, row.Node);
+        return (value, add, row.Node);
     }
 
     public static void BuildShop(Node root, MenuUIManager ui, Node templates)

@@ -34,13 +34,14 @@ public static class MenuScene
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);
 
-        var screen = Ui.Node(root, "MainMenuScreen").AddComponent<MainMenuScreen>();
+        // The screen's node stands here; the screen itself is made once the parts it shows are built.
+        var screenNode = Ui.Node(root, "MainMenuScreen");
         var ui = Ui.Node(root, "MenuUIManager").AddComponent<MenuUIManager>();
 
-        var coins = BuildResources(root, screen, ui, templates);
-        var nameOnCard = BuildHeroCard(root, screen, ui);
-        BuildSkills(root, screen);
-        BuildStart(root, screen, ui);
+        var (lives, heartTemplate, coins) = BuildResources(root, ui, templates);
+        var (card, nameOnCard) = BuildHeroCard(root, ui);
+        var skills = BuildSkills(root);
+        var start = BuildStart(root, ui);
         BuildQuitButton(root, ui);
         BuildHeader(root, ui);
 
@@ -50,24 +51,37 @@ public static class MenuScene
         ui.Mask = mask.Node;
 
         MenuPopups.BuildEventDrawer(root, ui, coins, ui.buttonItem!.Node);
-        MenuPopups.BuildPlayerStatus(root, screen, ui);
+        var attributes = MenuPopups.BuildPlayerStatus(root, ui);
         MenuPopups.BuildShop(root, ui, templates);
         MenuPopups.BuildBag(root, ui);
-        ItemScreens.BuildMenu(ui.shopPopup!.Find(MenuPopups.ContentName)!, ui.itemPopup!.Find(MenuPopups.ContentName)!, screen.TextCoins, ui.TextStageUnlockedTemplate, ui.GridShop);
+        ItemScreens.BuildMenu(ui.shopPopup!.Find(MenuPopups.ContentName)!, ui.itemPopup!.Find(MenuPopups.ContentName)!, coins.label, ui.TextStageUnlockedTemplate, ui.GridShop);
         var settings = SettingPopup.Build(root, ui.OnClickButtonOK);
+
+        var screen = screenNode.AddComponent(new MainMenuScreen(lives, heartTemplate, coins.label, card, skills, attributes));
+        Listen(screen, skills, start, attributes);
         ReplayTutorialButton.Build(settings, () =>
         {
             ui.OnClickButtonOK();
             SceneTransition.FadeOut(screen, screen.ImageFade, Name);
         });
         ui.settingPopup = settings.Node;
-        var tutorial = BuildTutorial(root, screen, ui, nameOnCard);
+        var (tutorial, dialogueTutorial) = BuildTutorial(root, ui, nameOnCard);
         BuildQuitPrompt(root, ui);
 
-        screen.ImageFade = SceneTransition.BuildFade(root);
+        screen.Overlays(dialogueTutorial, SceneTransition.BuildFade(root));
         BuildKeys(root, ui, settings, tutorial);
         ClickSounds(root, sounds);
         SceneTransition.BuildFadeIn(root);
+    }
+
+    /// <summary>The buttons of the hub that the screen answers: the three skills, START and the four spend buttons.</summary>
+    static void Listen(MainMenuScreen screen, SkillPanelParts skills, Button start, AttributePanelParts attributes)
+    {
+        Action[] skillClicks = [screen.OnClickSkill1, screen.OnClickSkill2, screen.OnClickSkill3];
+        for (int i = 0; i < skillClicks.Length; i++) skills.Buttons[i].AddListener(skillClicks[i]);
+        start.AddListener(screen.OnClickButtonStart);
+        Action[] spends = [screen.OnClickAddHealth, screen.OnClickAddAttack, screen.OnClickAddDefense, screen.OnClickAddSpeed];
+        for (int i = 0; i < spends.Length; i++) attributes.Spend[i].AddListener(spends[i]);
     }
 
     /// <summary>Every button of the hub clicks when pressed (the mask, which only takes presses, stays quiet).</summary>
@@ -99,11 +113,11 @@ public static class MenuScene
     }
 
     /// <summary>The lives with their countdown and the coins, each with its rewarded-video button.</summary>
-    static CoinCounter BuildResources(Node root, MainMenuScreen screen, MenuUIManager ui, Node templates)
+    static (Node Lives, Node HeartTemplate, CoinCounter Coins) BuildResources(Node root, MenuUIManager ui, Node templates)
     {
         var livesPill = Pill(root, "LivesPill", LivesPill, LivesPillWidth);
-        screen.lives = Ui.Node(livesPill, "Lives", HeartsX, 0);
-        screen.heartTemplate = Ui.Image(templates, "Heart", 0, 0, HeartSize, HeartSize, "health").Node;
+        var lives = Ui.Node(livesPill, "Lives", HeartsX, 0);
+        var heartTemplate = Ui.Image(templates, "Heart", 0, 0, HeartSize, HeartSize, "health").Node;
         ui.buttonWatchHeart = VideoButton(livesPill, "ButtonWatchHeart", LivesPillWidth / 2 - VideoButtonSize / 2 - 8, ui.OnClickWatchHeart);
 
         var tab = Ui.Image(root, "CountdownTab", CountdownTab.X, CountdownTab.Y, 150, 40, null, PillColor);
@@ -114,10 +128,10 @@ public static class MenuScene
 
         var coinsPill = Pill(root, "CoinsPill", CoinsPill, CoinsPillWidth);
         Ui.Image(coinsPill, "Coin", -CoinsPillWidth / 2 + 38, 0, 64, 64, "coin");
-        var coins = screen.TextCoins = Ui.Text(coinsPill, "TextCoins", "0", -8, 0, 130, PillHeight, 36, Theme.Gold);
+        var coins = Ui.Text(coinsPill, "TextCoins", "0", -8, 0, 130, PillHeight, 36, Theme.Gold);
         ui.buttonWatchCoin = VideoButton(coinsPill, "ButtonWatchCoin", CoinsPillWidth / 2 - VideoButtonSize / 2 - 8, ui.OnClickWatchCoin);
         // The chest's and the claims' coins count up on it as they land.
-        return coins.Node.AddComponent(new CoinCounter(coins));
+        return (lives, heartTemplate, coins.Node.AddComponent(new CoinCounter(coins)));
     }
 
     static Node Pill(Node root, string name, Vector2 at, float width)
@@ -157,7 +171,7 @@ public static class MenuScene
     }
 
     /// <summary>The hero's card; the label of the hero's name is returned for the name entry to update.</summary>
-    static Label BuildHeroCard(Node root, MainMenuScreen screen, MenuUIManager ui)
+    static (HeroCardParts Card, Label Name) BuildHeroCard(Node root, MenuUIManager ui)
     {
         var card = Ui.Image(root, "HeroCard", HeroCard.X, HeroCard.Y, HeroCardWidth, HeroCardHeight, "panel").Node;
 
@@ -168,25 +182,25 @@ public static class MenuScene
         Ui.Image(portrait.Node, "PlayerIcon", 0, 0, PortraitSize - 20, PortraitSize - 20, HeroPortrait());
         Ui.Image(portrait.Node, "Upgrade", PortraitSize / 2 - 18, -PortraitSize / 2 + 18, 44, 44, "button_round_green");
         Ui.Image(portrait.Node, "UpgradeIcon", PortraitSize / 2 - 18, -PortraitSize / 2 + 19, 28, 28, "icon_plus");
-        screen.StatusNew = Flashing(Ui.Image(portrait.Node, "StatusNew", PortraitSize / 2 - 16, PortraitSize / 2 - 16, 46, 46, "marker_new"));
+        var statusNew = Flashing(Ui.Image(portrait.Node, "StatusNew", PortraitSize / 2 - 16, PortraitSize / 2 - 16, 46, 46, "marker_new"));
         ui.playerStatus = portrait;
 
         var level = Ui.Image(card, "LevelTab", LevelTab.X, LevelTab.Y, 160, 44, "ribbon_red");
-        screen.TextPlayerLevel = Ui.Text(level.Node, "TextPlayerLevel", "Level 1", 0, 3, 150, 40, 26);
+        var levelText = Ui.Text(level.Node, "TextPlayerLevel", "Level 1", 0, 3, 150, 40, 26);
 
         var name = Ui.Text(card, "TextPlayerName", PlayerData.GetPlayerName(), BarsX - 20, NameY, BarWidth + 80, 44, 34, Color.White, TextAlign.Left);
         ui.ImageIconMissing = Flashing(Ui.Image(card, "ImageIconMissing", BarsX + BarWidth / 2 - 10, NameY, 40, 40, "marker_new"));
         ui.ImageIconMissing.SetActive(false);
 
-        (screen.ImageHpBar, screen.TextPlayerHP) = Bar(card, "Hp", BarRowsY[0], "health", "bar_health");
-        (screen.ImageDurBar, screen.TextPlayerDur) = Bar(card, "Dur", BarRowsY[1], "food", "bar_stamina");
-        (screen.ImageExpBar, screen.TextPlayerExp) = Bar(card, "Exp", BarRowsY[2], "exp", "bar_exp");
+        var (hpBar, hp) = Bar(card, "Hp", BarRowsY[0], "health", "bar_health");
+        var (durBar, dur) = Bar(card, "Dur", BarRowsY[1], "food", "bar_stamina");
+        var (expBar, exp) = Bar(card, "Exp", BarRowsY[2], "exp", "bar_exp");
 
         var stats = new Lineup(Direction.Right, StatsLeft, StatChipSpacing);
-        screen.TextPlayerAttack = Stat(card, stats, "Attack", "sword1");
-        screen.TextPlayerDefense = Stat(card, stats, "Defense", "icon_shield");
-        screen.TextPlayerSpeed = Stat(card, stats, "Speed", "icon_boot");
-        return name;
+        var attack = Stat(card, stats, "Attack", "sword1");
+        var defense = Stat(card, stats, "Defense", "icon_shield");
+        var speed = Stat(card, stats, "Speed", "icon_boot");
+        return (new HeroCardParts(levelText, hpBar, hp, durBar, dur, expBar, exp, attack, defense, speed, statusNew), name);
     }
 
     /// <summary>A marker that pulses between faint and full so the eye finds it.</summary>
@@ -222,51 +236,52 @@ public static class MenuScene
         return Ui.Text(chip.Node, "TextPlayer" + name, "", new Vector2(StatChipSize.X - 52, 48), 28).AnchorTo(Anchor.Right, new Padding(0, 0, StatChipInset, 0));
     }
 
-    static void BuildSkills(Node root, MainMenuScreen screen)
+    static SkillPanelParts BuildSkills(Node root)
     {
         var panel = Ui.Image(root, "SkillPanel", SkillPanel.X, SkillPanel.Y, SkillPanelWidth, SkillPanelHeight, "panel").Node;
         Ui.Text(panel, "Title", Texts.Menu.Skills, 0, SkillTitleY, 300, 44, 32, Theme.Gold);
         int family = Math.Clamp(PlayerData.GetPlayerType() - 1, 0, 2);
         var marks = new Node[3];
         var slots = new Node[3];
-        Action[] clicks = [screen.OnClickSkill1, screen.OnClickSkill2, screen.OnClickSkill3];
+        var buttons = new Button[3];
+        var faces = new Image[3];
         for (int i = 0; i < 3; i++)
         {
             var slot = slots[i] = Ui.Node(panel, "Skill" + (i + 1), 0, SkillButtonsY, SkillButtonSize, SkillButtonSize);
             marks[i] = Ui.Image(slot, $"ImageSkill{i + 1}Clicked", 0, 0, SkillButtonSize + 30, SkillButtonSize + 30, "ring_select").Node;
-            var button = Ui.Button(slot, "ButtonSkill" + (i + 1), 0, 0, SkillButtonSize, SkillButtonSize, GameLayout.BotSkillFace(family, i + 1), onClick: clicks[i]);
+            var button = buttons[i] = Ui.Button(slot, "ButtonSkill" + (i + 1), 0, 0, SkillButtonSize, SkillButtonSize, GameLayout.BotSkillFace(family, i + 1));
             button.Node.AddComponent<HoverButton>();
-            screen.SkillFaces[i] = button.Node.GetComponent<Image>();
+            faces[i] = button.Node.GetComponent<Image>()!;
         }
         Lineup.Centred(Direction.Right, SkillButtonSpacing, 0, slots);
-        (screen.ImageSkill1Clicked, screen.ImageSkill2Clicked, screen.ImageSkill3Clicked) = (marks[0], marks[1], marks[2]);
 
         var info = Ui.Image(panel, "SkillInfo", 0, (SkillNameY + SkillInfoY) / 2 - 6, SkillPanelWidth - 44, 170, null, Inset);
         info.CornerRadius = 22;
-        screen.TextSkillName = Ui.Text(panel, "TextSkillName", "", 0, SkillNameY, SkillPanelWidth - 80, 44, 32, Theme.Gold);
+        var name = Ui.Text(panel, "TextSkillName", "", 0, SkillNameY, SkillPanelWidth - 80, 44, 32, Theme.Gold);
         var text = Ui.Text(panel, "TextSkillInfo", "", 0, SkillInfoY, SkillPanelWidth - 84, 96, 25, Theme.Soft);
         text.Wrap = true;
-        screen.TextSkillInfo = text;
+        return new SkillPanelParts(buttons, faces, marks, name, text);
     }
 
-    static void BuildStart(Node root, MainMenuScreen screen, MenuUIManager ui)
+    static Button BuildStart(Node root, MenuUIManager ui)
     {
-        var start = Ui.Button(root, "ButtonStart", StartButton.X, StartButton.Y, StartButtonSize.X, StartButtonSize.Y, "button_green", Texts.Menu.Start, screen.OnClickButtonStart, textSize: 56);
+        var start = Ui.Button(root, "ButtonStart", StartButton.X, StartButton.Y, StartButtonSize.X, StartButtonSize.Y, "button_green", Texts.Menu.Start, textSize: 56);
         ui.btnPlay = start;
+        return start;
     }
 
     /// <summary>
     /// The first-launch tutorial of the menu: the first dialogue with the name entry, the hint bubble over the
     /// event drawer and the event panel's dialogue, the pointer on START, and the question Esc asks to skip it all.
     /// </summary>
-    static TutorialSkip BuildTutorial(Node root, MainMenuScreen screen, MenuUIManager ui, Label nameOnCard)
+    static (TutorialSkip Skip, Node FirstDialogue) BuildTutorial(Node root, MenuUIManager ui, Label nameOnCard)
     {
         var dialogues = DialogueCatalog.Load();
         var skip = root.AddComponent<TutorialSkip>();
         var spotlight = Spotlight.Build(root);
         ui.DialogueMission = TutorialPopups.BuildHintBubble(root, "DialogueMission", Texts.Menu.MissionHint, DialogueLayout.MissionHint);
         ui.DialogueEvent = DialogueBox.Build(root, "DialogueEvent", dialogues[TutorialStep.Events], skip, spotlight).Node;
-        screen.dialogueTutorial = DialogueBox.Build(root, "dialogueTutorial", dialogues[TutorialStep.Menu], skip, spotlight).Node;
+        var first = DialogueBox.Build(root, "dialogueTutorial", dialogues[TutorialStep.Menu], skip, spotlight).Node;
         ui.ImageTutorialClickStart = TutorialPopups.BuildPointer(root, "ImageTutorialClickStart", DialogueLayout.StartPointer);
         // Back in the menu while the tutorial waits on the map or in the first battle, START is the way on.
         var cue = root.AddComponent<StepCue>();
@@ -275,7 +290,7 @@ public static class MenuScene
         TutorialPopups.BuildSkipQuestion(root, skip);
         skip.tutorialNodes.AddRange([ui.characterPopup, ui.ImageIconMissing!, ui.ImageTutorialClickStart]);
         skip.hints.Add(ui.DialogueMission);
-        return skip;
+        return (skip, first);
     }
 
     /// <summary>
