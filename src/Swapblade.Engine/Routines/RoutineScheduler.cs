@@ -12,6 +12,8 @@ public sealed class RoutineScheduler
     readonly GameTime time;
     readonly List<Routine> routines = new();
     readonly List<TimedCall> calls = new();
+    // Calls that have fired or ended, kept to be set up again for the next delayed call.
+    readonly Stack<TimedCall> spentCalls = new();
 
     internal RoutineScheduler(GameTime time) => this.time = time;
 
@@ -34,14 +36,21 @@ public sealed class RoutineScheduler
 
     /// <summary>Runs an action after the delay, then again every interval seconds, until the owner stops running.</summary>
     public void Repeat(Component owner, Action action, float delay, float interval) =>
-        calls.Add(new TimedCall(owner, null, time.Time + delay, interval, action));
+        AddCall(owner, null, time.Time + delay, interval, action);
 
     public void After(Component owner, float delay, Action action) =>
-        calls.Add(new TimedCall(owner, null, time.Time + delay, 0, action));
+        AddCall(owner, null, time.Time + delay, 0, action);
 
     /// <summary>A delayed action that lives as long as a node (used for delayed removal).</summary>
     public void After(Node owner, float delay, Action action) =>
-        calls.Add(new TimedCall(null, owner, time.Time + delay, 0, action));
+        AddCall(null, owner, time.Time + delay, 0, action);
+
+    void AddCall(Component? component, Node? node, double due, float interval, Action action)
+    {
+        var call = spentCalls.Count > 0 ? spentCalls.Pop() : new TimedCall();
+        call.SetUp(component, node, due, interval, action);
+        calls.Add(call);
+    }
 
     internal void StopAll(Component owner)
     {
@@ -151,16 +160,33 @@ public sealed class RoutineScheduler
                 Log.Exception("Timed call failed", e);
             }
         }
-        calls.RemoveAll(static c => c.Done);
+        // The calls that are done leave the list, the others keep their order.
+        int kept = 0;
+        for (int i = 0; i < calls.Count; i++)
+        {
+            var c = calls[i];
+            if (!c.Done) calls[kept++] = c;
+            else
+            {
+                c.SetUp(null, null, 0, 0, null);
+                spentCalls.Push(c);
+            }
+        }
+        calls.RemoveRange(kept, calls.Count - kept);
     }
 
-    sealed class TimedCall(Component? component, Node? node, double due, float interval, Action action)
+    sealed class TimedCall
     {
-        public Component? Component { get; } = component;
-        public Node? Node { get; } = node;
-        public double Due { get; set; } = due;
-        public float Interval { get; } = interval;
-        public Action Action { get; } = action;
+        public Component? Component { get; private set; }
+        public Node? Node { get; private set; }
+        public double Due { get; set; }
+        public float Interval { get; private set; }
+        public Action Action { get; private set; } = null!;
         public bool Done { get; set; }
+
+        public void SetUp(Component? component, Node? node, double due, float interval, Action? action)
+        {
+            (Component, Node, Due, Interval, Action, Done) = (component, node, due, interval, action!, false);
+        }
     }
 }

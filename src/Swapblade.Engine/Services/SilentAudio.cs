@@ -3,6 +3,11 @@ namespace Swapblade.Engine.Services;
 /// <summary>Audio without a device: remembers what was asked, plays nothing. Used headless and when no device opens.</summary>
 public sealed class SilentAudio : IAudio
 {
+    readonly int keep;
+
+    /// <param name="keep">How many of the latest clips are remembered; none with 0 (a simulated player, whose sounds nobody reads).</param>
+    public SilentAudio(int keep = 1000) => this.keep = keep;
+
     public List<string> Played { get; } = new();
 
     /// <summary>The level each played clip would have sounded at, beside <see cref="Played"/>.</summary>
@@ -12,7 +17,8 @@ public sealed class SilentAudio : IAudio
 
     public void PlayOneShot(string clip, float volume = 1f)
     {
-        if (Played.Count > 1000)
+        if (keep == 0) return;
+        if (Played.Count > keep)
         {
             Played.RemoveAt(0);
             Levels.RemoveAt(0);

@@ -24,6 +24,9 @@ public static class SimulationHost
             Assets = assets,
             Sprites = sprites,
             DataDirectory = dataDirectory,
+            // Nobody reads a simulated player's sounds or log lines: it keeps none of them in memory.
+            Audio = new SilentAudio(keep: 0),
+            Log = new LogSink(keep: 0),
         };
         services.Network.IsReachable = online;
         var host = new HeadlessHost(services);

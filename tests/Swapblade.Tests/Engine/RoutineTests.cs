@@ -216,6 +216,33 @@ public class RoutineTests
     }
 
     [Fact]
+    public void ADelayedCallMadeAfterOthersEndedKeepsNothingOfThem()
+    {
+        var (host, runner) = Run(_ => Empty(), step: 0.1f);
+        var other = new Node("other");
+        host.SceneRoot.AddChild(other);
+        var times = new List<double>();
+        int once = 0;
+        runner.InvokeRepeating(() => times.Add(host.Time.Time), 0f, 0.2f);
+        runner.Invoke(() => once++, 0.1f);
+        host.RunSeconds(0.45);
+        runner.Enabled = false;
+        host.RunFrame();
+        Assert.Equal(new[] { 0.1, 0.2, 0.4 }, times.Select(t => Math.Round(t, 3)));
+        Assert.Equal(1, once);
+
+        // Made where the ended ones were: the first belongs to the node alone and comes once, the second too,
+        // though the behaviour the ended ones belonged to is off.
+        int byNode = 0, byOther = 0;
+        host.Routines.After(other, 0.2f, () => byNode++);
+        var later = other.AddComponent(new Runner());
+        later.Invoke(() => byOther++, 0.2f);
+        host.RunSeconds(1);
+        Assert.Equal((1, 1), (byNode, byOther));
+        Assert.Equal(3, times.Count);
+    }
+
+    [Fact]
     public void TheWaitCacheHandsOutOneObjectPerDuration()
     {
         Assert.Same(WaitCache.Get(2f), WaitCache.Get(2f));
