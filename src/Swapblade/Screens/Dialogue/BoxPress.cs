@@ -7,11 +7,9 @@ namespace Swapblade.Screens.Dialogue;
 /// A press anywhere on a dialogue box or its background. Not a button: the keyboard's focus passes it by and
 /// it has no look of its own; Enter reaches the box through the box itself.
 /// </summary>
-public sealed class BoxPress : Component, IPointerClickHandler
+public sealed class BoxPress(Action pressed) : Component, IPointerClickHandler
 {
-    public Action? pressed;
-
     protected override bool WantsFrames => false;
 
-    public void OnPointerClick(PointerEvent e) => pressed?.Invoke();
+    public void OnPointerClick(PointerEvent e) => pressed();
 }

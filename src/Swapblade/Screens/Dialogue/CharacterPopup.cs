@@ -15,12 +15,17 @@ public sealed class CharacterPopup : Component
 {
     public const int NameLimit = PlayerData.NameLimit;
 
-    public TextInput? TextName;
+    public TextInput TextName { get; }
 
-    // Wired by the builder: the refusal's line, the hero's name on the menu's card, and the way to skip the tutorial.
-    public Label? TextWarning;
-    public Label? nameOnCard;
-    public TutorialSkip? skip;
+    /// <summary>The refusal's line under the field.</summary>
+    public Label TextWarning { get; }
+
+    // The hero's name on the menu's card, and the way to skip the tutorial.
+    readonly Label? nameOnCard;
+    readonly TutorialSkip skip;
+
+    public CharacterPopup(TextInput textName, Label textWarning, Label? nameOnCard, TutorialSkip skip) =>
+        (TextName, TextWarning, this.nameOnCard, this.skip) = (textName, textWarning, nameOnCard, skip);
 
     protected override bool WantsFrames => false;
 
@@ -30,8 +35,7 @@ public sealed class CharacterPopup : Component
     /// <summary>When the popup starts, its field takes at most 12 characters and has the keys.</summary>
     protected override void OnEnable()
     {
-        TextWarning?.Node.SetActive(false);
-        if (TextName == null) return;
+        TextWarning.Node.SetActive(false);
         TextName.CharacterLimit = NameLimit;
         TextName.Placeholder = Texts.Tutorial.NamePlaceholder.ToString();
         if (!listening)
@@ -42,12 +46,12 @@ public sealed class CharacterPopup : Component
             {
                 if (Host == null) return;
                 if (Host.Input.IsHeld(Key.Enter)) OnClickButtonDone();
-                else if (Host.Input.IsHeld(Key.Escape)) skip?.Ask();
+                else if (Host.Input.IsHeld(Key.Escape)) skip.Ask();
             };
             // The empty name's refusal goes as soon as the player types again; a refused character's stays, so it is read.
             TextName.ValueChanged += _ =>
             {
-                if (shown == Texts.Tutorial.NameEmpty) TextWarning?.Node.SetActive(false);
+                if (shown == Texts.Tutorial.NameEmpty) TextWarning.Node.SetActive(false);
             };
             // A character the font cannot draw (an emoji, a script it lacks) is refused there and then, with a word why.
             TextName.Accepts = c => Host?.TextMeasure.CanDraw(c) ?? true;
@@ -58,7 +62,6 @@ public sealed class CharacterPopup : Component
 
     void Warn(Text why)
     {
-        if (TextWarning == null) return;
         shown = why;
         TextWarning.Show(why);
         TextWarning.Node.SetActive(true);
@@ -66,7 +69,7 @@ public sealed class CharacterPopup : Component
 
     public void OnClickButtonDone()
     {
-        if (TextName == null || !Node.ActiveInHierarchy) return;
+        if (!Node.ActiveInHierarchy) return;
         string name = TextName.Text.Trim();
         if (name.Length == 0)
         {

@@ -26,19 +26,29 @@ public sealed class DialogueManager : Component, ILanguageListener
 {
     public static DialogueManager? Instance => GameHost.Current?.Singletons.Find<DialogueManager>();
 
-    public Label? TextDialogue;
-    public Image? Avatar;
+    public Label TextDialogue { get; }
+    public Image Avatar { get; }
     public int index;
-    public Button? btnNext;
-    public Dialogue Dialogue = new();
-    public int order;
+    public Button btnNext { get; }
+    public Dialogue Dialogue { get; }
+    public int order { get; }
 
-    // Wired by the box's builder.
-    public Node? box;
-    public Node? Background;
-    public Label? TextSpeaker;
-    public Node? buttonSkip;
-    public Spotlight? spotlight;
+    /// <summary>The panel that slides in and out, the shade behind it, the speaker's name and the skip button.</summary>
+    public Node box { get; }
+    public Node Background { get; }
+    public Label TextSpeaker { get; }
+    public Node buttonSkip { get; }
+
+    /// <summary>Points at the buttons the sentences name; a box without one only talks.</summary>
+    public Spotlight? spotlight { get; }
+
+    public DialogueManager(Dialogue dialogue, DialogueBoxParts parts, Spotlight? spotlight)
+    {
+        Dialogue = dialogue;
+        order = dialogue.order;
+        (box, Background, Avatar, TextSpeaker, TextDialogue, btnNext, buttonSkip) = parts;
+        this.spotlight = spotlight;
+    }
 
     /// <summary>The sentence being typed, as written, and with its line breaks written in for the measure they were found with.</summary>
     string said = "";
@@ -63,7 +73,7 @@ public sealed class DialogueManager : Component, ILanguageListener
     /// <summary>True from the box's start until its dialogue ends (or the tutorial is skipped).</summary>
     public bool IsTalking => IsActiveAndEnabled && !ended;
 
-    public bool IsTyping => TextDialogue != null && TextDialogue.Text != sentence;
+    public bool IsTyping => TextDialogue.Text != sentence;
 
     protected override void Start()
     {
@@ -99,7 +109,7 @@ public sealed class DialogueManager : Component, ILanguageListener
 
     public void ShowWholeSentence()
     {
-        if (TextDialogue != null) TextDialogue.Text = sentence;
+        TextDialogue.Text = sentence;
     }
 
     public IEnumerator DisplaySentence()
@@ -109,9 +119,8 @@ public sealed class DialogueManager : Component, ILanguageListener
         PointAt(data);
         if (order == TutorialStep.Battle) GameSystem.Instance?.DrawTileTutorial(data.tiles ?? data.when);
         ShowAvatar(data.avatar);
-        TextSpeaker?.Show(data.Speaker());
+        TextSpeaker.Show(data.Speaker());
         SayInRunningLanguage(data);
-        if (TextDialogue == null) yield break;
         TextDialogue.Text = "";
         while (true)
         {
@@ -138,7 +147,7 @@ public sealed class DialogueManager : Component, ILanguageListener
     /// <summary>A switch of language shows the sentence in the new one: typing goes on in it, a typed sentence shows whole.</summary>
     public void OnLanguageChanged()
     {
-        if (!IsTalking || TextDialogue == null || index >= Dialogue.ListDialogueDatas.Count) return;
+        if (!IsTalking || index >= Dialogue.ListDialogueDatas.Count) return;
         bool typed = !IsTyping;
         SayInRunningLanguage(Dialogue.ListDialogueDatas[index]);
         if (typed) TextDialogue.Text = sentence;
@@ -147,7 +156,6 @@ public sealed class DialogueManager : Component, ILanguageListener
 
     void ShowAvatar(string? sprite)
     {
-        if (Avatar == null) return;
         Avatar.Sprite = sprite;
         bool exists = sprite != null && (Host?.Sprites.Has(sprite) ?? false);
         if (order != TutorialStep.Battle)
@@ -169,13 +177,12 @@ public sealed class DialogueManager : Component, ILanguageListener
     public IEnumerator CoWaitAvatar()
     {
         yield return WaitCache.Get(AvatarDelay);
-        Avatar?.Node.SetActive(true);
+        Avatar.Node.SetActive(true);
     }
 
     /// <summary>The sentence at the size that fits the text's box, broken into the lines it will take once typed.</summary>
     string LayOut(string text)
     {
-        if (TextDialogue == null) return text;
         var measure = laidOutWith = Measure;
         var area = TextDialogue.Node.Size;
         var (size, _) = TextFit.Fit(text, area.X, area.Y, FontSize, FontSize * Label.DefaultMinShare, true, measure);
@@ -281,8 +288,8 @@ public sealed class DialogueManager : Component, ILanguageListener
         Queue(cue);
         if (Dialogue.ListDialogueDatas[index].when != cue) return;
         ended = false;
-        Background?.SetActive(true);
-        buttonSkip?.SetActive(true);
+        Background.SetActive(true);
+        buttonSkip.SetActive(true);
         // The box comes back to rest, or to the half clear of the button its sentence names.
         movedClear = true;
         StartRoutine(DisplaySentence());
@@ -300,8 +307,8 @@ public sealed class DialogueManager : Component, ILanguageListener
         Unpoint();
         Leave();
         ShowNext(false);
-        buttonSkip?.SetActive(false);
-        Background?.SetActive(false);
+        buttonSkip.SetActive(false);
+        Background.SetActive(false);
     }
 
     // ---- pointing at the button a sentence names ----
@@ -325,7 +332,7 @@ public sealed class DialogueManager : Component, ILanguageListener
         }
         spotlight.Point(target);
         // The spotlight's dim takes the presses now, all but the button's and the box's own.
-        Background?.SetActive(false);
+        Background.SetActive(false);
         KeepClearOf(target);
         if (target.GetComponent<Button>() is { } button)
         {
@@ -343,7 +350,7 @@ public sealed class DialogueManager : Component, ILanguageListener
         if (spotlight?.Target != null)
         {
             spotlight.Clear();
-            if (!ended) Background?.SetActive(true);
+            if (!ended) Background.SetActive(true);
         }
     }
 
@@ -358,7 +365,6 @@ public sealed class DialogueManager : Component, ILanguageListener
     /// <summary>The panel moves to the half of the screen the button is not in.</summary>
     void KeepClearOf(Node target)
     {
-        if (box == null) return;
         float panelY = target.Position.Y < 0 ? PanelHighY : PanelLowY;
         var to = new Vector3(0, panelY - PanelOffset(order), 0);
         if (Vector3.Distance(to, box.LocalPosition) < 1) return;
@@ -369,7 +375,7 @@ public sealed class DialogueManager : Component, ILanguageListener
     /// <summary>Back where the box rests, once a sentence that named a button has been read.</summary>
     void RestBox()
     {
-        if (box == null || !movedClear) return;
+        if (!movedClear) return;
         movedClear = false;
         var rest = order == TutorialStep.Battle ? BattleBoxRest : Moves(order) ? BoxRest : Vector3.Zero;
         MoveBox(rest, ClearOfSeconds);
@@ -438,8 +444,8 @@ public sealed class DialogueManager : Component, ILanguageListener
                 break;
         }
         ShowNext(false);
-        buttonSkip?.SetActive(false);
-        Background?.SetActive(false);
+        buttonSkip.SetActive(false);
+        Background.SetActive(false);
     }
 
     void Leave() => MoveBox(BoxGone[order], LeaveSeconds);
@@ -447,7 +453,6 @@ public sealed class DialogueManager : Component, ILanguageListener
     /// <summary>One motion of the box at a time: a new one takes over from the one under way.</summary>
     void MoveBox(Vector3 to, float seconds)
     {
-        if (box == null) return;
         boxMove?.Kill();
         boxMove = box.DoLocalMove(to, seconds).SetEase(Ease.OutQuad);
     }
@@ -463,7 +468,6 @@ public sealed class DialogueManager : Component, ILanguageListener
     /// <summary>The next button comes with a gentle pulse, so it is clear the box waits for it.</summary>
     void ShowNext(bool show)
     {
-        if (btnNext == null) return;
         var node = btnNext.Node;
         nextPulse?.Kill();
         nextPulse = null;
@@ -474,7 +478,7 @@ public sealed class DialogueManager : Component, ILanguageListener
 
     bool IsCovered()
     {
-        var at = (box ?? Node).Position;
+        var at = box.Position;
         return !Game.Input.Reaches(Node, new Vector2(at.X, at.Y + PanelOffset(order)));
     }
 }

@@ -18,15 +18,17 @@ public sealed class Spotlight : Component, IRaycastTarget, IRaycastFilter, IPoin
     const float HandGap = 56;
     const float RimOut = 6;
 
-    public Image? dim;
+    readonly Image dim;
 
     /// <summary>A bright rim round the lit window.</summary>
-    public Image? rim;
+    readonly Image rim;
 
     /// <summary>Holds the hand, turned to face the button; the hand itself bobs towards it.</summary>
-    public Node? handHolder;
+    public Node handHolder { get; }
 
     Node? target;
+
+    Spotlight(Image dim, Image rim, Node handHolder) => (this.dim, this.rim, this.handHolder) = (dim, rim, handHolder);
 
     public Node? Target => target;
 
@@ -40,11 +42,11 @@ public sealed class Spotlight : Component, IRaycastTarget, IRaycastFilter, IPoin
     public static Spotlight Build(Node parent)
     {
         var node = Ui.Node(parent, "Spotlight", 0, 0, Canvas.Width, Canvas.Height);
-        var spotlight = node.AddComponent<Spotlight>();
-        spotlight.dim = Ui.Image(node, "Dim", 0, 0, Canvas.Width, Canvas.Height, null, DialogueLayout.SpotlightDim);
-        spotlight.rim = Ui.Image(node, "Rim", 0, 0, 0, 0, "focus_ring", DialogueLayout.SpotlightRim);
-        spotlight.handHolder = Ui.Node(node, "Hand");
-        TutorialPopups.BuildPointer(spotlight.handHolder, "Pointer", Vector2.Zero).SetActive(true);
+        var dim = Ui.Image(node, "Dim", 0, 0, Canvas.Width, Canvas.Height, null, DialogueLayout.SpotlightDim);
+        var rim = Ui.Image(node, "Rim", 0, 0, 0, 0, "focus_ring", DialogueLayout.SpotlightRim);
+        var hand = Ui.Node(node, "Hand");
+        TutorialPopups.BuildPointer(hand, "Pointer", Vector2.Zero).SetActive(true);
+        var spotlight = node.AddComponent(new Spotlight(dim, rim, hand));
         node.SetActive(false);
         return spotlight;
     }
@@ -63,7 +65,7 @@ public sealed class Spotlight : Component, IRaycastTarget, IRaycastFilter, IPoin
 
     void Follow()
     {
-        if (target == null || dim == null || handHolder == null) return;
+        if (target == null) return;
         if (target.IsDestroyed)
         {
             Clear();
@@ -72,11 +74,8 @@ public sealed class Spotlight : Component, IRaycastTarget, IRaycastFilter, IPoin
         var (centre, size) = Window();
         var local = dim.Node.InverseTransformPoint(new Vector3(centre, 0));
         dim.Hole = new ImageHole(new Vector2(local.X, local.Y), size);
-        if (rim != null)
-        {
-            rim.Node.LocalPosition = Node.InverseTransformPoint(new Vector3(centre, 0));
-            rim.Node.Size = size + new Vector2(2 * RimOut);
-        }
+        rim.Node.LocalPosition = Node.InverseTransformPoint(new Vector3(centre, 0));
+        rim.Node.Size = size + new Vector2(2 * RimOut);
         // The hand stands under the button pointing up at it, or over it pointing down where the canvas ends below.
         bool fromBelow = centre.Y - size.Y / 2 - 2 * HandGap > -Canvas.Height / 2;
         float y = fromBelow ? centre.Y - size.Y / 2 - HandGap : centre.Y + size.Y / 2 + HandGap;

@@ -23,17 +23,16 @@ public static class TutorialPopups
         Ui.TitleRibbon(panel, Texts.Tutorial.NameTitle, NameRibbonSize, NameTitleWidth, 42);
         Ui.Text(panel, "Hint", "", 0, NameHintY, NamePanelSize.X - 60, 40, 25, Theme.Soft).Show(Texts.Tutorial.NameHint, CharacterPopup.NameLimit);
 
-        var popup = root.AddComponent<CharacterPopup>();
-        popup.TextName = Ui.TextInput(panel, "TextName", NameField.X, NameField.Y, NameFieldSize.X, NameFieldSize.Y, CharacterPopup.NameLimit, Texts.Tutorial.NamePlaceholder.ToString());
+        var field = Ui.TextInput(panel, "TextName", NameField.X, NameField.Y, NameFieldSize.X, NameFieldSize.Y, CharacterPopup.NameLimit, Texts.Tutorial.NamePlaceholder.ToString());
         var warning = Ui.Text(panel, "TextWarning", Texts.Tutorial.NameEmpty, 0, NameWarningY, NamePanelSize.X - 60, 36, 26, Theme.LoseRed);
         warning.Node.SetActive(false);
-        popup.TextWarning = warning;
-        popup.nameOnCard = nameOnCard;
-        popup.skip = skip;
         Ui.Text(panel, "ElementCaption", Texts.Elements.Choose, 0, ElementCaptionY, NamePanelSize.X - 60, 40, 30, Theme.Gold);
         Menu.ElementPicker.Build(panel, ElementCardsY, ElementCardSize.X, ElementCardSize.Y, ElementCardGap, named: true);
-        Ui.Button(panel, "ButtonDone", 0, NameDoneY, NameDoneSize.X, NameDoneSize.Y, "button_green", Texts.Tutorial.Done, popup.OnClickButtonDone, 42);
+        var done = Ui.Button(panel, "ButtonDone", 0, NameDoneY, NameDoneSize.X, NameDoneSize.Y, "button_green", Texts.Tutorial.Done, null, 42);
+        // Closed before its part joins it: the popup takes the keys each time it opens, not while it is built.
         root.SetActive(false);
+        var popup = root.AddComponent(new CharacterPopup(field, warning, nameOnCard, skip));
+        done.AddListener(popup.OnClickButtonDone);
         return popup;
     }
 
@@ -89,7 +88,7 @@ public static class TutorialPopups
     {
         var pointer = Ui.Image(parent, name, at.X, at.Y, 80, 80, "map_pointer").Node;
         pointer.LocalRotation = degrees;
-        pointer.AddComponent<PointerBob>().distance = PointerBobDistance;
+        pointer.AddComponent<PointerBob>();
         pointer.SetActive(false);
         return pointer;
     }

@@ -23,9 +23,12 @@ public sealed class LoadingManager : Component
 
     static readonly string[] PercentTexts = MakePercentTexts();
 
-    public Image? ImageLoadingBar;
-    public Label? TextPercent;
-    public Image? ImageFade;
+    public Image ImageLoadingBar { get; }
+    public Label TextPercent { get; }
+    public Image ImageFade { get; }
+
+    public LoadingManager(Image imageLoadingBar, Label textPercent, Image imageFade) =>
+        (ImageLoadingBar, TextPercent, ImageFade) = (imageLoadingBar, textPercent, imageFade);
 
     protected override void Start()
     {
@@ -33,7 +36,7 @@ public sealed class LoadingManager : Component
         MenuContent.ReadAll(Game);
         StartRoutine(CoWaitLoadMenu());
         StartRoutine(CoWaitPercent());
-        (GetComponent<SkipWait>() ?? Node.AddComponent<SkipWait>()).goOn = LoadMenu;
+        Node.AddComponent(new SkipWait(LoadMenu));
     }
 
     IEnumerator CoWaitLoadMenu()
@@ -44,7 +47,7 @@ public sealed class LoadingManager : Component
 
     void LoadMenu()
     {
-        ImageFade?.Node.SetActive(true);
+        ImageFade.Node.SetActive(true);
         Game.Scenes.Load(MenuScene.Name);
     }
 
@@ -66,8 +69,8 @@ public sealed class LoadingManager : Component
     /// <summary>One value of the count: its text, and one more step of the bar, which stops when full.</summary>
     void ShowPercent(int i)
     {
-        if (TextPercent != null) TextPercent.Text = PercentTexts[i];
-        if (ImageLoadingBar != null) ImageLoadingBar.FillAmount = MathF.Min(1f, ImageLoadingBar.FillAmount + StepFill);
+        TextPercent.Text = PercentTexts[i];
+        ImageLoadingBar.FillAmount = MathF.Min(1f, ImageLoadingBar.FillAmount + StepFill);
     }
 
     static string[] MakePercentTexts()

@@ -19,14 +19,14 @@ public static class LoadingScene
         FlowBackdrop.Crest(root, LoadingCrest, LoadingCrestSize);
         Ui.Text(root, "Title", "SWAPBLADE", LoadingTitle.X, LoadingTitle.Y, 700, 120, LoadingTitleSize, Theme.Gold);
 
-        var loading = root.AddComponent<LoadingManager>();
         var caption = Ui.Text(root, "Caption", Texts.Flow.Loading, LoadingCaption.X, LoadingCaption.Y, 400, 44, 32, Theme.Soft);
         caption.Node.AddComponent<AlphaFlashing>().timerAlpha = CaptionFlashSpeed;
-        (loading.ImageLoadingBar, loading.TextPercent) = BuildBar(root);
+        var (bar, percent) = BuildBar(root);
         var tip = Ui.Text(root, "Tip", TipOfTheDay(root), LoadingTip.X, LoadingTip.Y, LoadingTipWidth, 80, 26, Theme.Muted);
         tip.Wrap = true;
-        loading.ImageFade = Ui.Image(root, "ImageFade", 0, 0, Canvas.Width, Canvas.Height, null, Color.Black, raycast: true);
-        loading.ImageFade.Node.SetActive(false);
+        var fade = Ui.Image(root, "ImageFade", 0, 0, Canvas.Width, Canvas.Height, null, Color.Black, raycast: true);
+        fade.Node.SetActive(false);
+        root.AddComponent(new LoadingManager(bar, percent, fade));
     }
 
     static (Image Fill, Label Percent) BuildBar(Node root)

@@ -7,17 +7,15 @@ namespace Swapblade.Screens.Flow;
 /// Lets a player who is waiting on a timed screen go on at once: a press anywhere, or a key, runs the screen's
 /// way on that frame. Keys that act on the window itself (full screen, mute) do not count.
 /// </summary>
-public sealed class SkipWait : Component
+/// <param name="goOn">What the screen does when its wait is over.</param>
+public sealed class SkipWait(Action goOn) : Component
 {
-    /// <summary>What the screen does when its wait is over.</summary>
-    public Action? goOn;
-
     bool done;
 
     protected override void Update()
     {
         var input = Game.Input;
-        if (done || goOn == null) return;
+        if (done) return;
         if (!input.PointerPressedThisFrame && !input.AnyKeyPressed(Key.F11, Key.M, Key.Shift)) return;
         done = true;
         goOn();

@@ -12,7 +12,7 @@ public sealed class SplashControl : Component
 
     protected override bool WantsFrames => false;
 
-    protected override void Awake() => (GetComponent<SkipWait>() ?? Node.AddComponent<SkipWait>()).goOn = Load;
+    protected override void Awake() => Node.AddComponent(new SkipWait(Load));
 
     protected override void OnEnable() => StartRoutine(CoSplash());
 

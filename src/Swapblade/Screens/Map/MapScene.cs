@@ -76,11 +76,7 @@ public static class MapScene
         var frame = Ui.Image(root, "Map", 0, 0, Canvas.Width, Canvas.Height, null, Color.Clear, raycast: true).Node;
         map.Map = frame;
         var road = Ui.Node(frame, "Road");
-        var scroller = frame.AddComponent<MapScroller>();
-        scroller.content = road;
-        scroller.minOffset = LowestScroll(stageCount);
-        scroller.maxOffset = 0;
-        map.scroller = scroller;
+        map.scroller = frame.AddComponent(new MapScroller(road, LowestScroll(stageCount), 0));
 
         var path = MapTerrain.RoadSamples(stageCount);
         var signs = MapTerrain.Signs(stageCount);
@@ -89,22 +85,21 @@ public static class MapScene
         BuildScenery(road, MapTerrain.Scenery(path, signs, stageCount));
         BuildLandmarks(road, stageCount);
         BuildSigns(road, signs);
-        for (int i = 0; i < stageCount; i++) map.stages.Add(BuildStage(road, i));
         var unlock = BuildUnlock(road);
-        foreach (var stage in map.stages) stage.unlock = unlock;
+        for (int i = 0; i < stageCount; i++) map.stages.Add(BuildStage(road, i, unlock));
+        // The breaking lock and its sparks are drawn over the stages.
+        unlock.Node.SetAsLastSibling();
     }
 
     /// <summary>The lock of a newly opened stage breaking off, with its sparks drawn over the stages.</summary>
     static StageUnlock BuildUnlock(Node road)
     {
         var node = Ui.Node(road, "StageUnlock");
-        var unlock = node.AddComponent<StageUnlock>();
         var fx = Ui.Node(node, "Sparks").AddComponent<ParticleEffect>();
         (fx.Sprite, fx.Burst, fx.Capacity, fx.Speed, fx.Lifetime) = ("particle", 40, 40, 380, 0.9f);
         (fx.StartSize, fx.EndSize, fx.StartColor, fx.EndColor) = (26, 3, Theme.Gold, Theme.Gold.WithAlpha(0));
         fx.Gravity = new Vector2(0, -260);
-        unlock.sparks = fx;
-        return unlock;
+        return node.AddComponent(new StageUnlock(fx));
     }
 
     /// <summary>Each land is a band of its ground colour, blending into the next one over a short rise.</summary>
@@ -170,30 +165,28 @@ public static class MapScene
     }
 
     /// <summary>A stage's medallion with its number; its lock, its beaten mark and the newest stage's glow wait for the start.</summary>
-    static StageManager BuildStage(Node road, int index)
+    static StageManager BuildStage(Node road, int index, StageUnlock unlock)
     {
         var at = StagePosition(index);
         string number = (index + 1).ToString(CultureInfo.InvariantCulture);
         var node = Ui.Node(road, "Stage" + number, at.X, at.Y, StageSize, StageSize);
-        var stage = node.AddComponent<StageManager>();
 
         var current = Ui.Node(node, "Current");
         Ui.Image(current, "Glow", 0, 0, GlowSize, GlowSize, "glow", CurrentGlow);
         current.SetActive(false);
-        stage.current = current;
 
-        var button = Ui.Button(node, "Medallion", 0, 0, StageSize, StageSize, "map_stage", onClick: stage.OnClick);
+        var button = Ui.Button(node, "Medallion", 0, 0, StageSize, StageSize, "map_stage");
         button.Node.AddComponent<HoverButton>();
-        stage.face = button.Node.GetComponent<Image>();
-        stage.numStage = Ui.Text(button.Node, "numStage", number, 0, 2, StageSize, StageSize * 0.6f, 50);
+        var numStage = Ui.Text(button.Node, "numStage", number, 0, 2, StageSize, StageSize * 0.6f, 50);
 
         var cleared = Ui.Image(node, "Cleared", ClearedOffset.X, ClearedOffset.Y, ClearedSize, ClearedSize, "map_star").Node;
         cleared.SetActive(false);
-        stage.cleared = cleared;
         var locked = Ui.Image(node, "locked", LockOffset.X, LockOffset.Y, LockSize, LockSize, "map_lock").Node;
         locked.SetActive(false);
-        stage.locked = locked;
         Ui.Image(current, "Marker", 0, MarkerRise, MarkerSize, MarkerSize, "map_marker");
+
+        var stage = node.AddComponent(new StageManager(numStage, locked, button.Node.GetComponent<Image>()!, cleared, current, unlock));
+        button.AddListener(stage.OnClick);
         return stage;
     }
 

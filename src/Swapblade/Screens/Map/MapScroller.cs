@@ -22,12 +22,10 @@ public sealed class MapScroller : Component, IScrollHandler, IDragHandler, IPoin
     /// <summary>How far a glide may carry the map, in canvas units.</summary>
     const float FlingReach = 1400f;
 
-    public Node? content;
+    readonly Node content;
 
     /// <summary>The content's lowest offset (its top end in view) and highest (its bottom end in view).</summary>
-    public float minOffset, maxOffset;
-
-    public float wheelStep = MapLayout.WheelStep;
+    readonly float minOffset, maxOffset;
 
     float target;
     bool dragging;
@@ -37,12 +35,14 @@ public sealed class MapScroller : Component, IScrollHandler, IDragHandler, IPoin
     FocusNavigator? focus;
     Button? focusSeen;
 
-    public float Offset => content?.LocalPosition.Y ?? 0;
+    public MapScroller(Node content, float minOffset, float maxOffset) => (this.content, this.minOffset, this.maxOffset) = (content, minOffset, maxOffset);
+
+    public float Offset => content.LocalPosition.Y;
 
     /// <summary>Puts a point of the content (its local height) at the middle of the view at once.</summary>
     public void JumpTo(float contentY) => SetOffset(MapLayout.ViewCentre - contentY);
 
-    public void OnScroll(float delta) => target = Math.Clamp(target - delta * wheelStep, minOffset, maxOffset);
+    public void OnScroll(float delta) => target = Math.Clamp(target - delta * MapLayout.WheelStep, minOffset, maxOffset);
 
     public void OnDrag(PointerEvent e)
     {
@@ -90,7 +90,7 @@ public sealed class MapScroller : Component, IScrollHandler, IDragHandler, IPoin
         var focused = focus?.Focused;
         if (focused == focusSeen) return;
         focusSeen = focused;
-        if (focused == null || content == null || !focused.Node.IsInSubtreeOf(content)) return;
+        if (focused == null || !focused.Node.IsInSubtreeOf(content)) return;
         float y = focused.Node.Position.Y, margin = MapLayout.StageSize;
         if (y > MapLayout.ViewTop - margin || y < MapLayout.ViewBottom + margin)
             target = Math.Clamp(Offset + MapLayout.ViewCentre - y, minOffset, maxOffset);
@@ -104,7 +104,6 @@ public sealed class MapScroller : Component, IScrollHandler, IDragHandler, IPoin
 
     void Place(float offset)
     {
-        if (content == null) return;
         var p = content.LocalPosition;
         content.LocalPosition = new Vector3(p.X, offset, p.Z);
     }

@@ -13,45 +13,48 @@ namespace Swapblade.Screens.Map;
 /// </summary>
 public sealed class StageManager : Component
 {
-    public Label? numStage;
-    public Node? locked;
+    public Label numStage { get; }
+    public Node locked { get; }
 
     // The looks the start chooses from: the medallion's face, the mark of a beaten stage, and the glow and
     // marker of the newest stage open to play.
-    public Image? face;
-    public Node? cleared;
-    public Node? current;
+    public Image face { get; }
+    public Node cleared { get; }
+    public Node current { get; }
 
-    /// <summary>The stage's lock breaking open: set while the map shows a new unlock, once.</summary>
-    public StageUnlock? unlock;
+    /// <summary>The map's lock-breaking moment, which plays for this stage when it is newly unlocked.</summary>
+    public StageUnlock unlock { get; }
+
+    public StageManager(Label numStage, Node locked, Image face, Node cleared, Node current, StageUnlock unlock) =>
+        (this.numStage, this.locked, this.face, this.cleared, this.current, this.unlock) = (numStage, locked, face, cleared, current, unlock);
 
     protected override void Start()
     {
         if (!TryGetNumber(out int n)) return;
         int highest = PlayerData.GetMaxStage();
         // A stage unlocked since the map was last shown still wears its lock, which breaks open before the player's eyes.
-        bool breaking = n == highest && n > PlayerData.GetUnlockShown() && unlock != null;
-        locked?.SetActive(n > highest || breaking);
-        cleared?.SetActive(n < highest);
-        current?.SetActive(n == highest);
+        bool breaking = n == highest && n > PlayerData.GetUnlockShown();
+        locked.SetActive(n > highest || breaking);
+        cleared.SetActive(n < highest);
+        current.SetActive(n == highest);
         if (n > highest || breaking)
         {
-            if (face != null) face.Sprite = "map_stage_locked";
-            if (numStage != null) numStage.Color = MapLayout.LockedNumber;
+            face.Sprite = "map_stage_locked";
+            numStage.Color = MapLayout.LockedNumber;
         }
         if (breaking)
         {
             PlayerData.SetUnlockShown(n);
-            unlock!.Play(this);
+            unlock.Play(this);
         }
     }
 
     /// <summary>The open stage's own look, once its lock has broken.</summary>
     public void ShowOpen()
     {
-        locked?.SetActive(false);
-        if (face != null) face.Sprite = "map_stage";
-        if (numStage != null) numStage.Color = Color.White;
+        locked.SetActive(false);
+        face.Sprite = "map_stage";
+        numStage.Color = Color.White;
     }
 
     public void OnClick()
@@ -85,7 +88,7 @@ public sealed class StageManager : Component
     bool TryGetNumber(out int n)
     {
         n = 0;
-        if (numStage != null && int.TryParse(numStage.Text, NumberStyles.None, CultureInfo.InvariantCulture, out n)) return true;
+        if (int.TryParse(numStage.Text, NumberStyles.None, CultureInfo.InvariantCulture, out n)) return true;
         Log.Error($"Stage button '{Node.Name}' has no stage number on its label");
         return false;
     }

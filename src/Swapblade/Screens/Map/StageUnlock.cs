@@ -13,13 +13,15 @@ public sealed class StageUnlock : Component
 {
     public const float Wait = 0.7f, ShakeSeconds = 0.35f, BreakSeconds = 0.5f;
 
-    public ParticleEffect? sparks;
+    readonly ParticleEffect sparks;
 
     StageManager? stage;
     Image? lockImage;
     Vector3 lockRest;
     float elapsed = -1;
     bool broken;
+
+    public StageUnlock(ParticleEffect sparks) => this.sparks = sparks;
 
     public bool Playing => elapsed >= 0;
 
@@ -29,8 +31,8 @@ public sealed class StageUnlock : Component
     public void Play(StageManager opening)
     {
         stage = opening;
-        lockImage = opening.locked?.GetComponent<Image>();
-        lockRest = opening.locked?.LocalPosition ?? Vector3.Zero;
+        lockImage = opening.locked.GetComponent<Image>();
+        lockRest = opening.locked.LocalPosition;
         elapsed = 0;
         broken = false;
         MapManager.Instance?.CentreOn(opening.Node);
@@ -51,12 +53,9 @@ public sealed class StageUnlock : Component
         {
             broken = true;
             MapManager.Instance?.PlaySound(MapManager.Instance.sounds?.soundUnlock);
-            if (sparks != null)
-            {
-                sparks.Node.Position = lockNode.Position;
-                sparks.Stop();
-                sparks.Play();
-            }
+            sparks.Node.Position = lockNode.Position;
+            sparks.Stop();
+            sparks.Play();
         }
         float k = (t - ShakeSeconds) / BreakSeconds;
         if (k >= 1)
@@ -75,6 +74,6 @@ public sealed class StageUnlock : Component
         lockNode.LocalScale = new Vector3(s, s, 1);
         lockNode.LocalPosition = lockRest + new Vector3(30 * k, 90 * k, 0);
         lockImage.Color = Color.White.WithAlpha(1 - k);
-        if (k > 0.3f) stage.face!.Sprite = "map_stage";
+        if (k > 0.3f) stage.face.Sprite = "map_stage";
     }
 }

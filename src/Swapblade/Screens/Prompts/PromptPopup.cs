@@ -20,10 +20,12 @@ public sealed class PromptPopup : Component
     const float AnswerHeight = 88, AnswerRadius = 28, Margin = 40;
     const float TitleHeight = 60, NoteHeight = 80, NoteGap = 10;
 
-    public Node? panel;
-    public Label? title;
-    public Label? note;
+    public Node panel { get; }
+    public Label title { get; }
+    public Label note { get; }
     Vector2 size;
+
+    PromptPopup(Node panel, Label title, Label note, Vector2 size) => (this.panel, this.title, this.note, this.size) = (panel, title, note, size);
 
     protected override bool WantsFrames => false;
 
@@ -35,7 +37,6 @@ public sealed class PromptPopup : Component
 
     protected override void OnEnable()
     {
-        if (panel == null) return;
         panel.LocalScale = new Vector3(PopFrom, PopFrom, 1);
         panel.DoScale(Vector3.One, PopSeconds).SetEase(Ease.OutBack);
     }
@@ -46,22 +47,20 @@ public sealed class PromptPopup : Component
         var root = Ui.Node(parent, name, 0, 0, Canvas.Width, Canvas.Height);
         Ui.Blocker(root, "Shade", Theme.Shade);
         var panel = Ui.Panel(root, "Panel", 0, 0, panelSize.X, panelSize.Y);
-        var prompt = root.AddComponent<PromptPopup>();
-        prompt.size = panelSize;
-        prompt.panel = panel;
         var column = Lineup.FromEdge(panel, Direction.Down, NoteGap, Padding.All(Margin));
         float width = panelSize.X - Margin * 2;
-        prompt.title = column.Add(Ui.Text(panel, "Title", titleText, new Vector2(width, TitleHeight), TitleSize, Theme.Gold));
-        prompt.note = column.Add(Ui.Text(panel, "Note", noteText, new Vector2(width, NoteHeight), NoteSize, Theme.Soft));
-        prompt.note.Wrap = true;
+        var title = column.Add(Ui.Text(panel, "Title", titleText, new Vector2(width, TitleHeight), TitleSize, Theme.Gold));
+        var note = column.Add(Ui.Text(panel, "Note", noteText, new Vector2(width, NoteHeight), NoteSize, Theme.Soft));
+        note.Wrap = true;
+        // Closed before its part joins it: the panel pops in each time the prompt opens, not while it is built.
         root.SetActive(false);
-        return prompt;
+        return root.AddComponent(new PromptPopup(panel, title, note, panelSize));
     }
 
     /// <summary>An answer button at a height measured up from the panel's foot, centred at <paramref name="x"/>.</summary>
     public Button Answer(string name, Text text, Color tint, float x, float fromFoot, float width, Action onClick)
     {
-        var button = Ui.Button(panel!, name, x, -size.Y / 2 + fromFoot, width, AnswerHeight, null, text, onClick, AnswerTextSize);
+        var button = Ui.Button(panel, name, x, -size.Y / 2 + fromFoot, width, AnswerHeight, null, text, onClick, AnswerTextSize);
         var image = button.Node.GetComponent<Image>()!;
         image.Color = tint;
         image.CornerRadius = AnswerRadius;
@@ -77,7 +76,7 @@ public sealed class PromptPopup : Component
     /// </summary>
     public void SetHeight(float height)
     {
-        if (panel == null || height == size.Y) return;
+        if (height == size.Y) return;
         float shift = (height - size.Y) / 2;
         size.Y = height;
         var rim = panel.FindChild("Rim")!.GetComponent<Image>()!;
