@@ -36,47 +36,52 @@ public static class MapScene
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);
 
-        var map = Ui.Node(root, "MapManager").AddComponent<MapManager>();
-        map.playerData = playerData;
-        map.sounds = sounds;
+        var mapNode = Ui.Node(root, "MapManager");
         int stageCount = Math.Max(1, StageTable.Stages().Count);
-        BuildMap(root, map, stageCount);
-        BuildTopBar(root, map, templates);
-        map.TextStageUnlockedTemplate = NoticeTemplate(templates);
-        var popup = BuildStagePopup(root, map);
-        var tutorial = BuildTutorial(root, map);
-        BuildNoLives(root, map);
-        map.ImageFade = Flow.SceneTransition.BuildFade(root);
+        var road = BuildMap(root, stageCount);
+        var (bar, back, countdown) = BuildTopBar(root, templates);
+        var notice = NoticeTemplate(templates);
+        var (popup, stagePopup, noteCountdown) = BuildStagePopup(root);
+
+        // The map's tutorial: its box points with a spotlight, and Esc asks before skipping it.
+        var tutorial = root.AddComponent<TutorialSkip>();
+        var spotlight = Spotlight.Build(root);
+        var tutorialBox = Ui.Node(root, "DialogueTutorial", 0, 0, Canvas.Width, Canvas.Height);
+        var dialogue = DialogueCatalog.Load()[TutorialStep.Map];
+        TutorialPopups.BuildSkipQuestion(root, tutorial);
+        tutorial.tutorialNodes.Add(popup.Pointer.Node);
+
+        var (noLives, promptCountdown) = BuildNoLives(root);
+        var fade = Flow.SceneTransition.BuildFade(root);
+
+        var map = mapNode.AddComponent(new MapManager(playerData, sounds, road, bar, notice, popup, tutorialBox, noLives, fade));
+        back.AddListener(map.OnClickBack);
+        popup.Flag.ValueChanged += _ => map.OnClickToggleFlag();
+        popup.FlagLabel.AddListener(map.OnClickFlagLabel);
+        noLives.WatchLife.AddListener(map.OnClickWatchLife);
+        noLives.Ok.AddListener(map.OnClickNoLivesOk);
+        // The countdowns bring the life count up to date each frame after the map's controller has read it.
+        foreach (var label in new[] { countdown, noteCountdown, promptCountdown }) label.Node.AddComponent<LivesCounter>().text = label;
+        // The box's part joins after the map's controller, which opens it when the map starts.
+        DialogueBox.BuildInto(tutorialBox, dialogue, tutorial, spotlight);
 
         // While the tutorial talks, Esc asks whether to skip it rather than leaving the map.
         var keys = root.AddComponent<ScreenKeys>();
         keys.Popup(() => tutorial.IsAsking, tutorial.OnClickKeepGoing).Popup(() => tutorial.CanAsk, tutorial.Ask);
-        keys.Popup(() => map.noLivesPopup!.IsOpen, map.OnClickNoLivesOk).Default(map.buttonNoLivesOk!);
-        keys.Popup(map.stagePopup!, popup.OnClickClose).Default(TutorialPopups.SkipAnswer(tutorial)).Default(map.buttonPlay!);
+        keys.Popup(() => noLives.Popup.IsOpen, map.OnClickNoLivesOk).Default(noLives.Ok);
+        keys.Popup(popup.Root, stagePopup.OnClickClose).Default(TutorialPopups.SkipAnswer(tutorial)).Default(popup.Play);
         keys.Back = map.OnClickBack;
         Flow.SceneTransition.BuildFadeIn(root);
     }
 
-    /// <summary>The map's tutorial dialogue and the question Esc asks to skip it; the play pointer is the popup's.</summary>
-    static TutorialSkip BuildTutorial(Node root, MapManager map)
-    {
-        var skip = root.AddComponent<TutorialSkip>();
-        var spotlight = Spotlight.Build(root);
-        map.dialogueTutorial = DialogueBox.Build(root, "DialogueTutorial", DialogueCatalog.Load()[TutorialStep.Map], skip, spotlight).Node;
-        TutorialPopups.BuildSkipQuestion(root, skip);
-        skip.tutorialNodes.Add(map.ImageTutorial!.Node);
-        return skip;
-    }
-
     // ---- the map: a fixed frame that takes the wheel and drags, and the road that scrolls inside it ----
 
-    static void BuildMap(Node root, MapManager map, int stageCount)
+    static MapRoad BuildMap(Node root, int stageCount)
     {
         // The frame's own image is clear; it only catches presses on open ground so they can drag.
         var frame = Ui.Image(root, "Map", 0, 0, Canvas.Width, Canvas.Height, null, Color.Clear, raycast: true).Node;
-        map.Map = frame;
         var road = Ui.Node(frame, "Road");
-        map.scroller = frame.AddComponent(new MapScroller(road, LowestScroll(stageCount), 0));
+        var scroller = frame.AddComponent(new MapScroller(road, LowestScroll(stageCount), 0));
 
         var path = MapTerrain.RoadSamples(stageCount);
         var signs = MapTerrain.Signs(stageCount);
@@ -86,9 +91,11 @@ public static class MapScene
         BuildLandmarks(road, stageCount);
         BuildSigns(road, signs);
         var unlock = BuildUnlock(road);
-        for (int i = 0; i < stageCount; i++) map.stages.Add(BuildStage(road, i, unlock));
+        var stages = new List<StageManager>(stageCount);
+        for (int i = 0; i < stageCount; i++) stages.Add(BuildStage(road, i, unlock));
         // The breaking lock and its sparks are drawn over the stages.
         unlock.Node.SetAsLastSibling();
+        return new MapRoad(frame, scroller, stages);
     }
 
     /// <summary>The lock of a newly opened stage breaking off, with its sparks drawn over the stages.</summary>
@@ -192,26 +199,28 @@ public static class MapScene
 
     // ---- the top bar ----
 
-    static void BuildTopBar(Node root, MapManager map, Node templates)
+    /// <summary>The bar over the map: back, the hearts in their pill over the countdown's tab, and the coins; with the back button and the countdown's label.</summary>
+    static (MapTopBar Bar, Button Back, Label Countdown) BuildTopBar(Node root, Node templates)
     {
         var bar = Ui.Image(root, "TopBar", 0, TopBarY, Canvas.Width, TopBarHeight, "map_topbar", raycast: true).Node;
-        Ui.Button(bar, "ButtonBack", BackButton.X, BackButton.Y - TopBarY, BackSize, BackSize, "map_back", onClick: map.OnClickBack).Node.AddComponent<HoverButton>();
+        var back = Ui.Button(bar, "ButtonBack", BackButton.X, BackButton.Y - TopBarY, BackSize, BackSize, "map_back");
+        back.Node.AddComponent<HoverButton>();
 
         // The hearts in their pill, the countdown on a tab under it.
         var livesPill = Pill(root, "LivesPill", LivesPill, LivesPillWidth);
-        map.lives = Ui.Node(livesPill, "Lives", HeartsX, 0);
-        map.heartTemplate = Ui.Image(templates, "Heart", 0, 0, HeartSize.X, HeartSize.Y, "health").Node;
+        var lives = Ui.Node(livesPill, "Lives", HeartsX, 0);
+        var heart = Ui.Image(templates, "Heart", 0, 0, HeartSize.X, HeartSize.Y, "health").Node;
         var tab = Ui.Image(root, "CountdownTab", CountdownTab.X, CountdownTab.Y, CountdownTabSize.X, CountdownTabSize.Y, null, Theme.Pill);
         tab.CornerRadius = CountdownTabSize.Y / 2;
         Ui.Image(tab.Node, "Clock", -CountdownTabSize.X / 2 + 24, 0, 28, 28, "icon_clock");
         var counter = Ui.Text(tab.Node, "LivesCounter", LivesCounter.FullText, 14, 0, 110, 36, 24, Theme.Soft);
-        counter.Node.AddComponent<LivesCounter>().text = counter;
 
         var coinPill = Pill(root, "CoinPill", CoinPill, CoinPillWidth);
         var coin = Board.MatchItem.IconSize("coin") ?? new Vector2(CoinIconSize, CoinIconSize);
         float coinScale = CoinIconSize / MathF.Max(coin.X, coin.Y);
         Ui.Image(coinPill, "CoinIcon", -CoinPillWidth / 2 + 34, 0, coin.X * coinScale, coin.Y * coinScale, "coin");
-        map.TextCoins = Ui.Text(coinPill, "TextCoins", "0", 24, 0, CoinPillWidth - 80, PillHeight, 34, Theme.Gold);
+        var coins = Ui.Text(coinPill, "TextCoins", "0", 24, 0, CoinPillWidth - 80, PillHeight, 34, Theme.Gold);
+        return (new MapTopBar(lives, heart, coins), back, counter);
     }
 
     static Node Pill(Node root, string name, Vector2 at, float width)
@@ -231,90 +240,65 @@ public static class MapScene
 
     // ---- the stage popup ----
 
-    static StagePopup BuildStagePopup(Node root, MapManager map)
+    /// <summary>The popup a stage opens, closed; with its buttons' part and the no-lives note's countdown.</summary>
+    static (StagePopupParts Parts, StagePopup Buttons, Label NoteCountdown) BuildStagePopup(Node root)
     {
         var popupNode = Ui.Node(root, "StagePopup", 0, 0, Canvas.Width, Canvas.Height);
-        var popup = popupNode.AddComponent<StagePopup>();
-        map.stagePopup = popupNode;
-        map.Background = Ui.Blocker(popupNode, "Background", BackgroundHidden);
+        var buttons = popupNode.AddComponent<StagePopup>();
+        var background = Ui.Blocker(popupNode, "Background", BackgroundHidden);
 
         var panel = Ui.Panel(popupNode, "StagePopupPanel", PanelHidden.X, PanelHidden.Y, PanelWidth, PanelHeight);
-        map.stagePopupPanel = panel;
         var banner = Ui.Image(panel, "TitleBanner", TitleBanner.X, TitleBanner.Y, TitleBannerSize.X, TitleBannerSize.Y, "button_blue");
-        map.TextStage = Ui.Text(banner.Node, "TextStage", "", 0, 4, TitleBannerSize.X, TitleBannerSize.Y, 48);
-        Ui.Button(panel, "ButtonClose", CloseButton.X, CloseButton.Y, CloseSize, CloseSize, "map_close", onClick: popup.OnClickClose).Node.AddComponent<HoverButton>();
+        var title = Ui.Text(banner.Node, "TextStage", "", 0, 4, TitleBannerSize.X, TitleBannerSize.Y, 48);
+        Ui.Button(panel, "ButtonClose", CloseButton.X, CloseButton.Y, CloseSize, CloseSize, "map_close", onClick: buttons.OnClickClose).Node.AddComponent<HoverButton>();
 
-        BuildHeroColumn(panel, map);
-        BuildBotColumn(panel, map);
+        var hero = Column(panel, "Player", HeroColumn, HeroTint);
+        var bot = Column(panel, "Bot", BotColumn, BotTint);
+        var opponent = bot.Portrait.Node.AddComponent<BotControl>();
+        opponent.botIcon = bot.Portrait;
         Ui.Text(panel, "Versus", Texts.Map.Versus, Versus.X, Versus.Y, 120, 80, 60, Theme.Gold);
         Ui.Image(panel, "Divider", 0, DividerY, PanelWidth - 60, 3, null, Theme.PanelRim.WithAlpha(0.5f));
-        BuildFlagRow(panel, map);
+        var (toggle, flagLabel, flagCount) = BuildFlagRow(panel);
 
-        map.buttonPlay = Ui.Button(popupNode, "ButtonPlay", PlayHidden.X, PlayHidden.Y, PlaySize.X, PlaySize.Y, "button_green", Texts.Map.Play, popup.OnClickButtonPlay, 46);
-        map.NoLivesNote = NoLivesNote(map.buttonPlay.Node);
-        map.ImageTutorial = Ui.Image(popupNode, "ImageTutorial", TutorialPointer.X, TutorialPointer.Y, 80, 80, "map_pointer");
-        map.ImageTutorial.Node.SetActive(false);
+        var play = Ui.Button(popupNode, "ButtonPlay", PlayHidden.X, PlayHidden.Y, PlaySize.X, PlaySize.Y, "button_green", Texts.Map.Play, buttons.OnClickButtonPlay, 46);
+        var (note, noteCountdown) = NoLivesNote(play.Node);
+        var pointer = Ui.Image(popupNode, "ImageTutorial", TutorialPointer.X, TutorialPointer.Y, 80, 80, "map_pointer");
+        pointer.Node.SetActive(false);
         popupNode.SetActive(false);
-        return popup;
+        var parts = new StagePopupParts(popupNode, panel, background, title, play, pointer, note, hero, bot, opponent, toggle, flagLabel, flagCount);
+        return (parts, buttons, noteCountdown);
     }
 
-    /// <summary>"No lives left": the live countdown to the next life, a video for a life where one can be had, and OK.</summary>
-    static void BuildNoLives(Node root, MapManager map)
+    /// <summary>"No lives left": the live countdown to the next life, a video for a life where one can be had, and OK; with the countdown's label.</summary>
+    static (NoLivesParts Parts, Label Countdown) BuildNoLives(Node root)
     {
         var prompt = PromptPopup.Build(root, "NoLivesPopup", Texts.Prompts.NoLivesTitle, Texts.Prompts.NoLivesNote, NoLivesPromptSize);
-        var wait = Ui.Image(prompt.panel!, "NextLife", 0, NoLivesCountdownY, NoLivesCountdownSize.X, NoLivesCountdownSize.Y, null, Theme.Shade);
+        var wait = Ui.Image(prompt.panel, "NextLife", 0, NoLivesCountdownY, NoLivesCountdownSize.X, NoLivesCountdownSize.Y, null, Theme.Shade);
         wait.CornerRadius = NoLivesCountdownSize.Y / 2;
         Ui.Image(wait.Node, "Clock", -NoLivesCountdownSize.X / 2 + 44, 0, 44, 44, "icon_clock");
         Ui.Text(wait.Node, "Caption", Texts.Prompts.NextLifeIn, -50, 0, 200, 44, 28, Theme.Soft, TextAlign.Right);
         var counter = Ui.Text(wait.Node, "Countdown", LivesCounter.FullText, 131, 0, 138, 56, 40, Theme.Gold, TextAlign.Left);
-        counter.Node.AddComponent<LivesCounter>().text = counter;
-        map.buttonWatchLife = prompt.Answer("ButtonWatchLife", Texts.Prompts.WatchForLife, Theme.WinGreen, 0, NoLivesVideoFromFoot, NoLivesVideoWidth, map.OnClickWatchLife);
+        var watch = prompt.Answer("ButtonWatchLife", Texts.Prompts.WatchForLife, Theme.WinGreen, 0, NoLivesVideoFromFoot, NoLivesVideoWidth);
         // The film mark leads the words, which move over to make room.
-        Ui.Image(map.buttonWatchLife.Node, "Video", -NoLivesVideoWidth / 2 + 40, 0, 44, 44, "icon_video");
-        var words = map.buttonWatchLife.Node.FindChild("Text")!;
+        Ui.Image(watch.Node, "Video", -NoLivesVideoWidth / 2 + 40, 0, 44, 44, "icon_video");
+        var words = watch.Node.FindChild("Text")!;
         words.LocalPosition = new System.Numerics.Vector3(30, 0, 0);
         words.Size = new System.Numerics.Vector2(NoLivesVideoWidth - 110, words.Size.Y);
-        map.buttonNoLivesOk = prompt.Answer("ButtonOk", Texts.Prompts.Ok, Theme.HeroBlue, 0, NoLivesOkFromFoot, NoLivesOkWidth, map.OnClickNoLivesOk);
-        map.noLivesPopup = prompt;
+        var ok = prompt.Answer("ButtonOk", Texts.Prompts.Ok, Theme.HeroBlue, 0, NoLivesOkFromFoot, NoLivesOkWidth);
+        return (new NoLivesParts(prompt, watch, ok), counter);
     }
 
     /// <summary>Under the play button while no life is left: when the next one comes, since the dimmer hides the top bar's countdown.</summary>
-    static Node NoLivesNote(Node play)
+    static (Node Note, Label Countdown) NoLivesNote(Node play)
     {
         var note = Ui.Image(play, "NoLivesNote", 0, NoLivesY, NoLivesSize.X, NoLivesSize.Y, null, Theme.Shade).Node;
         note.GetComponent<Image>()!.CornerRadius = NoLivesSize.Y / 2;
         Ui.Image(note, "Heart", -NoLivesSize.X / 2 + 40, 0, 38, 37, "health", Theme.Muted);
         Ui.Text(note, "Caption", Texts.Map.NextLifeIn, -40, 0, 180, 40, 26, Theme.Soft, TextAlign.Right);
         var counter = Ui.Text(note, "Countdown", LivesCounter.FullText, 112, 0, 110, 40, 28, Theme.Gold, TextAlign.Left);
-        counter.Node.AddComponent<LivesCounter>().text = counter;
         note.SetActive(false);
-        return note;
+        return (note, counter);
     }
-
-    static void BuildHeroColumn(Node panel, MapManager map)
-    {
-        var c = Column(panel, "Player", HeroColumn, HeroTint);
-        map.ImagePlayerIcon = c.Portrait;
-        (map.TextPlayerName, map.TextPlayerLevel) = (c.Name, c.Level);
-        (map.ImagePlayerHpBar, map.TextPlayerCurrentHealth) = (c.HpBar, c.Hp);
-        (map.ImagePlayerDurBar, map.TextPlayerCurrentDur) = (c.DurBar, c.Dur);
-        (map.TextPlayerAttack, map.TextPlayerDefense, map.TextPlayerSpeed) = (c.Att, c.Def, c.Spd);
-    }
-
-    static void BuildBotColumn(Node panel, MapManager map)
-    {
-        var c = Column(panel, "Bot", BotColumn, BotTint);
-        map.ImageBotIcon = c.Portrait;
-        (map.TextBotName, map.TextBotLevel) = (c.Name, c.Level);
-        (map.ImageBotHpBar, map.TextBotHealth) = (c.HpBar, c.Hp);
-        (map.ImageBotDurBar, map.TextBotDur) = (c.DurBar, c.Dur);
-        (map.TextBotAttack, map.TextBotDefense, map.TextBotSpeed) = (c.Att, c.Def, c.Spd);
-        var bot = c.Portrait.Node.AddComponent<BotControl>();
-        bot.botIcon = c.Portrait;
-        map.botControl = bot;
-    }
-
-    readonly record struct FighterColumn(Image Portrait, Label Name, Label Level, Image HpBar, Label Hp, Image DurBar, Label Dur, Label Att, Label Def, Label Spd);
 
     /// <summary>One fighter's side of the comparison: portrait, name, level, bars and attributes.</summary>
     static FighterColumn Column(Node panel, string side, float x, Color tint)
@@ -351,21 +335,20 @@ public static class MapScene
         return (fill, text);
     }
 
-    static void BuildFlagRow(Node panel, MapManager map)
+    /// <summary>The command flag's tick box, the label that ticks it too, and the count owned.</summary>
+    static (Toggle Toggle, Button Label, Label Count) BuildFlagRow(Node panel)
     {
         var toggle = Ui.Toggle(panel, "ToggleFlag", ToggleX, FlagRowY, ToggleSize);
-        toggle.ValueChanged += _ => map.OnClickToggleFlag();
-        map.toggleFlag = toggle;
         // The icon and the label press the tick box too, and give the keyboard something to focus.
         float left = FlagIconX - 34, width = FlagLabelX + 290 - left;
-        var label = Ui.Button(panel, "FlagLabel", left + width / 2, FlagRowY, width, FlagLabelHeight, null, onClick: map.OnClickFlagLabel);
+        var label = Ui.Button(panel, "FlagLabel", left + width / 2, FlagRowY, width, FlagLabelHeight, null);
         var plate = label.Node.GetComponent<Image>()!;
         (plate.Color, plate.CornerRadius) = (FlagLabelPlate, FlagLabelHeight / 2);
-        map.flagLabel = label;
         float x0 = -width / 2 - left;
         Ui.Image(label.Node, "FlagIcon", x0 + FlagIconX, 0, 56, 56, "button_flag");
         Ui.Text(label.Node, "TextFlag", Texts.Map.CommandFlag, x0 + FlagLabelX + 130, 14, 260, 36, 30, Color.White, TextAlign.Left);
         Ui.Text(label.Node, "TextFlagHint", Texts.Map.FlagHint, x0 + FlagLabelX + 130, -20, 260, 28, 21, Theme.Muted, TextAlign.Left);
-        map.TextFlagCount = Ui.Text(panel, "TextFlagCount", "", FlagCountX - 70, FlagRowY, 140, 36, 26, Theme.Soft, TextAlign.Right);
+        var count = Ui.Text(panel, "TextFlagCount", "", FlagCountX - 70, FlagRowY, 140, 36, 26, Theme.Soft, TextAlign.Right);
+        return (toggle, label, count);
     }
 }

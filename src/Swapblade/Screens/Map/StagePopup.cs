@@ -28,7 +28,7 @@ public sealed class StagePopup : Component
         // The popup showed full bars unless the last battle was won: the battle starts with what it showed.
         PlayerData.RestoreCarriedUnlessWon();
         PlayerData.SetWinStatus(0);
-        (map.playerData ?? PlayerData.Instance)?.UpdateTimeFullLifeBySpend(1);
+        map.playerData.UpdateTimeFullLifeBySpend(1);
         SceneTransition.FadeOut(map, map.ImageFade, GameScene.Name);
         if (map.state)
             ChallengeDatas.SetItemQuantity(CounterNames.CommandFlag, ChallengeDatas.GetItemQuantity(CounterNames.CommandFlag) - 1);
@@ -40,15 +40,15 @@ public sealed class StagePopup : Component
     {
         var map = MapManager.Instance;
         if (map == null) return;
-        map.stagePopupPanel?.DoLocalMove(MapLayout.PanelHidden, 0.5f).SetEase(Ease.OutQuart);
-        map.buttonPlay?.Node.DoLocalMove(MapLayout.PlayHidden, 0.5f).SetEase(Ease.OutQuart);
-        map.Background?.DoColor(MapLayout.BackgroundHidden, 0.5f).SetEase(Ease.OutQuad);
+        map.stagePopupPanel.DoLocalMove(MapLayout.PanelHidden, 0.5f).SetEase(Ease.OutQuart);
+        map.buttonPlay.Node.DoLocalMove(MapLayout.PlayHidden, 0.5f).SetEase(Ease.OutQuart);
+        map.Background.DoColor(MapLayout.BackgroundHidden, 0.5f).SetEase(Ease.OutQuad);
         StartRoutine(CoHide(map));
     }
 
     static IEnumerator CoHide(MapManager map)
     {
         yield return WaitCache.Get(0.5f);
-        map.stagePopup?.SetActive(false);
+        map.stagePopup.SetActive(false);
     }
 }

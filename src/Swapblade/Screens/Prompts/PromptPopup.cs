@@ -57,8 +57,8 @@ public sealed class PromptPopup : Component
         return root.AddComponent(new PromptPopup(panel, title, note, panelSize));
     }
 
-    /// <summary>An answer button at a height measured up from the panel's foot, centred at <paramref name="x"/>.</summary>
-    public Button Answer(string name, Text text, Color tint, float x, float fromFoot, float width, Action onClick)
+    /// <summary>An answer button at a height measured up from the panel's foot, centred at <paramref name="x"/>; without <paramref name="onClick"/> its screen gives its action.</summary>
+    public Button Answer(string name, Text text, Color tint, float x, float fromFoot, float width, Action? onClick = null)
     {
         var button = Ui.Button(panel, name, x, -size.Y / 2 + fromFoot, width, AnswerHeight, null, text, onClick, AnswerTextSize);
         var image = button.Node.GetComponent<Image>()!;
