@@ -10,7 +10,7 @@ using Swapblade.Engine.UI;
 namespace Swapblade.Combat;
 
 /// <summary>
-/// A fighter on the battle screen: its rule state (<see cref="Rules.Fighter"/>: bars as fractions, shield, the
+/// A fighter on the battle screen: its rule state (<see cref="Battle.Rules.Fighter"/>: bars as fractions, shield, the
 /// arithmetic of every change) shown on three bars, a shield look and the small hit visuals of its portrait.
 /// Each operation asks the rules what changes and shows that; the two sides differ only in the members they
 /// override.
