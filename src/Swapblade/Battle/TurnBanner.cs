@@ -11,6 +11,9 @@ public sealed class TurnBanner : Widget
     static readonly Color Shown = new(1, 1, 1, 1);
     static readonly Color Hidden = new(1, 1, 1, 0);
 
+    /// <summary>Where the two bars wait before a show, off the band's ends: the top one left, the bottom one right.</summary>
+    public static readonly Vector2 TopWaits = new(-700, 45), BottomWaits = new(700, -45);
+
     public Image Background { get; }
     public Label Text { get; }
     public Node Top { get; }
@@ -35,8 +38,8 @@ public sealed class TurnBanner : Widget
     public void Show()
     {
         Node.SetActive(true);
-        Top.LocalPosition = new Vector3(-700, 45, 1);
-        Bottom.LocalPosition = new Vector3(700, -45, 1);
+        Top.LocalPosition = new Vector3(TopWaits, 1);
+        Bottom.LocalPosition = new Vector3(BottomWaits, 1);
         // A banner still on its way gets tweens of its own, as the one showing plays to its end.
         if (showing == null || Array.Exists(showing, static t => t.IsActive))
         {

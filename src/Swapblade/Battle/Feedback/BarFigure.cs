@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swapblade.Combat;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
@@ -21,7 +22,7 @@ public sealed class BarFigure : Component
     public static BarFigure Build(Slider bar, Combatant fighter, Gauge gauge, FigureTexts texts, float fontSize)
     {
         var size = bar.Node.Size;
-        var label = Ui.Text(bar.Node, "Figure", "", 0, 0, size.X - 16, size.Y + 6, fontSize);
+        var label = Ui.Text(bar.Node, "Figure", "", new Vector2(size.X - 16, size.Y + 6), fontSize);
         return bar.Node.AddComponent(new BarFigure(fighter, gauge, label, texts));
     }
 

@@ -15,6 +15,9 @@ public sealed class BotPickRings : Component
     /// <summary>Where the board's cells are, in the rings' parent.</summary>
     readonly Vector3 boardOffset;
 
+    /// <summary>A ring a little larger than the piece it circles.</summary>
+    static readonly Vector2 RingSize = new(108, 108);
+
     double shownAt;
 
     public bool Showing => first.Node.ActiveSelf;
@@ -30,7 +33,7 @@ public sealed class BotPickRings : Component
 
     static Image Ring(Node field, string name, Color tint)
     {
-        var ring = Ui.Image(field, name, 0, 0, 108, 108, "focus_ring", tint);
+        var ring = Ui.Image(field, name, RingSize, "focus_ring", tint);
         ring.Node.SetActive(false);
         return ring;
     }

@@ -16,6 +16,8 @@ public sealed class Callouts : Component
     public const float Lifetime = 1.3f;
     const float PopSeconds = 0.14f, SettleSeconds = 0.24f, FadeFrom = 0.9f, Drift = 26;
 
+    static readonly Vector2 LabelSize = new(560, 80);
+
     readonly Label[] labels = new Label[Capacity];
     readonly Vector2[] origins = new Vector2[Capacity];
     readonly Vector2[] places = new Vector2[Capacity];
@@ -29,7 +31,7 @@ public sealed class Callouts : Component
         var callouts = layer.AddComponent<Callouts>();
         for (int i = 0; i < Capacity; i++)
         {
-            var label = Ui.Text(layer, "Callout", "", 0, 0, 560, 80, 56);
+            var label = Ui.Text(layer, "Callout", "", LabelSize, 56);
             label.Node.SetActive(false);
             callouts.labels[i] = label;
         }

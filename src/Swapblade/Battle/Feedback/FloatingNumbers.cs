@@ -18,6 +18,8 @@ public sealed class FloatingNumbers : Component
     public const int LinesPerPlace = 6;
     const float Rise = 56, FadeFrom = 0.65f, PopSeconds = 0.12f, PopScale = 1.35f;
 
+    static readonly Vector2 LabelSize = new(180, 52);
+
     readonly Label[] labels = new Label[Capacity];
     readonly Vector2[] origins = new Vector2[Capacity];
     readonly double[] starts = new double[Capacity];
@@ -34,7 +36,7 @@ public sealed class FloatingNumbers : Component
         var numbers = layer.AddComponent<FloatingNumbers>();
         for (int i = 0; i < Capacity; i++)
         {
-            var label = Ui.Text(layer, "Number", "", 0, 0, 180, 52, 40);
+            var label = Ui.Text(layer, "Number", "", LabelSize, 40);
             label.Node.SetActive(false);
             numbers.labels[i] = label;
         }

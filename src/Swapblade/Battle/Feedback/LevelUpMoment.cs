@@ -53,6 +53,9 @@ public sealed class LevelUpMoment : Component
     // A figure's row: its name from the left, the old value, an arrow and the new value towards the right.
     static readonly Vector2 NameCell = new(200, 50), BeforeCell = new(90, 50), ArrowCell = new(40, 50), AfterCell = new(96, 50);
     const float NameX = -120, BeforeX = 56, ArrowX = 126, AfterX = 200;
+    // The sparks burst from above the panel's two top corners and from under its foot.
+    static readonly Vector2 SparksLeft = new(-190, 330), SparksRight = new(190, 330), SparksLow = new(0, -300);
+
     static readonly Color Old = Color.FromBytes(170, 176, 204);
     static readonly Color New = Color.FromBytes(120, 236, 130);
 
@@ -69,9 +72,9 @@ public sealed class LevelUpMoment : Component
     /// <summary>Builds the hidden moment over everything of the battle screen.</summary>
     public static LevelUpMoment Build(Node root, Vector2 claimAt, Vector2 claimSize)
     {
-        var node = Ui.Node(root, "LevelUpMoment", 0, 0, Canvas.Width, Canvas.Height);
+        var node = Ui.Node(root, "LevelUpMoment", w: Canvas.Width, h: Canvas.Height);
         // The shade dims all but the claim button under it.
-        var shade = Ui.Image(node, "Shade", 0, 0, Canvas.Width, Canvas.Height, null, Shade);
+        var shade = Ui.Image(node, "Shade", node.Size, null, Shade);
         shade.Hole = new ImageHole(claimAt, claimSize + new Vector2(24, 24));
 
         var panel = Ui.Node(node, "Panel", 0, PanelRaise, PanelSize.X, PanelSize.Y);
@@ -98,9 +101,9 @@ public sealed class LevelUpMoment : Component
 
         ParticleEffect[] sparks =
         [
-            Sparks(node, "SparksLeft", new Vector2(-190, 330), Theme.Gold),
-            Sparks(node, "SparksRight", new Vector2(190, 330), Color.FromBytes(255, 246, 210)),
-            Sparks(node, "SparksLow", new Vector2(0, -300), New),
+            Sparks(node, "SparksLeft", SparksLeft, Theme.Gold),
+            Sparks(node, "SparksRight", SparksRight, Color.FromBytes(255, 246, 210)),
+            Sparks(node, "SparksLow", SparksLow, New),
         ];
         var moment = node.AddComponent(new LevelUpMoment(panel, level, points, before, after, sparks));
         node.SetActive(false);

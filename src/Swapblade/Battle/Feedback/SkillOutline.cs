@@ -19,6 +19,9 @@ public sealed class SkillOutline : Component
     /// <summary>The skill faces that explain themselves, with the family (0 fire, 1 lightning, 2 ice) and skill each casts.</summary>
     readonly IReadOnlyList<(Node Face, Func<int> Family, int Skill)> faces;
 
+    /// <summary>An outline just inside the cell it marks.</summary>
+    static readonly Vector2 OutlineSize = new(100, 100);
+
     readonly Image[] outlines;
     readonly Vector3 boardOffset;
     int shown;
@@ -39,7 +42,7 @@ public sealed class SkillOutline : Component
         var component = field.AddComponent(new SkillOutline(game, tooltip, faces, new Image[Data.TILE_WIDTH * Data.TILE_HEIGHT], boardOffset));
         for (int i = 0; i < component.outlines.Length; i++)
         {
-            var ring = Ui.Image(field, "SkillOutline", 0, 0, 100, 100, "focus_ring", tint);
+            var ring = Ui.Image(field, "SkillOutline", OutlineSize, "focus_ring", tint);
             ring.Node.SetActive(false);
             component.outlines[i] = ring;
         }

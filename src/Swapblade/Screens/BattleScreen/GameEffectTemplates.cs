@@ -13,6 +13,9 @@ public static class GameEffectTemplates
     /// <summary>Star sprites by kind − 1; Sword has none (swords fly instead).</summary>
     static readonly string?[] StarSprites = [null, "star_mana", "star_exp", "star_health", "star_coin", "star_food"];
 
+    // Stars and swords are drawn large and flown at a small scale.
+    static readonly Vector2 StarSize = new(560, 560), SwordSize = new(1500, 1500);
+
     static readonly (string Name, Color Color)[] Bursts =
     [
         ("FXBoss2_boomAtk4", Color.FromBytes(255, 150, 60)),
@@ -32,8 +35,7 @@ public static class GameEffectTemplates
         var stars = new Node?[StarSprites.Length];
         for (int i = 1; i < StarSprites.Length; i++)
         {
-            // Stars and swords are drawn large and flown at a small scale.
-            var star = Ui.Image(templates, "Star" + i, 0, 0, 560, 560, StarSprites[i]);
+            var star = Ui.Image(templates, "Star" + i, StarSize, StarSprites[i]);
             var trail = star.Node.AddComponent<ParticleEffect>();
             trail.Sprite = "particle";
             trail.Burst = 0;
@@ -46,7 +48,7 @@ public static class GameEffectTemplates
             trail.StartColor = Color.White.WithAlpha(0.8f);
             stars[i] = star.Node;
         }
-        var sword = Ui.Image(templates, "SwordEffect", 0, 0, 1500, 1500, "sword_flight").Node;
+        var sword = Ui.Image(templates, "SwordEffect", SwordSize, "sword_flight").Node;
         foreach (var (name, color) in Bursts) effects.Set(name, Burst(templates, name, color, 22, 320));
         return (stars, sword);
     }

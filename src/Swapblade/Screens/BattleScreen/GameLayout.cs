@@ -27,7 +27,10 @@ public static class GameLayout
     public const float HeroFoodY = -432;
     public const float HeroManaY = -470;
     public static readonly Vector2 HeroTurnBadge = new(-250, -392);
-    public static readonly Vector2 HeroLevel = new(-145, -548);
+
+    // The hero's level under its portrait, its name over its health bar.
+    public static readonly Vector2 HeroLevel = HeroPortrait + new Vector2(0, -88);
+    public static readonly Vector2 HeroName = new(HeroBarsX, HeroHealthY + 32);
 
     // The opponent, top right; bars to the left of the portrait.
     public static readonly Vector2 BotPortrait = new(145, 572);
@@ -36,10 +39,12 @@ public static class GameLayout
     public const float BotFoodY = 549;
     public const float BotManaY = 522;
     public static readonly Vector2 BotTurnBadge = new(250, 520);
-    public static readonly Vector2 BotName = new(-120, 618);
-    public static readonly Vector2 BotLevel = new(145, 494);
+
+    // The opponent's name over its health bar, its level under its portrait, its skill faces in a row under its bars.
+    public static readonly Vector2 BotName = new(BotBarsX, BotHealthY + 33);
+    public static readonly Vector2 BotLevel = BotPortrait + new Vector2(0, -78);
     public const float BotSkillsY = 470;
-    public static readonly float[] BotSkillsX = [-290, -215, -140];
+    public static readonly float[] BotSkillsX = Row(-290, 75);
     public const float BotSkillSize = 58;
 
     public const float BarWidth = 330;
@@ -47,9 +52,11 @@ public static class GameLayout
 
     // The hero's skills and the bag, along the bottom edge.
     public const float SkillsY = -584;
-    public static readonly float[] SkillsX = [-2, 112, 226];
+    public static readonly float[] SkillsX = Row(-2, 114);
     public const float SkillSize = 100;
-    public static readonly Vector2 CostBadgeOffset = new(0, -40);
+
+    // A skill's cost hangs on a badge a little below its face's foot.
+    public const float CostBadgeHang = 4;
     public static readonly Vector2 CostBadgeSize = new(96, 28);
     public static readonly Vector2 SkillTipSize = new(480, 214);
     public static readonly Vector2 BagButton = new(318, -584);
@@ -63,6 +70,9 @@ public static class GameLayout
     public const float SpeedSize = 56;
 
     public static readonly Vector3 BannerPosition = new(0, 56, 0);
+
+    /// <summary>The note under the board that says how many moves the side has left.</summary>
+    public static readonly Vector2 TurnNote = new(0, -330);
 
     // The opponent's banner stands over its own panel, leaving the board clear while it plays.
     public static readonly Vector3 BotBannerPosition = new(0, 520, 0);
@@ -114,6 +124,12 @@ public static class GameLayout
     public static readonly Color FreezeLook = new(0.7f, 0.92f, 1f, 0.55f);
     public static readonly Color WinGreen = Theme.WinGreen;
     public static readonly Color LoseRed = Theme.LoseRed;
+
+    /// <summary>Where three faces of a row stand, from the first one's centre at this pitch.</summary>
+    static float[] Row(float first, float pitch) => [first, first + pitch, first + 2 * pitch];
+
+    /// <summary>A square of this side, for the battle's round and square faces.</summary>
+    public static Vector2 Square(float side) => new(side, side);
 
     /// <summary>Sprite names of the hero portraits, by the profile's portrait index.</summary>
     public static readonly string[] HeroPortraits = ["hero_0", "hero_1", "hero_2", "hero_3"];

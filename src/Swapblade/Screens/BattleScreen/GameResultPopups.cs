@@ -95,7 +95,7 @@ public static class GameResultPopups
     /// <summary>The surrender question: leave for the map, or keep fighting.</summary>
     public static Node BuildQuit(Node root, UIManager ui)
     {
-        var popup = Ui.Node(root, "QuitPopup", 0, 0, Canvas.Width, Canvas.Height);
+        var popup = Ui.Node(root, "QuitPopup", w: Canvas.Width, h: Canvas.Height);
         Ui.Blocker(popup, "Shade", Shade);
         var panel = Framed(popup, "QuitPanel", 0, 0, QuitPanel.X, QuitPanel.Y, Texts.Battle.Surrender);
         var column = Lineup.FromEdge(panel, Direction.Down, padding: new Padding(0, FlagTop, 0, 0));
@@ -131,7 +131,7 @@ public static class GameResultPopups
 
     static (Node Root, Node Panel) Shell(Node root, string name, Text title)
     {
-        var popup = Ui.Node(root, name, 0, 0, Canvas.Width, Canvas.Height);
+        var popup = Ui.Node(root, name, w: Canvas.Width, h: Canvas.Height);
         Ui.Blocker(popup, "Shade", Shade);
         var panel = Framed(popup, name + "Object", PopupHidden.X, PopupHidden.Y, PanelWidth, PanelHeight, title);
         popup.SetActive(false);

@@ -6,6 +6,7 @@ using Swapblade.Combat;
 using Swapblade.Combat.Skills;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Input;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Meta.Items;
@@ -189,11 +190,11 @@ public static class GameScene
 
     static Node PieceTemplate(Node templates)
     {
-        var piece = Ui.Node(templates, "MatchItem", 0, 0, 97, 97);
+        var piece = Ui.Node(templates, "MatchItem", w: Data.CELL_WIDTH, h: Data.CELL_HEIGHT);
         piece.AddComponent<HitArea>();
-        var choice = Ui.Image(piece, "Choice", 0, 0, 94, 94, null, new Color(1, 0.9f, 0.5f, 0.35f));
+        var choice = Ui.Image(piece, "Choice", Square(94), null, new Color(1, 0.9f, 0.5f, 0.35f));
         choice.CornerRadius = 16;
-        Ui.Image(piece, "Icon", 0, 0, 60, 75, "sword1");
+        Ui.Image(piece, "Icon", new Vector2(60, 75), "sword1");
         piece.AddComponent<MatchItem>();
         return piece;
     }
@@ -203,7 +204,7 @@ public static class GameScene
         var node = Ui.Node(parent, "Player", HeroPortrait.X, HeroPortrait.Y, PortraitSize + 60, PortraitSize + 60);
         Halo(node, HeroBanner);
         Frame(node, PortraitSize, HeroBanner);
-        var icon = Ui.Image(node, "PlayerIcon", 0, 0, PortraitSize - 12, PortraitSize - 12, HeroPortraits[2]);
+        var icon = Ui.Image(node, "PlayerIcon", Square(PortraitSize - 12), HeroPortraits[2]);
         var hero = node.AddComponent<PlayerControl>();
         hero.ListPlayerIcon.AddRange(HeroPortraits);
         hero.playerIcon = icon;
@@ -218,7 +219,7 @@ public static class GameScene
         var node = Ui.Node(parent, "Bot", BotPortrait.X, BotPortrait.Y, PortraitSize + 40, PortraitSize + 40);
         Halo(node, BotBanner);
         Frame(node, PortraitSize - 20, BotBanner);
-        var icon = Ui.Image(node, "BotIcon", 0, 0, PortraitSize - 32, PortraitSize - 32);
+        var icon = Ui.Image(node, "BotIcon", Square(PortraitSize - 32));
         var bot = node.AddComponent<BotControl>();
         bot.botIcon = icon;
         bot.botLevel = 1;
@@ -238,9 +239,9 @@ public static class GameScene
 
     static void Frame(Node node, float size, Color rim)
     {
-        var frame = Ui.Image(node, "Frame", 0, 0, size, size, null, rim);
+        var frame = Ui.Image(node, "Frame", Square(size), null, rim);
         frame.CornerRadius = 22;
-        var inner = Ui.Image(node, "Inner", 0, 0, size - 8, size - 8, null, BoardBack);
+        var inner = Ui.Image(node, "Inner", Square(size - 8), null, BoardBack);
         inner.CornerRadius = 18;
         Ui.HideUnder(frame, inner);
     }
@@ -278,7 +279,7 @@ public static class GameScene
         var turnsLeft = Badge(root, "TextPlayerTurnLeft", HeroTurnBadge, HeroBanner, "0");
         var level = Ui.Text(root, "HeroLevel", "", HeroLevel.X, HeroLevel.Y, 180, 36, 26, Gold).Show(Texts.Battle.Level, PlayerData.GetPlayerLevel());
         level.Node.SetActive(true);
-        Ui.Text(root, "HeroName", PlayerData.GetPlayerName(), HeroBarsX, HeroHealthY + 32, BarWidth, 32, 24, Soft, TextAlign.Left);
+        Ui.Text(root, "HeroName", PlayerData.GetPlayerName(), HeroName.X, HeroName.Y, BarWidth, 32, 24, Soft, TextAlign.Left);
         return Looks(hero.Node, "Player", turnsLeft);
     }
 
@@ -312,8 +313,8 @@ public static class GameScene
             slot.AddComponent<HitArea>();
             for (int family = 0; family < 3; family++)
                 ready[family][s] = Glow(slot, $"Bot{Families[family]}Effect{s + 1}", BotSkillSize + 14);
-            faces[s] = Ui.Image(slot, "ImageBotSkill" + (s + 1), 0, 0, BotSkillSize, BotSkillSize, BotSkillFace(0, s + 1));
-            greyed[s] = Ui.Image(slot, "ImageBotDisableSkill" + (s + 1), 0, 0, BotSkillSize, BotSkillSize, BotSkillGreyed(0, s + 1));
+            faces[s] = Ui.Image(slot, "ImageBotSkill" + (s + 1), Square(BotSkillSize), BotSkillFace(0, s + 1));
+            greyed[s] = Ui.Image(slot, "ImageBotDisableSkill" + (s + 1), Square(BotSkillSize), BotSkillGreyed(0, s + 1));
         }
         return new BotSkillFaces(faces, greyed, ready, faceSprites, greyedSprites);
     }
@@ -329,8 +330,8 @@ public static class GameScene
             int skill = s + 1;
             var slot = Ui.Node(root, "Skill" + skill, SkillsX[s], SkillsY, SkillSize, SkillSize);
             ready[s] = Glow(slot, "SkillEffect" + skill, SkillSize + 22);
-            buttons[s] = Ui.Button(slot, "ButtonSkillFire" + skill, 0, 0, SkillSize, SkillSize, HeroSkillFace(skill));
-            greyed[s] = Ui.Image(slot, "ImageDisableSkill" + skill, 0, 0, SkillSize, SkillSize, HeroSkillFace(skill) + "_off").Node;
+            buttons[s] = Ui.Button(slot, "ButtonSkillFire" + skill, Square(SkillSize), HeroSkillFace(skill));
+            greyed[s] = Ui.Image(slot, "ImageDisableSkill" + skill, Square(SkillSize), HeroSkillFace(skill) + "_off").Node;
             CostBadge(slot, skill);
         }
         return new HeroSkillButtons(buttons, greyed, ready);
@@ -339,7 +340,7 @@ public static class GameScene
     /// <summary>The round glow behind a skill face while the skill is ready; hidden until then.</summary>
     static Node Glow(Node slot, string name, float size)
     {
-        var ready = Ui.Image(slot, name, 0, 0, size, size, null, Ready);
+        var ready = Ui.Image(slot, name, Square(size), null, Ready);
         ready.CornerRadius = size / 2;
         ready.Node.SetActive(false);
         ready.Node.AddComponent<ReadyGlow>();
@@ -373,11 +374,11 @@ public static class GameScene
     /// <summary>The share of the mana bar a skill costs, on a small badge at the foot of its button.</summary>
     static void CostBadge(Node slot, int skill)
     {
-        var badge = Ui.Image(slot, "Cost", CostBadgeOffset.X, CostBadgeOffset.Y, CostBadgeSize.X, CostBadgeSize.Y, null, PanelRim);
+        var badge = Ui.Image(slot, "Cost", CostBadgeSize, null, PanelRim).AnchorTo(Anchor.Bottom, offset: new Vector2(0, -CostBadgeHang));
         badge.CornerRadius = CostBadgeSize.Y / 2;
-        var inner = Ui.Image(badge.Node, "Mana", 0, 0, CostBadgeSize.X - 4, CostBadgeSize.Y - 4, null, CostBadgeFill);
+        var inner = Ui.Image(badge.Node, "Mana", new Vector2(CostBadgeSize.X - 4, CostBadgeSize.Y - 4), null, CostBadgeFill);
         inner.CornerRadius = (CostBadgeSize.Y - 4) / 2;
-        Ui.Text(badge.Node, "Text", "", 0, 0, CostBadgeSize.X - 8, CostBadgeSize.Y - 4, 18, Color.White).Show(Texts.Feedback.ManaCost, ManaCost(skill));
+        Ui.Text(badge.Node, "Text", "", new Vector2(CostBadgeSize.X - 8, CostBadgeSize.Y - 4), 18, Color.White).Show(Texts.Feedback.ManaCost, ManaCost(skill));
     }
 
     /// <summary>
@@ -448,7 +449,7 @@ public static class GameScene
 
     static HitReaction HitLook(Node fighter, float size, Vector2 away)
     {
-        var flash = Ui.Image(fighter, "HitFlash", 0, 0, size, size, null, HitFlashColor);
+        var flash = Ui.Image(fighter, "HitFlash", Square(size), null, HitFlashColor);
         flash.CornerRadius = 18;
         flash.Node.SetActive(false);
         return fighter.AddComponent(new HitReaction(flash, away));
@@ -460,19 +461,19 @@ public static class GameScene
         var player = Banner(root, "PlayerTurn", Texts.Battle.YourTurn, HeroBanner, Engine.Tweens.Ease.InOutQuad);
         var bot = Banner(root, "BotTurn", Texts.Battle.EnemyTurn, BotBanner, Engine.Tweens.Ease.OutQuart);
         bot.Node.LocalPosition = BotBannerPosition;
-        var note = Ui.Text(root, "txtTurnLeft", "", 0, -330, 600, 40, 28, Soft);
+        var note = Ui.Text(root, "txtTurnLeft", "", TurnNote.X, TurnNote.Y, 600, 40, 28, Soft);
         return (player, bot, note);
     }
 
     static TurnBanner Banner(Node root, string name, Text text, Color tint, Engine.Tweens.Ease textEase)
     {
         var node = Ui.Node(root, name, BannerPosition.X, BannerPosition.Y, Canvas.Width, 170);
-        var background = Ui.Image(node, "Background", 0, 0, Canvas.Width, 150, null, new Color(1, 1, 1, 0));
-        var band = Ui.Image(background.Node, "Band", 0, 0, Canvas.Width, 130, null, tint.WithAlpha(0.85f));
+        var background = Ui.Image(node, "Background", new Vector2(Canvas.Width, 150), null, new Color(1, 1, 1, 0));
+        var band = Ui.Image(background.Node, "Band", new Vector2(Canvas.Width, 130), null, tint.WithAlpha(0.85f));
         band.Node.AddComponent<FollowAlpha>().source = background;
-        var label = Ui.Text(node, "Text", text, 0, 0, 640, 110, 76, new Color(1, 1, 1, 0));
-        var top = Ui.Image(node, "Top", -700, 45, 560, 10, null, Gold).Node;
-        var bottom = Ui.Image(node, "Bottom", 700, -45, 560, 10, null, Gold).Node;
+        var label = Ui.Text(node, "Text", text, new Vector2(640, 110), 76, new Color(1, 1, 1, 0));
+        var top = Ui.Image(node, "Top", TurnBanner.TopWaits.X, TurnBanner.TopWaits.Y, 560, 10, null, Gold).Node;
+        var bottom = Ui.Image(node, "Bottom", TurnBanner.BottomWaits.X, TurnBanner.BottomWaits.Y, 560, 10, null, Gold).Node;
         var banner = node.AddComponent(new TurnBanner(background, label, top, bottom, textEase));
         node.SetActive(false);
         return banner;
@@ -505,7 +506,7 @@ public static class GameScene
     /// <summary>The keyboard's cursor over the board, drawn above the pieces, and the buttons its keys press.</summary>
     static void BuildKeyboardPlay(Node root, Node field, GameSystem game)
     {
-        var cursor = Ui.Image(field, "BoardCursor", 0, 0, 104, 104, "focus_ring").Node;
+        var cursor = Ui.Image(field, "BoardCursor", Square(104), "focus_ring").Node;
         cursor.SetActive(false);
         Node[] skillButtons = [game.ButtonSkillFire[0].Node, game.ButtonSkillFire[1].Node, game.ButtonSkillFire[2].Node];
         var bagButton = root.FindChild("ButtonItem");
@@ -570,7 +571,7 @@ public static class GameScene
     {
         var disc = Ui.Image(root, name + "Badge", at.X, at.Y, 52, 52, null, tint);
         disc.CornerRadius = 26;
-        return Ui.Text(disc.Node, name, text, 0, 0, 52, 52, 32);
+        return Ui.Text(disc.Node, name, text, Square(52), 32);
     }
 
     /// <summary>A fighter's shield, freeze and turn border over its portrait, each hidden until the battle shows it.</summary>
@@ -580,7 +581,7 @@ public static class GameScene
 
     static Node Look(Node fighter, string name, Color tint)
     {
-        var look = Ui.Image(fighter, name, 0, 0, PortraitSize + 16, PortraitSize + 16, null, tint);
+        var look = Ui.Image(fighter, name, Square(PortraitSize + 16), null, tint);
         look.CornerRadius = 28;
         look.Node.SetActive(false);
         return look.Node;

@@ -16,6 +16,17 @@ public static class SkillEffectTemplates
 {
     const float Cell = Data.CELL_WIDTH;
 
+    /// <summary>A blast's glow and ring are drawn a cell across and swell to the block they cover.</summary>
+    static readonly Vector2 BlastUnit = new(100, 100);
+
+    /// <summary>The link's bolt stands over the tile it joins, its foot a little under the tile's centre.</summary>
+    static readonly Vector2 LinkBolt = new(38, 130);
+    const float LinkBoltRise = 62;
+
+    /// <summary>The strike's bolt comes down with its foot on the point it hits, where its flash shows.</summary>
+    static readonly Vector2 StrikeBolt = new(70, 240);
+    static readonly Vector2 StrikeFlash = new(60, 60);
+
     static readonly Color FireCore = Color.FromBytes(255, 236, 150);
     static readonly Color FireRing = Color.FromBytes(255, 120, 40);
     static readonly Color FireSpark = Color.FromBytes(255, 160, 50);
@@ -33,7 +44,7 @@ public static class SkillEffectTemplates
         Add(pool, Blast(templates, "Fx_skill_fire2_blast", FireCore, FireRing, FireSpark, "fx_spark", cells: 2, sparks: 36));
         Add(pool, Blast(templates, "Fx_skill_fire3_blast", FireCore, FireRing, FireSpark, "fx_spark", cells: 5, sparks: 110));
         var link = Blast(templates, "Fx_skill_lightning1", BoltCore, BoltRing, BoltSpark, "fx_spark", cells: 1.2f, sparks: 18);
-        Pulse(Ui.Image(link, "Bolt", 0, 62, 38, 130, "fx_lightning"), 1, 1.05f, 0.4f);
+        Pulse(Ui.Image(link, "Bolt", 0, LinkBoltRise, LinkBolt.X, LinkBolt.Y, "fx_lightning"), 1, 1.05f, 0.4f);
         Add(pool, link);
         Add(pool, Blast(templates, "Fx_skill_lightning3", BoltCore, BoltRing, BoltSpark, "fx_spark", cells: 3, sparks: 50));
         Add(pool, Blast(templates, "Fx_skill_ice1_blast", IceCore, IceRing, IceSpark, "fx_shard", cells: 2, sparks: 30));
@@ -50,8 +61,8 @@ public static class SkillEffectTemplates
     static Node Blast(Node templates, string name, Color core, Color ring, Color spark, string sparkSprite, float cells, int sparks)
     {
         var node = Ui.Node(templates, name);
-        Pulse(Ui.Image(node, "Glow", 0, 0, 100, 100, "fx_glow", core), 0.4f, cells * 1.1f, 0.45f);
-        Pulse(Ui.Image(node, "Ring", 0, 0, 100, 100, "fx_ring", ring), 0.3f, cells * 1.3f, 0.55f);
+        Pulse(Ui.Image(node, "Glow", BlastUnit, "fx_glow", core), 0.4f, cells * 1.1f, 0.45f);
+        Pulse(Ui.Image(node, "Ring", BlastUnit, "fx_ring", ring), 0.3f, cells * 1.3f, 0.55f);
         var fx = Ui.Node(node, "Sparks").AddComponent<ParticleEffect>();
         fx.Sprite = sparkSprite;
         fx.Burst = sparks;
@@ -93,7 +104,7 @@ public static class SkillEffectTemplates
         fx.StartColor = spark;
         fx.EndColor = spark.WithAlpha(0);
         fx.Gravity = Vector2.Zero;
-        Ui.Image(node, "Body", 0, 0, w, h, sprite);
+        Ui.Image(node, "Body", new Vector2(w, h), sprite);
         return node;
     }
 
@@ -101,12 +112,12 @@ public static class SkillEffectTemplates
     static Node Bolt(Node templates)
     {
         var node = Ui.Node(templates, "Lightning");
-        var bolt = Ui.Image(node, "Bolt", 0, 120, 70, 240, "fx_lightning");
+        var bolt = Ui.Image(node, "Bolt", 0, StrikeBolt.Y / 2, StrikeBolt.X, StrikeBolt.Y, "fx_lightning");
         var flicker = bolt.Node.AddComponent<EffectPulse>();
         flicker.startScale = 1;
         flicker.endScale = 1.08f;
         flicker.duration = 0.55f;
-        Pulse(Ui.Image(node, "Flash", 0, 0, 60, 60, "fx_glow", BoltCore), 0.3f, 1.4f, 0.4f);
+        Pulse(Ui.Image(node, "Flash", StrikeFlash, "fx_glow", BoltCore), 0.3f, 1.4f, 0.4f);
         return node;
     }
 }
