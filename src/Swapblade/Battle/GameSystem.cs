@@ -91,10 +91,12 @@ public sealed partial class GameSystem : Component
     public Node EffectBotFreeze => Widgets.Bot.Freeze;
     public Node effectArea => Widgets.EffectArea;
 
-    // ---- screen elements set by the scene as it builds them later ----
+    /// <summary>The item-in-use cover over the battle bag; the bag sets it as it builds its tray.</summary>
     public Node? MaskItem;
-    public Node? WinPopupObject;
-    public Node? LosePopupObject;
+
+    /// <summary>The result panels, which drop in as the battle's result opens their popups.</summary>
+    public Node? WinPopupObject => UIManager.Instance?.winPopup?.Panel;
+    public Node? LosePopupObject => UIManager.Instance?.losePopup?.Panel;
 
     /// <summary>The hero's skill buttons, greying overlays and ready effects, skills 1 to 3.</summary>
     public Button[] ButtonSkillFire => Widgets.HeroSkills.Buttons;

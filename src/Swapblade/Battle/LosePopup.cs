@@ -9,19 +9,27 @@ namespace Swapblade.Battle;
 /// <summary>The lose popup: shows the profile as it stands and counts the battle; it pays nothing.</summary>
 public sealed class LosePopup : Component
 {
-    /// <summary>The panel that shows this hero's standing after a loss.</summary>
-    public LosePopup(PlayerControl? playerControl) => this.playerControl = playerControl;
+    /// <summary>The popup that shows this hero's standing after a loss on its panel.</summary>
+    public LosePopup(PlayerControl? playerControl, Node panel, HeroStanding standing)
+    {
+        this.playerControl = playerControl;
+        Panel = panel;
+        (TextPlayerLevel, ImageHpBar, TextPlayerHp, ImageDurBar, TextPlayerDur) = (standing.Level, standing.HpBar, standing.Hp, standing.DurBar, standing.Dur);
+        (ImageExpBar, TextPlayerExp, TextPlayerAtt, TextPlayerDef, TextPlayerSpd) = (standing.ExpBar, standing.Exp, standing.Att, standing.Def, standing.Spd);
+    }
 
-    public Image? ImageHpBar;
-    public Image? ImageDurBar;
-    public Image? ImageExpBar;
-    public Label? TextPlayerLevel;
-    public Label? TextPlayerHp;
-    public Label? TextPlayerDur;
-    public Label? TextPlayerExp;
-    public Label? TextPlayerAtt;
-    public Label? TextPlayerDef;
-    public Label? TextPlayerSpd;
+    /// <summary>The panel that drops in when the popup opens (the battle's <c>LosePopupObject</c>).</summary>
+    public Node Panel { get; }
+    public Image? ImageHpBar { get; }
+    public Image? ImageDurBar { get; }
+    public Image? ImageExpBar { get; }
+    public Label? TextPlayerLevel { get; }
+    public Label? TextPlayerHp { get; }
+    public Label? TextPlayerDur { get; }
+    public Label? TextPlayerExp { get; }
+    public Label? TextPlayerAtt { get; }
+    public Label? TextPlayerDef { get; }
+    public Label? TextPlayerSpd { get; }
     public PlayerControl? playerControl { get; }
 
     protected override void Start() => SetLosePlayerStatus();

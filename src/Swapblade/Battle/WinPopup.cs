@@ -12,29 +12,43 @@ namespace Swapblade.Battle;
 /// <summary>The win popup: pays the battle's coins and experience, levels up, keeps what health is left, celebrates.</summary>
 public sealed class WinPopup : Component
 {
-    /// <summary>The panel that settles a win for this hero.</summary>
-    public WinPopup(PlayerControl? playerControl) => this.playerControl = playerControl;
+    /// <summary>
+    /// The popup that settles a win for this hero on its panel: the hero's standing, the stage's reward and the
+    /// battle's spoils, the firework it copies, and the moment that shows a level gained (none in scenes without it).
+    /// </summary>
+    public WinPopup(PlayerControl? playerControl, Node panel, HeroStanding standing, WinAmounts amounts, Node? firework, Feedback.LevelUpMoment? levelUpMoment)
+    {
+        this.playerControl = playerControl;
+        Panel = panel;
+        (TextPlayerLevelWin, ImageHpBarWin, TextPlayerHpWin, ImageDurBarWin, TextPlayerDurWin) = (standing.Level, standing.HpBar, standing.Hp, standing.DurBar, standing.Dur);
+        (ImageExpBarWin, TextPlayerExpWin, TextPlayerAtt, TextPlayerDef, TextPlayerSpd) = (standing.ExpBar, standing.Exp, standing.Att, standing.Def, standing.Spd);
+        (TextPlayerCoinReward, TextPlayerExpReward, TextPlayerCoinCollected, TextPlayerExpCollected) = (amounts.CoinReward, amounts.ExpReward, amounts.CoinCollected, amounts.ExpCollected);
+        this.firework = firework;
+        this.levelUpMoment = levelUpMoment;
+    }
 
-    public Image? ImageHpBarWin;
-    public Image? ImageDurBarWin;
-    public Image? ImageExpBarWin;
-    public Label? TextPlayerLevelWin;
-    public Label? TextPlayerHpWin;
-    public Label? TextPlayerDurWin;
-    public Label? TextPlayerExpWin;
-    public Label? TextPlayerCoinReward;
-    public Label? TextPlayerExpReward;
-    public Label? TextPlayerCoinCollected;
-    public Label? TextPlayerExpCollected;
-    public Label? TextPlayerAtt;
-    public Label? TextPlayerDef;
-    public Label? TextPlayerSpd;
-    public Node? firework;
+    /// <summary>The panel that drops in when the popup opens (the battle's <c>WinPopupObject</c>).</summary>
+    public Node Panel { get; }
+    public Image? ImageHpBarWin { get; }
+    public Image? ImageDurBarWin { get; }
+    public Image? ImageExpBarWin { get; }
+    public Label? TextPlayerLevelWin { get; }
+    public Label? TextPlayerHpWin { get; }
+    public Label? TextPlayerDurWin { get; }
+    public Label? TextPlayerExpWin { get; }
+    public Label? TextPlayerCoinReward { get; }
+    public Label? TextPlayerExpReward { get; }
+    public Label? TextPlayerCoinCollected { get; }
+    public Label? TextPlayerExpCollected { get; }
+    public Label? TextPlayerAtt { get; }
+    public Label? TextPlayerDef { get; }
+    public Label? TextPlayerSpd { get; }
+    public Node? firework { get; }
     public PlayerControl? playerControl { get; }
     public bool addExp;
 
     /// <summary>Shows a level gained in this settlement, once the panel is in; none in scenes without it.</summary>
-    public Feedback.LevelUpMoment? levelUpMoment;
+    public Feedback.LevelUpMoment? levelUpMoment { get; }
 
     protected override bool WantsFrames => true;
 

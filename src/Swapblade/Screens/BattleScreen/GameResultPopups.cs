@@ -60,36 +60,27 @@ public static class GameResultPopups
     /// <summary>The name of the lose popup's button back to the map.</summary>
     public const string LoseBackButton = "ButtonBack";
 
-    public static void Build(Node root, GameSystem game, UIManager ui, PlayerControl hero, Node templates)
+    public static ResultPanels Build(Node root, UIManager ui, Node templates)
     {
         var (winRoot, winPanel) = Shell(root, "WinPopup", Texts.Battle.Victory);
-        game.WinPopupObject = winPanel;
-        var win = winRoot.AddComponent(new WinPopup(hero));
-        var w = Standing(winPanel);
-        (win.TextPlayerLevelWin, win.ImageHpBarWin, win.TextPlayerHpWin, win.ImageDurBarWin, win.TextPlayerDurWin) = (w.Level, w.HpBar, w.Hp, w.DurBar, w.Dur);
-        (win.ImageExpBarWin, win.TextPlayerExpWin, win.TextPlayerAtt, win.TextPlayerDef, win.TextPlayerSpd) = (w.ExpBar, w.Exp, w.Att, w.Def, w.Spd);
+        var (w, wBelow) = Standing(winPanel);
         var rewardTitle = Ui.Text(winPanel, "RewardTitle", Texts.Battle.StageReward, RewardTitle, 28, Soft).Node;
         var collectedTitle = Ui.Text(winPanel, "CollectedTitle", Texts.Battle.Collected, RewardTitle, 28, Soft).Node;
         Lineup.Centred(Direction.Right, RewardSpacing, 0, rewardTitle, collectedTitle);
-        w.Below.Gap(RewardTitlesGap).Add(rewardTitle, collectedTitle);
-        win.TextPlayerCoinReward = Amount(winPanel, "TextPlayerCoinReward", -RewardColumnX, RewardRowsY[0], "coin");
-        win.TextPlayerExpReward = Amount(winPanel, "TextPlayerExpReward", -RewardColumnX, RewardRowsY[1], "exp");
-        win.TextPlayerCoinCollected = Amount(winPanel, "TextPlayerCoinCollected", RewardColumnX, RewardRowsY[0], "coin");
-        win.TextPlayerExpCollected = Amount(winPanel, "TextPlayerExpCollected", RewardColumnX, RewardRowsY[1], "exp");
+        wBelow.Gap(RewardTitlesGap).Add(rewardTitle, collectedTitle);
+        var amounts = new WinAmounts(
+            Amount(winPanel, "TextPlayerCoinReward", -RewardColumnX, RewardRowsY[0], "coin"),
+            Amount(winPanel, "TextPlayerExpReward", -RewardColumnX, RewardRowsY[1], "exp"),
+            Amount(winPanel, "TextPlayerCoinCollected", RewardColumnX, RewardRowsY[0], "coin"),
+            Amount(winPanel, "TextPlayerExpCollected", RewardColumnX, RewardRowsY[1], "exp"));
         var claim = ActionButton(winPanel, "ButtonClaim", Texts.Battle.Claim, "button_green", ui.OnClickButtonClaim);
-        ui.btnClaim = claim;
-        win.firework = Firework(templates);
-        ui.winPopup = win;
+        var firework = Firework(templates);
 
         var (loseRoot, losePanel) = Shell(root, "LosePopup", Texts.Battle.Defeat);
-        game.LosePopupObject = losePanel;
-        var lose = loseRoot.AddComponent(new LosePopup(hero));
-        var l = Standing(losePanel);
-        (lose.TextPlayerLevel, lose.ImageHpBar, lose.TextPlayerHp, lose.ImageDurBar, lose.TextPlayerDur) = (l.Level, l.HpBar, l.Hp, l.DurBar, l.Dur);
-        (lose.ImageExpBar, lose.TextPlayerExp, lose.TextPlayerAtt, lose.TextPlayerDef, lose.TextPlayerSpd) = (l.ExpBar, l.Exp, l.Att, l.Def, l.Spd);
-        l.Below.Gap(AdviceGap).Add(Ui.Text(losePanel, "Advice", Texts.Battle.TryAgain, Advice, 32, Soft));
+        var (l, lBelow) = Standing(losePanel);
+        lBelow.Gap(AdviceGap).Add(Ui.Text(losePanel, "Advice", Texts.Battle.TryAgain, Advice, 32, Soft));
         ActionButton(losePanel, LoseBackButton, Texts.Battle.BackToMap, "button_red", ui.OnClickBackToMenu);
-        ui.losePopup = lose;
+        return new ResultPanels(winRoot, winPanel, w, amounts, claim, firework, loseRoot, losePanel, l);
     }
 
     /// <summary>The surrender question: leave for the map, or keep fighting.</summary>
@@ -114,11 +105,8 @@ public static class GameResultPopups
     static Node QuitButton(Node panel, string name, Text text, string sprite, Action onClick) =>
         Ui.Button(panel, name, QuitAnswer, sprite, text, onClick, 40).Node.AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, QuitAnswerInset));
 
-    /// <summary>The hero's standing; <see cref="Below"/> goes on down the panel under it.</summary>
-    readonly record struct HeroStanding(Label Level, Image HpBar, Label Hp, Image DurBar, Label Dur, Image ExpBar, Label Exp, Label Att, Label Def, Label Spd, Lineup Below);
-
-    /// <summary>The hero's level, bars and attributes, the same on both popups.</summary>
-    static HeroStanding Standing(Node panel)
+    /// <summary>The hero's level, bars and attributes, the same on both popups; the lineup goes on down the panel under them.</summary>
+    static (HeroStanding Standing, Lineup Below) Standing(Node panel)
     {
         var column = Lineup.FromEdge(panel, Direction.Down, padding: new Padding(0, StandingTop, 0, 0));
         var level = column.Add(Ui.Text(panel, "TextPlayerLevel", "", LevelLine, 40, Gold));
@@ -126,7 +114,7 @@ public static class GameResultPopups
         var (durBar, dur) = Meter(panel, column, "Dur", Texts.Battle.Stamina, "bar_stamina");
         var (expBar, exp) = Meter(panel, column, "Exp", Texts.Battle.Experience, "bar_exp");
         var (att, def, spd) = Stats(panel, column.Gap(StatsGap));
-        return new HeroStanding(level, hpBar, hp, durBar, dur, expBar, exp, att, def, spd, column);
+        return (new HeroStanding(level, hpBar, hp, durBar, dur, expBar, exp, att, def, spd), column);
     }
 
     static (Node Root, Node Panel) Shell(Node root, string name, Text title)

@@ -94,11 +94,12 @@ public static class GameScene
         BuildControls(root, game, ui);
         BuildKeyboardPlay(root, field, game);
         BuildSkillTips(root, field, game);
-        GameResultPopups.Build(root, game, ui, hero, templates);
+        var results = GameResultPopups.Build(root, ui, templates);
+        ui.btnClaim = results.Claim;
         var tutorial = BuildTutorial(root, ui);
-        var claim = ui.btnClaim!.Node;
+        var claim = results.Claim.Node;
         var levelUp = LevelUpMoment.Build(root, new Vector2(claim.LocalPosition.X, claim.LocalPosition.Y), claim.Size);
-        ui.winPopup!.levelUpMoment = levelUp;
+        (ui.winPopup, ui.losePopup) = results.AddPopups(hero, levelUp);
 
         ui.ImageFade = SceneTransition.BuildFade(root);
         BuildKeys(root, ui, tutorial, levelUp);
