@@ -18,24 +18,24 @@ public static class MenuPopups
     public const string ContentName = "Content";
 
     /// <summary>The drawer of the event panel; the chest's gifts fly to <paramref name="coins"/> and <paramref name="bag"/>.</summary>
-    public static void BuildEventDrawer(Node root, MenuUIManager ui, CoinCounter coins, Node bag)
+    public static (Node Drawer, Button Handle, Node ImageUp, Node Content) BuildEventDrawer(Node root, CoinCounter coins, Node bag)
     {
         var drawer = Ui.Node(root, "EventPopup", EventAway.X, EventAway.Y, EventContentWidth, EventPanelHeight);
         Ui.Image(drawer, "Panel", 0, -EventPanelHeight / 2, Canvas.Width - 8, EventPanelHeight, "popup_frame", raycast: true);
 
-        var handle = Ui.Button(drawer, "ButtonEvent", EventHandle.X, EventHandle.Y, EventHandleSize.X, EventHandleSize.Y, "drawer_handle", onClick: ui.OnClickButtonEvent);
-        ui.ImageUp = Ui.Image(handle.Node, "ImageUp", -EventHandleSize.X / 2 + 50, -2, 40, 40, "icon_arrow_up").Node;
+        var handle = Ui.Button(drawer, "ButtonEvent", EventHandle.X, EventHandle.Y, EventHandleSize.X, EventHandleSize.Y, "drawer_handle");
+        var up = Ui.Image(handle.Node, "ImageUp", -EventHandleSize.X / 2 + 50, -2, 40, 40, "icon_arrow_up").Node;
         Ui.Text(handle.Node, "Title", Texts.Menu.Events, 22, -2, 180, 50, 34, Theme.Gold);
 
         var content = Ui.Node(drawer, ContentName, 0, EventContentTop - EventContentHeight / 2, EventContentWidth, EventContentHeight);
         Event.EventPanel.Build(content, handle.Node, coins, bag);
-        ui.eventPopup = drawer;
-        ui.eventContent = content;
+        return (drawer, handle, up, content);
     }
 
-    public static AttributePanelParts BuildPlayerStatus(Node root, MenuUIManager ui)
+    /// <summary>The player status popup with the attribute panel; its close cross and OK button are returned to be bound.</summary>
+    public static (AttributePanelParts Attributes, Button Close, Button Ok) BuildPlayerStatus(Node root)
     {
-        var (popup, panel) = Framed(root, "PlayerStatusPopup", StatusHidden.Y, StatusPanelSize, Texts.Menu.Attributes, ui.OnClickClosePlayerStatus);
+        var (popup, panel, close) = Framed(root, "PlayerStatusPopup", StatusHidden.Y, StatusPanelSize, Texts.Menu.Attributes);
         var column = Lineup.FromEdge(panel, Direction.Down, AttributeRowGap, new Padding(0, StatusHintTop, 0, 0));
         column.Add(Ui.Text(panel, "Hint", Texts.Menu.SpendPoints, StatusHintLine, 24, Theme.Soft));
 
@@ -53,10 +53,9 @@ public static class MenuPopups
         column.Gap(ElementCaptionGap).Add(Ui.Text(panel, "ElementCaption", Texts.Elements.Element, StatusHintLine, 26, Theme.Soft));
         ElementPicker.Build(panel, column.Gap(ElementChipsGap).Next - ElementChipSize.Y / 2, ElementChipSize.X, ElementChipSize.Y, 14, named: false);
 
-        Ui.Button(panel, "ButtonOK", StatusOkSize, "button_green", Texts.Menu.Ok, ui.OnClickClosePlayerStatus, textSize: 40)
+        var ok = Ui.Button(panel, "ButtonOK", StatusOkSize, "button_green", Texts.Menu.Ok, textSize: 40)
             .AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, StatusOkInset));
-        ui.playerStatusPopup = popup;
-        return new AttributePanelParts(popup, health, attack, defense, percent, speed, pointsText, [spendHealth, spendAttack, spendDefense, spendSpeed]);
+        return (new AttributePanelParts(popup, health, attack, defense, percent, speed, pointsText, [spendHealth, spendAttack, spendDefense, spendSpeed]), close, ok);
     }
 
     /// <summary>One attribute: its icon and name, its value, and the button that spends a point on it.</summary>
@@ -73,40 +72,37 @@ public static class MenuPopups
         return (value, add, row.Node);
     }
 
-    public static void BuildShop(Node root, MenuUIManager ui, Node templates)
+    /// <summary>The shop's shade and popup (built hidden), the node its purchase notices float in and their template.</summary>
+    public static (Node Popup, Image Shade, Node Grid, Label Notice, Button Close) BuildShop(Node root, Node templates)
     {
-        ui.shopShade = Ui.Image(root, "ShopShade", 0, 0, Canvas.Width, Canvas.Height, null, EventClear);
+        var shade = Ui.Image(root, "ShopShade", 0, 0, Canvas.Width, Canvas.Height, null, EventClear);
         var shop = Ui.Node(root, "ShopPopup", ShopHidden.X, ShopHidden.Y, ShopPanelSize.X, ShopPanelSize.Y);
-        var panel = Frame(shop, ShopPanelSize, Texts.Menu.Shop, ui.OnClickButtonCloseShop);
-        ui.GridShop = Ui.Node(panel, "GridShop");
+        var (panel, close) = Frame(shop, ShopPanelSize, Texts.Menu.Shop);
+        var grid = Ui.Node(panel, "GridShop");
         var notice = Ui.Notice(templates, "TextStageUnlocked", "", ShopNoticeSize.X, ShopNoticeSize.Y, 50, Color.White);
-        ui.TextStageUnlockedTemplate = notice;
-        ui.shopPopup = shop;
         shop.SetActive(false);
+        return (shop, shade, grid, notice, close);
     }
 
-    public static void BuildBag(Node root, MenuUIManager ui)
-    {
-        var (popup, panel) = Framed(root, "ItemPopup", 0, BagPanelSize, Texts.Menu.Bag, ui.OnClickButtonCloseItem);
-        ui.itemPopup = popup;
-        ui.itemPanel = panel;
-    }
+    public static (Node Popup, Node Panel, Button Close) BuildBag(Node root) =>
+        Framed(root, "ItemPopup", 0, BagPanelSize, Texts.Menu.Bag);
 
     /// <summary>A full-canvas popup at height <paramref name="y"/>: a shade that takes every press under a frame.</summary>
-    static (Node Popup, Node Panel) Framed(Node root, string name, float y, Vector2 size, Text title, Action close)
+    static (Node Popup, Node Panel, Button Close) Framed(Node root, string name, float y, Vector2 size, Text title)
     {
         var popup = Ui.Node(root, name, 0, y, Canvas.Width, Canvas.Height);
         Ui.Blocker(popup, "Shade", Theme.Shade);
-        return (popup, Frame(popup, size, title, close));
+        var (panel, close) = Frame(popup, size, title);
+        return (popup, panel, close);
     }
 
     /// <summary>The popup frame with its title ribbon, its close cross and the empty content area.</summary>
-    static Node Frame(Node parent, Vector2 size, Text title, Action close)
+    static (Node Panel, Button Close) Frame(Node parent, Vector2 size, Text title)
     {
         var panel = Ui.Image(parent, "Panel", 0, 0, size.X, size.Y, "popup_frame", raycast: true).Node;
         Ui.TitleRibbon(panel, title, PopupRibbonSize, PopupTitleWidth, 46);
-        Ui.CloseCross(panel, CloseInset, close);
+        var close = Ui.CloseCross(panel, CloseInset);
         Ui.Node(panel, ContentName, 0, -PopupContentInset / 4, size.X - 60, size.Y - PopupContentInset);
-        return panel;
+        return (panel, close);
     }
 }

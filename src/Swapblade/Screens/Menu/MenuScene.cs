@@ -34,54 +34,90 @@ public static class MenuScene
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);
 
-        // The screen's node stands here; the screen itself is made once the parts it shows are built.
+        // The two controllers' nodes stand here; each controller is made once the parts it needs are built, the
+        // manager last, but before the bag's list and the tutorial's START cue, which start after it.
         var screenNode = Ui.Node(root, "MainMenuScreen");
-        var ui = Ui.Node(root, "MenuUIManager").AddComponent<MenuUIManager>();
+        var uiNode = Ui.Node(root, "MenuUIManager");
+        MenuUIManager ui = null!;
 
-        var (lives, heartTemplate, coins) = BuildResources(root, ui, templates);
-        var (card, nameOnCard) = BuildHeroCard(root, ui);
+        var (lives, heartTemplate, coins, watchHeart, watchCoin) = BuildResources(root, templates);
+        var (card, nameOnCard, portrait, nameMissing) = BuildHeroCard(root);
         var skills = BuildSkills(root);
-        var start = BuildStart(root, ui);
-        BuildQuitButton(root, ui);
-        BuildHeader(root, ui);
+        var start = BuildStart(root);
+        var quit = BuildQuitButton(root);
+        var (header, buttonSetting, buttonShop, buttonItem) = BuildHeader(root);
 
-        ui.ImageEvent = Ui.Image(root, "ImageEvent", 0, 0, Canvas.Width, Canvas.Height, null, EventClear);
+        var dimmer = Ui.Image(root, "ImageEvent", 0, 0, Canvas.Width, Canvas.Height, null, EventClear);
         var mask = Ui.Blocker(root, "Mask", MaskClear);
-        mask.Node.AddComponent<Button>().AddListener(ui.OnClickMask);
-        ui.Mask = mask.Node;
+        var maskPress = mask.Node.AddComponent<Button>();
 
-        MenuPopups.BuildEventDrawer(root, ui, coins, ui.buttonItem!.Node);
-        var attributes = MenuPopups.BuildPlayerStatus(root, ui);
-        MenuPopups.BuildShop(root, ui, templates);
-        MenuPopups.BuildBag(root, ui);
-        ItemScreens.BuildMenu(ui.shopPopup!.Find(MenuPopups.ContentName)!, ui.itemPopup!.Find(MenuPopups.ContentName)!, coins.label, ui.TextStageUnlockedTemplate, ui.GridShop);
-        var settings = SettingPopup.Build(root, ui.OnClickButtonOK);
+        var drawer = MenuPopups.BuildEventDrawer(root, coins, buttonItem.Node);
+        var (attributes, closeStatus, statusOk) = MenuPopups.BuildPlayerStatus(root);
+        var shop = MenuPopups.BuildShop(root, templates);
+        var bag = MenuPopups.BuildBag(root);
+        // The settings' and the quit question's builders take their handlers; these call the manager made below.
+        var settings = SettingPopup.Build(root, () => ui.OnClickButtonOK());
 
         var screen = screenNode.AddComponent(new MainMenuScreen(lives, heartTemplate, coins.label, card, skills, attributes));
-        Listen(screen, skills, start, attributes);
+        Bind((skills.Buttons[0], screen.OnClickSkill1), (skills.Buttons[1], screen.OnClickSkill2), (skills.Buttons[2], screen.OnClickSkill3),
+            (start, screen.OnClickButtonStart), (attributes.Spend[0], screen.OnClickAddHealth), (attributes.Spend[1], screen.OnClickAddAttack),
+            (attributes.Spend[2], screen.OnClickAddDefense), (attributes.Spend[3], screen.OnClickAddSpeed));
         ReplayTutorialButton.Build(settings, () =>
         {
             ui.OnClickButtonOK();
             SceneTransition.FadeOut(screen, screen.ImageFade, Name);
         });
-        ui.settingPopup = settings.Node;
-        var (tutorial, dialogueTutorial) = BuildTutorial(root, ui, nameOnCard);
-        BuildQuitPrompt(root, ui);
+        var tutorial = BuildTutorial(root, nameOnCard, nameMissing);
+        var quitPrompt = BuildQuitPrompt(root, () => ui.OnClickQuit(), () => ui.OnClickStay());
 
-        screen.Overlays(dialogueTutorial, SceneTransition.BuildFade(root));
-        BuildKeys(root, ui, settings, tutorial);
+        ui = uiNode.AddComponent(new MenuUIManager(new MenuUIParts
+        {
+            Mask = mask.Node,
+            Header = header,
+            ButtonSetting = buttonSetting,
+            ButtonShop = buttonShop,
+            ButtonItem = buttonItem,
+            PlayerStatus = portrait,
+            ImageIconMissing = nameMissing,
+            BtnPlay = start,
+            ButtonWatchCoin = watchCoin,
+            ButtonWatchHeart = watchHeart,
+            EventPopup = drawer.Drawer,
+            ImageEvent = dimmer,
+            ImageUp = drawer.ImageUp,
+            EventContent = drawer.Content,
+            PlayerStatusPopup = attributes.Popup,
+            ShopPopup = shop.Popup,
+            ShopShade = shop.Shade,
+            TextStageUnlockedTemplate = shop.Notice,
+            GridShop = shop.Grid,
+            ItemPopup = bag.Popup,
+            ItemPanel = bag.Panel,
+            SettingPopup = settings.Node,
+            QuitPrompt = quitPrompt,
+            DialogueMission = tutorial.MissionHint,
+            DialogueEvent = tutorial.EventDialogue,
+            ImageTutorialClickStart = tutorial.StartPointer,
+            CharacterPopup = tutorial.NamePopup,
+        }));
+        Bind((maskPress, ui.OnClickMask), (buttonSetting, ui.OnClickButtonSetting), (buttonShop, ui.OnClickButtonShop),
+            (buttonItem, ui.OnClickButtonOpenItem), (watchHeart, ui.OnClickWatchHeart), (watchCoin, ui.OnClickWatchCoin),
+            (quit, ui.OnClickButtonQuit), (portrait, ui.OnClickPlayerStatus), (drawer.Handle, ui.OnClickButtonEvent),
+            (closeStatus, ui.OnClickClosePlayerStatus), (statusOk, ui.OnClickClosePlayerStatus),
+            (shop.Close, ui.OnClickButtonCloseShop), (bag.Close, ui.OnClickButtonCloseItem));
+        BuildStartCue(root, ui);
+        ItemScreens.BuildMenu(shop.Popup.Find(MenuPopups.ContentName)!, bag.Popup.Find(MenuPopups.ContentName)!, coins.label, shop.Notice, shop.Grid);
+
+        screen.Overlays(tutorial.FirstDialogue, SceneTransition.BuildFade(root));
+        BuildKeys(root, ui, settings, tutorial.Skip);
         ClickSounds(root, sounds);
         SceneTransition.BuildFadeIn(root);
     }
 
-    /// <summary>The buttons of the hub that the screen answers: the three skills, START and the four spend buttons.</summary>
-    static void Listen(MainMenuScreen screen, SkillPanelParts skills, Button start, AttributePanelParts attributes)
+    /// <summary>The buttons a controller answers, bound once it is made.</summary>
+    static void Bind(params (Button Button, Action OnClick)[] bindings)
     {
-        Action[] skillClicks = [screen.OnClickSkill1, screen.OnClickSkill2, screen.OnClickSkill3];
-        for (int i = 0; i < skillClicks.Length; i++) skills.Buttons[i].AddListener(skillClicks[i]);
-        start.AddListener(screen.OnClickButtonStart);
-        Action[] spends = [screen.OnClickAddHealth, screen.OnClickAddAttack, screen.OnClickAddDefense, screen.OnClickAddSpeed];
-        for (int i = 0; i < spends.Length; i++) attributes.Spend[i].AddListener(spends[i]);
+        foreach (var (button, onClick) in bindings) button.AddListener(onClick);
     }
 
     /// <summary>Every button of the hub clicks when pressed (the mask, which only takes presses, stays quiet).</summary>
@@ -93,19 +129,19 @@ public static class MenuScene
             if (button.GetComponent<ButtonLook>() != null) button.ClickSound ??= sounds.soundButtonClick;
     }
 
-    static void BuildHeader(Node root, MenuUIManager ui)
+    static (Node Header, Button Setting, Button Shop, Button Item) BuildHeader(Node root)
     {
         Ui.Image(root, "HeaderBand", 0, Canvas.Height / 2 - HeaderBandHeight / 2, Canvas.Width, HeaderBandHeight, "menu_header");
         var header = Ui.Node(root, "Header", 0, HeaderY);
-        ui.header = header;
-        ui.buttonSetting = HeaderButton(header, "ButtonSetting", SettingHome, HeaderButtonSize, "button_round", "icon_settings", Texts.Menu.Settings, ui.OnClickButtonSetting);
-        ui.buttonShop = HeaderButton(header, "ButtonShop", ShopHome, ShopButtonSize, "button_round_gold", "icon_shop", Texts.Menu.Shop, ui.OnClickButtonShop);
-        ui.buttonItem = HeaderButton(header, "ButtonItem", ItemHome, HeaderButtonSize, "button_bag", null, Texts.Menu.Bag, ui.OnClickButtonOpenItem);
+        var setting = HeaderButton(header, "ButtonSetting", SettingHome, HeaderButtonSize, "button_round", "icon_settings", Texts.Menu.Settings);
+        var shop = HeaderButton(header, "ButtonShop", ShopHome, ShopButtonSize, "button_round_gold", "icon_shop", Texts.Menu.Shop);
+        var item = HeaderButton(header, "ButtonItem", ItemHome, HeaderButtonSize, "button_bag", null, Texts.Menu.Bag);
+        return (header, setting, shop, item);
     }
 
-    static Button HeaderButton(Node header, string name, Vector3 at, float size, string face, string? icon, Text caption, Action onClick)
+    static Button HeaderButton(Node header, string name, Vector3 at, float size, string face, string? icon, Text caption)
     {
-        var button = Ui.Button(header, name, at.X, at.Y, size, size, face, onClick: onClick);
+        var button = Ui.Button(header, name, at.X, at.Y, size, size, face);
         button.Node.AddComponent<HoverButton>();
         if (icon != null) Ui.Image(button.Node, "Icon", 0, 2, size * 0.56f, size * 0.56f, icon);
         Ui.Text(button.Node, "Caption", caption, 0, HeaderCaptionY - (size - HeaderButtonSize) / 2, 150, 34, 24, Theme.Gold);
@@ -113,12 +149,12 @@ public static class MenuScene
     }
 
     /// <summary>The lives with their countdown and the coins, each with its rewarded-video button.</summary>
-    static (Node Lives, Node HeartTemplate, CoinCounter Coins) BuildResources(Node root, MenuUIManager ui, Node templates)
+    static (Node Lives, Node HeartTemplate, CoinCounter Coins, Button WatchHeart, Button WatchCoin) BuildResources(Node root, Node templates)
     {
         var livesPill = Pill(root, "LivesPill", LivesPill, LivesPillWidth);
         var lives = Ui.Node(livesPill, "Lives", HeartsX, 0);
         var heartTemplate = Ui.Image(templates, "Heart", 0, 0, HeartSize, HeartSize, "health").Node;
-        ui.buttonWatchHeart = VideoButton(livesPill, "ButtonWatchHeart", LivesPillWidth / 2 - VideoButtonSize / 2 - 8, ui.OnClickWatchHeart);
+        var watchHeart = VideoButton(livesPill, "ButtonWatchHeart", LivesPillWidth / 2 - VideoButtonSize / 2 - 8);
 
         var tab = Ui.Image(root, "CountdownTab", CountdownTab.X, CountdownTab.Y, 150, 40, null, PillColor);
         tab.CornerRadius = 20;
@@ -129,9 +165,9 @@ public static class MenuScene
         var coinsPill = Pill(root, "CoinsPill", CoinsPill, CoinsPillWidth);
         Ui.Image(coinsPill, "Coin", -CoinsPillWidth / 2 + 38, 0, 64, 64, "coin");
         var coins = Ui.Text(coinsPill, "TextCoins", "0", -8, 0, 130, PillHeight, 36, Theme.Gold);
-        ui.buttonWatchCoin = VideoButton(coinsPill, "ButtonWatchCoin", CoinsPillWidth / 2 - VideoButtonSize / 2 - 8, ui.OnClickWatchCoin);
+        var watchCoin = VideoButton(coinsPill, "ButtonWatchCoin", CoinsPillWidth / 2 - VideoButtonSize / 2 - 8);
         // The chest's and the claims' coins count up on it as they land.
-        return (lives, heartTemplate, coins.Node.AddComponent(new CoinCounter(coins)));
+        return (lives, heartTemplate, coins.Node.AddComponent(new CoinCounter(coins)), watchHeart, watchCoin);
     }
 
     static Node Pill(Node root, string name, Vector2 at, float width)
@@ -142,9 +178,9 @@ public static class MenuScene
     }
 
     /// <summary>A small green "+" with a film mark: watch a video for more.</summary>
-    static Button VideoButton(Node parent, string name, float x, Action onClick)
+    static Button VideoButton(Node parent, string name, float x)
     {
-        var button = Ui.Button(parent, name, x, 0, VideoButtonSize, VideoButtonSize, "button_round_green", onClick: onClick);
+        var button = Ui.Button(parent, name, x, 0, VideoButtonSize, VideoButtonSize, "button_round_green");
         button.Node.AddComponent<HoverButton>();
         Ui.Image(button.Node, "Icon", 0, 1, VideoButtonSize * 0.6f, VideoButtonSize * 0.6f, "icon_plus");
         Ui.Image(button.Node, "Video", VideoButtonSize * 0.34f, -VideoButtonSize * 0.34f, 30, 30, "icon_video");
@@ -152,30 +188,31 @@ public static class MenuScene
     }
 
     /// <summary>The Quit button beside START, under the popups and the tutorial.</summary>
-    static void BuildQuitButton(Node root, MenuUIManager ui)
+    static Button BuildQuitButton(Node root)
     {
-        var button = Ui.Button(root, "ButtonQuit", QuitButton.X, QuitButton.Y, QuitButtonSize, QuitButtonSize, "button_round", onClick: ui.OnClickButtonQuit);
+        var button = Ui.Button(root, "ButtonQuit", QuitButton.X, QuitButton.Y, QuitButtonSize, QuitButtonSize, "button_round");
         button.Node.AddComponent<HoverButton>();
         Ui.Image(button.Node, "Icon", 0, 2, QuitButtonSize * 0.56f, QuitButtonSize * 0.56f, "icon_quit");
         Ui.Text(button.Node, "Caption", Texts.Prompts.QuitCaption, 0, -QuitButtonSize / 2 - 16, 150, 34, 24, Theme.Gold);
+        return button;
     }
 
     /// <summary>The question the Quit button and Esc ask, over everything; QUIT ends the game, STAY closes the question.</summary>
-    static void BuildQuitPrompt(Node root, MenuUIManager ui)
+    static PromptPopup BuildQuitPrompt(Node root, Action quit, Action stay)
     {
         var prompt = PromptPopup.Build(root, "QuitPrompt", Texts.Prompts.QuitQuestion, Texts.Prompts.QuitNote, QuitPromptSize);
         float x = QuitAnswerWidth / 2 + 12;
-        prompt.Answer("ButtonQuitGame", Texts.Prompts.QuitAnswer, Theme.LoseRed, -x, 80, QuitAnswerWidth, ui.OnClickQuit);
-        prompt.Answer("ButtonStay", Texts.Prompts.StayAnswer, Theme.WinGreen, x, 80, QuitAnswerWidth, ui.OnClickStay);
-        ui.quitPrompt = prompt;
+        prompt.Answer("ButtonQuitGame", Texts.Prompts.QuitAnswer, Theme.LoseRed, -x, 80, QuitAnswerWidth, quit);
+        prompt.Answer("ButtonStay", Texts.Prompts.StayAnswer, Theme.WinGreen, x, 80, QuitAnswerWidth, stay);
+        return prompt;
     }
 
     /// <summary>The hero's card; the label of the hero's name is returned for the name entry to update.</summary>
-    static (HeroCardParts Card, Label Name) BuildHeroCard(Node root, MenuUIManager ui)
+    static (HeroCardParts Card, Label Name, Button Portrait, Node NameMissing) BuildHeroCard(Node root)
     {
         var card = Ui.Image(root, "HeroCard", HeroCard.X, HeroCard.Y, HeroCardWidth, HeroCardHeight, "panel").Node;
 
-        var portrait = Ui.Button(card, "ButtonPlayerStatus", Portrait.X, Portrait.Y, PortraitSize, PortraitSize, null, onClick: ui.OnClickPlayerStatus);
+        var portrait = Ui.Button(card, "ButtonPlayerStatus", Portrait.X, Portrait.Y, PortraitSize, PortraitSize, null);
         portrait.Node.GetComponent<Image>()!.Color = Theme.PanelRim;
         portrait.Node.GetComponent<Image>()!.CornerRadius = 24;
         Ui.Image(portrait.Node, "Inner", 0, 0, PortraitSize - 10, PortraitSize - 10, null, Inset).CornerRadius = 20;
@@ -183,14 +220,13 @@ public static class MenuScene
         Ui.Image(portrait.Node, "Upgrade", PortraitSize / 2 - 18, -PortraitSize / 2 + 18, 44, 44, "button_round_green");
         Ui.Image(portrait.Node, "UpgradeIcon", PortraitSize / 2 - 18, -PortraitSize / 2 + 19, 28, 28, "icon_plus");
         var statusNew = Flashing(Ui.Image(portrait.Node, "StatusNew", PortraitSize / 2 - 16, PortraitSize / 2 - 16, 46, 46, "marker_new"));
-        ui.playerStatus = portrait;
 
         var level = Ui.Image(card, "LevelTab", LevelTab.X, LevelTab.Y, 160, 44, "ribbon_red");
         var levelText = Ui.Text(level.Node, "TextPlayerLevel", "Level 1", 0, 3, 150, 40, 26);
 
         var name = Ui.Text(card, "TextPlayerName", PlayerData.GetPlayerName(), BarsX - 20, NameY, BarWidth + 80, 44, 34, Color.White, TextAlign.Left);
-        ui.ImageIconMissing = Flashing(Ui.Image(card, "ImageIconMissing", BarsX + BarWidth / 2 - 10, NameY, 40, 40, "marker_new"));
-        ui.ImageIconMissing.SetActive(false);
+        var nameMissing = Flashing(Ui.Image(card, "ImageIconMissing", BarsX + BarWidth / 2 - 10, NameY, 40, 40, "marker_new"));
+        nameMissing.SetActive(false);
 
         var (hpBar, hp) = Bar(card, "Hp", BarRowsY[0], "health", "bar_health");
         var (durBar, dur) = Bar(card, "Dur", BarRowsY[1], "food", "bar_stamina");
@@ -200,7 +236,7 @@ public static class MenuScene
         var attack = Stat(card, stats, "Attack", "sword1");
         var defense = Stat(card, stats, "Defense", "icon_shield");
         var speed = Stat(card, stats, "Speed", "icon_boot");
-        return (new HeroCardParts(levelText, hpBar, hp, durBar, dur, expBar, exp, attack, defense, speed, statusNew), name);
+        return (new HeroCardParts(levelText, hpBar, hp, durBar, dur, expBar, exp, attack, defense, speed, statusNew), name, portrait, nameMissing);
     }
 
     /// <summary>A marker that pulses between faint and full so the eye finds it.</summary>
@@ -263,34 +299,35 @@ public static class MenuScene
         return new SkillPanelParts(buttons, faces, marks, name, text);
     }
 
-    static Button BuildStart(Node root, MenuUIManager ui)
-    {
-        var start = Ui.Button(root, "ButtonStart", StartButton.X, StartButton.Y, StartButtonSize.X, StartButtonSize.Y, "button_green", Texts.Menu.Start, textSize: 56);
-        ui.btnPlay = start;
-        return start;
-    }
+    static Button BuildStart(Node root) =>
+        Ui.Button(root, "ButtonStart", StartButton.X, StartButton.Y, StartButtonSize.X, StartButtonSize.Y, "button_green", Texts.Menu.Start, textSize: 56);
 
     /// <summary>
     /// The first-launch tutorial of the menu: the first dialogue with the name entry, the hint bubble over the
     /// event drawer and the event panel's dialogue, the pointer on START, and the question Esc asks to skip it all.
     /// </summary>
-    static (TutorialSkip Skip, Node FirstDialogue) BuildTutorial(Node root, MenuUIManager ui, Label nameOnCard)
+    static (TutorialSkip Skip, Node FirstDialogue, Node MissionHint, Node EventDialogue, Node StartPointer, Node NamePopup) BuildTutorial(
+        Node root, Label nameOnCard, Node nameMissing)
     {
         var dialogues = DialogueCatalog.Load();
         var skip = root.AddComponent<TutorialSkip>();
         var spotlight = Spotlight.Build(root);
-        ui.DialogueMission = TutorialPopups.BuildHintBubble(root, "DialogueMission", Texts.Menu.MissionHint, DialogueLayout.MissionHint);
-        ui.DialogueEvent = DialogueBox.Build(root, "DialogueEvent", dialogues[TutorialStep.Events], skip, spotlight).Node;
+        var hint = TutorialPopups.BuildHintBubble(root, "DialogueMission", Texts.Menu.MissionHint, DialogueLayout.MissionHint);
+        var events = DialogueBox.Build(root, "DialogueEvent", dialogues[TutorialStep.Events], skip, spotlight).Node;
         var first = DialogueBox.Build(root, "dialogueTutorial", dialogues[TutorialStep.Menu], skip, spotlight).Node;
-        ui.ImageTutorialClickStart = TutorialPopups.BuildPointer(root, "ImageTutorialClickStart", DialogueLayout.StartPointer);
-        // Back in the menu while the tutorial waits on the map or in the first battle, START is the way on.
+        var pointer = TutorialPopups.BuildPointer(root, "ImageTutorialClickStart", DialogueLayout.StartPointer);
+        var namePopup = TutorialPopups.BuildNamePopup(root, nameOnCard, skip).Node;
+        TutorialPopups.BuildSkipQuestion(root, skip);
+        skip.tutorialNodes.AddRange([namePopup, nameMissing, pointer]);
+        skip.hints.Add(hint);
+        return (skip, first, hint, events, pointer, namePopup);
+    }
+
+    /// <summary>Back in the menu while the tutorial waits on the map or in the first battle, START is the way on.</summary>
+    static void BuildStartCue(Node root, MenuUIManager ui)
+    {
         var cue = root.AddComponent<StepCue>();
         (cue.target, cue.operation, cue.steps) = (ui.Node, nameof(MenuUIManager.TutorialClickStart), [TutorialStep.Map, TutorialStep.Battle]);
-        ui.characterPopup = TutorialPopups.BuildNamePopup(root, nameOnCard, skip).Node;
-        TutorialPopups.BuildSkipQuestion(root, skip);
-        skip.tutorialNodes.AddRange([ui.characterPopup, ui.ImageIconMissing!, ui.ImageTutorialClickStart]);
-        skip.hints.Add(ui.DialogueMission);
-        return (skip, first);
     }
 
     /// <summary>

@@ -25,46 +25,52 @@ public sealed class MenuUIManager : Component
 
     public static MenuUIManager? Instance => GameHost.Current?.Singletons.Find<MenuUIManager>();
 
-    public Node? Mask;
-    public Node? settingPopup;
-    public Node? itemPopup;
-    public Node? playerStatusPopup;
-    public Node? shopPopup;
-    public Node? characterPopup;
-    public Node? eventPopup;
-    public Image? ImageEvent;
-    public Button? buttonSetting;
-    public Button? buttonItem;
-    public Button? buttonShop;
-    public Button? playerStatus;
-    public Node? header;
-    public Node? ImageUp;
-    public Node? ImageIconMissing;
+    /// <summary>The manager over the hub's parts, which the scene builds before it.</summary>
+    public MenuUIManager(MenuUIParts parts) => this.parts = parts;
+
+    readonly MenuUIParts parts;
+
+    public Node Mask => parts.Mask;
+    public Node settingPopup => parts.SettingPopup;
+    public Node itemPopup => parts.ItemPopup;
+    public Node playerStatusPopup => parts.PlayerStatusPopup;
+    public Node shopPopup => parts.ShopPopup;
+    public Node characterPopup => parts.CharacterPopup;
+    public Node eventPopup => parts.EventPopup;
+    public Image ImageEvent => parts.ImageEvent;
+    public Button buttonSetting => parts.ButtonSetting;
+    public Button buttonItem => parts.ButtonItem;
+    public Button buttonShop => parts.ButtonShop;
+    public Button playerStatus => parts.PlayerStatus;
+    public Node header => parts.Header;
+    public Node ImageUp => parts.ImageUp;
+    public Node ImageIconMissing => parts.ImageIconMissing;
     public bool statusName;
-    public Node? DialogueMission;
-    public Node? DialogueEvent;
-    public Label? TextStageUnlockedTemplate;
-    public Node? GridShop;
-    public Node? ImageTutorialClickStart;
-    public Button? btnPlay;
+    public Node DialogueMission => parts.DialogueMission;
+    public Node DialogueEvent => parts.DialogueEvent;
+    public Label TextStageUnlockedTemplate => parts.TextStageUnlockedTemplate;
+    public Node GridShop => parts.GridShop;
+    public Node ImageTutorialClickStart => parts.ImageTutorialClickStart;
+    public Button btnPlay => parts.BtnPlay;
     public bool statusOpenEvent;
     public Action? ActionCoin;
     public Action? ActionLife;
 
     /// <summary>The panel of the bag popup, popped to full size when the bag opens.</summary>
-    public Node? itemPanel;
+    public Node itemPanel => parts.ItemPanel;
 
     /// <summary>The drawer's pages: switched off while it rests below the canvas, so the hub draws only the handle.</summary>
-    public Node? eventContent;
+    public Node eventContent => parts.EventContent;
 
     /// <summary>Dims the hub behind the open shop; the mask takes the presses meanwhile.</summary>
-    public Image? shopShade;
+    public Image shopShade => parts.ShopShade;
 
     /// <summary>The two rewarded-video buttons, beside which a refused video says why.</summary>
-    public Button? buttonWatchCoin, buttonWatchHeart;
+    public Button buttonWatchCoin => parts.ButtonWatchCoin;
+    public Button buttonWatchHeart => parts.ButtonWatchHeart;
 
     /// <summary>"Quit the game?", asked by the Quit button and by Esc with nothing else open.</summary>
-    public PromptPopup? quitPrompt;
+    public PromptPopup quitPrompt => parts.QuitPrompt;
 
     readonly MotionSlots motions = new();
     bool playerStatusOpen;
