@@ -8,8 +8,9 @@ namespace Swapblade.Engine.UI;
 /// <summary>
 /// A small particle emitter: a burst and an optional stream of sprites that fly out, slow, fade and shrink.
 /// It uses its own seeded generator, so a visual effect never shifts the game's random draws. Its particles'
-/// array is borrowed from a shared pool when it first emits and given back when it goes, so the many copies a
-/// battle makes of its effects do not each leave an array to collect.
+/// array is borrowed from a shared pool when it emits and given back when its last particle has died or it goes,
+/// so the many copies a battle makes of its effects neither each leave an array to collect nor hold one while
+/// they wait to be shown again.
 /// </summary>
 public sealed class ParticleEffect : Component
 {
@@ -107,6 +108,7 @@ public sealed class ParticleEffect : Component
             particles[w++] = p;
         }
         Count = w;
+        if (Count == 0) GiveBack();
     }
 
     /// <summary>Colour and size of a particle at its age.</summary>

@@ -56,4 +56,29 @@ public class ParticleEffectTests
         Assert.Equal(firstFlight, second.GetComponent<ParticleEffect>()!.Live.ToArray());
         Assert.Equal(0, gone.Live.Length);
     }
+
+    [Fact]
+    public void AnEffectWhoseLastParticleDiedGivesItsArrayBackAndPlaysAgainAsBefore()
+    {
+        // A capacity no other effect uses, so the pool's array of that size is the one this effect gave back.
+        var (host, template) = Template(3000, 24);
+        var first = Node.Instantiate(template, host.SceneRoot);
+        var twin = Node.Instantiate(template, host.SceneRoot);
+        first.SetActive(true);
+        host.RunSeconds(2);
+        var played = first.GetComponent<ParticleEffect>()!;
+        Assert.Equal((0, false), (played.Count, played.IsPlaying));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        twin.SetActive(true);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.InRange(made, 0, 3000 * 8);
+
+        // Played again, it borrows anew and its burst flies from the start.
+        played.Play();
+        host.RunFrames(10);
+        var again = played.Live.ToArray();
+        Assert.Equal(24, again.Length);
+        Assert.All(again, p => Assert.Equal(10 * host.Step, p.Age, 4));
+    }
 }
