@@ -146,6 +146,10 @@ public static class Benchmark
             Row(stdout, $"sweep speed-up, {sweep.Jobs} jobs over 1", F(Median(speedUps), $"× median of {speedUps.Length}"), $"{sweep.Battles} battles a round", Median(speedUps), $"≥ {0.75 * sweep.Jobs:F0}×");
             stdout.WriteLine(string.Format(inv, "  rounds: 1 job {0} s; {1} jobs {2} s; speed-ups {3}", Join(sweep.OneJobSeconds, "F2"), sweep.Jobs, Join(sweep.AllJobsSeconds, "F2"), Join(speedUps, "F1")));
             stdout.WriteLine(string.Format(inv, "  processor seconds: 1 job {0}; {1} jobs {2} ({3:F2}× the work)", Join(sweep.OneJobProcessor, "F1"), sweep.Jobs, Join(sweep.AllJobsProcessor, "F1"), Median(sweep.AllJobsProcessor) / Median(sweep.OneJobProcessor)));
+            var gc = sweep.AllJobsCollector;
+            stdout.WriteLine(string.Format(inv, "  collector, {0} jobs: {1:F0} KB allocated a battle; collections {2}; paused {3} s ({4} of each round)", sweep.Jobs,
+                gc[0].Bytes / 1024.0 / sweep.Battles, string.Join(", ", gc.Select(g => g.Collections)), Join([.. gc.Select(g => g.PauseSeconds)], "F2"),
+                string.Join(", ", gc.Zip(sweep.AllJobsSeconds, (g, s) => (g.PauseSeconds / s).ToString("P0", inv)))));
             stdout.WriteLine($"  the same battles for 1 and {sweep.Jobs} jobs         {(sweep.SameBattles ? "yes" : "NO")}");
         }
         finally

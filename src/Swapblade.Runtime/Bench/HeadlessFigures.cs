@@ -17,11 +17,17 @@ public static class HeadlessFigures
 {
     public sealed record Search(double FindHintMicroseconds, long FindHintBytes, double ReshuffleMicroseconds, long ReshuffleBytes, double WithRunMicroseconds);
 
-    /// <summary>The sweep timed in rounds: battles per round, and per round the seconds and processor seconds on one core and on all.</summary>
-    public sealed record Sweep(int Battles, int Jobs, double[] OneJobSeconds, double[] AllJobsSeconds, double[] OneJobProcessor, double[] AllJobsProcessor, bool SameBattles)
+    /// <summary>
+    /// The sweep timed in rounds: battles per round, and per round the seconds and processor seconds on one core
+    /// and on all, and what the collector did in the rounds on all cores (its pauses stop every job at once).
+    /// </summary>
+    public sealed record Sweep(int Battles, int Jobs, double[] OneJobSeconds, double[] AllJobsSeconds, double[] OneJobProcessor, double[] AllJobsProcessor, bool SameBattles, Collector[] AllJobsCollector)
     {
         public double[] SpeedUps => [.. OneJobSeconds.Zip(AllJobsSeconds, (one, all) => one / all)];
     }
+
+    /// <summary>What the collector did over a round: bytes allocated, collections, and the seconds every thread stood paused.</summary>
+    public sealed record Collector(long Bytes, int Collections, double PauseSeconds);
 
     /// <summary>A battle's board two seconds in, settled and without a run, and the searches over it.</summary>
     static readonly AssetStore Assets = new(AssetStore.FindDefaultRoot(), keepTexts: true);
@@ -58,19 +64,20 @@ public static class HeadlessFigures
             int stages = sweep.StageCount(), cores = Environment.ProcessorCount;
             sweep.PlayAll(stages, 1, cores); // the runtime compiles the battle's code first
             var (oneWall, allWall, oneCpu, allCpu) = (new double[rounds], new double[rounds], new double[rounds], new double[rounds]);
+            var collector = new Collector[rounds];
             bool same = true;
             int battles = 0;
             for (int r = 0; r < rounds; r++)
             {
-                var (one, w1, c1) = Timed(() => sweep.PlayAll(stages, seeds, 1));
-                var (all, w2, c2) = Timed(() => sweep.PlayAll(stages, seeds, cores));
-                (oneWall[r], oneCpu[r], allWall[r], allCpu[r]) = (w1, c1, w2, c2);
+                var (one, w1, c1, _) = Timed(() => sweep.PlayAll(stages, seeds, 1));
+                var (all, w2, c2, gc) = Timed(() => sweep.PlayAll(stages, seeds, cores));
+                (oneWall[r], oneCpu[r], allWall[r], allCpu[r], collector[r]) = (w1, c1, w2, c2, gc);
                 if (r == 0) same = one.SequenceEqual(all);
                 battles = one.Count;
                 Directory.Delete(scratch, recursive: true);
                 Directory.CreateDirectory(scratch);
             }
-            return new Sweep(battles, cores, oneWall, allWall, oneCpu, allCpu, same);
+            return new Sweep(battles, cores, oneWall, allWall, oneCpu, allCpu, same, collector);
         }
         finally
         {
@@ -78,14 +85,16 @@ public static class HeadlessFigures
         }
     }
 
-    static (T Result, double Seconds, double ProcessorSeconds) Timed<T>(Func<T> work)
+    static (T Result, double Seconds, double ProcessorSeconds, Collector Collector) Timed<T>(Func<T> work)
     {
         GC.Collect();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var (bytes, collections, pause) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.GetTotalPauseDuration());
         var clock = Stopwatch.StartNew();
         var result = work();
         double seconds = clock.Elapsed.TotalSeconds;
-        return (result, seconds, (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds);
+        var collector = new Collector(GC.GetTotalAllocatedBytes() - bytes, GC.CollectionCount(0) - collections, (GC.GetTotalPauseDuration() - pause).TotalSeconds);
+        return (result, seconds, (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds, collector);
     }
 
     // The settled board with the first three cells of the top row made one kind: a run, as between a match and its effects.
