@@ -14,7 +14,7 @@ namespace Swapblade.Screens.Settings;
 /// </summary>
 public sealed class SaveReplayButton : Component
 {
-    public Label? notice;
+    public Label? notice { get; private set; }
 
     protected override bool WantsFrames => false;
 

@@ -18,22 +18,24 @@ public sealed class SettingPopup : Component
     public const float OpenSeconds = 0.22f;
     const float OpenFromScale = 0.86f;
 
-    public Slider? musicSlider;
-    public Label? musicPercent;
-    public Button? buttonOK;
-    public Button? buttonClose;
-    public Node? panel;
+    public Slider? musicSlider { get; private set; }
+    public Label? musicPercent { get; private set; }
+    public Button? buttonOK { get; private set; }
+    public Button? buttonClose { get; private set; }
+    public Node? panel { get; private set; }
 
     /// <summary>Where option rows go, one under another from <see cref="SettingPopupLayout.FirstRowY"/>.</summary>
-    public Node? options;
+    public Node? options { get; private set; }
 
     Action? close;
 
     /// <summary>Builds the popup under a screen's popup layer. It starts shown; screens hide it until asked.</summary>
     public static SettingPopup Build(Node parent, Action? onClose = null) => SettingPopupLayout.Build(parent, onClose);
 
-    internal void Wire(Action? onClose)
+    /// <summary>Takes the popup's parts from its builder and hooks its buttons and slider up.</summary>
+    internal void Wire(Slider slider, Label percent, Button ok, Button cross, Node panel, Node options, Action? onClose)
     {
+        (musicSlider, musicPercent, buttonOK, buttonClose, this.panel, this.options) = (slider, percent, ok, cross, panel, options);
         close = onClose ?? (() => Node.SetActive(false));
         musicSlider?.ValueChanged += OnMusicSliderChanged;
         buttonOK?.AddListener(Close);

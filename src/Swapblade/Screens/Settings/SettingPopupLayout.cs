@@ -89,13 +89,7 @@ public static class SettingPopupLayout
             .AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, VersionBottom));
 
         var popup = root.AddComponent<SettingPopup>();
-        popup.musicSlider = slider;
-        popup.musicPercent = percent;
-        popup.buttonOK = ok;
-        popup.buttonClose = close;
-        popup.panel = panel;
-        popup.options = options;
-        popup.Wire(onClose);
+        popup.Wire(slider, percent, ok, close, panel, options, onClose);
         return popup;
     }
 }

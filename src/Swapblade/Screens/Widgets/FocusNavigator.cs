@@ -22,7 +22,7 @@ public sealed class FocusNavigator : Component
     Vector2 pointerSeen;
 
     /// <summary>The ring drawn around the focused button.</summary>
-    public Image? ring;
+    public Image? ring { get; private set; }
 
     /// <summary>The focus keeper of a running game, if it has one.</summary>
     public static FocusNavigator? Running(GameHost host) => host.KeptRoot.GetComponentInChildren<FocusNavigator>();

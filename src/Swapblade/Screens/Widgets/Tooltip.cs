@@ -18,11 +18,11 @@ public sealed class Tooltip : Component
     const float Padding = 20;
     const float TitleHeight = 40;
 
-    public Label? Title;
-    public Label? Body;
+    public Label? Title { get; private set; }
+    public Label? Body { get; private set; }
 
     /// <summary>A short note at the right of the title line (a skill's cost), hidden when there is none.</summary>
-    public Label? Note;
+    public Label? Note { get; private set; }
 
     const float NoteWidth = 130;
 
