@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
@@ -41,7 +42,7 @@ public sealed class ElementPicker : Component
             rim.CornerRadius = 22;
             rim.Node.AddComponent<Button>().AddListener(() => picker.Choose(type));
             rim.Node.AddComponent<ButtonLook>();
-            var inner = Ui.Image(rim.Node, "Card", 0, 0, width - 10, height - 10, null, Card);
+            var inner = Ui.Image(rim.Node, "Card", new Vector2(width - 10, height - 10), null, Card);
             inner.CornerRadius = 18;
             picker.rims[i] = rim;
             Face(rim.Node, i, width, height, named);

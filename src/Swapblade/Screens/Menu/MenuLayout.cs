@@ -22,7 +22,9 @@ public static class MenuLayout
     public static readonly Vector3 ItemAway = new(500, 0, 0);
     public const float HeaderButtonSize = 104;
     public const float ShopButtonSize = 124;
-    public const float HeaderCaptionY = -64;
+    /// <summary>A round button's caption hangs under it, its top tucked this far under the button's foot.</summary>
+    public const float HeaderCaptionTuck = 5, QuitCaptionTuck = 1;
+    public static readonly Vector2 ButtonCaptionSize = new(150, 34);
 
     // Lives and coins, under the header.
     public const float ResourceY = 428;
@@ -32,9 +34,16 @@ public static class MenuLayout
     public const float HeartsX = -26;
     public const float HeartSize = 200;
     public static readonly Vector2 CountdownTab = new(-192, ResourceY - 56);
+    public static readonly Vector2 CountdownTabSize = new(150, 40);
+    /// <summary>The clock kept to the countdown tab's left end, the time to its right end.</summary>
+    public static readonly (float Left, float Right) CountdownInset = (9, 6);
+    /// <summary>The coin kept to the coins pill's left end.</summary>
+    public const float CoinInset = 6;
     public static readonly Vector2 CoinsPill = new(200, ResourceY);
     public const float CoinsPillWidth = 272;
     public const float VideoButtonSize = 60;
+    /// <summary>A video button stands at its pill's right end, this far in.</summary>
+    public const float VideoButtonInset = 8;
 
     /// <summary>Where a refused video's reason appears, below its button (it rises towards it as it fades).</summary>
     public static readonly Vector2 ReasonOffset = new(0, -120);
@@ -52,14 +61,16 @@ public static class MenuLayout
     public static readonly Vector2 Portrait = new(-224, 20);
     public const float PortraitSize = 176;
     public static readonly Vector2 LevelTab = new(-224, -106);
-    public const float BarsIconX = -92;
-    public const float BarsX = 124;
     public const float BarWidth = 360;
     public const float BarHeight = 34;
+    /// <summary>The bars are kept to the card's right, this far in; each icon stands this far before its bar.</summary>
+    public const float BarsInset = 38, BarIconGap = 14, BarIconSize = 44;
+    public const float BarsX = HeroCardWidth / 2 - BarsInset - BarWidth / 2;
+    /// <summary>The three bar rows read down from here, their icons edge to edge with this spacing.</summary>
+    public const float BarsTop = 74, BarRowSpacing = 2;
     /// <summary>Figures have no descenders, so their line box is dropped a little to sit them in the bar's middle.</summary>
     public const float BarTextY = -4;
     public const float NameY = 100;
-    public static readonly float[] BarRowsY = [52, 6, -40];
     // The three attribute chips stand in a row from under the bars' icons, each icon and figure kept to a chip's ends.
     public const float StatsY = -100;
     public const float StatsLeft = -112;
@@ -76,8 +87,9 @@ public static class MenuLayout
     public const float SkillButtonSize = 108;
     /// <summary>The three skill buttons stand in a row centred on the panel, this far apart.</summary>
     public const float SkillButtonSpacing = 72;
-    public const float SkillNameY = -36;
-    public const float SkillInfoY = -112;
+    // The chosen skill's plate, kept to the panel's foot; its name and text read down it.
+    public static readonly Vector2 SkillInfoSize = new(SkillPanelWidth - 44, 170);
+    public const float SkillInfoInset = 23, SkillNameInset = 19, SkillLineSpacing = 6;
 
     // The way to the map.
     public static readonly Vector2 StartButton = new(0, -472);
@@ -89,6 +101,9 @@ public static class MenuLayout
     public static readonly Vector3 EventAway = new(0, -850, 0);
     public static readonly Vector2 EventHandle = new(0, 38);
     public static readonly Vector2 EventHandleSize = new(280, 88);
+    /// <summary>The handle's arrow kept to its left end and its title to its right end, both a little below its middle.</summary>
+    public static readonly (float Arrow, float Title) EventHandleInset = (30, 28);
+    public static readonly Vector2 EventHandleDrop = new(0, -2);
     public const float EventPanelHeight = 1110;
     public const float EventContentWidth = 720;
     public const float EventContentTop = -36;
@@ -122,6 +137,7 @@ public static class MenuLayout
     /// <summary>The plate of the shop's floating purchase message.</summary>
     public static readonly Vector2 ShopNoticeSize = new(560, 84);
     public static readonly Vector2 BagPanelSize = new(640, 720);
+    /// <summary>A popup's content area is this much shorter than its frame, a quarter of it kept under the area's foot.</summary>
     public const float PopupContentInset = 150;
     public const float CloseInset = 20;
     public static readonly Vector2 PopupRibbonSize = new(420, 116);

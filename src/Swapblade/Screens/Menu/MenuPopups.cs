@@ -24,8 +24,10 @@ public static class MenuPopups
         Ui.Image(drawer, "Panel", 0, -EventPanelHeight / 2, Canvas.Width - 8, EventPanelHeight, "popup_frame", raycast: true);
 
         var handle = Ui.Button(drawer, "ButtonEvent", EventHandle.X, EventHandle.Y, EventHandleSize.X, EventHandleSize.Y, "drawer_handle");
-        var up = Ui.Image(handle.Node, "ImageUp", -EventHandleSize.X / 2 + 50, -2, 40, 40, "icon_arrow_up").Node;
-        Ui.Text(handle.Node, "Title", Texts.Menu.Events, 22, -2, 180, 50, 34, Theme.Gold);
+        var up = Ui.Image(handle.Node, "ImageUp", new Vector2(40, 40), "icon_arrow_up")
+            .AnchorTo(Anchor.Left, new Padding(EventHandleInset.Arrow, 0, 0, 0), EventHandleDrop).Node;
+        Ui.Text(handle.Node, "Title", Texts.Menu.Events, new Vector2(180, 50), 34, Theme.Gold)
+            .AnchorTo(Anchor.Right, new Padding(0, 0, EventHandleInset.Title, 0), EventHandleDrop);
 
         var content = Ui.Node(drawer, ContentName, 0, EventContentTop - EventContentHeight / 2, EventContentWidth, EventContentHeight);
         Event.EventPanel.Build(content, handle.Node, coins, bag);
@@ -75,7 +77,7 @@ public static class MenuPopups
     /// <summary>The shop's shade and popup (built hidden), the node its purchase notices float in and their template.</summary>
     public static (Node Popup, Image Shade, Node Grid, Label Notice, Button Close) BuildShop(Node root, Node templates)
     {
-        var shade = Ui.Image(root, "ShopShade", 0, 0, Canvas.Width, Canvas.Height, null, EventClear);
+        var shade = Ui.Image(root, "ShopShade", new Vector2(Canvas.Width, Canvas.Height), null, EventClear);
         var shop = Ui.Node(root, "ShopPopup", ShopHidden.X, ShopHidden.Y, ShopPanelSize.X, ShopPanelSize.Y);
         var (panel, close) = Frame(shop, ShopPanelSize, Texts.Menu.Shop);
         var grid = Ui.Node(panel, "GridShop");
@@ -99,10 +101,10 @@ public static class MenuPopups
     /// <summary>The popup frame with its title ribbon, its close cross and the empty content area.</summary>
     static (Node Panel, Button Close) Frame(Node parent, Vector2 size, Text title)
     {
-        var panel = Ui.Image(parent, "Panel", 0, 0, size.X, size.Y, "popup_frame", raycast: true).Node;
+        var panel = Ui.Image(parent, "Panel", size, "popup_frame", raycast: true).Node;
         Ui.TitleRibbon(panel, title, PopupRibbonSize, PopupTitleWidth, 46);
         var close = Ui.CloseCross(panel, CloseInset);
-        Ui.Node(panel, ContentName, 0, -PopupContentInset / 4, size.X - 60, size.Y - PopupContentInset);
+        Ui.Node(panel, ContentName, w: size.X - 60, h: size.Y - PopupContentInset).AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, PopupContentInset / 4));
         return (panel, close);
     }
 }

@@ -29,7 +29,7 @@ public static class MenuScene
     {
         root.AddComponent<PlayerData>();
         var sounds = root.AddComponent<SoundManager>();
-        Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
+        Ui.Image(root, "Background", new Vector2(Canvas.Width, Canvas.Height), "background");
         if (root.Host != null) root.Host.Bars = ("background", Color.White);
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);
@@ -47,7 +47,7 @@ public static class MenuScene
         var quit = BuildQuitButton(root);
         var (header, buttonSetting, buttonShop, buttonItem) = BuildHeader(root);
 
-        var dimmer = Ui.Image(root, "ImageEvent", 0, 0, Canvas.Width, Canvas.Height, null, EventClear);
+        var dimmer = Ui.Image(root, "ImageEvent", new Vector2(Canvas.Width, Canvas.Height), null, EventClear);
         var mask = Ui.Blocker(root, "Mask", MaskClear);
         var maskPress = mask.Node.AddComponent<Button>();
 
@@ -144,28 +144,36 @@ public static class MenuScene
         var button = Ui.Button(header, name, at.X, at.Y, size, size, face);
         button.Node.AddComponent<HoverButton>();
         if (icon != null) Ui.Image(button.Node, "Icon", 0, 2, size * 0.56f, size * 0.56f, icon);
-        Ui.Text(button.Node, "Caption", caption, 0, HeaderCaptionY - (size - HeaderButtonSize) / 2, 150, 34, 24, Theme.Gold);
+        CaptionUnder(button, caption, HeaderCaptionTuck);
         return button;
+    }
+
+    /// <summary>A round button's gold caption, hanging under it with its top tucked <paramref name="tuck"/> under the button's foot.</summary>
+    static void CaptionUnder(Button button, Text caption, float tuck)
+    {
+        var label = Ui.Text(button.Node, "Caption", caption, ButtonCaptionSize, 24, Theme.Gold);
+        new Lineup(Direction.Down, -button.Node.Size.Y / 2 + tuck).Add(label);
     }
 
     /// <summary>The lives with their countdown and the coins, each with its rewarded-video button.</summary>
     static (Node Lives, Node HeartTemplate, CoinCounter Coins, Button WatchHeart, Button WatchCoin) BuildResources(Node root, Node templates)
     {
         var livesPill = Pill(root, "LivesPill", LivesPill, LivesPillWidth);
-        var lives = Ui.Node(livesPill, "Lives", HeartsX, 0);
-        var heartTemplate = Ui.Image(templates, "Heart", 0, 0, HeartSize, HeartSize, "health").Node;
-        var watchHeart = VideoButton(livesPill, "ButtonWatchHeart", LivesPillWidth / 2 - VideoButtonSize / 2 - 8);
+        var lives = Ui.Node(livesPill, "Lives", x: HeartsX);
+        var heartTemplate = Ui.Image(templates, "Heart", new Vector2(HeartSize, HeartSize), "health").Node;
+        var watchHeart = VideoButton(livesPill, "ButtonWatchHeart");
 
-        var tab = Ui.Image(root, "CountdownTab", CountdownTab.X, CountdownTab.Y, 150, 40, null, PillColor);
-        tab.CornerRadius = 20;
-        Ui.Image(tab.Node, "Clock", -52, 0, 28, 28, "icon_clock");
-        var countdown = Ui.Text(tab.Node, "TextCountdown", LivesCounter.FullText, 14, 0, 110, 36, 24, Theme.Soft);
+        var tab = Ui.Image(root, "CountdownTab", CountdownTab.X, CountdownTab.Y, CountdownTabSize.X, CountdownTabSize.Y, null, PillColor);
+        tab.CornerRadius = CountdownTabSize.Y / 2;
+        Ui.Image(tab.Node, "Clock", new Vector2(28, 28), "icon_clock").AnchorTo(Anchor.Left, new Padding(CountdownInset.Left, 0, 0, 0));
+        var countdown = Ui.Text(tab.Node, "TextCountdown", LivesCounter.FullText, new Vector2(110, 36), 24, Theme.Soft)
+            .AnchorTo(Anchor.Right, new Padding(0, 0, CountdownInset.Right, 0));
         countdown.Node.AddComponent<LivesCounter>().text = countdown;
 
         var coinsPill = Pill(root, "CoinsPill", CoinsPill, CoinsPillWidth);
-        Ui.Image(coinsPill, "Coin", -CoinsPillWidth / 2 + 38, 0, 64, 64, "coin");
+        Ui.Image(coinsPill, "Coin", new Vector2(64, 64), "coin").AnchorTo(Anchor.Left, new Padding(CoinInset, 0, 0, 0));
         var coins = Ui.Text(coinsPill, "TextCoins", "0", -8, 0, 130, PillHeight, 36, Theme.Gold);
-        var watchCoin = VideoButton(coinsPill, "ButtonWatchCoin", CoinsPillWidth / 2 - VideoButtonSize / 2 - 8);
+        var watchCoin = VideoButton(coinsPill, "ButtonWatchCoin");
         // The chest's and the claims' coins count up on it as they land.
         return (lives, heartTemplate, coins.Node.AddComponent(new CoinCounter(coins)), watchHeart, watchCoin);
     }
@@ -177,10 +185,11 @@ public static class MenuScene
         return pill.Node;
     }
 
-    /// <summary>A small green "+" with a film mark: watch a video for more.</summary>
-    static Button VideoButton(Node parent, string name, float x)
+    /// <summary>A small green "+" with a film mark at a pill's right end: watch a video for more.</summary>
+    static Button VideoButton(Node pill, string name)
     {
-        var button = Ui.Button(parent, name, x, 0, VideoButtonSize, VideoButtonSize, "button_round_green");
+        var button = Ui.Button(pill, name, new Vector2(VideoButtonSize, VideoButtonSize), "button_round_green")
+            .AnchorTo(Anchor.Right, new Padding(0, 0, VideoButtonInset, 0));
         button.Node.AddComponent<HoverButton>();
         Ui.Image(button.Node, "Icon", 0, 1, VideoButtonSize * 0.6f, VideoButtonSize * 0.6f, "icon_plus");
         Ui.Image(button.Node, "Video", VideoButtonSize * 0.34f, -VideoButtonSize * 0.34f, 30, 30, "icon_video");
@@ -193,7 +202,7 @@ public static class MenuScene
         var button = Ui.Button(root, "ButtonQuit", QuitButton.X, QuitButton.Y, QuitButtonSize, QuitButtonSize, "button_round");
         button.Node.AddComponent<HoverButton>();
         Ui.Image(button.Node, "Icon", 0, 2, QuitButtonSize * 0.56f, QuitButtonSize * 0.56f, "icon_quit");
-        Ui.Text(button.Node, "Caption", Texts.Prompts.QuitCaption, 0, -QuitButtonSize / 2 - 16, 150, 34, 24, Theme.Gold);
+        CaptionUnder(button, Texts.Prompts.QuitCaption, QuitCaptionTuck);
         return button;
     }
 
@@ -215,8 +224,8 @@ public static class MenuScene
         var portrait = Ui.Button(card, "ButtonPlayerStatus", Portrait.X, Portrait.Y, PortraitSize, PortraitSize, null);
         portrait.Node.GetComponent<Image>()!.Color = Theme.PanelRim;
         portrait.Node.GetComponent<Image>()!.CornerRadius = 24;
-        Ui.Image(portrait.Node, "Inner", 0, 0, PortraitSize - 10, PortraitSize - 10, null, Inset).CornerRadius = 20;
-        Ui.Image(portrait.Node, "PlayerIcon", 0, 0, PortraitSize - 20, PortraitSize - 20, HeroPortrait());
+        Ui.Image(portrait.Node, "Inner", new Vector2(PortraitSize - 10, PortraitSize - 10), null, Inset).CornerRadius = 20;
+        Ui.Image(portrait.Node, "PlayerIcon", new Vector2(PortraitSize - 20, PortraitSize - 20), HeroPortrait());
         Ui.Image(portrait.Node, "Upgrade", PortraitSize / 2 - 18, -PortraitSize / 2 + 18, 44, 44, "button_round_green");
         Ui.Image(portrait.Node, "UpgradeIcon", PortraitSize / 2 - 18, -PortraitSize / 2 + 19, 28, 28, "icon_plus");
         var statusNew = Flashing(Ui.Image(portrait.Node, "StatusNew", PortraitSize / 2 - 16, PortraitSize / 2 - 16, 46, 46, "marker_new"));
@@ -228,9 +237,10 @@ public static class MenuScene
         var nameMissing = Flashing(Ui.Image(card, "ImageIconMissing", BarsX + BarWidth / 2 - 10, NameY, 40, 40, "marker_new"));
         nameMissing.SetActive(false);
 
-        var (hpBar, hp) = Bar(card, "Hp", BarRowsY[0], "health", "bar_health");
-        var (durBar, dur) = Bar(card, "Dur", BarRowsY[1], "food", "bar_stamina");
-        var (expBar, exp) = Bar(card, "Exp", BarRowsY[2], "exp", "bar_exp");
+        var bars = new Lineup(Direction.Down, BarsTop, BarRowSpacing);
+        var (hpBar, hp) = Bar(card, bars, "Hp", "health", "bar_health");
+        var (durBar, dur) = Bar(card, bars, "Dur", "food", "bar_stamina");
+        var (expBar, exp) = Bar(card, bars, "Exp", "exp", "bar_exp");
 
         var stats = new Lineup(Direction.Right, StatsLeft, StatChipSpacing);
         var attack = Stat(card, stats, "Attack", "sword1");
@@ -253,12 +263,17 @@ public static class MenuScene
         return portraits[Math.Clamp(PlayerData.GetPlayerIcon(), 0, portraits.Length - 1)];
     }
 
-    /// <summary>An icon, a framed bar filled from the left and its value written over it.</summary>
-    static (Image Fill, Label Text) Bar(Node card, string name, float y, string icon, string fill)
+    /// <summary>
+    /// A row of the card's bars: an icon, then a framed bar kept to the card's right, filled from the left, with its
+    /// value written over it.
+    /// </summary>
+    static (Image Fill, Label Text) Bar(Node card, Lineup rows, string name, string icon, string fill)
     {
-        Ui.Image(card, name + "Icon", BarsIconX, y, 44, 44, icon);
-        var frame = Ui.Image(card, name + "Frame", BarsX, y, BarWidth, BarHeight, "bar_frame");
-        var bar = Ui.Image(frame.Node, "Image" + name + "Bar", 0, 0, BarWidth - 8, BarHeight - 8, fill);
+        var iconImage = Ui.Image(card, name + "Icon", new Vector2(BarIconSize, BarIconSize), icon);
+        var frame = Ui.Image(card, name + "Frame", new Vector2(BarWidth, BarHeight), "bar_frame").AnchorTo(Anchor.Right, new Padding(0, 0, BarsInset, 0));
+        new Lineup(Direction.Left, BarsX - BarWidth / 2).Gap(BarIconGap).Add(iconImage);
+        rows.Add(iconImage.Node, frame.Node);
+        var bar = Ui.Image(frame.Node, "Image" + name + "Bar", new Vector2(BarWidth - 8, BarHeight - 8), fill);
         bar.Fill = FillMethod.Horizontal;
         var text = Ui.Text(frame.Node, "TextPlayer" + name, "", 0, BarTextY, BarWidth, BarHeight, 22);
         return (bar, text);
@@ -284,17 +299,19 @@ public static class MenuScene
         for (int i = 0; i < 3; i++)
         {
             var slot = slots[i] = Ui.Node(panel, "Skill" + (i + 1), 0, SkillButtonsY, SkillButtonSize, SkillButtonSize);
-            marks[i] = Ui.Image(slot, $"ImageSkill{i + 1}Clicked", 0, 0, SkillButtonSize + 30, SkillButtonSize + 30, "ring_select").Node;
-            var button = buttons[i] = Ui.Button(slot, "ButtonSkill" + (i + 1), 0, 0, SkillButtonSize, SkillButtonSize, GameLayout.BotSkillFace(family, i + 1));
+            marks[i] = Ui.Image(slot, $"ImageSkill{i + 1}Clicked", new Vector2(SkillButtonSize + 30, SkillButtonSize + 30), "ring_select").Node;
+            var button = buttons[i] = Ui.Button(slot, "ButtonSkill" + (i + 1), new Vector2(SkillButtonSize, SkillButtonSize), GameLayout.BotSkillFace(family, i + 1));
             button.Node.AddComponent<HoverButton>();
             faces[i] = button.Node.GetComponent<Image>()!;
         }
         Lineup.Centred(Direction.Right, SkillButtonSpacing, 0, slots);
 
-        var info = Ui.Image(panel, "SkillInfo", 0, (SkillNameY + SkillInfoY) / 2 - 6, SkillPanelWidth - 44, 170, null, Inset);
+        // The chosen skill's name and text read down a plate kept to the panel's foot.
+        var info = Ui.Image(panel, "SkillInfo", SkillInfoSize, null, Inset).AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, SkillInfoInset));
         info.CornerRadius = 22;
-        var name = Ui.Text(panel, "TextSkillName", "", 0, SkillNameY, SkillPanelWidth - 80, 44, 32, Theme.Gold);
-        var text = Ui.Text(panel, "TextSkillInfo", "", 0, SkillInfoY, SkillPanelWidth - 84, 96, 25, Theme.Soft);
+        var lines = new Lineup(Direction.Down, info.Node.LocalPosition.Y + SkillInfoSize.Y / 2 - SkillNameInset, SkillLineSpacing);
+        var name = lines.Add(Ui.Text(panel, "TextSkillName", "", new Vector2(SkillPanelWidth - 80, 44), 32, Theme.Gold));
+        var text = lines.Add(Ui.Text(panel, "TextSkillInfo", "", new Vector2(SkillPanelWidth - 84, 96), 25, Theme.Soft));
         text.Wrap = true;
         return new SkillPanelParts(buttons, faces, marks, name, text);
     }

@@ -22,7 +22,7 @@ public static class ClaimBurst
     /// <summary>Shows the burst at canvas point <paramref name="at"/>, drawn over everything else in <paramref name="parent"/>.</summary>
     public static void Show(Node parent, Vector3 at, string? icon, string text)
     {
-        var burst = Ui.Node(parent, "ClaimBurst", 0, 0, Width, IconSize + TextSize);
+        var burst = Ui.Node(parent, "ClaimBurst", w: Width, h: IconSize + TextSize);
         burst.Position = new Vector3(Math.Clamp(at.X, -Canvas.Width / 2 + EdgeRoom, Canvas.Width / 2 - EdgeRoom), at.Y, at.Z);
         burst.LocalScale = new Vector3(1 / parent.LossyScale.X, 1 / parent.LossyScale.Y, 1);
         if (icon != null)

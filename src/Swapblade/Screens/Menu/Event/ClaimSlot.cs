@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swapblade.Engine.Core;
 using Swapblade.Engine.Tweens;
 using Swapblade.Engine.UI;
@@ -36,7 +37,7 @@ public static class ClaimSlot
     {
         var claim = Ui.Button(row, "ButtonClaim", x, y, w, h, "button_green", Texts.Events.Claim, textSize: textSize);
         var plate = Ui.Image(row, "ImageUncompleted", x, y, w, h, "button_grey", raycast: true);
-        Ui.Text(plate.Node, "Text", Texts.Events.InProgress, 0, 0, w - 16, h, textSize * 0.72f, EventPanelLayout.PlateText);
+        Ui.Text(plate.Node, "Text", Texts.Events.InProgress, new Vector2(w - 16, h), textSize * 0.72f, EventPanelLayout.PlateText);
         var done = Ui.Node(row, "ImageCompleted", x, y, w, h);
         Ui.Image(done, "Check", -w / 2 + h / 2, 0, h * 0.9f, h * 0.9f, "mission_check");
         Ui.Text(done, "Text", Texts.Events.Done, h * 0.45f, 0, w - h, h, textSize, EventPanelLayout.DoneText, Engine.UI.TextAlign.Center);

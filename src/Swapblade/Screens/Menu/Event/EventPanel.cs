@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Meta.Achievements;
@@ -42,9 +43,9 @@ public static class EventPanel
         var badgeTemplate = BuildBadgeTemplate(badgeGrid);
 
         var (tabs, selections, markers) = BuildTabs(content, height / 2 - L.TabBarHeight / 2);
-        var eventNew = handle != null
-            ? Marker(handle, "EventNew", handle.Size.X / 2 - L.MarkerSize / 2, handle.Size.Y / 2 - L.MarkerSize / 2)
-            : Marker(content, "EventNew", L.Width / 2 - L.MarkerSize, height / 2 + L.MarkerSize / 2);
+        // On the handle's top right corner; with no handle, over the content's top right, which may have no size yet.
+        var eventNew = handle != null ? Marker(handle, "EventNew").AnchorTo(Anchor.TopRight) : Marker(content, "EventNew");
+        if (handle == null) eventNew.LocalPosition = new Vector3(L.Width / 2 - L.MarkerSize, height / 2 + L.MarkerSize / 2, 0);
         eventNew.SetActive(false);
 
         var popup = content.AddComponent(new EventPopup(selections, markers, eventNew, container,
@@ -89,21 +90,21 @@ public static class EventPanel
             var look = tab.GetComponent<Image>()!;
             look.Color = L.TabColor;
             look.CornerRadius = 22;
-            selections[i] = Ui.Node(tab.Node, "Selected", 0, 0, L.TabWidth, L.TabHeight);
-            Ui.Image(selections[i], "Rim", 0, 0, L.TabWidth, L.TabHeight, null, L.TabSelected).CornerRadius = 22;
-            Ui.Image(selections[i], "Fill", 0, 0, L.TabWidth - 10, L.TabHeight - 10, null, L.RowColor).CornerRadius = 18;
-            Ui.Image(tab.Node, "Icon", 0, 16, L.TabIconSize, L.TabIconSize, L.TabIcons[i]);
-            Ui.Text(tab.Node, "Text", L.TabTitles[i], 0, -32, L.TabWidth - 8, 30, L.TabTextSize, L.TabText);
-            markers[i] = Marker(tab.Node, L.TabNames[i] + "New", L.TabWidth / 2 - L.MarkerSize / 2 + 4, L.TabHeight / 2 - L.MarkerSize / 2 + 4);
+            selections[i] = Ui.Node(tab.Node, "Selected", w: L.TabWidth, h: L.TabHeight);
+            Ui.Image(selections[i], "Rim", new Vector2(L.TabWidth, L.TabHeight), null, L.TabSelected).CornerRadius = 22;
+            Ui.Image(selections[i], "Fill", new Vector2(L.TabWidth - 10, L.TabHeight - 10), null, L.RowColor).CornerRadius = 18;
+            Ui.Image(tab.Node, "Icon", new Vector2(L.TabIconSize, L.TabIconSize), L.TabIcons[i]).AnchorTo(Anchor.Top, new Padding(0, L.TabIconInset, 0, 0));
+            Ui.Text(tab.Node, "Text", L.TabTitles[i], new Vector2(L.TabWidth - 8, 30), L.TabTextSize, L.TabText).AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, L.TabTextInset));
+            markers[i] = Marker(tab.Node, L.TabNames[i] + "New").AnchorTo(Anchor.TopRight, offset: L.TabMarkerOut);
             markers[i].SetActive(false);
         }
         return (TabNodes.Of(tabs), TabNodes.Of(selections), TabNodes.Of(markers));
     }
 
     /// <summary>A round red marker with an exclamation mark; <see cref="Breathe"/> makes it breathe while shown.</summary>
-    static Node Marker(Node parent, string name, float x, float y)
+    static Node Marker(Node parent, string name)
     {
-        var marker = Ui.Image(parent, name, x, y, L.MarkerSize, L.MarkerSize, "mission_new").Node;
+        var marker = Ui.Image(parent, name, new Vector2(L.MarkerSize, L.MarkerSize), "mission_new").Node;
         Ui.Text(marker, "Text", "!", 0, 1, L.MarkerSize, L.MarkerSize, L.MarkerSize * 0.7f);
         return marker;
     }
@@ -116,16 +117,16 @@ public static class EventPanel
 
     static ListRowParts BuildListRow(Node grid, string name, float width)
     {
-        var row = Ui.Node(grid, name, 0, 0, width, L.RowHeight);
+        var row = Ui.Node(grid, name, w: width, h: L.RowHeight);
         row.SetActive(false);
-        var rim = Ui.Image(row, "Rim", 0, 0, width + 8, L.RowHeight + 8, null, L.RowRim);
+        var rim = Ui.Image(row, "Rim", new Vector2(width + 8, L.RowHeight + 8), null, L.RowRim);
         rim.CornerRadius = L.RowRadius + 4;
-        Ui.Image(row, "Plate", 0, 0, width, L.RowHeight, null, L.RowColor).CornerRadius = L.RowRadius;
+        Ui.Image(row, "Plate", new Vector2(width, L.RowHeight), null, L.RowColor).CornerRadius = L.RowRadius;
 
-        var box = Ui.Image(row, "RewardBox", L.RewardX(width), 0, L.RewardBox, L.RewardBox, null, L.RewardBack);
+        var box = Ui.Image(row, "RewardBox", new Vector2(L.RewardBox, L.RewardBox), null, L.RewardBack).AnchorTo(Anchor.Left, new Padding(L.RowInset, 0, 0, 0));
         box.CornerRadius = 20;
-        var icon = Ui.Image(box.Node, "IconReward", 0, 14, L.RewardIcon, L.RewardIcon, "coin");
-        var amount = Ui.Text(box.Node, "TextNumReward", "x0", 0, -40, L.RewardBox, 34, 28, Theme.Gold);
+        var icon = Ui.Image(box.Node, "IconReward", new Vector2(L.RewardIcon, L.RewardIcon), "coin").AnchorTo(Anchor.Top, new Padding(0, L.RewardIconInset, 0, 0));
+        var amount = Ui.Text(box.Node, "TextNumReward", "x0", new Vector2(L.RewardBox, 34), 28, Theme.Gold).AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, L.RewardAmountInset));
 
         var (textX, textWidth) = L.TextColumn(width);
         var content = Ui.Text(row, "TextContent", "", textX, L.ContentY, textWidth, 56, L.ContentSize, Color.White, TextAlign.Left);
@@ -153,11 +154,11 @@ public static class EventPanel
 
     static Achievement BuildBadgeTemplate(Node grid)
     {
-        var node = Ui.Node(grid, "Badge", 0, 0, L.BadgeWidth, L.BadgeHeight);
+        var node = Ui.Node(grid, "Badge", w: L.BadgeWidth, h: L.BadgeHeight);
         node.SetActive(false);
-        var rim = Ui.Image(node, "Rim", 0, 0, L.BadgeWidth + 8, L.BadgeHeight + 8, null, L.RowRim);
+        var rim = Ui.Image(node, "Rim", new Vector2(L.BadgeWidth + 8, L.BadgeHeight + 8), null, L.RowRim);
         rim.CornerRadius = 30;
-        Ui.Image(node, "Plate", 0, 0, L.BadgeWidth, L.BadgeHeight, null, L.RowColor).CornerRadius = 26;
+        Ui.Image(node, "Plate", new Vector2(L.BadgeWidth, L.BadgeHeight), null, L.RowColor).CornerRadius = 26;
         Ui.Image(node, "IconBack", L.BadgeIconX, L.BadgeIconY, L.BadgeIconSize + 8, L.BadgeIconSize + 8, null, L.RewardBack).CornerRadius = 24;
         var icon = Ui.Image(node, "IconBadge", L.BadgeIconX, L.BadgeIconY, L.BadgeIconSize, L.BadgeIconSize, "badge_leaf");
         var name = Ui.Text(node, "TextName", "", L.BadgeTextX, L.BadgeNameY, L.BadgeTextWidth, 36, L.BadgeNameSize, Theme.Gold, TextAlign.Left);
@@ -169,7 +170,8 @@ public static class EventPanel
         progress.Fill = FillMethod.Horizontal;
         var progressText = Ui.Text(node, "TextProgress", "", 0, L.BadgeBarY, L.BadgeBarWidth, L.BadgeBarHeight, L.BadgeBarTextSize);
         var (claim, plate, done) = ClaimSlot.Build(node, 0, L.BadgeClaimY, L.BadgeClaimWidth, L.BadgeClaimHeight, L.BadgeClaimTextSize);
-        var mark = Breathe(Marker(node, "ImageNew", L.BadgeNewMarker.X, L.BadgeNewMarker.Y));
+        var mark = Breathe(Marker(node, "ImageNew"));
+        mark.LocalPosition = new Vector3(L.BadgeNewMarker, 0);
         return node.AddComponent(new Achievement(new BadgeParts(rim, icon, name, reward, content, progress, progressText, claim, plate.Node, done, mark)));
     }
 }

@@ -28,6 +28,10 @@ public static class EventPanelLayout
     public const float TabIconSize = 58;
     public const float TabTextSize = 22;
     public const float MarkerSize = 38;
+    /// <summary>A tab's icon kept to its top and its title to its foot, this far in.</summary>
+    public const float TabIconInset = 7, TabTextInset = 5;
+    /// <summary>A tab's marker stands over its top right corner, this far out.</summary>
+    public static readonly System.Numerics.Vector2 TabMarkerOut = new(4, 4);
     public const float PageGap = 10;
     public const float PageMargin = 14;
 
@@ -43,6 +47,8 @@ public static class EventPanelLayout
     public const float RowRadius = 26;
     public const float RewardBox = 124;
     public const float RewardIcon = 78;
+    /// <summary>The reward's icon kept to its box's top and its amount to the box's foot, this far in.</summary>
+    public const float RewardIconInset = 9, RewardAmountInset = 5;
     public const float ContentY = 32;
     public const float ContentSize = 34;
     public const float BarY = -30;
