@@ -1,13 +1,15 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Services;
 using Swapblade.Tests.Support;
 using Xunit;
 
 namespace Swapblade.Tests.Battle;
 
 /// <summary>
-/// What the player sees as matched tiles go: the burst each kind plays where it stood, its icon gone, the star
-/// that flies to the mover's bar and the swords that fly at the struck side, each gone once it has landed.
+/// What the player sees and hears as matched tiles go: the sound each breaks with, the burst it plays where it
+/// stood, its icon gone, the star that flies from there to the mover's bar, and the swords that fly at the struck
+/// side; each star and sword goes once it has landed.
 /// </summary>
 public class RemovedTileLookTests
 {
@@ -74,9 +76,12 @@ public class RemovedTileLookTests
     {
         var f = WithTopRow(row, heroMoves);
         var places = Enumerable.Range(0, 3).Select(x => f.Piece(x, 0).Node.Position).ToList();
+        var audio = (SilentAudio)(Screens.Sound.SoundManager.Instance?.Host?.Audio ?? f.Host.Audio);
+        audio.Played.Clear();
 
         ResolveMatches(f);
 
+        Assert.Equal(3, audio.Played.Count(c => c == "soundDestroy"));
         for (int x = 0; x < 3; x++) Assert.False(f.Piece(x, 0).IconShown, $"the icon of ({x}, 0) still shows");
         var bursts = Active(f, n => n == burst).Select(n => n.Position).ToList();
         Assert.All(places, p => Assert.Contains(p, bursts));
@@ -85,6 +90,7 @@ public class RemovedTileLookTests
         var stars = Active(f, IsStar);
         Assert.Equal(star == null ? 0 : 3, stars.Count);
         Assert.All(stars, s => Assert.Equal(star, s.Name));
+        Assert.All(stars, s => Assert.Contains(places, p => Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(s.Position.X, s.Position.Y)) < 1));
         AssertLandAndGo(f, stars, new Vector2(toX, toY), seconds: 0.9);
     }
 
