@@ -133,4 +133,16 @@ public class LayoutTests
         Assert.Equal(new Vector2(50, 80), At(value));
         Assert.Equal(45, below.LocalPosition.Y);
     }
+
+    [Fact]
+    public void ASizeOnlyNodeOrPanelStandsAtItsParentsCentreForAHelperToPlace()
+    {
+        var parent = Parent(600, 400);
+        var node = Swapblade.Screens.Widgets.Ui.Node(parent, "Box", new Vector2(100, 40)).AnchorTo(Anchor.Right);
+        var panel = Swapblade.Screens.Widgets.Ui.Panel(parent, "Frame", new Vector2(300, 200));
+        Assert.Equal(new Vector2(250, 0), At(node));
+        Assert.Equal((Vector2.Zero, new Vector2(300, 200)), (At(panel), panel.Size));
+        Assert.Equal(new Vector2(312, 212), panel.FindChild("Rim")!.Size);
+        Assert.Equal(new Vector2(300, 200), panel.FindChild("Panel")!.Size);
+    }
 }

@@ -6,6 +6,9 @@ public static class Canvas
     public const float Width = 720;
     public const float Height = 1280;
 
+    /// <summary>The whole canvas, for what covers the screen.</summary>
+    public static readonly System.Numerics.Vector2 Size = new(Width, Height);
+
     /// <summary>Canvas units in one world unit (world points of effects and portraits).</summary>
     public const float WorldUnit = 50;
 

@@ -18,6 +18,8 @@ public static class Ui
         return n;
     }
 
+    public static Node Node(Node parent, string name, Vector2 size) => Node(parent, name, 0, 0, size.X, size.Y);
+
     public static Image Image(Node parent, string name, float x, float y, float w, float h, string? sprite = null, Color? color = null, bool raycast = false)
     {
         var n = Node(parent, name, x, y, w, h);
@@ -163,6 +165,8 @@ public static class Ui
         HideUnder(rim, panel);
         return node;
     }
+
+    public static Node Panel(Node parent, string name, Vector2 size, float radius = 32) => Panel(parent, name, 0, 0, size.X, size.Y, radius);
 
     /// <summary>
     /// Leaves undrawn the part of <paramref name="below"/> that <paramref name="above"/> covers, so no pixel
