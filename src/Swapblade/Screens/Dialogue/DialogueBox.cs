@@ -1,4 +1,6 @@
+using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Screens.Widgets;
 using static Swapblade.Screens.Dialogue.DialogueLayout;
@@ -13,7 +15,7 @@ public static class DialogueBox
 {
     /// <summary>The box, pointing with <paramref name="spotlight"/> at the buttons its sentences name.</summary>
     public static DialogueManager Build(Node parent, string name, Dialogue dialogue, TutorialSkip skip, Spotlight? spotlight = null) =>
-        BuildInto(Ui.Node(parent, name, 0, 0, Canvas.Width, Canvas.Height), dialogue, skip, spotlight);
+        BuildInto(Ui.Node(parent, name, Canvas.Size), dialogue, skip, spotlight);
 
     /// <summary>The box on a node its screen made beforehand (full canvas, centred), which it leaves inactive.</summary>
     public static DialogueManager BuildInto(Node root, Dialogue dialogue, TutorialSkip skip, Spotlight? spotlight = null)
@@ -25,14 +27,21 @@ public static class DialogueBox
         var box = Ui.Node(root, "Box", 0, Moves(order) ? BoxHidden.Y : 0);
         var panel = Ui.Panel(box, "Panel", 0, PanelOffset(order), PanelWidth, PanelHeight, 30);
 
-        var (avatar, speaker) = BuildSpeaker(panel);
-        var text = Ui.Text(panel, "TextDialogue", "", Text.X, Text.Y, TextSize.X, TextSize.Y, FontSize, Color.White, TextAlign.Left);
+        // The speaker's frame at the panel's top left, the text beside it; the next button in the bottom right corner.
+        var (frame, avatar, speaker) = BuildSpeaker(panel);
+        var text = Ui.Text(panel, "TextDialogue", "", TextSize, FontSize, Color.White, TextAlign.Left).AnchorTo(Anchor.Top, BoxInset);
         text.Wrap = true;
+        var across = Lineup.FromEdge(panel, Direction.Right, TextGap, BoxInset);
+        across.Add(frame);
+        across.Add(text.Node);
 
-        var next = Ui.Button(panel, "ButtonNext", NextButton.X, NextButton.Y, NextSize, NextSize, "dialogue_next");
+        var next = Ui.Button(panel, "ButtonNext", new Vector2(NextSize), "dialogue_next").AnchorTo(Anchor.BottomRight, NextInset);
         next.Node.SetActive(false);
 
-        var skipButton = Ui.Button(panel, "ButtonSkip", SkipButton.X, SkipButton.Y, SkipSize.X, SkipSize.Y, null, Languages.Texts.Tutorial.SkipTutorial, skip.OnClickSkip, 25);
+        // The skip button stands on the panel's top edge at its right end.
+        var skipButton = Ui.Button(panel, "ButtonSkip", SkipSize, null, Languages.Texts.Tutorial.SkipTutorial, skip.OnClickSkip, 25)
+            .AnchorTo(Anchor.Right, new Padding(0, 0, SkipInset, 0));
+        new Lineup(Direction.Up, PanelHeight / 2).Gap(SkipAbove).Add(skipButton.Node);
         var look = skipButton.Node.GetComponent<Image>()!;
         look.Color = Theme.PanelInset.WithAlpha(0.92f);
         look.CornerRadius = SkipSize.Y / 2;
@@ -48,16 +57,16 @@ public static class DialogueBox
         return manager;
     }
 
-    /// <summary>The speaker's framed picture with the name plate under it.</summary>
-    static (Image Avatar, Label Speaker) BuildSpeaker(Node panel)
+    /// <summary>The speaker's framed picture, placed with the text beside it, and the name plate in the corner under it.</summary>
+    static (Node Frame, Image Avatar, Label Speaker) BuildSpeaker(Node panel)
     {
-        var frame = Ui.Image(panel, "AvatarFrame", AvatarFrame.X, AvatarFrame.Y, AvatarFrameSize, AvatarFrameSize, null, Theme.PanelRim);
+        var frame = Ui.Image(panel, "AvatarFrame", new Vector2(AvatarFrameSize), null, Theme.PanelRim).AnchorTo(Anchor.Top, BoxInset);
         frame.CornerRadius = 24;
-        Ui.Image(frame.Node, "Inner", 0, 0, AvatarFrameSize - 8, AvatarFrameSize - 8, null, Theme.PanelInset).CornerRadius = 20;
-        var avatar = Ui.Image(frame.Node, "Avatar", 0, 0, AvatarSize, AvatarSize);
+        Ui.Image(frame.Node, "Inner", new Vector2(AvatarFrameSize - 8), null, Theme.PanelInset).CornerRadius = 20;
+        var avatar = Ui.Image(frame.Node, "Avatar", new Vector2(AvatarSize));
 
-        var plate = Ui.Image(panel, "SpeakerPlate", SpeakerPlate.X, SpeakerPlate.Y, SpeakerPlateSize.X, SpeakerPlateSize.Y, "ribbon_red");
-        var speaker = Ui.Text(plate.Node, "TextSpeaker", "", 0, 2, SpeakerPlateSize.X - 30, SpeakerPlateSize.Y - 4, 24, Theme.Gold);
-        return (avatar, speaker);
+        var plate = Ui.Image(panel, "SpeakerPlate", SpeakerPlateSize, "ribbon_red").AnchorTo(Anchor.BottomLeft, SpeakerPlateInset);
+        var speaker = Ui.Text(plate.Node, "TextSpeaker", "", SpeakerPlateSize - new Vector2(30, 4), 24, Theme.Gold).AnchorTo(Anchor.Centre, offset: new Vector2(0, SpeakerTextRise));
+        return (frame.Node, avatar, speaker);
     }
 }

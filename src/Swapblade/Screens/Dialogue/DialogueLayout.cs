@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 
 namespace Swapblade.Screens.Dialogue;
 
@@ -37,7 +38,10 @@ public static class DialogueLayout
     /// <summary>The boxes of the menu, the map and the battle slide in; the win popup's and the event panel's stand still.</summary>
     public static bool Moves(int order) => order <= TutorialStep.Battle;
 
-    public static readonly Vector2 AvatarFrame = new(-255, 16);
+    /// <summary>The speaker's frame and the text beside it keep this far in from the panel's left and top edges.</summary>
+    public static readonly Padding BoxInset = new(12, 14, 0, 0);
+    public const float TextGap = 21;
+
     public const float AvatarFrameSize = 156;
 
     /// <summary>Canvas units per pixel of an avatar's sprite, when the battle's box sizes its avatar to the sprite.</summary>
@@ -45,20 +49,22 @@ public static class DialogueLayout
     public const float AvatarSize = 148;
     public const float AvatarDelay = 0.19f;
 
-    public static readonly Vector2 SpeakerPlate = new(-255, -82);
+    /// <summary>The name plate in the panel's bottom left corner, under the speaker's frame; the name a little above its middle.</summary>
     public static readonly Vector2 SpeakerPlateSize = new(176, 40);
+    public static readonly Padding SpeakerPlateInset = new(2, 0, 0, 6);
+    public const float SpeakerTextRise = 2;
 
-    public static readonly Vector2 Text = new(48, 6);
     public static readonly Vector2 TextSize = new(408, 176);
     public const float FontSize = 29;
 
-    public static readonly Vector2 NextButton = new(296, -64);
     public const float NextSize = 76;
+    public static readonly Padding NextInset = new(0, 0, 11, 6);
     public const float NextPulseScale = 1.14f;
     public const float NextPulseSeconds = 0.45f;
 
-    public static readonly Vector2 SkipButton = new(236, PanelHeight / 2 + 34);
+    /// <summary>The skip button, in from the panel's right end and standing a little above its top edge.</summary>
     public static readonly Vector2 SkipSize = new(206, 50);
+    public const float SkipInset = 6, SkipAbove = 9;
 
     /// <summary>The shade behind a box: the menu's and the map's dim the screen; the others leave it clear to show what they talk about.</summary>
     public static Color BackgroundColor(int order) => order <= TutorialStep.Map ? new Color(0.02f, 0.02f, 0.08f, 0.5f) : Color.Clear;
@@ -69,16 +75,16 @@ public static class DialogueLayout
     public static readonly Vector2 NamePanelSize = new(640, 800);
     public static readonly Vector2 NameRibbonSize = new(440, 110);
     public const float NameTitleWidth = 360;
-    public static readonly Vector2 NameField = new(0, 222);
+    // The popup's body reads down from under its ribbon: the hint, the field, the refusal's line and the
+    // element's caption; the element cards stand below and the done button keeps near the foot.
+    public const float NameBodyTop = 80, NameBodyGap = 12, NameWarningGap = 8;
+    public static readonly Vector2 NameHintLine = new(NamePanelSize.X - 60, 40), NameWarningLine = new(NamePanelSize.X - 60, 36), ElementCaptionLine = new(NamePanelSize.X - 60, 40);
     public static readonly Vector2 NameFieldSize = new(500, 92);
-    public const float NameWarningY = 150;
-    public const float NameHintY = 300;
-    public const float ElementCaptionY = 100;
     public const float ElementCardsY = -60;
     public static readonly Vector2 ElementCardSize = new(194, 250);
     public const float ElementCardGap = 12;
-    public const float NameDoneY = -300;
     public static readonly Vector2 NameDoneSize = new(240, 90);
+    public const float NameDoneFromFoot = 55;
     public const float NameSlideSeconds = 0.5f;
 
     // ---- the skip question ----
@@ -96,6 +102,9 @@ public static class DialogueLayout
     /// <summary>The menu's hint bubble beside the event drawer's handle, its arrow pointing left at it.</summary>
     public static readonly Vector2 MissionHint = new(256, -586);
     public static readonly Vector2 HintBubbleSize = new(204, 100);
+
+    /// <summary>The bubble's words keep to its right, clear of the arrow at its left end.</summary>
+    public const float HintTextInset = 10;
     public static readonly Vector2 HintArrow = new(-120, 0);
 
     /// <summary>The pointer on the menu's START button, at its right end, pointing left.</summary>

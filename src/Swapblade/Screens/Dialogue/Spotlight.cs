@@ -41,9 +41,10 @@ public sealed class Spotlight : Component, IRaycastTarget, IRaycastFilter, IPoin
 
     public static Spotlight Build(Node parent)
     {
-        var node = Ui.Node(parent, "Spotlight", 0, 0, Canvas.Width, Canvas.Height);
-        var dim = Ui.Image(node, "Dim", 0, 0, Canvas.Width, Canvas.Height, null, DialogueLayout.SpotlightDim);
-        var rim = Ui.Image(node, "Rim", 0, 0, 0, 0, "focus_ring", DialogueLayout.SpotlightRim);
+        var node = Ui.Node(parent, "Spotlight", Canvas.Size);
+        var dim = Ui.Image(node, "Dim", Canvas.Size, null, DialogueLayout.SpotlightDim);
+        // The rim takes the window's place and size as it follows the button.
+        var rim = Ui.Image(node, "Rim", Vector2.Zero, "focus_ring", DialogueLayout.SpotlightRim);
         var hand = Ui.Node(node, "Hand");
         TutorialPopups.BuildPointer(hand, "Pointer", Vector2.Zero).SetActive(true);
         var spotlight = node.AddComponent(new Spotlight(dim, rim, hand));

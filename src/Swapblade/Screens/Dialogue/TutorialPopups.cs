@@ -19,16 +19,17 @@ public static class TutorialPopups
     {
         var root = Ui.Node(parent, "CharacterPopup", NameHidden.X, NameHidden.Y, Canvas.Width, Canvas.Height);
         Ui.Blocker(root, "Shade", Shade);
-        var panel = Ui.Panel(root, "Panel", 0, 0, NamePanelSize.X, NamePanelSize.Y);
+        var panel = Ui.Panel(root, "Panel", NamePanelSize);
         Ui.TitleRibbon(panel, Texts.Tutorial.NameTitle, NameRibbonSize, NameTitleWidth, 42);
-        Ui.Text(panel, "Hint", "", 0, NameHintY, NamePanelSize.X - 60, 40, 25, Theme.Soft).Show(Texts.Tutorial.NameHint, CharacterPopup.NameLimit);
+        var body = Lineup.FromEdge(panel, Direction.Down, NameBodyGap, new Padding(0, NameBodyTop, 0, 0));
+        body.Add(Ui.Text(panel, "Hint", "", NameHintLine, 25, Theme.Soft)).Show(Texts.Tutorial.NameHint, CharacterPopup.NameLimit);
 
-        var field = Ui.TextInput(panel, "TextName", NameField.X, NameField.Y, NameFieldSize.X, NameFieldSize.Y, CharacterPopup.NameLimit, Texts.Tutorial.NamePlaceholder.ToString());
-        var warning = Ui.Text(panel, "TextWarning", Texts.Tutorial.NameEmpty, 0, NameWarningY, NamePanelSize.X - 60, 36, 26, Theme.LoseRed);
+        var field = body.Add(Ui.TextInput(panel, "TextName", NameFieldSize, CharacterPopup.NameLimit, Texts.Tutorial.NamePlaceholder.ToString()));
+        var warning = body.Gap(NameWarningGap).Add(Ui.Text(panel, "TextWarning", Texts.Tutorial.NameEmpty, NameWarningLine, 26, Theme.LoseRed));
         warning.Node.SetActive(false);
-        Ui.Text(panel, "ElementCaption", Texts.Elements.Choose, 0, ElementCaptionY, NamePanelSize.X - 60, 40, 30, Theme.Gold);
+        body.Add(Ui.Text(panel, "ElementCaption", Texts.Elements.Choose, ElementCaptionLine, 30, Theme.Gold));
         Menu.ElementPicker.Build(panel, ElementCardsY, ElementCardSize.X, ElementCardSize.Y, ElementCardGap, named: true);
-        var done = Ui.Button(panel, "ButtonDone", 0, NameDoneY, NameDoneSize.X, NameDoneSize.Y, "button_green", Texts.Tutorial.Done, null, 42);
+        var done = Ui.Button(panel, "ButtonDone", NameDoneSize, "button_green", Texts.Tutorial.Done, null, 42).AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, NameDoneFromFoot));
         // Closed before its part joins it: the popup takes the keys each time it opens, not while it is built.
         root.SetActive(false);
         var popup = root.AddComponent(new CharacterPopup(field, warning, nameOnCard, skip));
@@ -39,9 +40,9 @@ public static class TutorialPopups
     /// <summary>The question Esc asks before the tutorial is skipped. Build it above the screen's boxes.</summary>
     public static void BuildSkipQuestion(Node parent, TutorialSkip skip)
     {
-        var root = Ui.Node(parent, "SkipTutorialPopup", 0, 0, Canvas.Width, Canvas.Height);
+        var root = Ui.Node(parent, "SkipTutorialPopup", Canvas.Size);
         Ui.Blocker(root, "Shade", Shade);
-        var panel = Ui.Panel(root, "Panel", 0, 0, SkipPanelSize.X, SkipPanelSize.Y);
+        var panel = Ui.Panel(root, "Panel", SkipPanelSize);
         var column = Lineup.FromEdge(panel, Direction.Down, SkipNoteGap, new Padding(0, SkipQuestionTop, 0, 0));
         column.Add(Ui.Text(panel, "Question", Texts.Tutorial.SkipQuestion, SkipQuestionLine, 44, Theme.Gold));
         var note = column.Add(Ui.Text(panel, "Note", Texts.Tutorial.SkipNote, SkipNoteBox, 27, Theme.Soft));
@@ -70,9 +71,9 @@ public static class TutorialPopups
     {
         var bubble = Ui.Image(parent, name, at.X, at.Y, HintBubbleSize.X, HintBubbleSize.Y, null, Theme.PanelRim);
         bubble.CornerRadius = HintBubbleSize.Y / 2;
-        var inner = Ui.Image(bubble.Node, "Inner", 0, 0, HintBubbleSize.X - 8, HintBubbleSize.Y - 8, null, Theme.PanelColor);
+        var inner = Ui.Image(bubble.Node, "Inner", HintBubbleSize - new Vector2(8), null, Theme.PanelColor);
         inner.CornerRadius = (HintBubbleSize.Y - 8) / 2;
-        var label = Ui.Text(bubble.Node, "Text", text, 12, 0, HintBubbleSize.X - 44, HintBubbleSize.Y - 16, 25, Color.White);
+        var label = Ui.Text(bubble.Node, "Text", text, HintBubbleSize - new Vector2(44, 16), 25, Color.White).AnchorTo(Anchor.Right, new Padding(0, 0, HintTextInset, 0));
         label.Wrap = true;
         var arrow = BuildPointer(bubble.Node, "Arrow", HintArrow);
         arrow.SetActive(true);
@@ -96,7 +97,7 @@ public static class TutorialPopups
     /// <summary>The battle tutorial's dimmer: the screen darkens above and below the board, which stays lit.</summary>
     public static Image BuildBattleDim(Node parent, float boardTop, float boardBottom)
     {
-        var dim = Ui.Image(parent, "ImageTutorial", 0, 0, Canvas.Width, Canvas.Height, null, Color.Clear);
+        var dim = Ui.Image(parent, "ImageTutorial", Canvas.Size, null, Color.Clear);
         float top = Canvas.Height / 2 - boardTop, bottom = boardBottom + Canvas.Height / 2;
         Ui.Image(dim.Node, "DimTop", 0, boardTop + top / 2, Canvas.Width, top, null, BattleDim);
         Ui.Image(dim.Node, "DimBottom", 0, boardBottom - bottom / 2, Canvas.Width, bottom, null, BattleDim);

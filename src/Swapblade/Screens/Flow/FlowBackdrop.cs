@@ -10,15 +10,15 @@ static class FlowBackdrop
 {
     public static void Build(Node root)
     {
-        Ui.Image(root, "Background", 0, 0, Canvas.Width, Canvas.Height, "background");
+        Ui.Image(root, "Background", Canvas.Size, "background");
         if (root.Host != null) root.Host.Bars = ("background", Color.White);
-        var motes = Ui.Image(root, "Motes", 0, 0, Canvas.Width, Canvas.Height, "motes", Color.White.WithAlpha(0.6f));
+        var motes = Ui.Image(root, "Motes", Canvas.Size, "motes", Color.White.WithAlpha(0.6f));
         motes.Node.AddComponent<Scroller>().speed = MotesSpeed;
 
         // Two copies one period apart: when the band has slid one period it starts over and looks the same.
         var clouds = Ui.Node(root, "Clouds", 0, CloudsY);
         clouds.AddComponent<SpriteScroller>();
-        Ui.Image(clouds, "Band", 0, 0, CloudPeriod, CloudsHeight, "clouds");
+        Ui.Image(clouds, "Band", new System.Numerics.Vector2(CloudPeriod, CloudsHeight), "clouds");
         Ui.Image(clouds, "BandNext", CloudPeriod, 0, CloudPeriod, CloudsHeight, "clouds");
     }
 

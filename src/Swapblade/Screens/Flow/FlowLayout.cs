@@ -27,6 +27,7 @@ public static class FlowLayout
     public static readonly Vector2 LoadingBar = new(0, -380);
     public static readonly Vector2 LoadingBarSize = new(580, 60);
     public static readonly Vector2 LoadingFillSize = new(556, 38);
+    public static readonly Vector2 LoadingFillRise = new(0, 2);
     public static readonly Vector2 LoadingTip = new(0, -480);
     public const float LoadingTipWidth = 600;
 

@@ -1,4 +1,5 @@
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Screens.Visuals;
@@ -24,7 +25,7 @@ public static class LoadingScene
         var (bar, percent) = BuildBar(root);
         var tip = Ui.Text(root, "Tip", TipOfTheDay(root), LoadingTip.X, LoadingTip.Y, LoadingTipWidth, 80, 26, Theme.Muted);
         tip.Wrap = true;
-        var fade = Ui.Image(root, "ImageFade", 0, 0, Canvas.Width, Canvas.Height, null, Color.Black, raycast: true);
+        var fade = Ui.Image(root, "ImageFade", Canvas.Size, null, Color.Black, raycast: true);
         fade.Node.SetActive(false);
         root.AddComponent(new LoadingManager(bar, percent, fade));
     }
@@ -32,10 +33,11 @@ public static class LoadingScene
     static (Image Fill, Label Percent) BuildBar(Node root)
     {
         var frame = Ui.Image(root, "LoadingBar", LoadingBar.X, LoadingBar.Y, LoadingBarSize.X, LoadingBarSize.Y, "loading_frame");
-        var fill = Ui.Image(frame.Node, "ImageLoadingBar", 0, 2, LoadingFillSize.X, LoadingFillSize.Y, "loading_fill");
+        // The fill and its percent sit a little above the frame's middle, inside its rim.
+        var fill = Ui.Image(frame.Node, "ImageLoadingBar", LoadingFillSize, "loading_fill").AnchorTo(Anchor.Centre, offset: LoadingFillRise);
         fill.Fill = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        var percent = Ui.Text(frame.Node, "TextPercent", "0%", 0, 2, LoadingFillSize.X, LoadingFillSize.Y, 28);
+        var percent = Ui.Text(frame.Node, "TextPercent", "0%", LoadingFillSize, 28).AnchorTo(Anchor.Centre, offset: LoadingFillRise);
         return (fill, percent);
     }
 

@@ -38,7 +38,7 @@ public static class SceneTransition
     /// <summary>A screen's fade overlay: full canvas, black and clear, off until a transition turns it on.</summary>
     public static Image BuildFade(Node root, string name = "ImageFade")
     {
-        var fade = Ui.Image(root, name, 0, 0, Canvas.Width, Canvas.Height, null, new Color(0, 0, 0, 0), raycast: true);
+        var fade = Ui.Image(root, name, Canvas.Size, null, new Color(0, 0, 0, 0), raycast: true);
         fade.Node.SetActive(false);
         return fade;
     }
@@ -49,7 +49,7 @@ public static class SceneTransition
     /// </summary>
     public static SceneFader BuildFadeIn(Node root)
     {
-        var overlay = Ui.Image(root, "SceneFader", 0, 0, Canvas.Width, Canvas.Height, null, Color.Black);
+        var overlay = Ui.Image(root, "SceneFader", Canvas.Size, null, Color.Black);
         return overlay.Node.AddComponent<SceneFader>();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Languages;
 using Swapblade.Screens.Widgets;
 
@@ -15,8 +16,7 @@ public static class MapLayout
     // ---- the top bar: back, the hearts over their countdown, the coins ----
     public const float TopBarHeight = 160;
     public const float TopBarY = Canvas.Height / 2 - TopBarHeight / 2;
-    public static readonly Vector2 BackButton = new(-298, TopBarY);
-    public const float BackSize = 88;
+    public const float BackSize = 88, BackInset = 18;
     public const float PillHeight = 64;
     public static readonly Vector2 LivesPill = new(-46, TopBarY + 24);
     public const float LivesPillWidth = 300;
@@ -24,9 +24,15 @@ public static class MapLayout
     public static readonly Vector2 HeartSize = new(200, 180);
     public static readonly Vector2 CountdownTab = new(-46, TopBarY - 34);
     public static readonly Vector2 CountdownTabSize = new(150, 40);
+
+    /// <summary>The tab's clock stands this far in from its left end, the countdown this far from its right.</summary>
+    public static readonly Padding CountdownTabInset = new(10, 0, 6, 0);
     public static readonly Vector2 CoinPill = new(246, TopBarY);
     public const float CoinPillWidth = 200;
     public const float CoinIconSize = 56;
+
+    /// <summary>The coin's middle this far from the pill's left end; the figure this far in from its right.</summary>
+    public const float CoinIconFromLeft = 34, CoinTextInset = 16;
 
     // ---- the map under the bar ----
     public const float ViewTop = Canvas.Height / 2 - TopBarHeight;
@@ -55,6 +61,9 @@ public static class MapLayout
     public static readonly Vector2 CastleSize = new(260, 240);
 
     public const float StageSize = 124;
+
+    /// <summary>The stage's number sits this far above the medallion's middle.</summary>
+    public const float NumberRise = 2;
     public const float LockSize = 58;
     public static readonly Vector2 LockOffset = new(40, -38);
     public const float ClearedSize = 44;
@@ -115,6 +124,7 @@ public static class MapLayout
     public const float PanelHeight = 680;
     public static readonly Vector2 TitleBanner = new(0, PanelHeight / 2);
     public static readonly Vector2 TitleBannerSize = new(340, 88);
+    public const float TitleRise = 4;
     public static readonly Vector2 CloseButton = new(PanelWidth / 2 - 26, PanelHeight / 2 - 26);
     public const float CloseSize = 76;
 
@@ -123,6 +133,13 @@ public static class MapLayout
     public const float NoLivesPromptShort = 450;
     public const float NoLivesCountdownY = 40;
     public static readonly Vector2 NoLivesCountdownSize = new(440, 84);
+
+    // The wait's clock at its plate's left end; the caption and the countdown at the right end, a gap between them.
+    public static readonly Padding NoLivesCountdownInset = new(22, 0, 20, 0);
+    public const float NoLivesCountdownGap = 12;
+
+    /// <summary>The video button's film mark from its left end, and the gap before its words.</summary>
+    public const float NoLivesVideoInset = 18, NoLivesVideoGap = 23;
     public const float NoLivesVideoFromFoot = 200, NoLivesOkFromFoot = 80;
     public const float NoLivesVideoWidth = 500, NoLivesOkWidth = 228;
     public static readonly Vector2 PlaySize = new(320, 104);
@@ -152,12 +169,19 @@ public static class MapLayout
     public const float FlagRowY = -262;
     public const float ToggleX = -252;
     public const float ToggleSize = 60;
-    public const float FlagIconX = -190;
-    public const float FlagLabelX = -150;
-    public const float FlagCountX = 282;
-    public const float FlagLabelHeight = 72;
+
+    /// <summary>The flag's pressable label: its left edge on the panel, its width and height.</summary>
+    public const float FlagLabelLeft = -224, FlagLabelWidth = 364, FlagLabelHeight = 72;
+
+    // Inside the label: the icon in from its left end, the name and the hint beside it, the name near the top.
+    public const float FlagIconInset = 6, FlagWordsGap = 12, FlagNameTop = 4, FlagHintGap = 2;
+
+    /// <summary>The count owned stands this far in from the panel's right edge.</summary>
+    public const float FlagCountInset = 38;
     public const float NoLivesY = -84;
     public static readonly Vector2 NoLivesSize = new(380, 52);
+    public static readonly Padding NoLivesNoteInset = new(21, 0, 23, 0);
+    public const float NoLivesNoteGap = 7;
     public static readonly Vector2 TutorialPointer = new(220, -383);
 
     // ---- colours ----

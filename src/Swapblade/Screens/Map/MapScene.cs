@@ -29,7 +29,7 @@ public static class MapScene
         var playerData = root.AddComponent<PlayerData>();
         var sounds = root.AddComponent<SoundManager>();
         root.AddComponent<Clear>();
-        Ui.Image(root, "Backdrop", 0, 0, Canvas.Width, Canvas.Height, null, Theme.Backdrop);
+        Ui.Image(root, "Backdrop", Canvas.Size, null, Theme.Backdrop);
         // The bars go on with the land the view opens on.
         if (root.Host != null) root.Host.Bars = (null, Lands[0].Ground);
 
@@ -46,7 +46,7 @@ public static class MapScene
         // The map's tutorial: its box points with a spotlight, and Esc asks before skipping it.
         var tutorial = root.AddComponent<TutorialSkip>();
         var spotlight = Spotlight.Build(root);
-        var tutorialBox = Ui.Node(root, "DialogueTutorial", 0, 0, Canvas.Width, Canvas.Height);
+        var tutorialBox = Ui.Node(root, "DialogueTutorial", Canvas.Size);
         var dialogue = DialogueCatalog.Load()[TutorialStep.Map];
         TutorialPopups.BuildSkipQuestion(root, tutorial);
         tutorial.tutorialNodes.Add(popup.Pointer.Node);
@@ -79,7 +79,7 @@ public static class MapScene
     static MapRoad BuildMap(Node root, int stageCount)
     {
         // The frame's own image is clear; it only catches presses on open ground so they can drag.
-        var frame = Ui.Image(root, "Map", 0, 0, Canvas.Width, Canvas.Height, null, Color.Clear, raycast: true).Node;
+        var frame = Ui.Image(root, "Map", Canvas.Size, null, Color.Clear, raycast: true).Node;
         var road = Ui.Node(frame, "Road");
         var scroller = frame.AddComponent(new MapScroller(road, LowestScroll(stageCount), 0));
 
@@ -179,12 +179,12 @@ public static class MapScene
         var node = Ui.Node(road, "Stage" + number, at.X, at.Y, StageSize, StageSize);
 
         var current = Ui.Node(node, "Current");
-        Ui.Image(current, "Glow", 0, 0, GlowSize, GlowSize, "glow", CurrentGlow);
+        Ui.Image(current, "Glow", new Vector2(GlowSize), "glow", CurrentGlow);
         current.SetActive(false);
 
-        var button = Ui.Button(node, "Medallion", 0, 0, StageSize, StageSize, "map_stage");
+        var button = Ui.Button(node, "Medallion", new Vector2(StageSize), "map_stage");
         button.Node.AddComponent<HoverButton>();
-        var numStage = Ui.Text(button.Node, "numStage", number, 0, 2, StageSize, StageSize * 0.6f, 50);
+        var numStage = Ui.Text(button.Node, "numStage", number, new Vector2(StageSize, StageSize * 0.6f), 50).AnchorTo(Anchor.Centre, offset: new Vector2(0, NumberRise));
 
         var cleared = Ui.Image(node, "Cleared", ClearedOffset.X, ClearedOffset.Y, ClearedSize, ClearedSize, "map_star").Node;
         cleared.SetActive(false);
@@ -203,23 +203,24 @@ public static class MapScene
     static (MapTopBar Bar, Button Back, Label Countdown) BuildTopBar(Node root, Node templates)
     {
         var bar = Ui.Image(root, "TopBar", 0, TopBarY, Canvas.Width, TopBarHeight, "map_topbar", raycast: true).Node;
-        var back = Ui.Button(bar, "ButtonBack", BackButton.X, BackButton.Y - TopBarY, BackSize, BackSize, "map_back");
+        var back = Ui.Button(bar, "ButtonBack", new Vector2(BackSize), "map_back").AnchorTo(Anchor.Left, new Padding(BackInset, 0, 0, 0));
         back.Node.AddComponent<HoverButton>();
 
         // The hearts in their pill, the countdown on a tab under it.
         var livesPill = Pill(root, "LivesPill", LivesPill, LivesPillWidth);
         var lives = Ui.Node(livesPill, "Lives", HeartsX, 0);
-        var heart = Ui.Image(templates, "Heart", 0, 0, HeartSize.X, HeartSize.Y, "health").Node;
+        var heart = Ui.Image(templates, "Heart", HeartSize, "health").Node;
         var tab = Ui.Image(root, "CountdownTab", CountdownTab.X, CountdownTab.Y, CountdownTabSize.X, CountdownTabSize.Y, null, Theme.Pill);
         tab.CornerRadius = CountdownTabSize.Y / 2;
-        Ui.Image(tab.Node, "Clock", -CountdownTabSize.X / 2 + 24, 0, 28, 28, "icon_clock");
-        var counter = Ui.Text(tab.Node, "LivesCounter", LivesCounter.FullText, 14, 0, 110, 36, 24, Theme.Soft);
+        Ui.Image(tab.Node, "Clock", new Vector2(28), "icon_clock").AnchorTo(Anchor.Left, new Padding(CountdownTabInset.Left, 0, 0, 0));
+        var counter = Ui.Text(tab.Node, "LivesCounter", LivesCounter.FullText, new Vector2(110, 36), 24, Theme.Soft).AnchorTo(Anchor.Right, CountdownTabInset);
 
         var coinPill = Pill(root, "CoinPill", CoinPill, CoinPillWidth);
         var coin = Board.MatchItem.IconSize("coin") ?? new Vector2(CoinIconSize, CoinIconSize);
         float coinScale = CoinIconSize / MathF.Max(coin.X, coin.Y);
-        Ui.Image(coinPill, "CoinIcon", -CoinPillWidth / 2 + 34, 0, coin.X * coinScale, coin.Y * coinScale, "coin");
-        var coins = Ui.Text(coinPill, "TextCoins", "0", 24, 0, CoinPillWidth - 80, PillHeight, 34, Theme.Gold);
+        // The coin's picture may be of any shape: its middle keeps one place.
+        Ui.Image(coinPill, "CoinIcon", -CoinPillWidth / 2 + CoinIconFromLeft, 0, coin.X * coinScale, coin.Y * coinScale, "coin");
+        var coins = Ui.Text(coinPill, "TextCoins", "0", new Vector2(CoinPillWidth - 80, PillHeight), 34, Theme.Gold).AnchorTo(Anchor.Right, new Padding(0, 0, CoinTextInset, 0));
         return (new MapTopBar(lives, heart, coins), back, counter);
     }
 
@@ -243,13 +244,13 @@ public static class MapScene
     /// <summary>The popup a stage opens, closed; with its buttons' part and the no-lives note's countdown.</summary>
     static (StagePopupParts Parts, StagePopup Buttons, Label NoteCountdown) BuildStagePopup(Node root)
     {
-        var popupNode = Ui.Node(root, "StagePopup", 0, 0, Canvas.Width, Canvas.Height);
+        var popupNode = Ui.Node(root, "StagePopup", Canvas.Size);
         var buttons = popupNode.AddComponent<StagePopup>();
         var background = Ui.Blocker(popupNode, "Background", BackgroundHidden);
 
         var panel = Ui.Panel(popupNode, "StagePopupPanel", PanelHidden.X, PanelHidden.Y, PanelWidth, PanelHeight);
         var banner = Ui.Image(panel, "TitleBanner", TitleBanner.X, TitleBanner.Y, TitleBannerSize.X, TitleBannerSize.Y, "button_blue");
-        var title = Ui.Text(banner.Node, "TextStage", "", 0, 4, TitleBannerSize.X, TitleBannerSize.Y, 48);
+        var title = Ui.Text(banner.Node, "TextStage", "", TitleBannerSize, 48).AnchorTo(Anchor.Centre, offset: new Vector2(0, TitleRise));
         Ui.Button(panel, "ButtonClose", CloseButton.X, CloseButton.Y, CloseSize, CloseSize, "map_close", onClick: buttons.OnClickClose).Node.AddComponent<HoverButton>();
 
         var hero = Column(panel, "Player", HeroColumn, HeroTint);
@@ -275,15 +276,17 @@ public static class MapScene
         var prompt = PromptPopup.Build(root, "NoLivesPopup", Texts.Prompts.NoLivesTitle, Texts.Prompts.NoLivesNote, NoLivesPromptSize);
         var wait = Ui.Image(prompt.panel, "NextLife", 0, NoLivesCountdownY, NoLivesCountdownSize.X, NoLivesCountdownSize.Y, null, Theme.Shade);
         wait.CornerRadius = NoLivesCountdownSize.Y / 2;
-        Ui.Image(wait.Node, "Clock", -NoLivesCountdownSize.X / 2 + 44, 0, 44, 44, "icon_clock");
-        Ui.Text(wait.Node, "Caption", Texts.Prompts.NextLifeIn, -50, 0, 200, 44, 28, Theme.Soft, TextAlign.Right);
-        var counter = Ui.Text(wait.Node, "Countdown", LivesCounter.FullText, 131, 0, 138, 56, 40, Theme.Gold, TextAlign.Left);
+        var clock = Ui.Image(wait.Node, "Clock", new Vector2(44), "icon_clock");
+        var caption = Ui.Text(wait.Node, "Caption", Texts.Prompts.NextLifeIn, new Vector2(200, 44), 28, Theme.Soft, TextAlign.Right);
+        var counter = Ui.Text(wait.Node, "Countdown", LivesCounter.FullText, new Vector2(138, 56), 40, Theme.Gold, TextAlign.Left);
+        CountdownRow(clock, caption, counter, NoLivesCountdownInset, NoLivesCountdownGap);
         var watch = prompt.Answer("ButtonWatchLife", Texts.Prompts.WatchForLife, Theme.WinGreen, 0, NoLivesVideoFromFoot, NoLivesVideoWidth);
         // The film mark leads the words, which move over to make room.
-        Ui.Image(watch.Node, "Video", -NoLivesVideoWidth / 2 + 40, 0, 44, 44, "icon_video");
         var words = watch.Node.FindChild("Text")!;
-        words.LocalPosition = new System.Numerics.Vector3(30, 0, 0);
-        words.Size = new System.Numerics.Vector2(NoLivesVideoWidth - 110, words.Size.Y);
+        words.Size = new Vector2(NoLivesVideoWidth - 110, words.Size.Y);
+        var film = Lineup.FromEdge(watch.Node, Direction.Right, NoLivesVideoGap, new Padding(NoLivesVideoInset, 0, 0, 0));
+        film.Add(Ui.Image(watch.Node, "Video", new Vector2(44), "icon_video").Node);
+        film.Add(words);
         var ok = prompt.Answer("ButtonOk", Texts.Prompts.Ok, Theme.HeroBlue, 0, NoLivesOkFromFoot, NoLivesOkWidth);
         return (new NoLivesParts(prompt, watch, ok), counter);
     }
@@ -293,11 +296,21 @@ public static class MapScene
     {
         var note = Ui.Image(play, "NoLivesNote", 0, NoLivesY, NoLivesSize.X, NoLivesSize.Y, null, Theme.Shade).Node;
         note.GetComponent<Image>()!.CornerRadius = NoLivesSize.Y / 2;
-        Ui.Image(note, "Heart", -NoLivesSize.X / 2 + 40, 0, 38, 37, "health", Theme.Muted);
-        Ui.Text(note, "Caption", Texts.Map.NextLifeIn, -40, 0, 180, 40, 26, Theme.Soft, TextAlign.Right);
-        var counter = Ui.Text(note, "Countdown", LivesCounter.FullText, 112, 0, 110, 40, 28, Theme.Gold, TextAlign.Left);
+        var heart = Ui.Image(note, "Heart", new Vector2(38, 37), "health", Theme.Muted);
+        var caption = Ui.Text(note, "Caption", Texts.Map.NextLifeIn, new Vector2(180, 40), 26, Theme.Soft, TextAlign.Right);
+        var counter = Ui.Text(note, "Countdown", LivesCounter.FullText, new Vector2(110, 40), 28, Theme.Gold, TextAlign.Left);
+        CountdownRow(heart, caption, counter, NoLivesNoteInset, NoLivesNoteGap);
         note.SetActive(false);
         return (note, counter);
+    }
+
+    /// <summary>A wait for the next life on its plate: the icon at the plate's left end, the caption and the countdown at its right.</summary>
+    static void CountdownRow(Image icon, Label caption, Label countdown, Padding inset, float gap)
+    {
+        icon.AnchorTo(Anchor.Left, new Padding(inset.Left, 0, 0, 0));
+        var row = Lineup.FromEdge(icon.Node.Parent!, Direction.Left, gap, new Padding(0, 0, inset.Right, 0));
+        row.Add(countdown.Node);
+        row.Add(caption.Node);
     }
 
     /// <summary>One fighter's side of the comparison: portrait, name, level, bars and attributes.</summary>
@@ -340,15 +353,18 @@ public static class MapScene
     {
         var toggle = Ui.Toggle(panel, "ToggleFlag", ToggleX, FlagRowY, ToggleSize);
         // The icon and the label press the tick box too, and give the keyboard something to focus.
-        float left = FlagIconX - 34, width = FlagLabelX + 290 - left;
-        var label = Ui.Button(panel, "FlagLabel", left + width / 2, FlagRowY, width, FlagLabelHeight, null);
+        var label = Ui.Button(panel, "FlagLabel", FlagLabelLeft + FlagLabelWidth / 2, FlagRowY, FlagLabelWidth, FlagLabelHeight, null);
         var plate = label.Node.GetComponent<Image>()!;
         (plate.Color, plate.CornerRadius) = (FlagLabelPlate, FlagLabelHeight / 2);
-        float x0 = -width / 2 - left;
-        Ui.Image(label.Node, "FlagIcon", x0 + FlagIconX, 0, 56, 56, "button_flag");
-        Ui.Text(label.Node, "TextFlag", Texts.Map.CommandFlag, x0 + FlagLabelX + 130, 14, 260, 36, 30, Color.White, TextAlign.Left);
-        Ui.Text(label.Node, "TextFlagHint", Texts.Map.FlagHint, x0 + FlagLabelX + 130, -20, 260, 28, 21, Theme.Muted, TextAlign.Left);
-        var count = Ui.Text(panel, "TextFlagCount", "", FlagCountX - 70, FlagRowY, 140, 36, 26, Theme.Soft, TextAlign.Right);
+        // The flag's icon leads; its name reads over the hint beside it.
+        var row = Lineup.FromEdge(label.Node, Direction.Right, FlagWordsGap, new Padding(FlagIconInset, 0, 0, 0));
+        row.Add(Ui.Image(label.Node, "FlagIcon", new Vector2(56), "button_flag").Node);
+        var words = Lineup.FromEdge(label.Node, Direction.Down, FlagHintGap, new Padding(0, FlagNameTop, 0, 0));
+        var name = words.Add(Ui.Text(label.Node, "TextFlag", Texts.Map.CommandFlag, new Vector2(260, 36), 30, Color.White, TextAlign.Left));
+        var hint = words.Add(Ui.Text(label.Node, "TextFlagHint", Texts.Map.FlagHint, new Vector2(260, 28), 21, Theme.Muted, TextAlign.Left));
+        row.Add(name.Node, hint.Node);
+        var count = Ui.Text(panel, "TextFlagCount", "", new Vector2(140, 36), 26, Theme.Soft, TextAlign.Right)
+            .AnchorTo(Anchor.Right, new Padding(0, 0, FlagCountInset, 0), new Vector2(0, FlagRowY));
         return (toggle, label, count);
     }
 }

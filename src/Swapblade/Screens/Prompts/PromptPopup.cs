@@ -44,9 +44,9 @@ public sealed class PromptPopup : Component
     /// <summary>A closed prompt of the given panel size, its title near the top and its note below it.</summary>
     public static PromptPopup Build(Node parent, string name, Text titleText, Text noteText, Vector2 panelSize)
     {
-        var root = Ui.Node(parent, name, 0, 0, Canvas.Width, Canvas.Height);
+        var root = Ui.Node(parent, name, Canvas.Size);
         Ui.Blocker(root, "Shade", Theme.Shade);
-        var panel = Ui.Panel(root, "Panel", 0, 0, panelSize.X, panelSize.Y);
+        var panel = Ui.Panel(root, "Panel", panelSize);
         var column = Lineup.FromEdge(panel, Direction.Down, NoteGap, Padding.All(Margin));
         float width = panelSize.X - Margin * 2;
         var title = column.Add(Ui.Text(panel, "Title", titleText, new Vector2(width, TitleHeight), TitleSize, Theme.Gold));
