@@ -154,9 +154,10 @@ public static class MapLayout
     public const float LevelY = 40;
     public const float HealthY = -8;
     public const float StaminaY = -52;
-    public const float BarIconX = -118;
-    public const float BarX = 18;
+    // A bar keeps this far in from its column's right edge, its icon's middle this far before its left end, and
+    // its figures this far below its middle.
     public static readonly Vector2 BarSize = new(218, 30);
+    public const float BarInset = 18, BarIconGap = 27, BarFiguresDrop = 3;
     // The attributes read down the column under the bars, each caption at the column's left edge, its value a
     // little in from the right.
     public const float StatsTop = -83;

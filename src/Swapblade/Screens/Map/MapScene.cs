@@ -335,16 +335,21 @@ public static class MapScene
         return new FighterColumn(portrait, name, level, hpBar, hp, durBar, dur, Stat(0), Stat(1), Stat(2));
     }
 
-    /// <summary>A bar with its icon in front and its figures written over it.</summary>
+    /// <summary>A bar with its icon in front and its figures written over it; the bar keeps to the column's right edge.</summary>
     static (Image Fill, Label Text) Meter(Node column, string name, float y, string icon, string fillSprite)
     {
         var size = Board.MatchItem.IconSize(icon) ?? new Vector2(40, 40);
         float scale = 40 / MathF.Max(size.X, size.Y);
-        Ui.Image(column, name + "Icon", BarIconX, y, size.X * scale, size.Y * scale, icon);
-        Ui.Image(column, name + "Track", BarX, y, BarSize.X, BarSize.Y, "bar_frame");
-        var fill = Ui.Image(column, "Image" + name + "Bar", BarX, y, BarSize.X - 8, BarSize.Y - 8, fillSprite);
+        var iconImage = Ui.Image(column, name + "Icon", size * scale, icon);
+        var track = Ui.Image(column, name + "Track", BarSize, "bar_frame").AnchorTo(Anchor.Right, new Padding(0, 0, BarInset, 0), new Vector2(0, y));
+        var at = track.Node.LocalPosition;
+        // The icon's middle keeps one place before the bar, whatever the picture's shape.
+        iconImage.Node.LocalPosition = at with { X = at.X - BarSize.X / 2 - BarIconGap };
+        var fill = Ui.Image(column, "Image" + name + "Bar", BarSize - new Vector2(8), fillSprite);
+        fill.Node.LocalPosition = at;
         fill.Fill = FillMethod.Horizontal;
-        var text = Ui.Text(column, "Text" + name, "", BarX, y - 3, BarSize.X, BarSize.Y, 21);
+        var text = Ui.Text(column, "Text" + name, "", BarSize, 21);
+        text.Node.LocalPosition = at with { Y = at.Y - BarFiguresDrop };
         return (fill, text);
     }
 
