@@ -82,8 +82,8 @@ public static class MenuLayout
     public static readonly Vector2 SkillPanel = new(0, -184);
     public const float SkillPanelWidth = 684;
     public const float SkillPanelHeight = 376;
-    public const float SkillTitleY = 152;
-    public const float SkillButtonsY = 66;
+    /// <summary>The skills' title stands this far under the panel's top, the row of skill buttons this far under the title.</summary>
+    public const float SkillTitleInset = 14, SkillButtonsGap = 10;
     public const float SkillButtonSize = 108;
     /// <summary>The three skill buttons stand in a row centred on the panel, this far apart.</summary>
     public const float SkillButtonSpacing = 72;
@@ -142,6 +142,12 @@ public static class MenuLayout
     public const float CloseInset = 20;
     public static readonly Vector2 PopupRibbonSize = new(420, 116);
     public const float PopupTitleWidth = 320;
+
+    /// <summary>
+    /// Icons and texts sit a little above their button's or ribbon's middle, clear of the rim's shadow below: a
+    /// round button's icon, a "+" and the level on its ribbon.
+    /// </summary>
+    public static readonly Vector2 IconLift = new(0, 2), PlusLift = new(0, 1), RibbonTextLift = new(0, 3);
 
     /// <summary>How the markers for something waiting pulse: between these alphas, at speed / 100 per second.</summary>
     public static readonly (float Min, float Max, float Speed) MarkerFlash = (0.45f, 1f, 110f);

@@ -70,7 +70,7 @@ public static class MenuPopups
         var value = Ui.Text(row.Node, $"TextPlayer{name}Popup", "", AttributeValueX, 0, 110, 50, 32, Color.White, TextAlign.Right);
         var add = Ui.Button(row.Node, "ButtonAdd" + name, new Vector2(72, 72), "button_round_green").AnchorTo(Anchor.Right, new Padding(0, 0, AttributeAddInset, 0));
         add.Node.AddComponent<Visuals.HoverButton>();
-        Ui.Image(add.Node, "Icon", 0, 1, 42, 42, "icon_plus");
+        Ui.Image(add.Node, "Icon", new Vector2(42, 42), "icon_plus").AnchorTo(Anchor.Centre, offset: PlusLift);
         return (value, add, row.Node);
     }
 

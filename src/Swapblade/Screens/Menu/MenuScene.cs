@@ -132,7 +132,7 @@ public static class MenuScene
     static (Node Header, Button Setting, Button Shop, Button Item) BuildHeader(Node root)
     {
         Ui.Image(root, "HeaderBand", 0, Canvas.Height / 2 - HeaderBandHeight / 2, Canvas.Width, HeaderBandHeight, "menu_header");
-        var header = Ui.Node(root, "Header", 0, HeaderY);
+        var header = Ui.Node(root, "Header", y: HeaderY);
         var setting = HeaderButton(header, "ButtonSetting", SettingHome, HeaderButtonSize, "button_round", "icon_settings", Texts.Menu.Settings);
         var shop = HeaderButton(header, "ButtonShop", ShopHome, ShopButtonSize, "button_round_gold", "icon_shop", Texts.Menu.Shop);
         var item = HeaderButton(header, "ButtonItem", ItemHome, HeaderButtonSize, "button_bag", null, Texts.Menu.Bag);
@@ -143,7 +143,7 @@ public static class MenuScene
     {
         var button = Ui.Button(header, name, at.X, at.Y, size, size, face);
         button.Node.AddComponent<HoverButton>();
-        if (icon != null) Ui.Image(button.Node, "Icon", 0, 2, size * 0.56f, size * 0.56f, icon);
+        if (icon != null) Ui.Image(button.Node, "Icon", new Vector2(size * 0.56f, size * 0.56f), icon).AnchorTo(Anchor.Centre, offset: IconLift);
         CaptionUnder(button, caption, HeaderCaptionTuck);
         return button;
     }
@@ -191,7 +191,7 @@ public static class MenuScene
         var button = Ui.Button(pill, name, new Vector2(VideoButtonSize, VideoButtonSize), "button_round_green")
             .AnchorTo(Anchor.Right, new Padding(0, 0, VideoButtonInset, 0));
         button.Node.AddComponent<HoverButton>();
-        Ui.Image(button.Node, "Icon", 0, 1, VideoButtonSize * 0.6f, VideoButtonSize * 0.6f, "icon_plus");
+        Ui.Image(button.Node, "Icon", new Vector2(VideoButtonSize * 0.6f, VideoButtonSize * 0.6f), "icon_plus").AnchorTo(Anchor.Centre, offset: PlusLift);
         Ui.Image(button.Node, "Video", VideoButtonSize * 0.34f, -VideoButtonSize * 0.34f, 30, 30, "icon_video");
         return button;
     }
@@ -201,7 +201,7 @@ public static class MenuScene
     {
         var button = Ui.Button(root, "ButtonQuit", QuitButton.X, QuitButton.Y, QuitButtonSize, QuitButtonSize, "button_round");
         button.Node.AddComponent<HoverButton>();
-        Ui.Image(button.Node, "Icon", 0, 2, QuitButtonSize * 0.56f, QuitButtonSize * 0.56f, "icon_quit");
+        Ui.Image(button.Node, "Icon", new Vector2(QuitButtonSize * 0.56f, QuitButtonSize * 0.56f), "icon_quit").AnchorTo(Anchor.Centre, offset: IconLift);
         CaptionUnder(button, Texts.Prompts.QuitCaption, QuitCaptionTuck);
         return button;
     }
@@ -231,7 +231,7 @@ public static class MenuScene
         var statusNew = Flashing(Ui.Image(portrait.Node, "StatusNew", PortraitSize / 2 - 16, PortraitSize / 2 - 16, 46, 46, "marker_new"));
 
         var level = Ui.Image(card, "LevelTab", LevelTab.X, LevelTab.Y, 160, 44, "ribbon_red");
-        var levelText = Ui.Text(level.Node, "TextPlayerLevel", "Level 1", 0, 3, 150, 40, 26);
+        var levelText = Ui.Text(level.Node, "TextPlayerLevel", "Level 1", new Vector2(150, 40), 26).AnchorTo(Anchor.Centre, offset: RibbonTextLift);
 
         var name = Ui.Text(card, "TextPlayerName", PlayerData.GetPlayerName(), BarsX - 20, NameY, BarWidth + 80, 44, 34, Color.White, TextAlign.Left);
         var nameMissing = Flashing(Ui.Image(card, "ImageIconMissing", BarsX + BarWidth / 2 - 10, NameY, 40, 40, "marker_new"));
@@ -290,7 +290,9 @@ public static class MenuScene
     static SkillPanelParts BuildSkills(Node root)
     {
         var panel = Ui.Image(root, "SkillPanel", SkillPanel.X, SkillPanel.Y, SkillPanelWidth, SkillPanelHeight, "panel").Node;
-        Ui.Text(panel, "Title", Texts.Menu.Skills, 0, SkillTitleY, 300, 44, 32, Theme.Gold);
+        // The title reads down from the panel's top, the skill buttons stand in a row under it.
+        var column = Lineup.FromEdge(panel, Direction.Down, padding: new Padding(0, SkillTitleInset, 0, 0));
+        column.Add(Ui.Text(panel, "Title", Texts.Menu.Skills, new Vector2(300, 44), 32, Theme.Gold));
         int family = Math.Clamp(PlayerData.GetPlayerType() - 1, 0, 2);
         var marks = new Node[3];
         var slots = new Node[3];
@@ -298,12 +300,13 @@ public static class MenuScene
         var faces = new Image[3];
         for (int i = 0; i < 3; i++)
         {
-            var slot = slots[i] = Ui.Node(panel, "Skill" + (i + 1), 0, SkillButtonsY, SkillButtonSize, SkillButtonSize);
+            var slot = slots[i] = Ui.Node(panel, "Skill" + (i + 1), w: SkillButtonSize, h: SkillButtonSize);
             marks[i] = Ui.Image(slot, $"ImageSkill{i + 1}Clicked", new Vector2(SkillButtonSize + 30, SkillButtonSize + 30), "ring_select").Node;
             var button = buttons[i] = Ui.Button(slot, "ButtonSkill" + (i + 1), new Vector2(SkillButtonSize, SkillButtonSize), GameLayout.BotSkillFace(family, i + 1));
             button.Node.AddComponent<HoverButton>();
             faces[i] = button.Node.GetComponent<Image>()!;
         }
+        column.Gap(SkillButtonsGap).Add(slots);
         Lineup.Centred(Direction.Right, SkillButtonSpacing, 0, slots);
 
         // The chosen skill's name and text read down a plate kept to the panel's foot.

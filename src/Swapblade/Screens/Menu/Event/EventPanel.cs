@@ -84,8 +84,7 @@ public static class EventPanel
         var markers = new Node[4];
         for (int i = 0; i < 4; i++)
         {
-            float x = (i - 1.5f) * L.TabPitch;
-            var tab = Ui.Button(bar, "Button" + L.TabNames[i], x, 0, L.TabWidth, L.TabHeight, null);
+            var tab = Ui.Button(bar, "Button" + L.TabNames[i], new Vector2(L.TabWidth, L.TabHeight), null);
             tabs[i] = tab.Node;
             var look = tab.GetComponent<Image>()!;
             look.Color = L.TabColor;
@@ -98,6 +97,7 @@ public static class EventPanel
             markers[i] = Marker(tab.Node, L.TabNames[i] + "New").AnchorTo(Anchor.TopRight, offset: L.TabMarkerOut);
             markers[i].SetActive(false);
         }
+        Lineup.Centred(Direction.Right, L.TabSpacing, 0, tabs);
         return (TabNodes.Of(tabs), TabNodes.Of(selections), TabNodes.Of(markers));
     }
 

@@ -24,7 +24,8 @@ public static class EventPanelLayout
     public const float TabBarHeight = 116;
     public const float TabWidth = 170;
     public const float TabHeight = 104;
-    public const float TabPitch = 176;
+    /// <summary>The four tabs stand in a row centred on the bar, this far apart.</summary>
+    public const float TabSpacing = 6;
     public const float TabIconSize = 58;
     public const float TabTextSize = 22;
     public const float MarkerSize = 38;
@@ -34,6 +35,11 @@ public static class EventPanelLayout
     public static readonly System.Numerics.Vector2 TabMarkerOut = new(4, 4);
     public const float PageGap = 10;
     public const float PageMargin = 14;
+
+    // The treasure page reads down from the chest: its status under it, then the open button; the sparks burst
+    // from the chest's middle and the gift rises from above it.
+    public const float ChestTop = 220, ChestSize = 220, ChestStatusGap = 5, ChestOpenGap = 10, SparksY = 120, GiftY = 150;
+    public static readonly System.Numerics.Vector2 ChestStatusSize = new(560, 90), ChestOpenSize = new(260, 90);
 
     // Daily missions and challenges: one row per line, in grid units.
     public const float DailyFirstY = 500;

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Swapblade.Battle;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Meta.Treasure;
 using Swapblade.Screens.Widgets;
+using L = Swapblade.Screens.Menu.Event.EventPanelLayout;
 
 namespace Swapblade.Screens.Menu.Event;
 
@@ -44,18 +46,19 @@ public sealed class TreasureChest : Component
     /// <summary>Builds the treasure page's parts; <see cref="Attach"/> puts the chest on them once the panel exists.</summary>
     public static ChestParts BuildParts(Node page)
     {
-        var chest = Ui.Image(page, "Chest", 0, 110, 220, 220, "tab_treasure").Node;
-        var sparks = Ui.Node(page, "Sparks", 0, 120).AddComponent<ParticleEffect>();
+        var column = new Lineup(Direction.Down, L.ChestTop);
+        var chest = column.Add(Ui.Image(page, "Chest", new Vector2(L.ChestSize, L.ChestSize), "tab_treasure").Node);
+        var sparks = Ui.Node(page, "Sparks", y: L.SparksY).AddComponent<ParticleEffect>();
         (sparks.Sprite, sparks.Burst, sparks.Capacity, sparks.Speed) = ("particle", 48, 48, 460);
         (sparks.Lifetime, sparks.StartSize, sparks.EndSize) = (1.0f, 28, 3);
         (sparks.StartColor, sparks.EndColor, sparks.Gravity) = (Theme.Gold, Theme.Gold.WithAlpha(0), new Vector2(0, -320));
-        var gift = Ui.Node(page, "Gift", 0, 150, 300, 120);
+        var gift = Ui.Node(page, "Gift", 0, L.GiftY, 300, 120);
         var giftIcon = Ui.Image(gift, "Icon", 0, 30, 80, 80, "coin");
         var giftText = Ui.Text(gift, "Text", "", 0, -40, 300, 50, 40, Theme.Gold);
         gift.SetActive(false);
-        var status = Ui.Text(page, "Status", "", 0, -50, 560, 90, 30, Theme.Soft);
+        var status = column.Gap(L.ChestStatusGap).Add(Ui.Text(page, "Status", "", L.ChestStatusSize, 30, Theme.Soft));
         status.Wrap = true;
-        var open = Ui.Button(page, "ButtonOpen", 0, -150, 260, 90, "button_green", Texts.Events.ChestOpen, textSize: 38);
+        var open = column.Gap(L.ChestOpenGap).Add(Ui.Button(page, "ButtonOpen", L.ChestOpenSize, "button_green", Texts.Events.ChestOpen, textSize: 38));
         return new ChestParts(page, chest, sparks, gift, giftIcon, giftText, status, open);
     }
 
@@ -166,7 +169,7 @@ public sealed class TreasureChest : Component
         chest.LocalScale = new Vector3(pop, pop, 1);
         float g = Math.Min(1, p / PopSeconds);
         gift.LocalScale = new Vector3(0.4f + 0.6f * g, 0.4f + 0.6f * g, 1);
-        gift.LocalPosition = new Vector3(0, 150 + 90 * g, 0);
+        gift.LocalPosition = new Vector3(0, L.GiftY + 90 * g, 0);
         if (p >= GiftSeconds)
         {
             openedAt = -1;
