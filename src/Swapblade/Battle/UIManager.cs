@@ -14,18 +14,36 @@ public sealed class UIManager : Component
 {
     public static UIManager? Instance => GameHost.Current?.Singletons.Find<UIManager>();
 
-    public Node? settingPopup;
-    public Node? itemPopup;
-    public WinPopup? winPopup;
-    public LosePopup? losePopup;
-    public Node? quitPopup;
-    public Node? ListItemsObject;
-    public Image? ImageTutorial;
-    public Node? gameTutorial;
-    public Node? winStatusTutorial;
-    public Image? ImageFade;
-    public bool statusOpenItem = true;
-    public Button? btnClaim;
+    /// <summary>The buttons' handler over the popups they open and close.</summary>
+    public UIManager(BattlePopups popups)
+    {
+        settingPopup = popups.Settings;
+        winPopup = popups.Win;
+        losePopup = popups.Lose;
+        quitPopup = popups.Quit;
+        ListItemsObject = popups.ItemList;
+        ImageTutorial = popups.TutorialDim;
+        gameTutorial = popups.GameTutorial;
+        winStatusTutorial = popups.WinTutorial;
+        ImageFade = popups.Fade;
+        statusOpenItem = popups.ItemListOpen;
+        btnClaim = popups.Claim;
+    }
+
+    public Node settingPopup { get; }
+
+    /// <summary>The battle's items unfold from the bag's tray (<see cref="ListItemsObject"/>); it has no item popup.</summary>
+    public Node? itemPopup => null;
+    public WinPopup winPopup { get; }
+    public LosePopup losePopup { get; }
+    public Node quitPopup { get; }
+    public Node ListItemsObject { get; }
+    public Image ImageTutorial { get; }
+    public Node gameTutorial { get; }
+    public Node winStatusTutorial { get; }
+    public Image ImageFade { get; }
+    public bool statusOpenItem;
+    public Button btnClaim { get; }
 
     protected override void Awake() => Host?.Singletons.Set(this);
 
@@ -89,7 +107,6 @@ public sealed class UIManager : Component
 
     public void ButtonClaimTutorial()
     {
-        if (btnClaim == null) return;
         btnClaim.Node.DoScale(btnClaim.Node.LocalScale * 1.1f, 0.4f).SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo);
     }
 

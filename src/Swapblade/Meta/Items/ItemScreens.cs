@@ -60,12 +60,10 @@ public static class ItemScreens
     /// The battle bag: a tray over the skill buttons that unfolds from the bag button, starting folded so the
     /// skills show; the item mask and the busy cover lie over its rows.
     /// </summary>
-    public static BagPopup BuildBattleBag(Node root, GameSystem game, UIManager ui)
+    public static BagPopup BuildBattleBag(Node root, GameSystem game)
     {
         var tray = Ui.Node(root, "ListItems", TrayAnchor.X, TrayAnchor.Y);
         tray.LocalScale = new Vector3(0, TrayScale, 1);
-        ui.ListItemsObject = tray;
-        ui.statusOpenItem = false;
 
         var back = Ui.Panel(tray, "Back", TrayBackX, 0, TrayBack.X, TrayBack.Y, TrayRadius);
         var bag = tray.AddComponent<BagPopup>();

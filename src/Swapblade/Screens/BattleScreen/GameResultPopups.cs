@@ -60,7 +60,7 @@ public static class GameResultPopups
     /// <summary>The name of the lose popup's button back to the map.</summary>
     public const string LoseBackButton = "ButtonBack";
 
-    public static ResultPanels Build(Node root, UIManager ui, Node templates)
+    public static ResultPanels Build(Node root, Node templates)
     {
         var (winRoot, winPanel) = Shell(root, "WinPopup", Texts.Battle.Victory);
         var (w, wBelow) = Standing(winPanel);
@@ -73,18 +73,18 @@ public static class GameResultPopups
             Amount(winPanel, "TextPlayerExpReward", -RewardColumnX, RewardRowsY[1], "exp"),
             Amount(winPanel, "TextPlayerCoinCollected", RewardColumnX, RewardRowsY[0], "coin"),
             Amount(winPanel, "TextPlayerExpCollected", RewardColumnX, RewardRowsY[1], "exp"));
-        var claim = ActionButton(winPanel, "ButtonClaim", Texts.Battle.Claim, "button_green", ui.OnClickButtonClaim);
+        var claim = ActionButton(winPanel, "ButtonClaim", Texts.Battle.Claim, "button_green");
         var firework = Firework(templates);
 
         var (loseRoot, losePanel) = Shell(root, "LosePopup", Texts.Battle.Defeat);
         var (l, lBelow) = Standing(losePanel);
         lBelow.Gap(AdviceGap).Add(Ui.Text(losePanel, "Advice", Texts.Battle.TryAgain, Advice, 32, Soft));
-        ActionButton(losePanel, LoseBackButton, Texts.Battle.BackToMap, "button_red", ui.OnClickBackToMenu);
-        return new ResultPanels(winRoot, winPanel, w, amounts, claim, firework, loseRoot, losePanel, l);
+        var back = ActionButton(losePanel, LoseBackButton, Texts.Battle.BackToMap, "button_red");
+        return new ResultPanels(winRoot, winPanel, w, amounts, claim, firework, loseRoot, losePanel, l, back);
     }
 
     /// <summary>The surrender question: leave for the map, or keep fighting.</summary>
-    public static Node BuildQuit(Node root, UIManager ui)
+    public static (Node Popup, Button Leave, Button Stay) BuildQuit(Node root)
     {
         var popup = Ui.Node(root, "QuitPopup", w: Canvas.Width, h: Canvas.Height);
         Ui.Blocker(popup, "Shade", Shade);
@@ -93,17 +93,17 @@ public static class GameResultPopups
         column.Add(Ui.Image(panel, "Flag", Flag, "button_flag"));
         column.Gap(FlagGap).Add(Ui.Text(panel, "Question", Texts.Battle.LeaveQuestion, Question, 42));
         column.Add(Ui.Text(panel, "Warning", Texts.Battle.LifeLost, Warning, 26, Soft));
-        var leave = QuitButton(panel, "ButtonLeave", Texts.Battle.Leave, "button_red", ui.OnClickButtonBackToMap);
-        var stay = QuitButton(panel, "ButtonStay", Texts.Battle.FightOn, "button_green", ui.OnClickButtonCloseQuit);
-        Lineup.Centred(Direction.Right, QuitAnswerSpacing, 0, leave, stay);
+        var leave = QuitButton(panel, "ButtonLeave", Texts.Battle.Leave, "button_red");
+        var stay = QuitButton(panel, "ButtonStay", Texts.Battle.FightOn, "button_green");
+        Lineup.Centred(Direction.Right, QuitAnswerSpacing, 0, leave.Node, stay.Node);
         popup.SetActive(false);
         // Added hidden, so that its panel first pops in when the question is first asked.
         popup.AddComponent(new QuitPopup(panel));
-        return popup;
+        return (popup, leave, stay);
     }
 
-    static Node QuitButton(Node panel, string name, Text text, string sprite, Action onClick) =>
-        Ui.Button(panel, name, QuitAnswer, sprite, text, onClick, 40).Node.AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, QuitAnswerInset));
+    static Button QuitButton(Node panel, string name, Text text, string sprite) =>
+        Ui.Button(panel, name, QuitAnswer, sprite, text, null, 40).AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, QuitAnswerInset));
 
     /// <summary>The hero's level, bars and attributes, the same on both popups; the lineup goes on down the panel under them.</summary>
     static (HeroStanding Standing, Lineup Below) Standing(Node panel)
@@ -170,8 +170,8 @@ public static class GameResultPopups
         return Ui.Text(panel, name, "0", x + AmountTextRight, y, AmountText.X, AmountText.Y, 34, Color.White, TextAlign.Left);
     }
 
-    static Button ActionButton(Node panel, string name, Text text, string sprite, Action onClick) =>
-        Ui.Button(panel, name, ActionButtonSize, sprite, text, onClick, 40).AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, ActionButtonInset));
+    static Button ActionButton(Node panel, string name, Text text, string sprite) =>
+        Ui.Button(panel, name, ActionButtonSize, sprite, text, null, 40).AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, ActionButtonInset));
 
     static Node Firework(Node templates)
     {

@@ -53,7 +53,9 @@ public static class GameScene
         var hero = BuildHero(fighters, templates);
         var bot = BuildBot(fighters, templates);
 
-        var ui = Ui.Node(root, "UI").AddComponent<UIManager>();
+        // The screen's buttons answer to its manager, which is made once every popup it opens is built.
+        var uiNode = Ui.Node(root, "UI");
+        UIManager? ui = null;
         var flyingLayer = Ui.Node(field, "FlyingLayer", GridOffset.X, GridOffset.Y);
         var systemNode = Ui.Node(root, "GameSystem");
         var pieceTemplate = PieceTemplate(templates);
@@ -91,18 +93,33 @@ public static class GameScene
         }
 
         BuildFeedback(root, field, feedbackLayer, game);
-        BuildControls(root, game, ui);
+        var controls = BuildControls(root, game, () => ui?.OnClickButtonCloseSettiing());
         BuildKeyboardPlay(root, field, game);
         BuildSkillTips(root, field, game);
-        var results = GameResultPopups.Build(root, ui, templates);
-        ui.btnClaim = results.Claim;
-        var tutorial = BuildTutorial(root, ui);
+        var results = GameResultPopups.Build(root, templates);
+        var tutorial = BuildTutorial(root);
         var claim = results.Claim.Node;
         var levelUp = LevelUpMoment.Build(root, new Vector2(claim.LocalPosition.X, claim.LocalPosition.Y), claim.Size);
-        (ui.winPopup, ui.losePopup) = results.AddPopups(hero, levelUp);
+        var (win, lose) = results.AddPopups(hero, levelUp);
+        var fade = SceneTransition.BuildFade(root);
 
-        ui.ImageFade = SceneTransition.BuildFade(root);
-        BuildKeys(root, ui, tutorial, levelUp);
+        ui = uiNode.AddComponent(new UIManager(new BattlePopups
+        {
+            Settings = controls.Settings,
+            Quit = controls.Quit,
+            Win = win,
+            Lose = lose,
+            ItemList = controls.Bag.Node,
+            // The tray starts folded, so that the skill buttons under it show.
+            ItemListOpen = false,
+            TutorialDim = tutorial.Dim,
+            GameTutorial = tutorial.Battle,
+            WinTutorial = tutorial.Win,
+            Fade = fade,
+            Claim = results.Claim,
+        }));
+        BindButtons(ui, controls, results);
+        BuildKeys(root, ui, tutorial.Skip, levelUp, results.LoseBack);
         SceneTransition.BuildFadeIn(root);
     }
 
@@ -480,20 +497,35 @@ public static class GameScene
         return banner;
     }
 
-    static void BuildControls(Node root, GameSystem game, UIManager ui)
+    /// <summary>The battle's corner buttons and what they open: the bag's tray, the surrender question and the settings.</summary>
+    readonly record struct Controls(Button Pause, Button BagButton, BagPopup Bag, Button Surrender, Node Quit, Button Leave, Button Stay, Node Settings);
+
+    static Controls BuildControls(Node root, GameSystem game, Action closeSettings)
     {
-        RoundButton(root, "ButtonPause", PauseButton, PauseSize, "button_pause", ui.OnClickButtonPause);
-        RoundButton(root, "ButtonItem", BagButton, BagSize, "button_bag", ui.OnClickButtonOpenItem);
-        ItemScreens.BuildBattleBag(root, game, ui);
+        var pause = RoundButton(root, "ButtonPause", PauseButton, PauseSize, "button_pause");
+        var bagButton = RoundButton(root, "ButtonItem", BagButton, BagSize, "button_bag");
+        var bag = ItemScreens.BuildBattleBag(root, game);
 
-        RoundButton(root, "ButtonSurrender", SurrenderButton, SurrenderSize, "button_flag", ui.OnClickButtonSurrender);
+        var surrender = RoundButton(root, "ButtonSurrender", SurrenderButton, SurrenderSize, "button_flag");
         BuildSpeedButton(root);
-        ui.quitPopup = GameResultPopups.BuildQuit(root, ui);
+        var (quit, leave, stay) = GameResultPopups.BuildQuit(root);
 
-        var settings = SettingPopup.Build(root, ui.OnClickButtonCloseSettiing);
+        var settings = SettingPopup.Build(root, closeSettings);
         SaveReplayButton.Build(settings);
-        ui.settingPopup = settings.Node;
         settings.Node.SetActive(false);
+        return new Controls(pause, bagButton, bag, surrender, quit, leave, stay, settings.Node);
+    }
+
+    /// <summary>The screen's buttons answer to its manager: the corner buttons, the surrender question's answers and the result popups' own.</summary>
+    static void BindButtons(UIManager ui, Controls controls, ResultPanels results)
+    {
+        controls.Pause.AddListener(ui.OnClickButtonPause);
+        controls.BagButton.AddListener(ui.OnClickButtonOpenItem);
+        controls.Surrender.AddListener(ui.OnClickButtonSurrender);
+        controls.Leave.AddListener(ui.OnClickButtonBackToMap);
+        controls.Stay.AddListener(ui.OnClickButtonCloseQuit);
+        results.Claim.AddListener(ui.OnClickButtonClaim);
+        results.LoseBack.AddListener(ui.OnClickBackToMenu);
     }
 
     /// <summary>The battle speed and the small button that cycles it, under the surrender flag.</summary>
@@ -523,28 +555,34 @@ public static class GameScene
     }
 
     /// <summary>A round button of the battle's corners, which grows a little under the pointer.</summary>
-    static void RoundButton(Node root, string name, Vector2 at, float size, string sprite, Action onClick) =>
-        Ui.Button(root, name, at.X, at.Y, size, size, sprite, onClick: onClick).Node.AddComponent<HoverButton>();
+    static Button RoundButton(Node root, string name, Vector2 at, float size, string sprite)
+    {
+        var button = Ui.Button(root, name, at.X, at.Y, size, size, sprite);
+        button.Node.AddComponent<HoverButton>();
+        return button;
+    }
 
     /// <summary>
     /// The battle tutorial: the dimmer that leaves the board lit, the dialogue that points out the tiles, the
     /// win popup's dialogue, and the question Esc asks to skip them.
     /// </summary>
-    static TutorialSkip BuildTutorial(Node root, UIManager ui)
+    /// <summary>The tutorial's parts the screen's manager shows and hides, and the question that skips them.</summary>
+    readonly record struct Tutorial(TutorialSkip Skip, Image Dim, Node Battle, Node Win);
+
+    static Tutorial BuildTutorial(Node root)
     {
         var dialogues = DialogueCatalog.Load();
         var skip = root.AddComponent<TutorialSkip>();
         float boardCentre = GridOffset.Y * FieldScale, boardHalf = (BoardSize + 28) * FieldScale / 2;
-        ui.ImageTutorial = TutorialPopups.BuildBattleDim(root, boardCentre + boardHalf, boardCentre - boardHalf);
+        var dim = TutorialPopups.BuildBattleDim(root, boardCentre + boardHalf, boardCentre - boardHalf);
         var spotlight = Spotlight.Build(root);
         var battleBox = DialogueBox.Build(root, "gameTutorial", dialogues[TutorialStep.Battle], skip, spotlight);
         // Its later sentences wait for their moments while the tutorial battle goes on.
         battleBox.Node.AddComponent<BattleCues>().box = battleBox;
-        ui.gameTutorial = battleBox.Node;
-        ui.winStatusTutorial = DialogueBox.Build(root, "winStatusTutorial", dialogues[TutorialStep.Win], skip, spotlight).Node;
+        var winBox = DialogueBox.Build(root, "winStatusTutorial", dialogues[TutorialStep.Win], skip, spotlight);
         TutorialPopups.BuildSkipQuestion(root, skip);
-        skip.tutorialNodes.Add(ui.ImageTutorial.Node);
-        return skip;
+        skip.tutorialNodes.Add(dim.Node);
+        return new Tutorial(skip, dim, battleBox.Node, winBox.Node);
     }
 
     /// <summary>
@@ -552,18 +590,17 @@ public static class GameScene
     /// or the surrender question, or else asks whether to surrender (not once the battle is over or being left);
     /// Enter claims a win or leaves after a loss.
     /// </summary>
-    static void BuildKeys(Node root, UIManager ui, TutorialSkip tutorial, LevelUpMoment levelUp)
+    static void BuildKeys(Node root, UIManager ui, TutorialSkip tutorial, LevelUpMoment levelUp, Button loseBack)
     {
         var keys = root.AddComponent<ScreenKeys>();
         keys.Popup(() => levelUp.Showing, levelUp.Dismiss);
         keys.Popup(() => tutorial.IsAsking, tutorial.OnClickKeepGoing).Popup(() => tutorial.CanAsk, tutorial.Ask);
-        keys.Popup(ui.settingPopup!, ui.OnClickButtonCloseSettiing).Popup(ui.quitPopup!, ui.OnClickButtonCloseQuit);
-        keys.Default(TutorialPopups.SkipAnswer(tutorial)).Default(ui.btnClaim!);
-        if (ui.losePopup!.Node.Find(GameResultPopups.LoseBackButton)?.GetComponent<Button>() is { } back) keys.Default(back);
+        keys.Popup(ui.settingPopup, ui.OnClickButtonCloseSettiing).Popup(ui.quitPopup, ui.OnClickButtonCloseQuit);
+        keys.Default(TutorialPopups.SkipAnswer(tutorial)).Default(ui.btnClaim).Default(loseBack);
         keys.Back = () =>
         {
-            bool over = ui.winPopup!.Node.ActiveSelf || ui.losePopup.Node.ActiveSelf;
-            bool leaving = ui.ImageFade!.Node.ActiveSelf;
+            bool over = ui.winPopup.Node.ActiveSelf || ui.losePopup.Node.ActiveSelf;
+            bool leaving = ui.ImageFade.Node.ActiveSelf;
             if (!over && !leaving) ui.OnClickButtonSurrender();
         };
     }

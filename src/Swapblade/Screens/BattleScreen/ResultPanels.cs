@@ -11,7 +11,7 @@ namespace Swapblade.Screens.BattleScreen;
 /// behaviours come with <see cref="AddPopups"/> once the level-up moment over the claim is built too.
 /// </summary>
 public sealed record ResultPanels(Node WinRoot, Node WinPanel, HeroStanding WinStanding, WinAmounts Amounts, Button Claim, Node Firework,
-    Node LoseRoot, Node LosePanel, HeroStanding LoseStanding)
+    Node LoseRoot, Node LosePanel, HeroStanding LoseStanding, Button LoseBack)
 {
     /// <summary>The win and lose popups of this hero; the win's level gained is shown by the moment.</summary>
     public (WinPopup Win, LosePopup Lose) AddPopups(PlayerControl hero, LevelUpMoment levelUp) =>
