@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swapblade.Engine.Core;
+using Swapblade.Engine.Layout;
 using Swapblade.Engine.UI;
 using Swapblade.Languages;
 using Swapblade.Profile;
@@ -21,6 +22,9 @@ public sealed class ElementPicker : Component
     static readonly Color Lit = Color.FromBytes(236, 190, 92);
     static readonly Color Unlit = Color.FromBytes(70, 76, 108);
 
+    /// <summary>The family's name stands this far under its card's top.</summary>
+    const float TitleInset = 10;
+
     /// <summary>Each card's rim, lit for the hero's element.</summary>
     public readonly Image[] rims = new Image[Families];
 
@@ -37,8 +41,7 @@ public sealed class ElementPicker : Component
         for (int i = 0; i < Families; i++)
         {
             int type = i + 1;
-            float x = (i - 1) * (width + gap);
-            var rim = Ui.Image(row, "Element" + type, x, 0, width, height, null, Unlit, raycast: true);
+            var rim = Ui.Image(row, "Element" + type, new Vector2(width, height), null, Unlit, raycast: true);
             rim.CornerRadius = 22;
             rim.Node.AddComponent<Button>().AddListener(() => picker.Choose(type));
             rim.Node.AddComponent<ButtonLook>();
@@ -47,6 +50,7 @@ public sealed class ElementPicker : Component
             picker.rims[i] = rim;
             Face(rim.Node, i, width, height, named);
         }
+        Lineup.Centred(Direction.Right, gap, 0, [.. picker.rims.Select(rim => rim.Node)]);
         picker.ShowStored();
         return picker;
     }
@@ -56,7 +60,8 @@ public sealed class ElementPicker : Component
     {
         float icon = MathF.Min((width - 30) / 3, named ? 54 : 46);
         float top = height / 2;
-        Ui.Text(card, "Title", Texts.Elements.Names[family], 0, top - 26, width - 16, 32, named ? 26 : 22, Theme.Gold);
+        Ui.Text(card, "Title", Texts.Elements.Names[family], new Vector2(width - 16, 32), named ? 26 : 22, Theme.Gold)
+            .AnchorTo(Anchor.Top, new Padding(0, TitleInset, 0, 0));
         float iconsY = named ? top - 80 : -12;
         for (int s = 0; s < 3; s++)
             Ui.Image(card, "Skill" + (s + 1), (s - 1) * (icon + 6), iconsY, icon, icon, GameLayout.BotSkillFace(family, s + 1));

@@ -77,7 +77,7 @@ public static class MenuPopups
     /// <summary>The shop's shade and popup (built hidden), the node its purchase notices float in and their template.</summary>
     public static (Node Popup, Image Shade, Node Grid, Label Notice, Button Close) BuildShop(Node root, Node templates)
     {
-        var shade = Ui.Image(root, "ShopShade", new Vector2(Canvas.Width, Canvas.Height), null, EventClear);
+        var shade = Ui.Image(root, "ShopShade", Canvas.Size, null, EventClear);
         var shop = Ui.Node(root, "ShopPopup", ShopHidden.X, ShopHidden.Y, ShopPanelSize.X, ShopPanelSize.Y);
         var (panel, close) = Frame(shop, ShopPanelSize, Texts.Menu.Shop);
         var grid = Ui.Node(panel, "GridShop");

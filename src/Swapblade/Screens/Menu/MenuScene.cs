@@ -29,7 +29,7 @@ public static class MenuScene
     {
         root.AddComponent<PlayerData>();
         var sounds = root.AddComponent<SoundManager>();
-        Ui.Image(root, "Background", new Vector2(Canvas.Width, Canvas.Height), "background");
+        Ui.Image(root, "Background", Canvas.Size, "background");
         if (root.Host != null) root.Host.Bars = ("background", Color.White);
         var templates = Ui.Node(root, "Templates");
         templates.SetActive(false);
@@ -47,7 +47,7 @@ public static class MenuScene
         var quit = BuildQuitButton(root);
         var (header, buttonSetting, buttonShop, buttonItem) = BuildHeader(root);
 
-        var dimmer = Ui.Image(root, "ImageEvent", new Vector2(Canvas.Width, Canvas.Height), null, EventClear);
+        var dimmer = Ui.Image(root, "ImageEvent", Canvas.Size, null, EventClear);
         var mask = Ui.Blocker(root, "Mask", MaskClear);
         var maskPress = mask.Node.AddComponent<Button>();
 
