@@ -10,8 +10,11 @@ namespace Swapblade.Meta.Items;
 /// </summary>
 public sealed class BagPopup : ItemList
 {
-    public GameSystem? game;
-    public Node? busyCover;
+    public GameSystem? game { get; private set; }
+    public Node? busyCover { get; private set; }
+
+    /// <summary>Takes from the battle's builder the battle it serves and the cover that lies over the rows while it is busy.</summary>
+    internal void Serve(GameSystem battle, Node cover) => (game, busyCover) = (battle, cover);
 
     protected override int FirstEntry => ItemCatalog.FirstBattleItem;
     protected override int LastEntry => ItemCatalog.LastBattleItem;

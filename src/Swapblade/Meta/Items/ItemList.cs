@@ -10,9 +10,9 @@ namespace Swapblade.Meta.Items;
 /// </summary>
 public abstract class ItemList : Component
 {
-    public ItemObject? itemObject;
-    public Node? rowTemplate;
-    public Node? grid;
+    public ItemObject? itemObject { get; private set; }
+    public Node? rowTemplate { get; private set; }
+    public Node? grid { get; private set; }
     public readonly List<Items> rows = new();
     int shownCoins = int.MinValue;
 
@@ -20,6 +20,9 @@ public abstract class ItemList : Component
     protected abstract int LastEntry { get; }
     protected abstract Vector3 RowPosition(int entry);
     protected abstract void Display(Items row, int entry);
+
+    /// <summary>Takes the catalogue, the row template and the grid the rows go under from the popup's builder.</summary>
+    internal void UseRows(ItemObject catalogue, Node template, Node rowsGrid) => (itemObject, rowTemplate, grid) = (catalogue, template, rowsGrid);
 
     protected override void Start() => InitItems();
 

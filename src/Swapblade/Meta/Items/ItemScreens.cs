@@ -26,18 +26,15 @@ public static class ItemScreens
         var grid = Ui.Node(content, "ItemShopGrid", 0, ShopGridY);
         grid.LocalScale = new Vector3(ShopGridScale, ShopGridScale, 1);
         var shop = content.AddComponent<ShopPopup>();
-        Fill(shop, catalogue, ItemRowTemplates.ShopRow(Templates(content)), grid);
-        shop.TextBalance = Balance(grid);
-        shop.TextCoins = coins;
-        shop.TextStageUnlockedTemplate = notice;
-        shop.GridShop = noticeGrid;
+        shop.UseRows(catalogue, ItemRowTemplates.ShopRow(Templates(content)), grid);
+        shop.ReportTo(Balance(grid), coins, notice, noticeGrid);
         return shop;
     }
 
     public static ItemPopup BuildBag(Node content, ItemObject catalogue)
     {
         var bag = content.AddComponent<ItemPopup>();
-        Fill(bag, catalogue, ItemRowTemplates.BagRow(Templates(content)), Ui.Node(content, "ItemBagGrid", 0, BagGridY));
+        bag.UseRows(catalogue, ItemRowTemplates.BagRow(Templates(content)), Ui.Node(content, "ItemBagGrid", 0, BagGridY));
         var hint = Ui.Text(content, "Hint", Texts.Shop.BagHint, new Vector2(BagHintWidth, 60), BagHintSize, Theme.Soft)
             .AnchorTo(Anchor.Bottom, new Padding(0, 0, 0, BagHintBottom));
         hint.Wrap = true;
@@ -67,21 +64,13 @@ public static class ItemScreens
 
         var back = Ui.Panel(tray, "Back", TrayBackX, 0, TrayBack.X, TrayBack.Y, TrayRadius);
         var bag = tray.AddComponent<BagPopup>();
-        Fill(bag, ItemCatalog.Load(root.Host?.Assets), ItemRowTemplates.BattleRow(Templates(tray)), Ui.Node(tray, "ItemGrid", TrayGridX, 0));
-        bag.game = game;
+        bag.UseRows(ItemCatalog.Load(root.Host?.Assets), ItemRowTemplates.BattleRow(Templates(tray)), Ui.Node(tray, "ItemGrid", TrayGridX, 0));
 
         var used = Cover(back, "MaskItem", UsedTint);
         Ui.Text(used, "Text", Texts.Shop.OnePerMove, new Vector2(TrayBack.X - 40, 60), UsedTextSize, Theme.Soft);
         game.MaskItem = used;
-        bag.busyCover = Cover(back, "BusyCover", GameLayout.MaskTint);
+        bag.Serve(game, Cover(back, "BusyCover", GameLayout.MaskTint));
         return bag;
-    }
-
-    static void Fill(ItemList list, ItemObject catalogue, Node template, Node grid)
-    {
-        list.itemObject = catalogue;
-        list.rowTemplate = template;
-        list.grid = grid;
     }
 
     /// <summary>Row templates stay hidden; only their copies run.</summary>

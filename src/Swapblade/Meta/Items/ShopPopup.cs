@@ -12,12 +12,16 @@ namespace Swapblade.Meta.Items;
 public sealed class ShopPopup : ItemList
 {
     // The main menu's coin label and floating notice, which a purchase updates and floats.
-    public Label? TextCoins;
-    public Label? TextStageUnlockedTemplate;
-    public Node? GridShop;
+    public Label? TextCoins { get; private set; }
+    public Label? TextStageUnlockedTemplate { get; private set; }
+    public Node? GridShop { get; private set; }
 
     /// <summary>The coins the player has, shown inside the shop beside the cards.</summary>
-    public Label? TextBalance;
+    public Label? TextBalance { get; private set; }
+
+    /// <summary>Takes from the shop's builder what a purchase updates: its balance, the menu's coin label, and the notice it floats under the grid given.</summary>
+    internal void ReportTo(Label balance, Label? coins, Label? notice, Node? noticeGrid) =>
+        (TextBalance, TextCoins, TextStageUnlockedTemplate, GridShop) = (balance, coins, notice, noticeGrid);
 
     protected override int FirstEntry => 0;
     protected override int LastEntry => ItemCatalog.Count - 1;
