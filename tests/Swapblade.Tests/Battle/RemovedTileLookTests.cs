@@ -117,15 +117,19 @@ public class RemovedTileLookTests
         AssertLandAndGo(f, swords, new Vector2(toX, toY), seconds: 0.4 + 0.45);
     }
 
+    // A fire sword alone, without a sword beside it: it bursts as a sword does where it stood and sends one sword.
     [Fact]
-    public void AFireSwordBurstsLikeASwordWhereItStood()
+    public void AFireSwordBurstsWhereItStoodAndSendsOneSword()
     {
-        var f = WithTopRow("FSSMHCMM", heroMoves: true);
+        var f = WithTopRow("FHMMSSMM", heroMoves: true);
         var at = f.Piece(0, 0).Node.Position;
 
-        ResolveMatches(f);
+        f.Game.DestroyTile([f.Piece(0, 0)]);
 
         Assert.Contains(at, Active(f, n => n == "FXBoss2_boomAtk4").Select(n => n.Position));
         Assert.False(f.Piece(0, 0).IconShown);
+        var sword = Assert.Single(Active(f, n => n == "SwordEffect"));
+        Assert.InRange(sword.LocalPosition.X, 450, 600);
+        Assert.InRange(sword.LocalPosition.Y, -900, -750);
     }
 }
