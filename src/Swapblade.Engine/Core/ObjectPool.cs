@@ -11,6 +11,7 @@ public sealed class ObjectPool
     readonly Dictionary<Node, Stack<Node>> free = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Node, Node> templateOf = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Node, int> spawnCount = new(ReferenceEqualityComparer.Instance);
+    readonly Stack<DelayedDespawn> firedDespawns = new();
 
     /// <summary>A copy of the template, placed at the world position under the parent, then shown: it wakes there, once.</summary>
     public Node Spawn(Node template, Vector3 worldPosition, Node parent)
@@ -49,11 +50,34 @@ public sealed class ObjectPool
     public void Despawn(Node copy, float delay)
     {
         if (copy.Host == null || delay <= 0) { Despawn(copy); return; }
-        int spawn = spawnCount.GetValueOrDefault(copy);
-        copy.Host.Routines.After(copy, delay, () =>
+        var later = firedDespawns.Count > 0 ? firedDespawns.Pop() : new DelayedDespawn(this);
+        (later.Copy, later.Spawn) = (copy, spawnCount.GetValueOrDefault(copy));
+        copy.Host.Routines.After(copy, delay, later.Fire);
+    }
+
+    // A hand-back waiting on its delay; once it has come, it serves the next one, so an effect flown and handed
+    // back again and again makes nothing. One whose copy went away first is simply dropped.
+    sealed class DelayedDespawn
+    {
+        readonly ObjectPool pool;
+
+        public DelayedDespawn(ObjectPool pool)
         {
-            if (spawnCount.GetValueOrDefault(copy) == spawn) Despawn(copy);
-        });
+            this.pool = pool;
+            Fire = Come;
+        }
+
+        public Node? Copy { get; set; }
+        public int Spawn { get; set; }
+        public Action Fire { get; }
+
+        void Come()
+        {
+            var (copy, spawn) = (Copy!, Spawn);
+            Copy = null;
+            pool.firedDespawns.Push(this);
+            if (pool.spawnCount.GetValueOrDefault(copy) == spawn) pool.Despawn(copy);
+        }
     }
 
     /// <summary>Forgets copies that went away with their scene, and the templates too: each holds its whole scene.</summary>

@@ -79,6 +79,25 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void ACopyHandedBackAfterADelayTimeAndAgainMakesNothingAfterTheFirst()
+    {
+        var (host, template, area) = Scene(false);
+        long made = 0;
+        for (int use = 0; use < 5; use++)
+        {
+            var copy = host.Pool.Spawn(template, Vector3.Zero, area);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Pool.Despawn(copy, 0.25f);
+            if (use > 0) made += GC.GetAllocatedBytesForCurrentThread() - before;
+            host.RunSeconds(0.2);
+            Assert.True(copy.ActiveSelf);
+            host.RunSeconds(0.1);
+            Assert.False(copy.ActiveSelf);
+        }
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void ASceneThatWentAwayIsNotHeldByItsPooledTemplates()
     {
         var host = TestHost.Create();
