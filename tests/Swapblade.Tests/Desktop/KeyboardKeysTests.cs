@@ -6,7 +6,7 @@ using Xunit;
 namespace Swapblade.Tests.Desktop;
 
 /// <summary>What the window reports of a key each frame, handed to the game.</summary>
-public class KeyboardReportTests
+public class KeyboardKeysTests
 {
     [Theory]
     // pressed, repeated, released, queued, down → the game sees a press, the key is held afterwards
