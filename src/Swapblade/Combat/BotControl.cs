@@ -10,8 +10,8 @@ namespace Swapblade.Combat;
 /// <summary>The computer opponent on the battle screen: its rules (<see cref="OpponentFighter"/>) filled from the opponent table, its portrait and bars.</summary>
 public sealed class BotControl : Combatant
 {
-    public BotControl()
-        : base(new OpponentFighter()) { }
+    public BotControl(Image? botIcon = null, FighterBars? bars = null, HitBursts? hits = null)
+        : base(new OpponentFighter(), bars, hits) => this.botIcon = botIcon;
 
     /// <summary>The opponent's rules: attributes, bars and shield.</summary>
     public OpponentFighter Opponent => (OpponentFighter)Fighter;
@@ -25,7 +25,7 @@ public sealed class BotControl : Combatant
     public int botLevelAI { get => Opponent.botLevelAI; set => Opponent.botLevelAI = value; }
     public int botLevel { get => Opponent.botLevel; set => Opponent.botLevel = value; }
     public int botElement { get => Opponent.botElement; set => Opponent.botElement = value; }
-    public Image? botIcon;
+    public Image? botIcon { get; }
 
     public float foodPoint { get => Opponent.staminaPoint; set => Opponent.staminaPoint = value; }
 

@@ -20,7 +20,17 @@ public abstract class Combatant : Component
     /// <summary>The mana bar's share each skill costs, 1 to 3.</summary>
     public static float[] SkillCost => Fighter.SkillCost;
 
-    protected Combatant(Fighter fighter) => Fighter = fighter;
+    /// <summary>A fighter on these rules, shown on these bars and with these hit visuals (either may be absent off the battle screen).</summary>
+    protected Combatant(Fighter fighter, FighterBars? bars, HitBursts? hits)
+    {
+        Fighter = fighter;
+        hpBarUnder = bars?.Trail;
+        hpBar = bars?.Health;
+        foodBar = bars?.Food;
+        manaBar = bars?.Mana;
+        slashEffect = hits?.Slash;
+        bloodEffect = hits?.Blood;
+    }
 
     /// <summary>The rules this fighter plays by; a test or the simulator can drive them without the screen.</summary>
     public Fighter Fighter { get; private set; }
@@ -28,18 +38,18 @@ public abstract class Combatant : Component
     /// <summary>A copy made from a template fights on bars of its own.</summary>
     protected override void OnCloned() => Fighter = Fighter.Copy();
 
-    public Node? slashEffect;
-    public Node? bloodEffect;
-    public Slider? hpBar;
-    public Slider? hpBarUnder;
-    public Slider? foodBar;
-    public Slider? manaBar;
-    public SpriteRenderer? sRender;
+    public Node? slashEffect { get; }
+    public Node? bloodEffect { get; }
+    public Slider? hpBar { get; }
+    public Slider? hpBarUnder { get; }
+    public Slider? foodBar { get; }
+    public Slider? manaBar { get; }
+    public SpriteRenderer? sRender { get; private set; }
     public float healthPoint { get => Fighter.healthPoint; set => Fighter.healthPoint = value; }
     public float manaPoint { get => Fighter.manaPoint; set => Fighter.manaPoint = value; }
     public ShieldCount Shield => Fighter.Shield;
     public int countProtected { get => Shield.countProtected; set => Shield.countProtected = value; }
-    public Animator? animator;
+    public Animator? animator { get; private set; }
 
     /// <summary>Maximum health as a float; every damage is divided by it.</summary>
     public float MaxHealth => Fighter.MaxHealth;
@@ -54,7 +64,7 @@ public abstract class Combatant : Component
     /// Told of each change the player sees rise as a number: which bar, and its fraction before and after.
     /// Health reports every change; stamina and mana report their gains from tiles.
     /// </summary>
-    public Action<Combatant, Gauge, float, float>? GaugeChanged;
+    public event Action<Combatant, Gauge, float, float>? GaugeChanged;
 
     protected abstract Ease HealthBarEase { get; }
     protected abstract Node? ShieldEffect { get; }

@@ -12,8 +12,9 @@ namespace Swapblade.Combat;
 public sealed class PlayerControl : Combatant
 {
     /// <summary>With "The Sorcerer" claimed every Mana tile gives a little more; the claim is read at every tile.</summary>
-    public PlayerControl()
-        : base(new HeroFighter(static () => ChallengeDatas.GetAchievementAchieved("The Sorcerer Achieved") != 0)) { }
+    public PlayerControl(Image? playerIcon = null, FighterBars? bars = null, HitBursts? hits = null)
+        : base(new HeroFighter(static () => ChallengeDatas.GetAchievementAchieved("The Sorcerer Achieved") != 0), bars, hits)
+        => this.playerIcon = playerIcon;
 
     /// <summary>The hero's rules: attributes, bars and shield.</summary>
     public HeroFighter Hero => (HeroFighter)Fighter;
@@ -26,8 +27,8 @@ public sealed class PlayerControl : Combatant
     public float playerExp { get => Hero.playerExp; set => Hero.playerExp = value; }
     public int playerCoin { get => Hero.playerCoin; set => Hero.playerCoin = value; }
     public int playerLevel { get => Hero.playerLevel; set => Hero.playerLevel = value; }
-    public List<string> ListPlayerIcon = new();
-    public Image? playerIcon;
+    public List<string> ListPlayerIcon { get; } = new();
+    public Image? playerIcon { get; }
     public Node? swordEffect;
     public bool statusProtected;
 

@@ -6,8 +6,11 @@ namespace Swapblade.Combat;
 /// <summary>Shows the hero's portrait on the image of its own node.</summary>
 public sealed class PlayerIcon : Component
 {
-    public Image? playerIcon;
-    public PlayerControl? playerControl;
+    /// <summary>Shows the portrait of this hero.</summary>
+    public PlayerIcon(PlayerControl? playerControl) => this.playerControl = playerControl;
+
+    public Image? playerIcon { get; private set; }
+    public PlayerControl? playerControl { get; }
 
     protected override bool WantsFrames => true;
 

@@ -110,7 +110,7 @@ public class CombatantTests
         var f = new BattleFixture();
         var hero = f.Game.playerControl;
         var gains = new List<(float Before, float After)>();
-        hero.GaugeChanged = (_, gauge, before, after) => { if (gauge == Gauge.Stamina) gains.Add((before, after)); };
+        hero.GaugeChanged += (_, gauge, before, after) => { if (gauge == Gauge.Stamina) gains.Add((before, after)); };
 
         hero.SetFoodPoint(0.5f);
         hero.FoodUp();
@@ -260,7 +260,7 @@ public class CombatantTests
         var template = new Swapblade.Engine.Core.Node("Opponent");
         template.SetActive(false);
         host.SceneRoot.AddChild(template);
-        var original = template.AddComponent<BotControl>();
+        var original = template.AddComponent(new BotControl());
         original.botHealth = 100;
         original.countProtected = 2;
 

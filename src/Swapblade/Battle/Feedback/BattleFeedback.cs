@@ -53,14 +53,16 @@ public sealed class BattleFeedback : Component, IBattleWatcher, ILanguageListene
     protected override void Start()
     {
         game.watcher = this;
-        game.playerControl.GaugeChanged = OnGaugeChanged;
-        game.botControl.GaugeChanged = OnGaugeChanged;
+        game.playerControl.GaugeChanged += OnGaugeChanged;
+        game.botControl.GaugeChanged += OnGaugeChanged;
         ReadLooks(out heroShielded, out botShielded, out heroFrozen, out botFrozen);
     }
 
     protected override void OnDestroy()
     {
         if (game.watcher == this) game.watcher = null;
+        game.playerControl.GaugeChanged -= OnGaugeChanged;
+        game.botControl.GaugeChanged -= OnGaugeChanged;
     }
 
     static bool ReduceMotion => PlayerData.GetReduceMotion() == 1;

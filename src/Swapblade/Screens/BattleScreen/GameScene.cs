@@ -223,12 +223,12 @@ public static class GameScene
         Halo(node, HeroBanner);
         Frame(node, PortraitSize, HeroBanner);
         var icon = Ui.Image(node, "PlayerIcon", Square(PortraitSize - 12), HeroPortraits[2]);
-        var hero = node.AddComponent<PlayerControl>();
+        var bars = Bars(parent, "", HeroBarsX, HeroHealthY, HeroFoodY, HeroManaY);
+        var hits = new HitBursts(
+            GameEffectTemplates.Burst(templates, "Slash", Color.FromBytes(255, 240, 200), 18, 420),
+            GameEffectTemplates.Burst(templates, "Blood", Color.FromBytes(220, 40, 50), 20, 260));
+        var hero = node.AddComponent(new PlayerControl(icon, bars, hits));
         hero.ListPlayerIcon.AddRange(HeroPortraits);
-        hero.playerIcon = icon;
-        (hero.hpBarUnder, hero.hpBar, hero.foodBar, hero.manaBar) = Bars(parent, "", HeroBarsX, HeroHealthY, HeroFoodY, HeroManaY);
-        hero.slashEffect = GameEffectTemplates.Burst(templates, "Slash", Color.FromBytes(255, 240, 200), 18, 420);
-        hero.bloodEffect = GameEffectTemplates.Burst(templates, "Blood", Color.FromBytes(220, 40, 50), 20, 260);
         return hero;
     }
 
@@ -238,12 +238,12 @@ public static class GameScene
         Halo(node, BotBanner);
         Frame(node, PortraitSize - 20, BotBanner);
         var icon = Ui.Image(node, "BotIcon", Square(PortraitSize - 32));
-        var bot = node.AddComponent<BotControl>();
-        bot.botIcon = icon;
+        var bars = Bars(parent, "Bot", BotBarsX, BotHealthY, BotFoodY, BotManaY);
+        var hits = new HitBursts(
+            GameEffectTemplates.Burst(templates, "BotSlash", Color.FromBytes(255, 240, 200), 18, 420),
+            GameEffectTemplates.Burst(templates, "BotBlood", Color.FromBytes(220, 40, 50), 20, 260));
+        var bot = node.AddComponent(new BotControl(icon, bars, hits));
         bot.botLevel = 1;
-        (bot.hpBarUnder, bot.hpBar, bot.foodBar, bot.manaBar) = Bars(parent, "Bot", BotBarsX, BotHealthY, BotFoodY, BotManaY);
-        bot.slashEffect = GameEffectTemplates.Burst(templates, "BotSlash", Color.FromBytes(255, 240, 200), 18, 420);
-        bot.bloodEffect = GameEffectTemplates.Burst(templates, "BotBlood", Color.FromBytes(220, 40, 50), 20, 260);
         return bot;
     }
 
@@ -265,7 +265,7 @@ public static class GameScene
     }
 
     /// <summary>A fighter's health (with its pale trailing bar under it), stamina and mana bars.</summary>
-    static (Slider Trail, Slider Health, Slider Food, Slider Mana) Bars(Node parent, string side, float x, float healthY, float foodY, float manaY)
+    static FighterBars Bars(Node parent, string side, float x, float healthY, float foodY, float manaY)
     {
         var trail = Bar(parent, side + "HpBarUnder", x, healthY, "bar_frame", null, HealthTrail);
         var health = Bar(parent, side + "HpBar", x, healthY, null, "bar_health", Color.White);
@@ -273,7 +273,7 @@ public static class GameScene
         var mana = Bar(parent, side + "ManaBar", x, manaY, "bar_frame", "bar_mana", Color.White);
         trail.Value = health.Value = food.Value = 1;
         mana.Value = 0;
-        return (trail, health, food, mana);
+        return new FighterBars(trail, health, food, mana);
     }
 
     /// <summary>A bar that only shows a value: no handle, no input. A trailing bar has a plain pale fill.</summary>

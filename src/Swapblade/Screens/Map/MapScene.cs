@@ -255,8 +255,7 @@ public static class MapScene
 
         var hero = Column(panel, "Player", HeroColumn, HeroTint);
         var bot = Column(panel, "Bot", BotColumn, BotTint);
-        var opponent = bot.Portrait.Node.AddComponent<BotControl>();
-        opponent.botIcon = bot.Portrait;
+        var opponent = bot.Portrait.Node.AddComponent(new BotControl(bot.Portrait));
         Ui.Text(panel, "Versus", Texts.Map.Versus, Versus.X, Versus.Y, 120, 80, 60, Theme.Gold);
         Ui.Image(panel, "Divider", 0, DividerY, PanelWidth - 60, 3, null, Theme.PanelRim.WithAlpha(0.5f));
         var (toggle, flagLabel, flagCount) = BuildFlagRow(panel);
