@@ -56,8 +56,7 @@ public sealed partial class GameSystem
                     : sprites[(int)cell.cellType - 1]);
                 node.LocalScale = Vector3.One;
                 node.LocalPosition = Data.CellPosition(x, y) + new Vector3(0, 1000, 0);
-                piece.target = Node;
-                piece.cell = cell;
+                piece.Deal(Node, cell);
                 piece.point = new TilePoint(x, y);
                 tiles.Add(piece);
                 pieceAt[x, y] = piece;

@@ -16,13 +16,13 @@ public sealed class MatchItem : Component, IPointerDownHandler, IPointerUpHandle
 {
     static readonly Color PulseColor = new(1, 1, 1, 0.8f);
 
-    public Node? target;
-    public Cell cell = null!;
+    public Node? target { get; private set; }
+    public Cell cell { get; private set; } = null!;
     public TilePoint point;
     public bool isUp;
     public Vector2 delta;
-    public Image icon = null!;
-    public Image? choice;
+    public Image icon { get; private set; } = null!;
+    public Image? choice { get; private set; }
 
     Tween? motion;
 
@@ -34,6 +34,13 @@ public sealed class MatchItem : Component, IPointerDownHandler, IPointerUpHandle
         choice ??= Node.FindChild("Choice")?.GetComponent<Image>();
         SizeIcon();
         SetChoice(false);
+    }
+
+    /// <summary>A piece dealt onto the board: the controller it reports to and the cell it shows.</summary>
+    public void Deal(Node target, Cell cell)
+    {
+        this.target = target;
+        this.cell = cell;
     }
 
     /// <summary>The icon's name: "sword1", "sword2", "mana", "exp", "health", "coin" or "food".</summary>

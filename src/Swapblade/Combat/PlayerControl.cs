@@ -29,7 +29,7 @@ public sealed class PlayerControl : Combatant
     public int playerLevel { get => Hero.playerLevel; set => Hero.playerLevel = value; }
     public List<string> ListPlayerIcon { get; } = new();
     public Image? playerIcon { get; }
-    public Node? swordEffect;
+    public Node? swordEffect { get; init; }
     public bool statusProtected;
 
     public float durPoint { get => Hero.staminaPoint; set => Hero.staminaPoint = value; }

@@ -9,9 +9,9 @@ public sealed class AdmobMngr : BannerAdapter
     /// <summary>The network's standard banner, in its layout units.</summary>
     public const float BannerWidth = 320, BannerHeight = 50;
 
-    public string? InterstitialId;
-    public string? BannerId;
-    public string? VideoId;
+    public string? InterstitialId { get; private set; }
+    public string? BannerId { get; private set; }
+    public string? VideoId { get; private set; }
     LocalAd? _interstitialView;
     bool _isInterLoading;
     bool _isVideoLoading;

@@ -9,9 +9,9 @@ public sealed class FbMngr : BannerAdapter
     /// <summary>The network's banner height, in its layout units; its banners span the screen's width.</summary>
     public const float BannerHeight = 50;
 
-    public string? InterstitialId;
-    public string? BannerId;
-    public string? VideoId;
+    public string? InterstitialId { get; private set; }
+    public string? BannerId { get; private set; }
+    public string? VideoId { get; private set; }
     bool _isInterLoading;
     LocalAd? _interAdView;
     bool _isInterShow;

@@ -8,7 +8,7 @@ public sealed class OrbisAdsMngr : AdNetworkAdapter
 {
     public const string RewardedPlacement = "rewardedVideo";
 
-    public string? OrbisId;
+    public string? OrbisId { get; private set; }
     Action? _onFinish;
     Action? _onSkipped;
     Action? _onFailed;

@@ -7,7 +7,7 @@ public sealed class LoadRefTemplates : Component
 {
     public static LoadRefTemplates? Ins => GameHost.Current?.Singletons.Find<LoadRefTemplates>();
 
-    public TemplatesPool TemplatesPool = new();
+    public TemplatesPool TemplatesPool { get; } = new();
 
     protected override bool WantsFrames => false;
 

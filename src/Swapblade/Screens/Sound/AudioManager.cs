@@ -13,7 +13,7 @@ public sealed class AudioManager : Component
     public const string PlayerName = "Audio";
     public const string MusicClip = "music";
 
-    public Node? musicPlayer;
+    public Node? musicPlayer { get; private set; }
 
     protected override bool WantsFrames => false;
 

@@ -10,7 +10,7 @@ namespace Swapblade.Screens.Visuals;
 /// </summary>
 public sealed class ScrollLoop : Component
 {
-    public List<Node> Items = new();
+    public List<Node> Items { get; } = new();
     public float MinScale = 0.5f;
     public float FarScaleToMin = 2f;
 

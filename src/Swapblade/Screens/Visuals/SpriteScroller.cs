@@ -13,7 +13,7 @@ public sealed class SpriteScroller : Component
 
     public Vector3 speed = new(-10, 0, 0);
     public Vector3 oldPosition;
-    public Node? tf;
+    public Node? tf { get; private set; }
 
     protected override void Start()
     {
