@@ -59,14 +59,18 @@ public static class GameLayout
     public const float CostBadgeHang = 4;
     public static readonly Vector2 CostBadgeSize = new(96, 28);
     public static readonly Vector2 SkillTipSize = new(480, 214);
-    public static readonly Vector2 BagButton = new(318, -584);
+
+    // The round buttons stand in one column near the right edge: the bag at the end of the skills' row, the pause,
+    // surrender and speed buttons down from the top right corner.
+    public const float ButtonColumnX = Canvas.Width / 2 - 42;
+    public static readonly Vector2 BagButton = new(ButtonColumnX, SkillsY);
     public const float BagSize = 84;
 
-    public static readonly Vector2 PauseButton = new(318, 604);
+    public static readonly Vector2 PauseButton = new(ButtonColumnX, 604);
     public const float PauseSize = 64;
-    public static readonly Vector2 SurrenderButton = new(318, 532);
+    public static readonly Vector2 SurrenderButton = new(ButtonColumnX, 532);
     public const float SurrenderSize = 56;
-    public static readonly Vector2 SpeedButton = new(318, 466);
+    public static readonly Vector2 SpeedButton = new(ButtonColumnX, 466);
     public const float SpeedSize = 56;
 
     public static readonly Vector3 BannerPosition = new(0, 56, 0);
