@@ -15,6 +15,16 @@ public class EffectTemplateTests
         var pool = LoadRefTemplates.Ins!.TemplatesPool;
         var spawner = TemplatesObjPool.Spawner!;
         Assert.Equal(16, TemplatesPool.Names.Count);
+        Node?[] byProperty =
+        [
+            pool.FX_Battuong, pool.FXBoss2_AtkBullet1, pool.FXBoss2_boomAtk4,
+            pool.Fx_item_hp_special, pool.Fx_item_mp_special, pool.Fx_item_gold_special, pool.Fx_item_exp_special, pool.Fx_item_food_special,
+            pool.Fx_skill_fire1_blast, pool.Fx_skill_fire2_blast, pool.Fx_skill_fire3_blast,
+            pool.Fx_skill_lightning1, pool.Fx_skill_lightning3,
+            pool.Fx_skill_ice_freeze, pool.Fx_skill_ice1_blast, pool.Fx_skill_ice3_blast,
+        ];
+        Assert.Equal(TemplatesPool.Names.Select(pool.Get), byProperty);
+        Assert.Equal(TemplatesPool.Names, byProperty.Select(t => t!.Name));
         var at = new Vector3(40, -60, 0);
 
         var copies = TemplatesPool.Names.Select(name =>
