@@ -8,16 +8,16 @@ namespace Swapblade.Screens.Dialogue;
 /// one of the screen's objects by name, such as the pointer that shows a player who left the map mid-tutorial
 /// the way back to it.
 /// </summary>
-public sealed class StepCue : Component
+public sealed class StepCue(Node target, string operation, int[] steps) : Component
 {
-    public Node? target;
-    public string operation = "";
-    public int[] steps = [];
+    public Node target { get; } = target;
+    public string operation { get; } = operation;
+    public int[] steps { get; } = steps;
 
     protected override bool WantsFrames => true;
 
     protected override void Start()
     {
-        if (target != null && Array.IndexOf(steps, PlayerData.GetFirstLaunch()) >= 0) target.SendMessage(operation);
+        if (Array.IndexOf(steps, PlayerData.GetFirstLaunch()) >= 0) target.SendMessage(operation);
     }
 }

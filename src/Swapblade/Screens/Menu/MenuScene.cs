@@ -346,8 +346,7 @@ public static class MenuScene
     /// <summary>Back in the menu while the tutorial waits on the map or in the first battle, START is the way on.</summary>
     static void BuildStartCue(Node root, MenuUIManager ui)
     {
-        var cue = root.AddComponent<StepCue>();
-        (cue.target, cue.operation, cue.steps) = (ui.Node, nameof(MenuUIManager.TutorialClickStart), [TutorialStep.Map, TutorialStep.Battle]);
+        root.AddComponent(new StepCue(ui.Node, nameof(MenuUIManager.TutorialClickStart), [TutorialStep.Map, TutorialStep.Battle]));
     }
 
     /// <summary>
