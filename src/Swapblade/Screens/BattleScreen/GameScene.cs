@@ -578,7 +578,7 @@ public static class GameScene
         var spotlight = Spotlight.Build(root);
         var battleBox = DialogueBox.Build(root, "gameTutorial", dialogues[TutorialStep.Battle], skip, spotlight);
         // Its later sentences wait for their moments while the tutorial battle goes on.
-        battleBox.Node.AddComponent<BattleCues>().box = battleBox;
+        battleBox.Node.AddComponent(new BattleCues(battleBox));
         var winBox = DialogueBox.Build(root, "winStatusTutorial", dialogues[TutorialStep.Win], skip, spotlight);
         TutorialPopups.BuildSkipQuestion(root, skip);
         skip.tutorialNodes.Add(dim.Node);

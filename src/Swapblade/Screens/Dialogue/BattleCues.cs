@@ -9,9 +9,10 @@ namespace Swapblade.Screens.Dialogue;
 /// moment still untold that has come is told: a skill ready ("skill"), a swap that lines up four ("four"), or
 /// one that lines up a kind of tile ("health", "food", "coin", "exp", "mana", "sword").
 /// </summary>
-public sealed class BattleCues : Component
+public sealed class BattleCues(DialogueManager box) : Component
 {
-    public DialogueManager? box;
+    /// <summary>The tutorial box that tells the held sentences.</summary>
+    public DialogueManager box { get; } = box;
 
     bool wasSettled;
     Func<string, bool>? due;
@@ -19,7 +20,7 @@ public sealed class BattleCues : Component
     protected override void Update()
     {
         var game = GameSystem.Instance;
-        if (box == null || game == null) return;
+        if (game == null) return;
         if (game.isPause)
         {
             box.CloseCue();
