@@ -5,9 +5,10 @@ using Swapblade.Engine.UI;
 namespace Swapblade.Battle;
 
 /// <summary>Keeps an image's alpha at that of another image or label, so a tinted band fades with its banner or its text.</summary>
-public sealed class FollowAlpha : Component
+public sealed class FollowAlpha(IColored source) : Component
 {
-    public IColored? source;
+    /// <summary>The banner or text whose alpha this image follows.</summary>
+    public IColored source { get; } = source;
     Image? own;
     float fullAlpha = 1;
 
@@ -19,6 +20,6 @@ public sealed class FollowAlpha : Component
 
     protected override void Update()
     {
-        if (own != null && source != null) own.Color = own.Color.WithAlpha(fullAlpha * source.Color.A);
+        if (own != null) own.Color = own.Color.WithAlpha(fullAlpha * source.Color.A);
     }
 }

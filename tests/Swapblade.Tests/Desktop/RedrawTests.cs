@@ -70,7 +70,7 @@ public class RedrawTests
         host.Scenes.Register("Countdown", root =>
         {
             root.AddComponent<PlayerData>();
-            Ui.Text(root, "Countdown", "", 0, 0, 200, 40).Node.AddComponent<LivesCounter>();
+            Ui.Text(root, "Countdown", "", 0, 0, 200, 40).Node.AddComponent(new LivesCounter());
         });
         host.LoadSceneNow("Countdown");
         var renderer = Renderer();

@@ -30,7 +30,7 @@ public class LivesTests
     Label AddCountdown()
     {
         var label = Ui.Text(host.SceneRoot, "LivesTime", "", 0, 0, 200, 50);
-        label.Node.AddComponent<LivesCounter>();
+        label.Node.AddComponent(new LivesCounter());
         return label;
     }
 

@@ -423,10 +423,7 @@ public static class GameScene
     /// <summary>Hovering or focusing a skill face shows the name, cost and description of the skill it casts, for the family it belongs to.</summary>
     static void ExplainSkill(Node face, Tooltip tip, Func<int> family, int skill)
     {
-        var trigger = face.AddComponent<TooltipTrigger>();
-        trigger.tooltip = tip;
-        trigger.texts = () => SkillTexts(family(), skill);
-        trigger.note = () => CostText(skill);
+        face.AddComponent(new TooltipTrigger(tip, () => SkillTexts(family(), skill), () => CostText(skill)));
     }
 
     public static (string Name, string Description) SkillTexts(int family, int skill)
@@ -488,7 +485,7 @@ public static class GameScene
         var node = Ui.Node(root, name, BannerPosition.X, BannerPosition.Y, Canvas.Width, 170);
         var background = Ui.Image(node, "Background", new Vector2(Canvas.Width, 150), null, new Color(1, 1, 1, 0));
         var band = Ui.Image(background.Node, "Band", new Vector2(Canvas.Width, 130), null, tint.WithAlpha(0.85f));
-        band.Node.AddComponent<FollowAlpha>().source = background;
+        band.Node.AddComponent(new FollowAlpha(background));
         var label = Ui.Text(node, "Text", text, new Vector2(640, 110), 76, new Color(1, 1, 1, 0));
         var top = Ui.Image(node, "Top", TurnBanner.TopWaits.X, TurnBanner.TopWaits.Y, 560, 10, null, Gold).Node;
         var bottom = Ui.Image(node, "Bottom", TurnBanner.BottomWaits.X, TurnBanner.BottomWaits.Y, 560, 10, null, Gold).Node;

@@ -61,7 +61,7 @@ public static class MapScene
         noLives.WatchLife.AddListener(map.OnClickWatchLife);
         noLives.Ok.AddListener(map.OnClickNoLivesOk);
         // The countdowns bring the life count up to date each frame after the map's controller has read it.
-        foreach (var label in new[] { countdown, noteCountdown, promptCountdown }) label.Node.AddComponent<LivesCounter>().text = label;
+        foreach (var label in new[] { countdown, noteCountdown, promptCountdown }) label.Node.AddComponent(new LivesCounter(label));
         // The box's part joins after the map's controller, which opens it when the map starts.
         DialogueBox.BuildInto(tutorialBox, dialogue, tutorial, spotlight);
 

@@ -168,7 +168,7 @@ public static class MenuScene
         Ui.Image(tab.Node, "Clock", new Vector2(28, 28), "icon_clock").AnchorTo(Anchor.Left, new Padding(CountdownInset.Left, 0, 0, 0));
         var countdown = Ui.Text(tab.Node, "TextCountdown", LivesCounter.FullText, new Vector2(110, 36), 24, Theme.Soft)
             .AnchorTo(Anchor.Right, new Padding(0, 0, CountdownInset.Right, 0));
-        countdown.Node.AddComponent<LivesCounter>().text = countdown;
+        countdown.Node.AddComponent(new LivesCounter(countdown));
 
         var coinsPill = Pill(root, "CoinsPill", CoinsPill, CoinsPillWidth);
         Ui.Image(coinsPill, "Coin", new Vector2(64, 64), "coin").AnchorTo(Anchor.Left, new Padding(CoinInset, 0, 0, 0));

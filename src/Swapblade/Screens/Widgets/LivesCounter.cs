@@ -9,11 +9,12 @@ namespace Swapblade.Screens.Widgets;
 /// The countdown to the next life beside a hearts row: "mm:ss" while lives are missing, "-- : --" when full.
 /// While it is on screen the life count and the hearts follow the clock.
 /// </summary>
-public sealed class LivesCounter : Component
+public sealed class LivesCounter(Label? text = null) : Component
 {
     public const string FullText = "-- : --";
 
-    public Label? text;
+    /// <summary>The label that shows the countdown: the one given, else the label on the counter's own node.</summary>
+    public Label? text { get; private set; } = text;
 
     // Seconds shown now (0 for full), so the label is rebuilt once a second rather than every frame.
     int shownSeconds = -1;

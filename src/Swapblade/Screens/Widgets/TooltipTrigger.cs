@@ -8,13 +8,14 @@ namespace Swapblade.Screens.Widgets;
 /// Shows the screen's tooltip while the pointer rests on this node, or while the keyboard focus is on its
 /// button. The texts are asked for when the tooltip opens, so they can follow what the screen has loaded.
 /// </summary>
-public sealed class TooltipTrigger : Component, IPointerEnterHandler, IPointerExitHandler
+public sealed class TooltipTrigger(Tooltip tooltip, Func<(string Title, string Body)> texts, Func<string>? note = null)
+    : Component, IPointerEnterHandler, IPointerExitHandler
 {
-    public Tooltip? tooltip;
-    public Func<(string Title, string Body)>? texts;
+    public Tooltip tooltip { get; } = tooltip;
+    public Func<(string Title, string Body)> texts { get; } = texts;
 
     /// <summary>The note at the right of the title, if the thing explained has one.</summary>
-    public Func<string>? note;
+    public Func<string>? note { get; } = note;
 
     Button? button;
     FocusNavigator? focus;
@@ -56,13 +57,12 @@ public sealed class TooltipTrigger : Component, IPointerEnterHandler, IPointerEx
     protected override void OnDisable()
     {
         hovered = focused = false;
-        tooltip?.Hide(Node);
+        tooltip.Hide(Node);
     }
 
     void Refresh()
     {
-        if (tooltip == null) return;
-        if ((hovered || focused) && texts != null)
+        if (hovered || focused)
         {
             if (tooltip.IsShownFor(Node)) return;
             var (title, body) = texts();

@@ -64,7 +64,7 @@ public static class Ui
         plate.CornerRadius = h / 2;
         var label = plate.Node.AddComponent<Label>();
         (label.Text, label.FontSize, label.Color) = (text, size, color);
-        plate.Node.AddComponent<Battle.FollowAlpha>().source = label;
+        plate.Node.AddComponent(new Battle.FollowAlpha(label));
         return label;
     }
 
