@@ -53,10 +53,8 @@ public sealed class TemplatesPool
         return true;
     }
 
-    static int IndexOf(string name)
-    {
-        for (int i = 0; i < Names.Count; i++)
-            if (Names[i] == name) return i;
-        return -1;
-    }
+    // Each spawned effect asks for its template by name, so the name finds its place in one look-up.
+    static readonly Dictionary<string, int> PlaceOf = Names.Select((name, i) => (name, i)).ToDictionary(p => p.name, p => p.i);
+
+    static int IndexOf(string name) => PlaceOf.GetValueOrDefault(name, -1);
 }
